@@ -51,6 +51,27 @@ public sealed class MatchEnergyPopupTests
         Assert.True(PlayerHelpers.GetManagedPlayerProfile()!.inventory.hardCurrency < gems);
     }
 
+    /// <summary>Over a match the popup's one way out is its "Back to the match", no cross beside it: tapped, or pressed by the back key, the match goes on.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OverAMatchThePopupLeavesByBackToTheMatchAlone(bool byBackKey)
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        MatchSimulationFlowView view = OpenPopupOverAMatch(road);
+        KitPopup popup = view.m_EnergyAppFlowView!.m_Popup!;
+        GameObject way = PopupWaysOutRoadTests.TheWayOut(popup, "the energy popup over the match");
+        Assert.Equal(ShellText.Get("ID_ENERGY_POPUP_BACK_TO_MATCH"), way.GetComponentInChildren<Text>()!.text);
+
+        if (byBackKey)
+            road.Back();
+        else
+            road.Tap(way, "Back to the match");
+        road.WaitUntil(() => !view.m_EnergyAppFlowView.gameObject.activeInHierarchy, "the popup closed");
+        Assert.True(view.runner!.isRunning, "the match goes on");
+        Assert.True(Time.timeScale > PopupEnergyAppFlowView.PausedTimeScale, "the match no longer held");
+    }
+
     [Fact]
     public void WatchingTheVideoOverAMatchGivesItsEnergy()
     {

@@ -464,7 +464,8 @@ public sealed class BackKeyRoadTests
                 if (byBackKey)
                     road.Back();
                 else
-                    road.Tap("OK");
+                    road.Tap(GameObject.FindObjectsByType<KitPopup>().Single(p => p.gameObject.parent?.name == "SupportUnavailable").gameObject.Find("Frame/TitleBand/Close/Button")!,
+                        "the notice's cross");
                 road.WaitUntil(() => !road.Shows(notice), "the notice closed");
                 road.Step(60);
                 Assert.True(road.Shows(backup) && OpenPopups().Count == 1, "the backup's popup stays alone");

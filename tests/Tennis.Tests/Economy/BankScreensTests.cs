@@ -49,10 +49,44 @@ public sealed class BankScreensTests : IDisposable
         Assert.False(m_Screens.page.isShown);
     }
 
+    /// <summary>A price in game currency on the page (a pack's card, an energy row, a chest's tile): one button, its icon and amount side by side, centred together.</summary>
+    [Theory]
+    [InlineData("ID_TRADE_HC_FOR_SC_4", 5000)]
+    [InlineData("ID_TRADE_HC_FOR_SC_4", 0)]
+    [InlineData("ID_ENERGY_DRINK", 5000)]
+    [InlineData("ID_ENERGY_MATCH_10", 0)]
+    [InlineData("ID_BANK_CHEST_GOLD", 5000)]
+    public void A_price_on_the_page_reads_as_its_icon_and_amount_centred_together(string item, int gems)
+    {
+        m_Bank.player.player.currency.hardCurrency = gems;
+        BankManager.Instance.OpenBank(-1, AppAnalytics.ScreenName.Header);
+        m_Frames.Step(20);
+
+        GameObject host = item.StartsWith("ID_BANK_CHEST", StringComparison.Ordinal)
+            ? m_Screens.page.chestTiles.Single(t => t.chestId == item).gameObject
+            : m_Screens.page.gameObject.GetComponentsInChildren<RectTransform>().Select(r => r.gameObject).Single(g => g.name == item);
+        KitButton buy = host.GetComponentsInChildren<KitButton>().Single();
+        Assert.Equal(gems > 0 ? ButtonStyle.Primary : ButtonStyle.Secondary, buy.style);
+        if (gems == 0)
+            Assert.Equal(Theme.Danger, buy.label!.color);
+        Rect button = buy.GetComponent<RectTransform>()!.GetWorldRect();
+        Rect icon = buy.gameObject.GetComponentsInChildren<Image>().Single(i => i.gameObject.parent?.name == "Currency").rectTransform.GetWorldRect();
+        float scale = button.height / buy.GetComponent<RectTransform>()!.rect.height;
+        // the amount where its text draws, centred in its box
+        Rect box = buy.label!.rectTransform.GetWorldRect();
+        float drawn = MathF.Min(buy.label.preferredWidth * scale, box.width);
+        Rect amount = new(box.center.X - drawn / 2f, box.yMin, drawn, box.height);
+        Assert.Equal(TextAnchor.MiddleCenter, buy.label.alignment);
+        Assert.True(icon.xMin >= button.xMin && amount.xMax <= button.xMax, $"the icon {icon} and the amount {amount} inside {button}");
+        Assert.True(amount.xMin - icon.xMax >= 0f && (amount.xMin - icon.xMax) / scale <= Theme.Gutter, $"the icon {icon} beside the amount {amount}");
+        Assert.InRange((icon.xMin + amount.xMax) / 2f - button.center.X, -Theme.Grid * scale, Theme.Grid * scale);
+    }
+
     // the texts of buttons that only leave a popup
     private static readonly string[] s_WaysOut = ["ID_PROGRESSION_CANCEL", "ID_PROGRESSION_OK", "ID_ENERGY_POPUP_CLOSE", "ID_SPECIALOFFER_LATER", "ID_HCDISCOUNT_LATER"];
 
-    public static TheoryData<string> BankPopups => new() { "Confirm", "ConfirmEnergy", "ConfirmChest", "ConfirmAgent", "ConfirmUnlimitedChests", "ConfirmCoach", "SpecialOffer" };
+    public static TheoryData<string> BankPopups => new() { "Confirm", "ConfirmEnergy", "ConfirmChest", "ConfirmAgent", "ConfirmUnlimitedChests", "ConfirmCoach", "SpecialOffer",
+        "NotEnough", "HCDiscount" };
 
     /// <summary>A popup offers one way out besides the back key, which takes that same way: its cross or one button, never both.</summary>
     [Theory]

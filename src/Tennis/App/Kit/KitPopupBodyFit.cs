@@ -20,6 +20,9 @@ public sealed class KitPopupBodyFit : UIBehaviour, IUpdatable
     /// <summary>Room a popup keeps between the content's top gutter and its body (an energy bar, say); 0 by default.</summary>
     public float aboveBody { get; set; }
 
+    /// <summary>Room under the body: the gutter over the button row and the row; 0 for a text alone.</summary>
+    public float footer { get; set; } = Theme.Gutter + Theme.MinTouch;
+
     internal void Bind(KitPopup popup, Text body, float maxBodyHeight)
     {
         m_Popup = popup;
@@ -35,8 +38,9 @@ public sealed class KitPopupBodyFit : UIBehaviour, IUpdatable
         if (m_Body is null || ReferenceEquals(m_Body.text, m_FittedText))
             return;
         m_FittedText = m_Body.text;
-        float lines = MathF.Ceiling(m_Body.preferredHeight / Theme.Grid) * Theme.Grid;
-        m_Popup.FitContent(BodyAround + aboveBody + Math.Min(lines, m_MaxBodyHeight));
+        // over buttons the body's room stays on the grid; a text alone ends the popup at its own height, the frame's margin under it
+        float lines = footer > 0f ? MathF.Ceiling(m_Body.preferredHeight / Theme.Grid) * Theme.Grid : MathF.Ceiling(m_Body.preferredHeight);
+        m_Popup.FitContent(Theme.Gutter + aboveBody + Math.Min(lines, m_MaxBodyHeight) + footer);
     }
 
     /// <summary>What the content holds besides the body: a gutter above and below it, the button row.</summary>

@@ -14,6 +14,7 @@ public sealed class ApplySaveSteps
         Hidden,
         Offer,
         Applied,
+        Missing,
     }
 
     private readonly SupportTransferPanel m_Panel;
@@ -42,6 +43,15 @@ public sealed class ApplySaveSteps
             (ShellText.Get("ID_SUPPORT_APPLY_BUTTON"), OnClickApplyFile), (ShellText.Get("ID_SUPPORT_LATER"), m_OnQuit), destructive: true);
         m_Panel.SetInfo(info.Text(ShellText.Get("ID_SUPPORT_LEVEL"), ShellText.Get("ID_SUPPORT_RANK")));
         return true;
+    }
+
+    /// <summary>Says that no valid downloaded save is on the device, with the way back as the step's one button.</summary>
+    public void ShowMissing()
+    {
+        step = Step.Missing;
+        m_Panel.SetInfo(null);
+        m_Panel.SetStep(ShellText.Get("ID_SUPPORT_NO_SAVE_TITLE"), ShellText.Get("ID_SUPPORT_NO_SAVE_BODY"), "warning", mail: false, gauge: false,
+            (ShellText.Get("ID_SUPPORT_BACK_TO_SETTINGS"), m_OnQuit), null);
     }
 
     /// <summary>Puts the downloaded save in place of the player's, then says so.</summary>

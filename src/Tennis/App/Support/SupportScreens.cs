@@ -109,10 +109,10 @@ public static class SupportScreens
         google.m_CloudInfoPopup = popup;
         google.m_CloudFirstLoadingPopup = firstLoading;
         SupportDeskManager support = cloud.AddComponent<SupportDeskManager>();
-        // over every screen a support button lies on (the settings, the restored backup's popup, the cloud's)
+        // over every screen a support button lies on (the settings, the restored backup's popup, the cloud's): a
+        // message alone, left by its cross or the back key
         KitPopupAppFlowView noAddress = KitPopupAppFlowView.Build(canvas, "SupportUnavailable", ShellText.Get("ID_SUPPORT_NO_ADDRESS_TITLE"),
-            ShellText.Get("ID_SUPPORT_NO_ADDRESS_BODY"), () => support.m_NoAddressNotice!.DismissView(), null,
-            (ShellText.Get("ID_PROGRESSION_OK"), () => support.m_NoAddressNotice!.DismissView()));
+            ShellText.Get("ID_SUPPORT_NO_ADDRESS_BODY"), () => support.m_NoAddressNotice!.DismissView(), null, null);
         support.m_NoAddressNotice = noAddress;
     }
 }

@@ -75,7 +75,8 @@ public sealed class ApplySaveFlowView : BaseAnimatorAppFlowView
     {
         m_Steps ??= new ApplySaveSteps(m_Panel!, SupportScreens.BackToSettings);
         m_Panel!.m_Errors?.m_Frame?.gameObject.SetActive(false);
+        // opened with nothing to apply, the screen says so and leads back
         if (!m_Steps.Initialize())
-            SupportScreens.BackToSettings();
+            m_Steps.ShowMissing();
     }
 }

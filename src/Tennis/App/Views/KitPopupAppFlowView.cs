@@ -6,7 +6,8 @@ namespace Tennis;
 
 /// <summary>
 /// A flow popup drawn with the kit's popup frame: the frame's own "Show" and "Dismiss" motion plays when the
-/// flow shows or dismisses the view. Its body is a text and up to two buttons along the bottom.
+/// flow shows or dismisses the view. Its body is a text and up to two buttons along the bottom, or a text alone
+/// that the close button leaves.
 /// </summary>
 public sealed class KitPopupAppFlowView : GenericPopupAppFlowView
 {
@@ -15,17 +16,17 @@ public sealed class KitPopupAppFlowView : GenericPopupAppFlowView
     /// <summary>The body text, for views that fill it when shown.</summary>
     public Text? body { get; private set; }
 
-    /// <summary>The main button (accent), the last one.</summary>
+    /// <summary>The main button (accent), the last one; none on a message the close button leaves.</summary>
     public KitButton? primary { get; private set; }
 
     /// <summary>
     /// Builds the popup, hidden, under a full-screen object of <paramref name="parent"/>: the title, the body and
     /// the buttons, the main one (accent) last; a null close hides the close button, which the back key clicks otherwise.
     /// With <paramref name="backKeyAnswers"/> the back key clicks the first button (the way out) instead; without either,
-    /// the back key does nothing while the popup shows.
+    /// the back key does nothing while the popup shows. Without buttons the text fills the popup, over no button row.
     /// </summary>
     public static KitPopupAppFlowView Build(GameObject parent, string name, string title, string text, Action? onClose,
-        (string label, Action onClick)? secondary, (string label, Action onClick) primary, bool backKeyAnswers = false)
+        (string label, Action onClick)? secondary, (string label, Action onClick)? primary, bool backKeyAnswers = false)
     {
         RectTransform root = UIBuilder.Rect(parent, name).Stretch();
         KitPopupAppFlowView view = root.gameObject.AddComponent<KitPopupAppFlowView>();
@@ -33,9 +34,16 @@ public sealed class KitPopupAppFlowView : GenericPopupAppFlowView
         KitPopup popup = Kit.PopupFrame(root.gameObject, title, PopupHeight, onClose);
         view.m_Frame = popup;
         Text body = Kit.Label(popup.content.gameObject, text, TextRole.Body, TextAnchor.UpperCenter, "Body");
-        body.rectTransform.Stretch(0f, 0f, Theme.Gutter, Theme.MinTouch + Theme.Gutter);
         view.body = body;
-        Kit.FitPopupToBody(popup, body, PopupHeight);
+        KitPopupBodyFit fit = Kit.FitPopupToBody(popup, body, PopupHeight);
+        if (primary is not { } main)
+        {
+            body.rectTransform.Stretch(0f, 0f, Theme.Gutter, 0f);
+            fit.footer = 0f;
+            root.gameObject.SetActive(false);
+            return view;
+        }
+        body.rectTransform.Stretch(0f, 0f, Theme.Gutter, Theme.MinTouch + Theme.Gutter);
 
         RectTransform buttons = UIBuilder.Rect(popup.content.gameObject, "Buttons").BottomBar(Theme.MinTouch);
         HorizontalLayoutGroup layout = buttons.gameObject.AddComponent<HorizontalLayoutGroup>();
@@ -44,12 +52,12 @@ public sealed class KitPopupAppFlowView : GenericPopupAppFlowView
         layout.spacing = Theme.Gutter;
         if (secondary is { } other)
             Kit.SecondaryButton(UIBuilder.Rect(buttons.gameObject, "Secondary").gameObject, other.label, other.onClick);
-        KitButton main = Kit.PrimaryButton(UIBuilder.Rect(buttons.gameObject, "Primary").gameObject, primary.label, primary.onClick);
-        view.primary = main;
+        KitButton accent = Kit.PrimaryButton(UIBuilder.Rect(buttons.gameObject, "Primary").gameObject, main.label, main.onClick);
+        view.primary = accent;
         if (backKeyAnswers)
         {
             // the back key answers as the first button does: the way out of the popup
-            KitButton back = secondary is null ? main : buttons.gameObject.Find("Secondary")!.GetComponentInChildren<KitButton>()!;
+            KitButton back = secondary is null ? accent : buttons.gameObject.Find("Secondary")!.GetComponentInChildren<KitButton>()!;
             popup.backKeyButton = back;
         }
         root.gameObject.SetActive(false);

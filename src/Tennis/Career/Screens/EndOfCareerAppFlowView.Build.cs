@@ -120,9 +120,9 @@ public sealed partial class EndOfCareerAppFlowView
         y = Theme.Gutter;
         view.m_ConfirmPopupDescription = Line(popup, "Description", ref y, Theme.RowLarge, TextRole.Body);
         view.m_ConfirmPopupCareerInfo = CareerInfo(popup, careerLine, ref y);
-        RectTransform answers = UIBuilder.Rect(popup, "Answers").BottomBar(Theme.MinTouch, Theme.Gutter);
-        Kit.SecondaryButton(Half(answers, 0f, 0.5f), ShellText.Get("ID_NEW_END_OF_CAREER_CANCEL"), view.HideConfirmPopup);
-        Kit.DestructiveButton(Half(answers, 0.5f, 1f), ShellText.Get("ID_NEW_END_OF_CAREER_CONFIRM"), view.StartRetirement);
+        // the cross (and the back key) takes the player back to the pages: the popup's one button confirms
+        RectTransform answers = UIBuilder.Rect(popup, "Answers").BottomBar(Theme.MinTouch);
+        view.m_ConfirmPopupButton = Kit.DestructiveButton(answers.gameObject, ShellText.Get("ID_NEW_END_OF_CAREER_CONFIRM"), view.StartRetirement);
         view.m_ConfirmPopup.gameObject.SetActive(false);
 
         view.m_RetirementAnimatorController = Farewell(root, "Retirement", "StartRetirement", out GameObject farewell);

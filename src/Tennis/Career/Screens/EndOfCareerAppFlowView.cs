@@ -45,6 +45,8 @@ public sealed partial class EndOfCareerAppFlowView : BaseAnimatorAppFlowView, IU
     public readonly Dictionary<string, GameObject> m_Pages = new();
     /// <summary>The last page's confirm and leave buttons, and the page buttons.</summary>
     public KitButton? m_ConfirmButton, m_LeaveButton, m_NextButton, m_PreviousButton;
+    /// <summary>The confirmation's one button, which retires or starts over as the page's confirm button says.</summary>
+    public KitButton? m_ConfirmPopupButton;
 
     public readonly List<string> m_PageAnimationFromPlayerProfileTriggers = ["ShowPage1FromPlayerProfile", "ShowPage2", "ShowPage3", "ShowPage4"];
     public readonly List<string> m_PageAnimationTriggers = ["ShowPage1", "ShowPage2", "ShowPage3", "ShowPage4"];
@@ -202,8 +204,12 @@ public sealed partial class EndOfCareerAppFlowView : BaseAnimatorAppFlowView, IU
         m_PreviousButton?.gameObject.SetActive(index > 0 && !last);
         m_ConfirmButton?.gameObject.SetActive(last);
         m_LeaveButton?.gameObject.SetActive(last && mode != PersistentData.EndOfCareerStatus.MustRetire);
-        if (m_ConfirmButton?.label is { } confirm)
-            confirm.text = ShellText.Get(mode == PersistentData.EndOfCareerStatus.StartOver ? "ID_START_OVER_CONFIRM" : "ID_NEW_END_OF_CAREER_CONFIRM");
+        string confirmText = ShellText.Get(mode == PersistentData.EndOfCareerStatus.StartOver ? "ID_START_OVER_CONFIRM" : "ID_NEW_END_OF_CAREER_CONFIRM");
+        foreach (KitButton? button in new[] { m_ConfirmButton, m_ConfirmPopupButton })
+        {
+            if (button?.label is { } label)
+                label.text = confirmText;
+        }
     }
 
     // the page seen from the player profile is page 1
@@ -234,8 +240,19 @@ public sealed partial class EndOfCareerAppFlowView : BaseAnimatorAppFlowView, IU
             return;
         }
         animator?.SetTrigger("ShowConfirmPopup");
-        m_ConfirmPopup?.gameObject.SetActive(true);
-        m_ConfirmPopup?.Show();
+        if (m_ConfirmPopup is null)
+            return;
+        m_ConfirmPopup.gameObject.SetActive(true);
+        FitConfirmPopup(m_ConfirmPopup);
+        m_ConfirmPopup.Show();
+    }
+
+    // the question as high as its lines, then the career line, over the button
+    private void FitConfirmPopup(KitPopup popup)
+    {
+        RectTransform? description = m_ConfirmPopupDescription?.gameObject.parent?.GetComponent<RectTransform>();
+        float lines = m_ConfirmPopupDescription is { } text ? KitPopup.LinesHeight(text) : 0f;
+        popup.FitStack(Theme.Gutter + Theme.MinTouch, (description, lines), (m_ConfirmPopupCareerInfo?.GetComponent<RectTransform>(), CareerLineHeight));
     }
 
     public void HideConfirmPopup()

@@ -58,7 +58,7 @@ public sealed class BankChestTile : Component
             case ChestStateInBank.BUYABLE when cost != null:
                 view.m_Buy = cost.currencyValue < 1
                     ? Kit.PrimaryButton(bottom.gameObject, ShellText.Get("ID_CHEST_IN_BANK_FREE"), view.OnClickThisChest)
-                    : BankItemViews.PriceButton(bottom.gameObject, cost.currencyValue.ToString("N0", CultureInfo.InvariantCulture),
+                    : BankItemViews.ShopPriceButton(bottom.gameObject, cost.currencyValue.ToString("N0", CultureInfo.InvariantCulture),
                         cost.currency == EffectTypes.HC ? "gem" : "coin", CanPay(cost), view.OnClickThisChest);
                 view.m_State.text = chest.UIInfos.maxNumberPurchasable >= 1
                     ? ShellText.Get("ID_CHEST_IN_BANK_FORMAT_REMAINING", manager.GetNumberOfRemainingChests(chest.UIInfos.chestGlobalID, campaignId), chest.UIInfos.maxNumberPurchasable)

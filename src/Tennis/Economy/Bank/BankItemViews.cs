@@ -109,11 +109,25 @@ public static class BankItemViews
     private static KitButton PriceButton(GameObject parent, BankPurchasesDefinition product)
     {
         string productId = product.productId;
-        return PriceButton(parent, PriceText(product), CurrencyIconOf(product), BankManager.Instance.CanPlayerBuy(product, PlayerHelpers.GetManagedPlayerProfile()),
+        return ShopPriceButton(parent, PriceText(product), CurrencyIconOf(product), BankManager.Instance.CanPlayerBuy(product, PlayerHelpers.GetManagedPlayerProfile()),
             () => BankManager.Instance.RequestPurchase(productId));
     }
 
-    /// <summary>A price button: the accent when the player can pay, an outline with the amount in red when not, the currency's icon before it.</summary>
+    /// <summary>
+    /// A shop item's price: the accent when the player can pay, an outline with the amount in red when not; a price in
+    /// game currency reads as its icon and amount side by side, centred together on the button.
+    /// </summary>
+    public static KitButton ShopPriceButton(GameObject parent, string text, string? currencyIcon, bool affordable, Action onClick)
+    {
+        KitButton button = Kit.Button(parent, "Buy", text, affordable ? ButtonStyle.Primary : ButtonStyle.Secondary, onClick);
+        if (!affordable)
+            button.label!.color = Theme.Danger;
+        if (currencyIcon != null)
+            PriceLayout(button.gameObject, button.label!, currencyIcon);
+        return button;
+    }
+
+    /// <summary>A button of an icon and a text (a reminder on the map): the accent when <paramref name="affordable"/>, an outline with the text in red when not, the icon at its start.</summary>
     public static KitButton PriceButton(GameObject parent, string text, string? currencyIcon, bool affordable, Action onClick, bool secondary = false)
     {
         KitButton button = Kit.Button(parent, "Buy", text, affordable && !secondary ? ButtonStyle.Primary : ButtonStyle.Secondary, onClick);
@@ -133,13 +147,13 @@ public static class BankItemViews
     /// Lays a label out as the bank's prices read: the currency's icon, then the amount, side by side and centred as one
     /// group on <paramref name="host"/> (a popup's wide button, a price line). Returns the icon, which the caller sets and hides.
     /// </summary>
-    public static Image PriceLayout(GameObject host, Text label)
+    public static Image PriceLayout(GameObject host, Text label, string currencyIcon = "gem")
     {
         float iconSide = Theme.MinTouch * 0.8f - 2f * Theme.Gutter;
         RectTransform box = UIBuilder.Rect(host, "Price").Stretch();
         RectTransform currency = UIBuilder.Rect(box.gameObject, "Currency").Place(new Vector2(0.5f, 0.5f), new Vector2(iconSide, iconSide), Vector2.Zero,
             new Vector2(0.5f, 0.5f));
-        Image icon = Kit.Icon(currency.gameObject, "gem", Color32.white);
+        Image icon = Kit.Icon(currency.gameObject, currencyIcon, Color32.white);
         RectTransform text = label.rectTransform;
         text.anchorMin = new Vector2(0.5f, 0f);
         text.anchorMax = new Vector2(0.5f, 1f);

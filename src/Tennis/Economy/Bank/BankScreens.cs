@@ -75,8 +75,9 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
         screens.m_Discount = HCDiscountPopup.Build(root, "HCDiscount");
         screens.m_SpecialOffer = SpecialOfferPopup.Build(root, "SpecialOffer");
         screens.m_Reveal = ChestRevealView.Build(root, "ChestReveal");
-        screens.m_NotEnough = KitPopupAppFlowView.Build(root, "NotEnough", "", "", () => screens.m_NotEnough.DismissView(),
-            (ShellText.Get("ID_PROGRESSION_OK"), () => screens.m_NotEnough.DismissView()), (ShellText.Get("ID_BANK_GET_MORE"), screens.OnGetMore));
+        // the way to the shop, and the cross as the way out
+        screens.m_NotEnough = KitPopupAppFlowView.Build(root, "NotEnough", "", "", () => screens.m_NotEnough.DismissView(), null,
+            (ShellText.Get("ID_BANK_GET_MORE"), screens.OnGetMore));
         screens.m_Error = KitPopupAppFlowView.Build(root, "Error", ShellText.Get("ID_BANK_PURCHASE_FAILED_TITLE"), "", null, null,
             (ShellText.Get("ID_PROGRESSION_OK"), () => screens.m_Error.DismissView()));
         screens.m_Store = KitPopupAppFlowView.Build(root, "TestStore", ShellText.Get("ID_STORE_PURCHASE_TITLE"), "", screens.OnStoreCancel,

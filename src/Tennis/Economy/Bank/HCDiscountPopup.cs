@@ -46,7 +46,8 @@ public sealed class HCDiscountPopup : Component, IUpdatable
         HCDiscountPopup popup = root.gameObject.AddComponent<HCDiscountPopup>();
         popup.m_View = root.gameObject.AddComponent<BaseAnimatorAppFlowView>();
         popup.m_View.m_HideDelay = Theme.PopupDismissSeconds;
-        KitPopup frame = Kit.PopupFrame(root.gameObject, "", KitPopup.FrameHeightFor(BankItemViews.CardHeight), popup.Exit);
+        // no cross: "Maybe later" is the way out, which the back key presses
+        KitPopup frame = Kit.PopupFrame(root.gameObject, "", KitPopup.FrameHeightFor(BankItemViews.CardHeight), null);
         popup.m_View.m_Frame = frame;
         popup.m_Layout = HCDiscountLayout.Build(root.gameObject, frame);
         GameObject content = frame.content.gameObject;
@@ -61,7 +62,7 @@ public sealed class HCDiscountPopup : Component, IUpdatable
         grid.childAlignment = TextAnchor.UpperCenter;
         popup.m_Packs = grid.gameObject;
         RectTransform later = UIBuilder.Rect(frame.content.gameObject, "Later").BottomBar(Theme.MinTouch).Inset(2f * Theme.Margin);
-        Kit.SecondaryButton(later.gameObject, ShellText.Get("ID_HCDISCOUNT_LATER"), popup.Exit);
+        frame.backKeyButton = Kit.SecondaryButton(later.gameObject, ShellText.Get("ID_HCDISCOUNT_LATER"), popup.Exit);
         root.gameObject.SetActive(false);
         return popup;
     }

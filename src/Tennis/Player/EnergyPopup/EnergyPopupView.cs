@@ -22,6 +22,10 @@ public sealed class EnergyPopupView : Component, _Scheduler.IUpdatable
     /// <summary>The buttons shown while the animator's bool is true, and those shown while it is false.</summary>
     public GameObject? m_YesOrNoButtons;
     public GameObject? m_SingleButton;
+    /// <summary>The popup whose back key presses the way out of the buttons shown: the single button, or the "no" of the pair.</summary>
+    public KitPopup? m_BackKey;
+    public Button? m_SingleWayOut;
+    public Button? m_YesOrNoWayOut;
 
     /// <summary>Seconds between two refreshes without a recovery configuration.</summary>
     private const float DefaultRefreshDelay = 10f;
@@ -61,6 +65,8 @@ public sealed class EnergyPopupView : Component, _Scheduler.IUpdatable
         m_ButtonsAnimator.SetBool(m_ButtonsAnimatorPropertyName, showsYesOrNo);
         m_YesOrNoButtons?.SetActive(showsYesOrNo);
         m_SingleButton?.SetActive(!showsYesOrNo);
+        if (m_BackKey)
+            m_BackKey!.backKeyButton = showsYesOrNo ? m_YesOrNoWayOut : m_SingleWayOut;
         Scheduler.ScheduleAfter(this, GameConfiguration.energyRecoveryConfiguration?.delayBetweenRecoveryTics ?? DefaultRefreshDelay);
     }
 }

@@ -72,7 +72,8 @@ public sealed partial class PopupEnergyAppFlowView
     private void BuildContent(Action close, Action? play)
     {
         GameObject root = gameObject;
-        KitPopup popup = Kit.PopupFrame(root, "", ContentHeight + Theme.RowMedium + Theme.Gutter + Theme.Margin, close);
+        // no cross: the buttons along the foot are the ways out, the back key pressing the one shown
+        KitPopup popup = Kit.PopupFrame(root, "", ContentHeight + Theme.RowMedium + Theme.Gutter + Theme.Margin, null);
         m_Popup = popup;
         GameObject content = popup.content.gameObject;
 
@@ -111,14 +112,18 @@ public sealed partial class PopupEnergyAppFlowView
         texts.m_ButtonsAnimator = buttons.gameObject.AddComponent<Animator>();
         texts.m_ButtonsAnimator.runtimeAnimatorController = ButtonsController(texts.m_ButtonsAnimatorPropertyName);
         RectTransform single = UIBuilder.Rect(buttons.gameObject, "Close").Stretch();
-        Kit.SecondaryButton(single.gameObject, ShellText.Get(play is null ? "ID_ENERGY_POPUP_BACK_TO_MATCH" : "ID_ENERGY_POPUP_CLOSE"), close);
+        KitButton leave = Kit.SecondaryButton(single.gameObject, ShellText.Get(play is null ? "ID_ENERGY_POPUP_BACK_TO_MATCH" : "ID_ENERGY_POPUP_CLOSE"), close);
+        popup.backKeyButton = leave;
         if (play is null)
             return;
         RectTransform yesOrNo = UIBuilder.Rect(buttons.gameObject, "YesOrNo").Stretch();
-        Kit.SecondaryButton(HalfWidth(yesOrNo, "No", 0f).gameObject, ShellText.Get("ID_ENERGY_POPUP_LATER"), close);
+        KitButton later = Kit.SecondaryButton(HalfWidth(yesOrNo, "No", 0f).gameObject, ShellText.Get("ID_ENERGY_POPUP_LATER"), close);
         Kit.PrimaryButton(HalfWidth(yesOrNo, "Yes", 0.5f).gameObject, ShellText.Get("ID_ENERGY_POPUP_PLAY"), play);
         texts.m_YesOrNoButtons = yesOrNo.gameObject;
         texts.m_SingleButton = single.gameObject;
+        texts.m_BackKey = popup;
+        texts.m_SingleWayOut = leave;
+        texts.m_YesOrNoWayOut = later;
         yesOrNo.gameObject.SetActive(false);
     }
 

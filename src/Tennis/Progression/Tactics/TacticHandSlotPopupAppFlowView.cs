@@ -53,13 +53,9 @@ public sealed class TacticHandSlotPopupAppFlowView : BaseAnimatorAppFlowView
         check.m_RequiredSC = Kit.Label(TacticCards.Area(price.gameObject, "Value", 0.34f, 0f, 0.95f, 1f).gameObject, "", TextRole.Title, TextAnchor.MiddleLeft);
 
         view.m_Reasons = Kit.Label(UIBuilder.Rect(content, "Reasons").TopBar(Theme.RowSmall).gameObject, "", TextRole.Body, TextAnchor.MiddleCenter);
+        // the cross (and the back key) leaves: the popup's one button buys
         RectTransform buttons = UIBuilder.Rect(content, "Buttons").BottomBar(Theme.MinTouch);
-        HorizontalLayoutGroup layout = buttons.gameObject.AddComponent<HorizontalLayoutGroup>();
-        layout.childForceExpandWidth = true;
-        layout.childForceExpandHeight = true;
-        layout.spacing = Theme.Gutter;
-        Kit.SecondaryButton(UIBuilder.Rect(buttons.gameObject, "Later").gameObject, ShellText.Get("ID_PROGRESSION_CANCEL"), TacticsScreens.BackToScreen);
-        view.m_Buy = Kit.PrimaryButton(UIBuilder.Rect(buttons.gameObject, "Buy").gameObject, ShellText.Get("ID_TACTICS_SLOT_BUY"), view.Buy);
+        view.m_Buy = Kit.PrimaryButton(UIBuilder.Rect(buttons.gameObject, "Buy").Stretch().gameObject, ShellText.Get("ID_TACTICS_SLOT_BUY"), view.Buy);
         root.gameObject.SetActive(false);
         return view;
     }

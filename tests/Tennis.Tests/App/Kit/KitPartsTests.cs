@@ -243,6 +243,25 @@ public sealed class KitPartsTests : IDisposable
         Assert.Equal(built, frame.sizeDelta.Y);
     }
 
+    /// <summary>A message with its buttons, or a message alone that its cross leaves: either ends a margin under its last part.</summary>
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(true, 4)]
+    [InlineData(false, 1)]
+    [InlineData(false, 4)]
+    public void AMessagePopupEndsUnderItsButtonsOrUnderItsTextAlone(bool buttons, int sentences)
+    {
+        KitPopupAppFlowView view = KitPopupAppFlowView.Build(m_Root, "Message", "Support unavailable", "", () => { }, null, buttons ? ("OK", () => { }) : null);
+        view.body!.text = string.Join(" ", Enumerable.Repeat("This version of the game has no support address to write to.", sentences));
+        view.gameObject.SetActive(true);
+        view.popup!.Show();
+        m_Frames.Step();
+
+        Assert.Equal(buttons, view.primary is not null);
+        Assert.Equal(buttons, view.popup.content.gameObject.Find("Buttons") is not null);
+        PopupBands.AssertFitted(view.popup);
+    }
+
     [Theory]
     [InlineData("gem", 255, 255, 255)]
     [InlineData("energy-drink", 255, 255, 255)]

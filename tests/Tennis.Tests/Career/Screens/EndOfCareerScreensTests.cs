@@ -159,6 +159,37 @@ public sealed class EndOfCareerScreensTests : IDisposable
         }
     }
 
+    /// <summary>The confirmation of a retirement or of a start-over: its cross is its one way out, back to the page; its one button goes on.</summary>
+    [Theory]
+    [InlineData(PersistentData.EndOfCareerStatus.CanRetire, "ID_NEW_END_OF_CAREER_CONFIRM")]
+    [InlineData(PersistentData.EndOfCareerStatus.StartOver, "ID_START_OVER_CONFIRM")]
+    public void TheConfirmationLeavesByItsCrossAlone(PersistentData.EndOfCareerStatus mode, string confirm)
+    {
+        m_World.state.operationStatus.editionTimestamp = new DateTimeOffset(2026, 3, 1, 12, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
+        EndOfCareerAppFlowView view = EndOfCareer(mode);
+        while (view.m_NextButton!.gameObject.activeSelf)
+            view.NextPage();
+        view.ShowConfirmPopup();
+        new FrameDriver().Step(30);
+
+        KitPopup popup = view.m_ConfirmPopup!;
+        Assert.True(popup.isShown);
+        KitButton[] buttons = popup.content.gameObject.GetComponentsInChildren<KitButton>();
+        Assert.Equal([ShellText.Get(confirm)], buttons.Select(b => b.label!.text));
+        Button cross = popup.gameObject.Find("Frame/TitleBand/Close")!.GetComponentInChildren<Button>()!;
+        Assert.Same(cross, popup.backKeyButton);
+        // the career line's date of the last save, as the game shows it
+        foreach (global::UI.SaveInfoBackupDateView date in popup.gameObject.GetComponentsInChildren<global::UI.SaveInfoBackupDateView>())
+            date.PerformUpdate();
+        Tests.App.Kit.PopupBands.AssertFitted(popup);
+
+        cross.onClick.Invoke();
+        new FrameDriver().Step(30);
+        Assert.False(popup.gameObject.activeSelf);
+        Assert.True(view.gameObject.activeSelf, "the pages stay");
+        Assert.Empty(m_Sent);
+    }
+
     [Fact]
     public void FromTheProfileTheLastPageLeadsBackToTheProfile()
     {

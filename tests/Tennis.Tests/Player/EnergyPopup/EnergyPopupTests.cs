@@ -82,6 +82,11 @@ public sealed class EnergyPopupTests : IDisposable
         Assert.Equal(ShellText.Get(title), texts.m_TitleText!.text);
         Assert.Equal(yesOrNo, texts.m_YesOrNoButtons!.activeSelf);
         Assert.Equal(!yesOrNo, texts.m_SingleButton!.activeSelf);
+        // no cross beside them: the back key presses the way out shown, "Later" beside "Play" or "Close" alone
+        Assert.Null(m_View.m_Popup!.gameObject.Find("Frame/TitleBand/Close"));
+        Button way = m_View.m_Popup.backKeyButton!;
+        Assert.True(way.gameObject.activeInHierarchy);
+        Assert.Equal(ShellText.Get(yesOrNo ? "ID_ENERGY_POPUP_LATER" : "ID_ENERGY_POPUP_CLOSE"), way.GetComponentInChildren<Text>()!.text);
     }
 
     [Fact]

@@ -1,0 +1,177 @@
+using _Router;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis.Desktop.Tests.Roads;
+
+/// <summary>
+/// Popups with one way out, used as a player uses them: the one control that only leaves (the cross, or a button
+/// such as "Maybe later") is tapped and the popup closes; opened again, the back key closes it the same way. A second
+/// control that only leaves, beside the first, fails the road.
+/// </summary>
+public sealed class PopupWaysOutRoadTests
+{
+    // what the buttons that only leave a popup read
+    private static readonly string[] s_LeaveTexts = ["Cancel", "OK", "Close", "Later", "Maybe later", "Not now", "Back to the match", "Back to settings"];
+
+    private static BankScreens Bank() => GameObject.FindAnyObjectByType<BankScreens>()!;
+
+    /// <summary>The shown controls of <paramref name="popup"/> that only leave it: its cross and the buttons reading a leave text.</summary>
+    private static List<GameObject> WaysOut(KitPopup popup)
+    {
+        var ways = new List<GameObject>();
+        if (popup.gameObject.Find("Frame/TitleBand/Close/Button") is { activeInHierarchy: true } cross)
+            ways.Add(cross);
+        ways.AddRange(popup.content.gameObject.GetComponentsInChildren<Button>()
+            .Where(b => b.gameObject.activeInHierarchy && b.gameObject.GetComponentsInChildren<Text>().Any(t => s_LeaveTexts.Contains(t.text.Trim())))
+            .Select(b => b.gameObject));
+        return ways;
+    }
+
+    /// <summary>The one way out of <paramref name="popup"/>, which the back key presses too.</summary>
+    internal static GameObject TheWayOut(KitPopup popup, string what)
+    {
+        List<GameObject> ways = WaysOut(popup);
+        Assert.True(ways.Count == 1, $"{what}: one way out, not {string.Join(", ", ways.Select(Road.PathOf))}");
+        Assert.Same(ways[0].GetComponent<Button>(), popup.backKeyButton);
+        return ways[0];
+    }
+
+    /// <summary>Opens the popup, taps its way out, opens it again and presses the back key; each time it closes while <paramref name="stays"/> holds.</summary>
+    private static void LeaveByTapThenByKey(Road road, string what, Func<KitPopup> open, Func<bool> stays, Action<KitPopup>? check = null)
+    {
+        foreach (bool byKey in new[] { false, true })
+        {
+            KitPopup popup = open();
+            road.WaitUntil(() => popup.isShown, what);
+            road.Step(Road.SettleFrames);
+            GameObject way = TheWayOut(popup, what);
+            check?.Invoke(popup);
+            if (byKey)
+                road.Back();
+            else
+                road.Tap(way, what + "'s way out");
+            road.WaitUntil(() => !popup.isShown, what + (byKey ? " closed by the back key" : " closed by its way out"));
+            road.Step(Road.SettleFrames);
+            Assert.True(stays(), what + ": the screen under it stays");
+        }
+    }
+
+    [Fact]
+    public void TheMissingGemsPopupLeavesByItsCrossAndKeepsItsWayToTheShop()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        LeaveByTapThenByKey(road, "the missing gems", () =>
+        {
+            PlayerHelpers.GetManagedPlayerProfileDB()!.currency.hardCurrency = 0;
+            Router.DispatchTo(new Request(BankScreens.BankRoute + "#product(ID_ENERGY_MATCH_3)"), true);
+            return Bank().notEnough.popup!;
+        }, () => Bank().page.isShown, popup => Assert.True(road.CanTap("Get more"), "the way to the shop"));
+    }
+
+    [Fact]
+    public void TheSupportsMissingAddressNoticeLeavesByItsCross()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        ServerSettings settings = ServerSettings.current;
+        ServerSettings.current = new ServerSettings();
+        try
+        {
+            LeaveByTapThenByKey(road, "the support's notice", () =>
+            {
+                SupportDeskManager.existing!.ContactUs(null);
+                return SupportDeskManager.existing.m_NoAddressNotice!.popup!;
+            }, () => road.route == "/home");
+        }
+        finally
+        {
+            ServerSettings.current = settings;
+        }
+    }
+
+    [Fact]
+    public void TheEndOfCareersConfirmationLeavesByItsCrossBackToItsPage()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        Router.DispatchTo(new Request("/home/endOfCareer"), true);
+        road.WaitUntil(() => GameObject.FindAnyObjectByType<EndOfCareerAppFlowView>() is { gameObject.activeInHierarchy: true }, "the end of career");
+        EndOfCareerAppFlowView view = GameObject.FindAnyObjectByType<EndOfCareerAppFlowView>()!;
+        road.Step(Road.SettleFrames);
+        LeaveByTapThenByKey(road, "the confirmation", () =>
+        {
+            road.Tap(view.m_ConfirmButton!.gameObject, "the page's confirm button");
+            return view.m_ConfirmPopup!;
+        }, () => view.gameObject.activeInHierarchy && view.m_ConfirmButton!.gameObject.activeInHierarchy && !view.m_RetirementStartOverAnimatorController!.gameObject.activeSelf,
+            popup => Assert.True(road.CanTap(ShellText.Get("ID_START_OVER_CONFIRM")), "the confirmation's own button"));
+    }
+
+    [Fact]
+    public void TheHandSlotsPurchaseLeavesByItsCrossBackToTheTactics()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        LeaveByTapThenByKey(road, "the hand slot's purchase", () =>
+        {
+            Router.DispatchTo(new Request(TacticsScreens.SlotRoute + "/4"), true);
+            road.WaitUntil(() => GameObject.FindAnyObjectByType<TacticHandSlotPopupAppFlowView>() is { gameObject.activeInHierarchy: true }, "the slot popup");
+            return GameObject.FindAnyObjectByType<TacticHandSlotPopupAppFlowView>()!.m_Frame!;
+        }, () => road.route.StartsWith(TacticsScreens.TacticsRoute, StringComparison.Ordinal), popup => Assert.True(road.Shows(ShellText.Get("ID_TACTICS_SLOT_BUY")), "the buy button"));
+    }
+
+    [Fact]
+    public void TheGemDiscountLeavesByMaybeLaterAlone()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        LeaveByTapThenByKey(road, "the gem discount", () =>
+        {
+            // the discount's popup shows once a run: a new run each time
+            Assert.True(ReviewShopReminders.RunDiscount(Game.currentGameState!, null));
+            Router.DispatchTo(new Request(HCDiscountPopup.Route), true);
+            return Bank().discount.gameObject.GetComponentInChildren<KitPopup>(true)!;
+        }, () => road.route == "/home");
+    }
+
+    /// <summary>
+    /// The energy popup over a tournament's continue popup: exhausted, its "Close" alone; with a drink's energy, its
+    /// "Later" beside "Play". Each is its one way out, no cross beside it.
+    /// </summary>
+    [Fact]
+    public void TheEnergyPopupLeavesByTheButtonItShowsWithoutACross()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(1, 5), 0);
+        Router.DispatchTo(new Request(WorldMapFlow.URL_SHOW_TOURNAMENT_IN_PROGRESS), true);
+        road.WaitUntil(() => GameObject.FindAnyObjectByType<WorldMapContinueTournamentPopupView>() is { gameObject.activeInHierarchy: true }, "the continue popup");
+        GameObject continuePopup = GameObject.FindAnyObjectByType<WorldMapContinueTournamentPopupView>()!.gameObject;
+        road.Step(Road.SettleFrames);
+        foreach ((bool drinkTaken, string wayOut) in new[] { (false, "Close"), (true, "Later") })
+        {
+            LeaveByTapThenByKey(road, $"the energy popup ({wayOut})", () =>
+            {
+                PlayerHelpers.GetManagedPlayerProfileDB()!.gameplay!.energy = ReviewEnergy.TiredEnergy;
+                road.Tap(continuePopup.GetComponentsInChildren<Button>().Single(b => Road.PathOf(b.gameObject).Contains("/Actions/Play", StringComparison.Ordinal)).gameObject, "Play");
+                road.WaitUntil(() => EnergyPopup() is not null, "the energy popup");
+                // a drink's energy, as the popup's own drink gives it: tired enough to be offered the match
+                if (drinkTaken)
+                    PlayerHelpers.GetManagedPlayerProfile()!.inventory.CreditEnergy(30);
+                return EnergyPopup()!.m_Popup!;
+            }, () => continuePopup.activeInHierarchy, popup => Assert.Equal(wayOut, TheWayOut(popup, "the energy popup").GetComponentInChildren<Text>()!.text));
+        }
+    }
+
+    private static PopupEnergyAppFlowView? EnergyPopup()
+        => GameObject.FindObjectsByType<PopupEnergyAppFlowView>().SingleOrDefault(view => view.gameObject.activeInHierarchy && view.m_Popup is { isShown: true });
+
+    [Fact]
+    public void ApplyingASaveWithNoneDownloadedSaysSoAndLeadsBackToTheSettings()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        Assert.False(GetSaveFromQuenaro.Instance.HasPlayerASaveToApply());
+        LeaveByTapThenByKey(road, "the apply screen", () =>
+        {
+            Router.DispatchTo(new Request(SupportScreens.ApplySaveRoute), true);
+            road.WaitUntil(() => GameObject.FindAnyObjectByType<ApplySaveFlowView>() is { gameObject.activeInHierarchy: true }, "the apply screen");
+            return GameObject.FindAnyObjectByType<ApplySaveFlowView>()!.m_Panel!.m_Frame!;
+        }, () => road.route == SupportScreens.SettingsRoute && GameObject.FindAnyObjectByType<ApplySaveFlowView>() is not { gameObject.activeInHierarchy: true },
+            popup => Assert.True(road.Shows(ShellText.Get("ID_SUPPORT_NO_SAVE_TITLE")) && road.Shows(ShellText.Get("ID_SUPPORT_NO_SAVE_BODY")), "what the screen says"));
+    }
+}
