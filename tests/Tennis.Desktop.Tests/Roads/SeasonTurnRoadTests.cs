@@ -59,7 +59,7 @@ public sealed class SeasonTurnRoadTests
         road.WaitUntil(() => UserData.LoadSavegame(ReviewOptions.SaveId)?.currentWeek == state.currentWeek, "the week reached saved");
     }
 
-    // "390 coins · 7 energy · 5 min", "800 coins · 10 min of negotiation": the price a screen announces
+    // "390 coins · 7 energy · 5 min": the price a training announces
     private static int Coins(string text) =>
         int.Parse(Regex.Match(text, @"([\d,]+) coins").Groups[1].Value, NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
 
@@ -133,9 +133,9 @@ public sealed class SeasonTurnRoadTests
         road.WaitFor("/home#staff");
         TapPastArrivals(road, road.Control("Add"), "Add");
         StaffAddPopupAppFlowView popup = GameObject.FindObjectsByType<StaffAddPopupAppFlowView>().Single();
-        road.WaitUntil(() => popup.displayedClass is not null && popup.card!.termsText.Contains(" coins", StringComparison.Ordinal), "a coach offered");
+        road.WaitUntil(() => popup.displayedClass is not null && popup.card!.price.text.Length > 0, "a coach offered");
         string coach = popup.displayedClass!.staffClassId;
-        int price = Coins(popup.card!.termsText), coins = player.currency.softCurrency;
+        int price = int.Parse(popup.card!.price.text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture), coins = player.currency.softCurrency;
 
         TapPastArrivals(road, ButtonIn("Popups/Hire", "Hire"), "Hire");
         road.WaitUntil(() => player.inventory.inventoryStaff.Any(s => s.staffClassId == coach && s.status == StaffInstance.Status.HiringInProcess), "the coach's negotiation");

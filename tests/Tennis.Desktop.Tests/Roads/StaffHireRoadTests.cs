@@ -95,6 +95,52 @@ public sealed class StaffHireRoadTests
         Assert.Equal(StaffScreens.CannotHireRoute, road.route);
     }
 
+    /// <summary>
+    /// Each pair of arrows says what it changes over the value it turns: the staff level, then the candidates of that
+    /// level; the price shows beside its coin, the one the candidate on show is charged.
+    /// </summary>
+    [Fact]
+    public void EachPairOfArrowsSaysWhatItChangesAndThePriceStandsBesideItsCoin()
+    {
+        using Road road = StaffScreen();
+        road.Step(60);
+        road.Tap("Add");
+        road.WaitUntil(() => HiringPopup().displayedClass?.level == 1 && HiringPopup().offered.Count > 1, "the first level's coaches");
+        road.Step(Road.SettleFrames);
+        GameObject Line(string name) => HiringPopup().gameObject.Find("Popup/Frame/Content/" + name)!;
+        string Shown(string line, string part) => Line(line).Find(part)!.GetComponent<Platform.UI.Text>()!.text;
+        Assert.True(road.VisibleTexts().Any(t => t.text == "Staff level") && road.VisibleTexts().Any(t => t.text == "Candidates"), "both pairs labelled");
+        Assert.Equal(("Staff level", "Level 1"), (Shown("Level", "What"), Shown("Level", "Caption")));
+        Assert.Equal(("Candidates", "1 / " + HiringPopup().offered.Count), (Shown("Page", "What"), Shown("Page", "Caption")));
+        AssertPriceOfShown();
+
+        // the candidates' forward arrow turns the candidate, not the level
+        DataModel.StaffClass first = HiringPopup().displayedClass!;
+        road.Tap(Road.ControlOf(Line("Page").Find("Forward")!)!, "the next candidate");
+        road.WaitUntil(() => HiringPopup().displayedClass != first, "the second candidate");
+        Assert.Equal(("Level 1", "2 / " + HiringPopup().offered.Count), (Shown("Level", "Caption"), Shown("Page", "Caption")));
+        Assert.Equal(1, HiringPopup().displayedClass!.level);
+        AssertPriceOfShown();
+
+        // the level's forward arrow turns the level and starts its candidates from the first
+        road.Tap(Road.ControlOf(Line("Level").Find("Forward")!)!, "the next level");
+        road.WaitUntil(() => HiringPopup().displayedClass?.level == 2, "the second level's coaches");
+        Assert.Equal("Level 2", Shown("Level", "Caption"));
+        Assert.StartsWith("1 / ", Shown("Page", "Caption"));
+        AssertPriceOfShown();
+    }
+
+    private static void AssertPriceOfShown()
+    {
+        StaffAddPopupAppFlowView popup = HiringPopup();
+        DataModelView.CanHireStaffResult check = Game.gameState!.players.firstPlayer!.inventory
+            .CanHireStaffClass(DataModelView.StaffClass.GetById(popup.displayedClass!.staffClassId), true);
+        Platform.UI.Text price = popup.card!.price;
+        Assert.Equal(Numbers.Count(check.softCurrencyAmount), price.text);
+        Assert.True(price.gameObject.parent!.parent!.Find("Coin") is { activeInHierarchy: true }, "the coin beside the price");
+        Assert.DoesNotContain("coins", popup.card.termsText);
+    }
+
     [Fact]
     public void TheLevelArrowDownIsOffAtTheFirstLevelAndTurnsBackFromTheNext()
     {

@@ -251,9 +251,8 @@ public sealed class StaffScreensTests : IDisposable
         global::UI.CommunityDiscountView badge = view.gameObject.GetComponentsInChildren<global::UI.CommunityDiscountView>(true).Single();
         Assert.Equal(shown, badge.shown);
         Assert.Equal(shown, badge.m_InitialPrice!.gameObject.activeSelf);
-        // the card's terms give the price charged, the badge the price before the gift
-        string terms = ShellText.Get("ID_STAFF_HIRE_TERMS", shown ? 600 : 800, 10, 8);
-        Assert.Contains(view.gameObject.GetComponentsInChildren<Text>(true), t => t.text.Contains(terms, StringComparison.Ordinal));
+        // the card's price beside its coin is the price charged, the badge the price before the gift
+        Assert.Equal(shown ? "600" : "800", view.card!.price.text);
         if (shown)
             Assert.Equal((ShellText.Get("ID_STAFF_PRICE_BEFORE_GIFT", 800), ShellText.Get(global::UI.CommunityDiscountView.DescriptionId, percent)),
                 (badge.m_InitialPrice.text, badge.m_Description!.text));
@@ -340,7 +339,7 @@ public sealed class StaffScreensTests : IDisposable
     [Fact]
     public void ATwentyPercentStaffDiscountOnAThousandCoinsShowsEightHundredTwentyAndTheListPrice()
     {
-        TestTexts.RegisterEnglish(new() { ["ID_STAFF_HIRE_TERMS"] = "{0} coins", ["ID_STAFF_PRICE_BEFORE_GIFT"] = "{0} coins before the gift",
+        TestTexts.RegisterEnglish(new() { ["ID_STAFF_PRICE_BEFORE_GIFT"] = "{0} coins before the gift",
             [global::UI.CommunityDiscountView.DescriptionId] = "-{0}%" });
         DataModel.StaffClass record = m_Fixture.StaffClass("COACH_1")._source!;
         (record.softCurrencyCost, record.isHirable) = (1000, true);
@@ -350,7 +349,7 @@ public sealed class StaffScreensTests : IDisposable
             StaffAddPopupAppFlowView view = StaffAddPopupAppFlowView.Build(UIBuilder.Canvas("Popups").gameObject, "Hire");
             view.SetStaffItems([record], StaffCategory.TENNIS_COACH, record.level);
             global::UI.CommunityDiscountView badge = view.gameObject.GetComponentsInChildren<global::UI.CommunityDiscountView>(true).Single();
-            Assert.Contains(">800 coins<", view.card!.termsText);
+            Assert.Equal("800", view.card!.price.text);
             Assert.True(badge.shown);
             Assert.Equal(("1,000 coins before the gift", "-20%"), (badge.m_InitialPrice!.text, badge.m_Description!.text));
         }

@@ -116,6 +116,9 @@ public static partial class Kit
     internal static Color32 ColorOf(TextRole role) => role is TextRole.Secondary or TextRole.Caption ? Theme.TextSecondary : Theme.Text;
 
     /// <summary>A sliced shape filling its parent, tinted.</summary>
+    /// <summary>The kit's pill behind a short line: its fill stretched over <paramref name="parent"/>; the line on it takes <see cref="Theme.PillText"/>.</summary>
+    public static Image Pill(GameObject parent, string name = "Pill") => Sliced(parent, name, KitArt.Pill, KitArt.PillBorder, Theme.PillFill, round: true);
+
     internal static Image Sliced(GameObject parent, string name, string art, Vector4 border, Color32 color, bool round = false)
     {
         Image image = UIBuilder.Panel(parent, name, color);

@@ -35,6 +35,12 @@ public static class Theme
     /// <summary>The one bright colour: primary buttons, selection, the ball.</summary>
     public static readonly Color32 Accent = Hex(0xD7F548);
     public static readonly Color32 TextOnAccent = Hex(0x0E1A2B);
+    /// <summary>
+    /// The one pill behind a short line of its own (a reward on offer, a loading note): the accent at 18 %, over any
+    /// surface; its text is <see cref="PillText"/>, which reads on it at the body contrast.
+    /// </summary>
+    public static readonly Color32 PillFill = WithAlpha(Accent, 0.18f);
+    public static readonly Color32 PillText = Text;
     /// <summary>The player's own row in lists: the accent at 20 %.</summary>
     public static readonly Color32 OwnRow = WithAlpha(Accent, 0.20f);
     public static readonly Color32 Info = Hex(0x4FC3F7);

@@ -18,13 +18,51 @@ public sealed class EndOfCareerInfoText : Component
     }
 }
 
+/// <summary>
+/// The parts of an end-of-career page from its top, each a small gap under the one above: a text as high as its lines
+/// (up to the room it was built with), any other part at its own height; the page ends a margin under the last.
+/// </summary>
+public sealed class EndOfCareerPageStack : Component
+{
+    private const float Gap = 2f * Theme.Grid;
+
+    private readonly List<(RectTransform part, Text? text, float height, float foot)> m_Parts = new();
+
+    /// <summary>A part of the page; <paramref name="foot"/> is the room under it when it comes last.</summary>
+    public void Add(RectTransform part, Text? text, float height, float foot = Theme.Margin) => m_Parts.Add((part, text, height, foot));
+
+    /// <summary>Lays the parts down and returns the page's height.</summary>
+    public float Lay()
+    {
+        float y = Theme.Margin, foot = Theme.Margin;
+        bool any = false;
+        foreach ((RectTransform part, Text? text, float height, float under) in m_Parts)
+        {
+            if (!part.gameObject.activeSelf || text is not null && text.text.Trim().Length == 0)
+                continue;
+            if (any)
+                y += Gap;
+            // a text's box as high as its lines, to the unit: the page's margins stay what they are
+            float shown = text is null ? height : Math.Clamp(MathF.Ceiling(text.preferredHeight), Theme.Grid, height);
+            part.anchoredPosition = new Vector2(part.anchoredPosition.X, -y);
+            part.sizeDelta = new Vector2(part.sizeDelta.X, shown);
+            y += shown;
+            foot = under;
+            any = true;
+        }
+        return y + foot;
+    }
+}
+
 public sealed partial class EndOfCareerAppFlowView
 {
     /// <summary>Where the pages' room starts, under the bullets, and where it ends, over the buttons.</summary>
     private const float PageTop = 320f, PagesBottom = Theme.Margin * 3f + Theme.MinTouch;
 
     /// <summary>The career line: the player, then the career and week, then the date of the last save.</summary>
-    private const float CareerLineHeight = 2.5f * Theme.RowSmall;
+    private const float CareerLineHeight = 2f * Theme.Grid + CareerPlayerHeight + 2f * CareerCaptionHeight;
+    // the player's flag and name close under the line's top, a caption's line for each of the two under them
+    private const float CareerPlayerHeight = Theme.RowSmall - 2f * Theme.Grid, CareerCaptionHeight = Theme.RowSmall / 2f;
 
     /// <summary>Builds the screen, hidden, over the whole window.</summary>
     public static EndOfCareerAppFlowView Build(GameObject parent, string name)
@@ -46,11 +84,11 @@ public sealed partial class EndOfCareerAppFlowView
         Kit.IconButton(cancel.gameObject, "close", () => view.LeaveWithoutRetiring());
         view.m_CancelButton = cancel.gameObject;
 
-        RectTransform bullets = UIBuilder.Rect(root, "Bullets").Place(new Vector2(0.5f, 1f), new Vector2(0f, 28f), new Vector2(0f, -(Theme.Margin * 2f + Theme.RowMedium + Theme.Gutter)), new Vector2(0.5f, 1f));
+        RectTransform bullets = UIBuilder.Rect(root, "Bullets").Place(new Vector2(0.5f, 1f), new Vector2(0f, BulletSize), new Vector2(0f, -(Theme.Margin * 2f + Theme.RowMedium + Theme.Gutter)), new Vector2(0.5f, 1f));
         bullets.pivot = new Vector2(0.5f, 1f);
         RectTransform dot = UIBuilder.Rect(templates, "Bullet");
         dot.anchorMin = dot.anchorMax = dot.pivot = new Vector2(0f, 1f);
-        dot.sizeDelta = new Vector2(28f, 28f);
+        dot.sizeDelta = new Vector2(BulletSize, BulletSize);
         Kit.Sliced(dot.gameObject, "Dot", KitArt.Pill, KitArt.PillBorder, Theme.Track, round: true);
         view.m_BulletPoints = List(bullets, dot, MustBeAligned.LEFT_TO_RIGHT, Theme.Gutter);
 
@@ -74,6 +112,7 @@ public sealed partial class EndOfCareerAppFlowView
         y = Theme.Margin;
         RectTransform cup = UIBuilder.Rect(page2, "Trophy").Place(new Vector2(0.5f, 1f), new Vector2(280f, 280f), new Vector2(0f, -y), new Vector2(0.5f, 1f));
         Image bestCup = Kit.Art(cup.gameObject, KitArt.Trophy(null));
+        page2.GetComponent<EndOfCareerPageStack>()!.Add(cup, null, 280f);
         y += 280f + Theme.Gutter;
         Line(page2, "Best", ref y, Theme.RowSmall, TextRole.Secondary).text = ShellText.Get("ID_NEW_END_OF_CAREER_BEST_TITLE");
         Line(page2, "Text", ref y, Theme.RowLarge, TextRole.Body).text = ShellText.Get("ID_NEW_END_OF_CAREER_PAGE2_TEXT");
@@ -157,6 +196,7 @@ public sealed partial class EndOfCareerAppFlowView
     {
         RectTransform page = UIBuilder.Rect(pages.gameObject, trigger).Stretch();
         Kit.Panel(page.gameObject, "Panel", raised: true);
+        page.gameObject.AddComponent<EndOfCareerPageStack>();
         view.m_Pages[trigger] = page.gameObject;
         return page.gameObject;
     }
@@ -171,6 +211,40 @@ public sealed partial class EndOfCareerAppFlowView
         rect.sizeDelta = new Vector2(0f, y + Theme.Margin);
         rect.anchoredPosition = Vector2.Zero;
     }
+
+    /// <summary>
+    /// Lays the shown page to its words and centres the screen's column on it: the title, the bullets, the page and
+    /// the buttons one under the other, a gutter apart (a margin over the buttons), with as much room above as below.
+    /// </summary>
+    private void LayShownPage(GameObject page)
+    {
+        if (page.GetComponent<EndOfCareerPageStack>() is not { } stack || m_PageHeader is null || m_BulletPoints is null
+            || m_NextButton?.gameObject.parent?.parent?.GetComponent<RectTransform>() is not { } buttons)
+            return;
+        float height = stack.Lay();
+        Fit(page, height - Theme.Margin);
+        RectTransform header = m_PageHeader.gameObject.parent!.GetComponent<RectTransform>()!;
+        RectTransform bullets = m_BulletPoints.GetComponent<RectTransform>()!;
+        RectTransform pages = page.parent!.GetComponent<RectTransform>()!;
+        float total = Theme.RowMedium + Theme.Gutter + BulletSize + Theme.Gutter + height + Theme.Margin + Theme.MinTouch;
+        float top = total / 2f;
+        Centre(header, top - Theme.RowMedium / 2f, Theme.RowMedium);
+        Centre(bullets, top - Theme.RowMedium - Theme.Gutter - BulletSize / 2f, BulletSize);
+        Centre(pages, top - Theme.RowMedium - 2f * Theme.Gutter - BulletSize - height / 2f, height);
+        Centre(buttons, -top + Theme.MinTouch / 2f, Theme.MinTouch);
+    }
+
+    // keeps the part's horizontal place; its middle that far above the screen's
+    private static void Centre(RectTransform part, float middle, float height)
+    {
+        part.anchorMin = new Vector2(part.anchorMin.X, 0.5f);
+        part.anchorMax = new Vector2(part.anchorMax.X, 0.5f);
+        part.pivot = new Vector2(part.pivot.X, 0.5f);
+        part.sizeDelta = new Vector2(part.sizeDelta.X, height);
+        part.anchoredPosition = new Vector2(part.anchoredPosition.X, middle);
+    }
+
+    private const float BulletSize = 28f;
 
     private static Animator Farewell(GameObject root, string name, string trigger, out GameObject scene)
     {
@@ -193,15 +267,15 @@ public sealed partial class EndOfCareerAppFlowView
         item.pivot = new Vector2(0.5f, 1f);
         item.sizeDelta = new Vector2(0f, CareerLineHeight);
         Kit.Panel(item.gameObject, "Panel");
-        RectTransform player = UIBuilder.Rect(item.gameObject, "Player").TopBar(Theme.RowSmall);
+        RectTransform player = UIBuilder.Rect(item.gameObject, "Player").TopBar(CareerPlayerHeight, Theme.Grid);
         PlayerLine(player.gameObject);
-        RectTransform info = UIBuilder.Rect(item.gameObject, "Info").TopBar(Theme.RowSmall * 0.7f, Theme.RowSmall);
+        RectTransform info = UIBuilder.Rect(item.gameObject, "Info").TopBar(CareerCaptionHeight, Theme.Grid + CareerPlayerHeight);
         info.offsetMin = new Vector2(Theme.Gutter, info.offsetMin.Y);
         info.offsetMax = new Vector2(-Theme.Gutter, info.offsetMax.Y);
         EndOfCareerInfoText text = info.gameObject.AddComponent<EndOfCareerInfoText>();
         text.m_Text = Kit.Label(info.gameObject, "", TextRole.Secondary, TextAnchor.MiddleCenter);
         // when the career was last saved
-        RectTransform saved = UIBuilder.Rect(item.gameObject, "LastSave").TopBar(Theme.RowSmall * 0.7f, Theme.RowSmall * 1.7f);
+        RectTransform saved = UIBuilder.Rect(item.gameObject, "LastSave").TopBar(CareerCaptionHeight, Theme.Grid + CareerPlayerHeight + CareerCaptionHeight);
         saved.offsetMin = new Vector2(Theme.Gutter, saved.offsetMin.Y);
         saved.offsetMax = new Vector2(-Theme.Gutter, saved.offsetMax.Y);
         SaveInfoBackupDateView date = saved.gameObject.AddComponent<SaveInfoBackupDateView>();
@@ -224,6 +298,8 @@ public sealed partial class EndOfCareerAppFlowView
         RectTransform box = UIBuilder.Rect(parent, "CareerInfo").TopBar(CareerLineHeight, y);
         box.offsetMin = new Vector2(Theme.Gutter, box.offsetMin.Y);
         box.offsetMax = new Vector2(-Theme.Gutter, box.offsetMax.Y);
+        // the line's panel is inset a gutter from the page's sides, and from its foot when it comes last
+        parent.GetComponent<EndOfCareerPageStack>()?.Add(box, null, CareerLineHeight, Theme.Gutter);
         y += CareerLineHeight + Theme.Gutter;
         UILimitedListNoData list = List(box, template, MustBeAligned.TOP_TO_BOT, 0f);
         list.itemCapacity = 1;
@@ -246,6 +322,7 @@ public sealed partial class EndOfCareerAppFlowView
     {
         RectTransform box = UIBuilder.Rect(page, "Icon").Place(new Vector2(0.5f, 1f), new Vector2(Theme.RowLarge, Theme.RowLarge), new Vector2(0f, -y), new Vector2(0.5f, 1f));
         Kit.Icon(box.gameObject, icon, color);
+        page.GetComponent<EndOfCareerPageStack>()?.Add(box, null, Theme.RowLarge);
         y += Theme.RowLarge + Theme.Gutter;
     }
 
@@ -257,6 +334,7 @@ public sealed partial class EndOfCareerAppFlowView
         RectTransform value = UIBuilder.Rect(row.gameObject, "Value").Stretch(96f, 0f, 0f, 0f);
         Text text = Kit.Label(value.gameObject, "", TextRole.Title, TextAnchor.MiddleLeft);
         text.color = color;
+        page.GetComponent<EndOfCareerPageStack>()?.Add(row, null, Theme.RowSmall);
         y += Theme.RowSmall;
         return text;
     }
@@ -277,6 +355,8 @@ public sealed partial class EndOfCareerAppFlowView
         line.offsetMin = new Vector2(Theme.Margin, line.offsetMin.Y);
         line.offsetMax = new Vector2(-Theme.Margin, line.offsetMax.Y);
         y += height;
-        return Kit.Label(line.gameObject, "", role, TextAnchor.MiddleCenter, name);
+        Text text = Kit.Label(line.gameObject, "", role, TextAnchor.MiddleCenter, name);
+        parent.GetComponent<EndOfCareerPageStack>()?.Add(line, text, height);
+        return text;
     }
 }

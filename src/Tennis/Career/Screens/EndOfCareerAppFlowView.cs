@@ -115,7 +115,6 @@ public sealed partial class EndOfCareerAppFlowView : BaseAnimatorAppFlowView, IU
         SetText(m_Page3SCBonus, ShellText.Get("ID_NEW_END_OF_CAREER_PAGE3_TEXT_BONUS_3", GameConfiguration.endOfCareerParameters?.GetScBonusForCareer((Game.currentGameState?.currentCareer ?? 0) + 1) ?? -1));
         UpdateCareerInfo(m_Page1CareerInfo);
         UpdateCareerInfo(m_Page4CareerInfo);
-        ShowPage(0);
         m_RetirementAnimatorController?.gameObject.SetActive(false);
         m_RetirementStartOverAnimatorController?.gameObject.SetActive(false);
         m_CancelButton?.SetActive(!PersistentData.Instance.RetirementOpenFromPlayerProfile);
@@ -124,6 +123,8 @@ public sealed partial class EndOfCareerAppFlowView : BaseAnimatorAppFlowView, IU
         UpdateCareerInfo(m_StartOverCareerInfo);
         SetText(m_ConfirmPopupDescription, ShellText.Get(mode == PersistentData.EndOfCareerStatus.StartOver ? "ID_START_OVER_CONFIRM_MESSAGE" : "ID_NEW_END_OF_CAREER_CONFIRM_DESC"));
         SetText(m_RestirementStartOverText, ShellText.Get("ID_RETIREMENT_START_OVER_TEXT_1", player.personal.firstName, player.personal.lastName));
+        // the pages are laid to their words once all are set
+        ShowPage(0);
     }
 
     /// <summary>Fills the container's career line (item 0): the player, the career, the week and the professional seasons.</summary>
@@ -185,7 +186,11 @@ public sealed partial class EndOfCareerAppFlowView : BaseAnimatorAppFlowView, IU
         m_CurrentPageAnimationIndex = index;
         m_PageAnimatorController?.SetTrigger(triggers[index]);
         foreach ((string trigger, GameObject page) in m_Pages)
+        {
             page.SetActive(PageOf(trigger) == PageOf(triggers[index]));
+            if (page.activeSelf)
+                LayShownPage(page);
+        }
         if (index < headers.Count)
             SetText(m_PageHeader, ShellText.Get(headers[index]));
         if (m_BulletPoints is { } bullets)
@@ -212,8 +217,13 @@ public sealed partial class EndOfCareerAppFlowView : BaseAnimatorAppFlowView, IU
         }
     }
 
-    // the page seen from the player profile is page 1
-    private static string PageOf(string trigger) => trigger == "ShowPage1FromPlayerProfile" ? "ShowPage1" : trigger;
+    // the page seen from the player profile is page 1; a career that must end says what carries over on page 3
+    private static string PageOf(string trigger) => trigger switch
+    {
+        "ShowPage1FromPlayerProfile" => "ShowPage1",
+        "ShowPage3Bis" => "ShowPage3",
+        _ => trigger,
+    };
 
     public void Update()
     {

@@ -38,6 +38,7 @@ public sealed class NewCareerFTUE_PostCreationAppFlowView : BaseAnimatorAppFlowV
 
     private bool m_Ended;
     private GameObject? m_Box;
+    private Text? m_CloudText;
 
     public void Initialize()
     {
@@ -143,8 +144,20 @@ public sealed class NewCareerFTUE_PostCreationAppFlowView : BaseAnimatorAppFlowV
         m_Cloud?.SetActive(cloud);
         m_NextButton?.SetActive(!cloud);
         m_BoxBody?.gameObject.SetActive(!cloud);
-        // the box as high as the step's parts: the cloud's icon and text over its two buttons, else the body and the legacy
-        float bottom = NewCareerBox.BodyTop + NewCareerBox.BodyHeight + (cloud ? Theme.RowMedium : legacy ? Theme.Gutter + 3f * Theme.RowSmall : 0f);
+        // the box as high as the step's parts: the cloud's icon and text over its two buttons, else the body's lines and
+        // the legacy under them
+        float body = cloud ? (m_CloudText ? NewCareerBox.FitBody(m_CloudText!) : NewCareerBox.BodyHeight)
+            : m_BoxBody ? NewCareerBox.FitBody(m_BoxBody!) : NewCareerBox.BodyHeight;
+        // the legacy's title and currencies a row each, its bonus as high as its lines
+        float legacyHeight = 2f * Theme.RowSmall + (m_Bonus ? KitPopup.LinesHeight(m_Bonus!, Theme.Grid, Theme.RowSmall) : Theme.RowSmall);
+        if (m_Legacy?.GetComponent<RectTransform>() is { } block)
+        {
+            block.sizeDelta = new Vector2(block.sizeDelta.X, legacyHeight);
+            block.anchoredPosition = new Vector2(block.anchoredPosition.X, -(NewCareerBox.BodyTop + body + Theme.Gutter));
+            if (m_Bonus?.gameObject.parent?.GetComponent<RectTransform>() is { } bonusLine)
+                bonusLine.sizeDelta = new Vector2(bonusLine.sizeDelta.X, legacyHeight - 2f * Theme.RowSmall);
+        }
+        float bottom = NewCareerBox.BodyTop + body + (cloud ? Theme.RowMedium : legacy ? Theme.Gutter + legacyHeight : 0f);
         if (m_Box is not null)
             NewCareerBox.Fit(m_Box, bottom, cloud ? 2 : 1);
     }
@@ -173,8 +186,7 @@ public sealed class NewCareerFTUE_PostCreationAppFlowView : BaseAnimatorAppFlowV
         screen.gameObject.AddComponent<CanvasGroup>();
         screen.gameObject.AddComponent<Animator>().runtimeAnimatorController = CareerAnimators.Screen("Welcome", "Legacy", view.m_TriggerAndroid, view.m_TriggerIOS, "LastWord");
 
-        RectTransform title = UIBuilder.Rect(screen.gameObject, "Title").TopBar(Theme.RowMedium, Theme.Margin * 2f);
-        Kit.Label(title.gameObject, ShellText.Get("ID_NEWCAREERFTUE_TITLE"), TextRole.Title, TextAnchor.MiddleCenter);
+        NewCareerBox.Title(screen.gameObject, ShellText.Get("ID_NEWCAREERFTUE_TITLE"));
         GameObject box = NewCareerBox.Build(screen.gameObject, "Box", "star", out view.m_BoxTitle, out view.m_BoxBody);
         view.m_Box = box;
         view.m_NextButton = NewCareerBox.ButtonSlot(box, "Next", 0);
@@ -194,7 +206,8 @@ public sealed class NewCareerFTUE_PostCreationAppFlowView : BaseAnimatorAppFlowV
         view.m_Cloud = cloud.gameObject;
         RectTransform cloudIcon = UIBuilder.Rect(cloud.gameObject, "CloudIcon").Place(new Vector2(0.5f, 1f), new Vector2(Theme.RowMedium, Theme.RowMedium), Vector2.Zero, new Vector2(0.5f, 1f));
         Kit.Icon(cloudIcon.gameObject, "share", Theme.Info);
-        NewCareerBox.Text(cloud.gameObject, "CloudText", Theme.RowMedium, NewCareerBox.BodyHeight, TextRole.Body).text = ShellText.Get("ID_NEWCAREERFTUE_POST_DESC_3");
+        view.m_CloudText = NewCareerBox.Text(cloud.gameObject, "CloudText", Theme.RowMedium, NewCareerBox.BodyHeight, TextRole.Body);
+        view.m_CloudText.text = ShellText.Get("ID_NEWCAREERFTUE_POST_DESC_3");
         Kit.PrimaryButton(NewCareerBox.ButtonSlot(cloud.gameObject, "Save", 1), ShellText.Get("ID_NEWCAREERFTUE_CLOUD_SAVE"), view.OnClickSaveCloud);
         Kit.SecondaryButton(NewCareerBox.ButtonSlot(cloud.gameObject, "Later", 0), ShellText.Get("ID_NEWCAREERFTUE_CLOUD_LATER"), view.OnClickLaterCloud);
         screen.gameObject.SetActive(false);

@@ -65,6 +65,9 @@ public sealed class NewCareerFTUE_PreCreationAppFlowView : BaseAnimatorAppFlowVi
         animator?.SetTrigger("ShowNTUE");
         m_RankingChoice?.SetActive(false);
         m_Box?.SetActive(true);
+        // the screen's title moves over the box now shown
+        if (m_Box is not null && m_BoxBody)
+            NewCareerBox.FitToBody(m_Box, m_BoxBody!, 1);
         PersistentData.Instance.m_NewCareerRankingMode = mode;
         AppAnalytics.SendShowScreenEvent(AppAnalytics.ScreenName.rankingModeSelectionScreen);
         AppAnalytics.RankingModeChosen(name);
@@ -160,8 +163,7 @@ public sealed class NewCareerFTUE_PreCreationAppFlowView : BaseAnimatorAppFlowVi
         screen.gameObject.AddComponent<CanvasGroup>();
         screen.gameObject.AddComponent<Animator>().runtimeAnimatorController = CareerAnimators.Screen("ShowNTUE", "ChangeText");
 
-        RectTransform title = UIBuilder.Rect(screen.gameObject, "Title").TopBar(Theme.RowMedium, Theme.Margin * 2f);
-        Kit.Label(title.gameObject, ShellText.Get("ID_NEWCAREERFTUE_TITLE"), TextRole.Title, TextAnchor.MiddleCenter);
+        NewCareerBox.Title(screen.gameObject, ShellText.Get("ID_NEWCAREERFTUE_TITLE"));
 
         GameObject choice = NewCareerBox.Build(screen.gameObject, "RankingChoice", "nav-ranking", out Text question, out Text explain);
         question.text = ShellText.Get("ID_NEWCAREERFTUE_RANKING_TITLE");
@@ -179,9 +181,16 @@ public sealed class NewCareerFTUE_PreCreationAppFlowView : BaseAnimatorAppFlowVi
     }
 }
 
-/// <summary>The message box of the new-career pages: a raised panel with a title, a body and buttons at its foot.</summary>
+/// <summary>
+/// The message box of the new-career pages: a raised panel with a title, a body and buttons at its foot. The page's
+/// title stands a margin over the box shown, and the two are centred on the screen together.
+/// </summary>
 public static class NewCareerBox
 {
+    /// <summary>The name of the page's title, over its box.</summary>
+    public const string TitleName = "Title";
+    public const float TitleHeight = Theme.RowMedium;
+
     public const float Height = 1100f;
     /// <summary>Where the box's title ends and its body starts, and the body's height; what a step adds goes under it.</summary>
     public const float BodyTop = Theme.Margin + Theme.RowLarge + Theme.Gutter + Theme.RowMedium, BodyHeight = 2f * Theme.RowSmall;
@@ -211,18 +220,38 @@ public static class NewCareerBox
     /// </summary>
     public static void Fit(GameObject box, float contentBottom, int buttons)
     {
-        if (box.GetComponent<RectTransform>() is { } rect)
-            rect.sizeDelta = new Vector2(rect.sizeDelta.X, Math.Min(Height, contentBottom + buttons * (Theme.MinTouch + Theme.Gutter) + Theme.Margin));
+        if (box.GetComponent<RectTransform>() is not { } rect)
+            return;
+        float height = Math.Min(Height, contentBottom + buttons * (Theme.MinTouch + Theme.Gutter) + Theme.Margin);
+        rect.sizeDelta = new Vector2(rect.sizeDelta.X, height);
+        // the title and the box, one over the other, centred: no band between the title and the box it speaks of
+        const float titleRoom = TitleHeight + Theme.Margin;
+        rect.anchoredPosition = new Vector2(rect.anchoredPosition.X, -titleRoom / 2f);
+        if (box.activeSelf && box.parent?.Find(TitleName)?.GetComponent<RectTransform>() is { } title)
+        {
+            title.anchorMin = new Vector2(0f, 0.5f);
+            title.anchorMax = new Vector2(1f, 0.5f);
+            title.pivot = new Vector2(0.5f, 0f);
+            title.sizeDelta = new Vector2(0f, TitleHeight);
+            title.anchoredPosition = new Vector2(0f, rect.anchoredPosition.Y + height / 2f + Theme.Margin);
+        }
     }
 
-    /// <summary>Sizes <paramref name="body"/> to its lines and the box to end under it over <paramref name="buttons"/> buttons.</summary>
-    public static void FitToBody(GameObject box, Text body, int buttons)
+    /// <summary>Sizes <paramref name="body"/>'s line to its lines (a grid step up to the built room) and returns its height.</summary>
+    public static float FitBody(Text body)
     {
         float lines = KitPopup.LinesHeight(body, Theme.Grid, BodyHeight);
         if (body.gameObject.parent?.GetComponent<RectTransform>() is { } line)
             line.sizeDelta = new Vector2(line.sizeDelta.X, lines);
-        Fit(box, BodyTop + lines, buttons);
+        return lines;
     }
+
+    /// <summary>Sizes <paramref name="body"/> to its lines and the box to end under it over <paramref name="buttons"/> buttons.</summary>
+    public static void FitToBody(GameObject box, Text body, int buttons) => Fit(box, BodyTop + FitBody(body), buttons);
+
+    /// <summary>The page's title, placed over its box by <see cref="Fit"/>.</summary>
+    public static void Title(GameObject screen, string text)
+        => Kit.Label(UIBuilder.Rect(screen, TitleName).TopBar(TitleHeight, Theme.Margin * 2f).gameObject, text, TextRole.Title, TextAnchor.MiddleCenter);
 
     /// <summary>The place of the box's button <paramref name="index"/>, counted from its foot, inside its margins.</summary>
     public static GameObject ButtonSlot(GameObject box, string name, int index)

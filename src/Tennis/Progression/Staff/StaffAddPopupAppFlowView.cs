@@ -9,13 +9,15 @@ using ConfiguredStaffClass = DataModelView.StaffClass;
 namespace Tennis;
 
 /// <summary>
-/// The hiring popup: the level with its arrows, one hirable member a page (his card: portrait, flag, name and
-/// speciality, requirements, salary, price, negotiation time, contract weeks and bonus) with its own arrows, or the
-/// out-of-stock banner when nobody is left to hire.
+/// The hiring popup: the staff level with its arrows, one hirable member a page (his card: portrait, flag, name and
+/// speciality, price, requirements, salary, negotiation time, contract weeks and bonus), the candidates with their own
+/// arrows, or the out-of-stock banner when nobody is left to hire. Each pair of arrows says what it changes.
 /// </summary>
 public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
 {
-    private const float PopupHeight = Theme.RowMedium + Theme.Gutter + 2f * Theme.RowSmall + Theme.Grid + StaffHireCard.Height + Theme.MinTouch + 2f * Theme.Margin;
+    private const float PopupHeight = Theme.RowMedium + Theme.Gutter + 2f * ArrowsHeight + Theme.Grid + StaffHireCard.Height + Theme.MinTouch + 2f * Theme.Margin;
+    /// <summary>A pair of arrows' line: what they change over its value.</summary>
+    private const float ArrowsHeight = Theme.RowMedium;
     private const float DiscountHeight = Theme.RowSmall * 0.7f;
 
     private ProgressionPopup? m_Popup;
@@ -60,7 +62,7 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
         view.m_HireRoute = view.m_Popup.primary.gameObject.AddComponent<StaffClassRouteView>();
         view.m_Frame = view.m_Popup.frame;
         GameObject content = view.m_Popup.frame.content.gameObject;
-        (view.m_Level, view.m_LevelDown) = Arrows(content, "Level", () => view.Send("#levelFilter(" + Math.Max(1, view.m_LevelFilter - 1) + ")"),
+        (view.m_Level, view.m_LevelDown) = Arrows(content, "Level", ShellText.Get("ID_STAFF_HIRE_LEVEL_PICK"), () => view.Send("#levelFilter(" + Math.Max(1, view.m_LevelFilter - 1) + ")"),
             () => view.Send("#levelFilter(" + (view.m_LevelFilter + 1) + ")"));
         view.m_Popup.body.gameObject.SetActive(false);
         view.m_Card = StaffHireCard.Build(UIBuilder.Rect(content, "Card").TopBar(StaffHireCard.Height));
@@ -74,7 +76,7 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
         badge.anchorMin = new Vector2(0.4f, 0f);
         badge.offsetMin = new Vector2(Theme.Gutter, 0f);
         view.m_Discount = UI.CommunityDiscountView.Build(badge.gameObject, initialPrice);
-        view.m_Page = Arrows(content, "Page", () => view.Turn(-1), () => view.Turn(1)).caption;
+        view.m_Page = Arrows(content, "Page", ShellText.Get("ID_STAFF_HIRE_CANDIDATE_PICK"), () => view.Turn(-1), () => view.Turn(1)).caption;
         KitBadge mark = Kit.CornerBadge(view.m_Card.gameObject, 0, Theme.Grid * 4f, new Vector2(-Theme.Grid * 2f, -Theme.Grid * 2f), "NewMark");
         view.m_NewMark = mark.gameObject.AddComponent<NotificationNewStaffNew>();
         view.m_NewMark.m_PastilleStaff = mark;
@@ -85,10 +87,11 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
         return view;
     }
 
-    // a line with a caption between a back and a forward arrow; the popup stacks it with its other parts
-    private static (Text caption, KitButton back) Arrows(GameObject content, string name, Action back, Action forward)
+    // a line between a back and a forward arrow: what they change, in small grey letters, over its value; the popup
+    // stacks it with its other parts
+    private static (Text caption, KitButton back) Arrows(GameObject content, string name, string changes, Action back, Action forward)
     {
-        RectTransform line = UIBuilder.Rect(content, name).TopBar(Theme.RowSmall);
+        RectTransform line = UIBuilder.Rect(content, name).TopBar(ArrowsHeight);
         KitButton backButton = Kit.IconButton(UIBuilder.Rect(line.gameObject, "Back").Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall, Theme.RowSmall), Vector2.Zero, new Vector2(0f, 0.5f)).gameObject,
             "back", back);
         KitButton forwardButton = Kit.IconButton(UIBuilder.Rect(line.gameObject, "Forward").Place(new Vector2(1f, 0.5f), new Vector2(Theme.RowSmall, Theme.RowSmall), Vector2.Zero, new Vector2(1f, 0.5f)).gameObject,
@@ -96,8 +99,12 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
         // the arrows are drawn a small row high: they take taps over the touch size, into the gutters round the line
         foreach (KitButton arrow in new[] { backButton, forwardButton })
             Kit.TouchArea(arrow.gameObject, new Vector2(Theme.RowSmall, Theme.RowSmall));
+        const float whatHeight = ArrowsHeight - Theme.RowSmall * 2f / 3f;
+        Text what = Kit.Label(line.gameObject, changes, TextRole.Caption, TextAnchor.LowerCenter, "What");
+        what.color = Theme.TextSecondary;
+        what.rectTransform.Stretch(Theme.RowSmall, Theme.RowSmall, 0f, ArrowsHeight - whatHeight);
         Text caption = Kit.Label(line.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter, "Caption");
-        caption.rectTransform.Stretch(Theme.RowSmall, Theme.RowSmall);
+        caption.rectTransform.Stretch(Theme.RowSmall, Theme.RowSmall, whatHeight, 0f);
         return (caption, backButton);
     }
 
@@ -186,11 +193,11 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
         if (m_Popup is null || m_Card is null || m_OutOfStock is null || m_Page is null)
             return;
         m_Popup.frame.FitStack(Theme.Gutter + Theme.MinTouch,
-            (LineOf(m_Level), Theme.RowSmall),
+            (LineOf(m_Level), ArrowsHeight),
             (m_Card.gameObject.GetComponent<RectTransform>(), m_Card.height),
             (m_OutOfStock.rectTransform, KitPopup.LinesHeight(m_OutOfStock)),
             (m_DiscountRow?.GetComponent<RectTransform>(), DiscountHeight),
-            (LineOf(m_Page), Theme.RowSmall));
+            (LineOf(m_Page), ArrowsHeight));
     }
 
     private static RectTransform? LineOf(Text? caption) => caption?.gameObject.parent?.GetComponent<RectTransform>();

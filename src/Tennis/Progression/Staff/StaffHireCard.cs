@@ -8,8 +8,8 @@ namespace Tennis;
 
 /// <summary>
 /// The candidate's card of the hiring popup: his portrait on a tile coloured by his bonus, his flag, his name over
-/// his speciality, then what he asks for (level, rank, salary, price charged, negotiation time, contract) and the
-/// bonus he brings. A requirement the player misses reads in the refusal colour, so a
+/// his speciality and the price charged beside a coin, then what else he asks for (level, rank, salary, negotiation
+/// time, contract) and the bonus he brings. A requirement the player misses reads in the refusal colour, so a
 /// blocked hire shows before Hire is pressed.
 /// </summary>
 public sealed class StaffHireCard
@@ -22,14 +22,19 @@ public sealed class StaffHireCard
     /// <summary>What keeps the hire from going through: 1 for the level or the rank, 2 for the coins alone, 0 for nothing.</summary>
     public enum HireState { Allowed = 0, RankOrLevel = 1, SoftCurrency = 2 }
 
+    /// <summary>Height of the price's line, under the name beside the tile.</summary>
+    private const float PriceHeight = Theme.RowSmall * 2f / 3f;
+
     private readonly StaffPortrait m_Portrait;
     private readonly Text m_Name;
+    private readonly Text m_Price;
     private readonly Text m_Terms;
 
-    private StaffHireCard(StaffPortrait portrait, Text name, Text terms)
+    private StaffHireCard(StaffPortrait portrait, Text name, Text price, Text terms)
     {
         m_Portrait = portrait;
         m_Name = name;
+        m_Price = price;
         m_Terms = terms;
     }
 
@@ -38,6 +43,9 @@ public sealed class StaffHireCard
     public string nameText => m_Name.text;
 
     public string termsText => m_Terms.text;
+
+    /// <summary>The price charged, beside its coin.</summary>
+    public Text price => m_Price;
 
     /// <summary>The card's height for what it shows: the portrait tile, then the lines of terms.</summary>
     public float height => TileSize + Theme.Gutter + KitPopup.LinesHeight(m_Terms, Theme.RowSmall);
@@ -51,12 +59,17 @@ public sealed class StaffHireCard
         name.supportRichText = true;
         name.rectTransform.anchorMin = new Vector2(0f, 1f);
         name.rectTransform.anchorMax = Vector2.One;
-        name.rectTransform.offsetMin = new Vector2(tileSize + Theme.Gutter, -tileSize);
+        name.rectTransform.offsetMin = new Vector2(tileSize + Theme.Gutter, -tileSize + PriceHeight);
         name.rectTransform.offsetMax = Vector2.Zero;
+        // the price at the tile's foot: a coin, then the amount in the coins' colour
+        RectTransform priceLine = UIBuilder.Rect(area.gameObject, "Price").TopBar(PriceHeight, tileSize - PriceHeight);
+        priceLine.offsetMin = new Vector2(tileSize + Theme.Gutter, priceLine.offsetMin.Y);
+        Kit.Icon(UIBuilder.Rect(priceLine.gameObject, "Coin").Place(new Vector2(0f, 0.5f), new Vector2(PriceHeight, PriceHeight), Vector2.Zero, new Vector2(0f, 0.5f)).gameObject, "coin");
+        Text price = Kit.Label(UIBuilder.Rect(priceLine.gameObject, "Amount").Stretch(PriceHeight + Theme.Grid, 0f).gameObject, "", TextRole.Header, TextAnchor.MiddleLeft, "Amount");
         Text terms = Kit.Label(area.gameObject, "", TextRole.Body, TextAnchor.UpperLeft, "Terms");
         terms.supportRichText = true;
         terms.rectTransform.Stretch(0f, 0f, tileSize + Theme.Gutter, 0f);
-        return new StaffHireCard(portrait, name, terms);
+        return new StaffHireCard(portrait, name, price, terms);
     }
 
     public static HireState StateOf(DataModelView.CanHireStaffResult.Reason reasons)
@@ -97,10 +110,7 @@ public sealed class StaffHireCard
         if (staffClass.requiredRank != 0)
             lines.Add(Requirement(ShellText.Get("ID_STAFF_HIRE_REQUIRED_RANK", staffClass.requiredRank), (check.reasons & DataModelView.CanHireStaffResult.Reason.RequiredRank) == 0));
         lines.Add(ShellText.Get("ID_STAFF_HIRE_SALARY", staffClass.salaryPercent));
-        string price = Requirement(ShellText.Get("ID_STAFF_HIRE_TERMS", check.softCurrencyAmount, staffClass.negociationTime / 60, staffClass.contractWeekDuration),
-            (check.reasons & DataModelView.CanHireStaffResult.Reason.RequiredSoftCurrency) == 0);
-        // the community discount's badge under the card says what a gift takes off: the terms give the price charged
-        lines.Add(price);
+        lines.Add(ShellText.Get("ID_STAFF_HIRE_TERMS", staffClass.negociationTime / 60, staffClass.contractWeekDuration));
         string bonus = BonusText(staffClass);
         if (bonus.Length > 0)
             lines.Add("<b>" + bonus + "</b>");
@@ -111,6 +121,14 @@ public sealed class StaffHireCard
     public static string BonusText(StaffClass staffClass) => staffClass.uniqueBonusType == UniqueBonusCategory.NO_UNIQUE_BONUS
         ? I18N.GetFormat(staffClass.uniqueBonusDescriptionID) ?? ""
         : I18N.Format(staffClass.uniqueBonusDescriptionID, staffClass.uniqueBonusValue) ?? "";
+
+    /// <summary>
+    /// The price charged, a gift's reduction taken off (the community discount's badge under the card tells the price
+    /// before it), in the coins' colour, or the refusal colour when the player lacks the coins.
+    /// </summary>
+    public static (string text, Color32 color) PriceOf(DataModelView.CanHireStaffResult check)
+        => (Numbers.Count(check.softCurrencyAmount),
+            (check.reasons & DataModelView.CanHireStaffResult.Reason.RequiredSoftCurrency) == 0 ? Theme.SoftCurrency : Theme.Danger);
 
     private static string Requirement(string text, bool met)
         => "<color=#" + Theme.RichHex(met ? Theme.Success : Theme.Danger) + ">" + text + "</color>";
@@ -130,6 +148,7 @@ public sealed class StaffHireCard
     {
         m_Portrait.Show(staffClass);
         m_Name.text = NameText(staffClass);
+        (m_Price.text, m_Price.color) = PriceOf(check);
         m_Terms.text = TermsText(staffClass, check);
     }
 }

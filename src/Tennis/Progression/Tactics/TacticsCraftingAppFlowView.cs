@@ -69,7 +69,7 @@ public sealed class TacticsCraftingAppFlowView : BaseAnimatorAppFlowView
         RectTransform side = TacticCards.Area(parent, name, from, 0f, to, 1f);
         RectTransform card = UIBuilder.Rect(side.gameObject, "Card").Place(new Vector2(0.5f, 1f), new Vector2(270f, 360f), Vector2.Zero, new Vector2(0.5f, 1f));
         TacticClassView face = TacticCards.Face(card.gameObject);
-        description = Kit.Label(UIBuilder.Rect(side.gameObject, "Needs").BottomBar(Theme.RowSmall * 0.6f, Theme.RowSmall * 0.6f).gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter);
+        description = Kit.Label(UIBuilder.Rect(side.gameObject, "Needs").BottomBar(Theme.RowSmall * 0.6f, Theme.RowSmall * 0.6f).gameObject, "", TextRole.Body, TextAnchor.MiddleCenter);
         counter = Kit.Label(UIBuilder.Rect(side.gameObject, "Owned").BottomBar(Theme.RowSmall * 0.6f).gameObject, "", TextRole.Secondary, TextAnchor.MiddleCenter);
         return face;
     }

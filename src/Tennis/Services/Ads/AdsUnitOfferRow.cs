@@ -15,11 +15,12 @@ public static class AdsUnitOfferRow
 
     /// <summary>
     /// The row of a popup that offers a video to shorten a timer, built hidden: the top line tells what one video takes
-    /// off; the watch button calls <paramref name="onWatch"/>.
+    /// off; the watch button calls <paramref name="onWatch"/>. Paying to finish is the popup's main action: the watch
+    /// button beside it is an outline.
     /// </summary>
     public static AdsUnitLauncher Build(RectTransform row, Action onWatch)
     {
-        AdsUnitLauncher launcher = Build<AdsUnitButtonEnergy>(row, Height, ShellText.Get("ID_ENERGY_POPUP_WATCH"), onWatch);
+        AdsUnitLauncher launcher = Build<AdsUnitButtonEnergy>(row, Height, ShellText.Get("ID_ENERGY_POPUP_WATCH"), onWatch, ButtonStyle.Secondary);
         launcher.m_ButtonCaption = "ID_ENERGY_POPUP_WATCH";
         launcher.m_BottomText!.text = ShellText.Get("ID_ADS_UNIT_WATCH_VIDEO");
         row.gameObject.SetActive(false);
@@ -56,8 +57,8 @@ public static class AdsUnitOfferRow
         (launcher.m_TopText, launcher.m_BottomText) = (top, bottom);
 
         RectTransform loading = RightSlot(row, "Loading", Theme.MinTouch * 0.8f);
-        Kit.Panel(loading.gameObject, "Pill").color = Theme.WithAlpha(Theme.TextSecondary, 0.25f);
-        Kit.Label(loading.gameObject, ShellText.Get("ID_ADS_UNIT_LOADING"), TextRole.Secondary, TextAnchor.MiddleCenter, "Text");
+        Kit.Pill(loading.gameObject);
+        Kit.Label(loading.gameObject, ShellText.Get("ID_ADS_UNIT_LOADING"), TextRole.Body, TextAnchor.MiddleCenter, "Text").color = Theme.PillText;
         launcher.m_LoadingRoot = loading.gameObject;
 
         RectTransform progress = RightSlot(row, "Cooldown", Theme.RowSmall / 2f);

@@ -84,13 +84,14 @@ public static partial class SocialScreens
         manager.m_InterviewIntroductionText.rectTransform.Stretch(Theme.Margin, Theme.Margin, IntroTop, IntroFoot);
 
         RectTransform reward = UIBuilder.Rect(card.gameObject, "Reward").BottomBar(Theme.RowSmall, Theme.Gutter);
-        Kit.Sliced(reward.gameObject, "Fill", KitArt.Panel, KitArt.PanelBorder, Theme.WithAlpha(Theme.Accent, 0.18f)).rectTransform.Stretch(Theme.Gutter, Theme.Gutter);
+        Kit.Pill(reward.gameObject, "Fill").rectTransform.Stretch(Theme.Gutter, Theme.Gutter);
         RectTransform gain = UIBuilder.Rect(reward.gameObject, "Gain").Stretch();
         Kit.Icon(UIBuilder.Rect(gain.gameObject, "Gem").Place(new Vector2(0f, 0.5f), new Vector2(64f, 64f), new Vector2(Theme.Margin, 0f), new Vector2(0f, 0.5f)).gameObject, "gem", Color32.white);
         manager.m_GoldBarRewardTextInterviewSection = Kit.Label(gain.gameObject, "", TextRole.Header, TextAnchor.MiddleLeft, "Amount");
         manager.m_GoldBarRewardTextInterviewSection.rectTransform.Stretch(Theme.Margin + 80f, 0f);
         manager.m_RewardBlock = gain.gameObject;
-        manager.m_InterviewOptionalText = Kit.Label(reward.gameObject, "", TextRole.Secondary, TextAnchor.MiddleLeft, "Info");
+        manager.m_InterviewOptionalText = Kit.Label(reward.gameObject, "", TextRole.Body, TextAnchor.MiddleLeft, "Info");
+        manager.m_InterviewOptionalText.color = Theme.PillText;
         manager.m_InterviewOptionalText.rectTransform.Stretch(ShareImageInterviewPlayerManager.RewardInfoLeft, Theme.Margin);
 
         manager.m_InterviewQuestionText = Kit.Label(panel.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter, "Question");
@@ -116,24 +117,30 @@ public static partial class SocialScreens
 
     /// <summary>
     /// Lays the interview down the screen once its words are set: the journalist's card as high as its introduction's
-    /// lines, then the question by its lines and the answers under it.
+    /// lines, then the question by its lines and the answers under it, the whole centred in the room under the header.
     /// </summary>
     public static void LayInterview(ShareImageInterviewPlayerManager manager)
     {
         if (manager.m_InterviewPanel is not { } panel || manager.m_InterviewIntroductionText is not { } intro || manager.m_InterviewQuestionText is not { } question)
             return;
-        float y = 0f;
-        void Row(GameObject? row, float height, float gap)
+        var rows = new List<(GameObject? row, float height)>
         {
-            if (row?.GetComponent<RectTransform>() is not { } rect)
-                return;
-            TopRow(rect, rect.offsetMin.X, -rect.offsetMax.X, y, height);
-            y += height + gap;
-        }
-        Row(panel.Find("Journalist"), JournalistHeight(KitPopup.LinesHeight(intro, Theme.Grid)), Theme.Margin);
-        Row(question.gameObject, KitPopup.LinesHeight(question, Theme.RowSmall, QuestionHeight), Theme.Margin);
+            (panel.Find("Journalist"), JournalistHeight(KitPopup.LinesHeight(intro, Theme.Grid))),
+            (question.gameObject, KitPopup.LinesHeight(question, Theme.RowSmall, QuestionHeight)),
+        };
         for (int i = 0; i < AnswerCount; i++)
-            Row(panel.Find("Answer" + i), Theme.RowLarge, Theme.Gutter);
+            rows.Add((panel.Find("Answer" + i), Theme.RowLarge));
+        // a margin after the card and the question, a gutter between two answers
+        static float GapAfter(int index) => index < 2 ? Theme.Margin : Theme.Gutter;
+        float total = rows.Select((r, i) => r.height + (i < rows.Count - 1 ? GapAfter(i) : 0f)).Sum();
+        float y = Math.Max(0f, (panel.GetComponent<RectTransform>()!.rect.height - total) / 2f);
+        for (int i = 0; i < rows.Count; i++)
+        {
+            if (rows[i].row?.GetComponent<RectTransform>() is not { } rect)
+                continue;
+            TopRow(rect, rect.offsetMin.X, -rect.offsetMax.X, y, rows[i].height);
+            y += rows[i].height + GapAfter(i);
+        }
     }
 
     // the cover, centred below the header as the share's cut expects it, with the share menu over its foot

@@ -72,7 +72,15 @@ public sealed class ThemeTests
         { "secondary text on panels", Theme.TextSecondary, Theme.Panel },
         { "secondary text on the background", Theme.TextSecondary, Theme.BackgroundBottom },
         { "text on the accent", Theme.TextOnAccent, Theme.Accent },
+        // the pill is translucent: what it reads on is its fill over the surface it lies on
+        { "pill text on a pill over a panel", Theme.PillText, Over(Theme.PillFill, Theme.Panel) },
+        { "pill text on a pill over a raised panel", Theme.PillText, Over(Theme.PillFill, Theme.PanelRaised) },
+        { "pill text on a pill over the background", Theme.PillText, Over(Theme.PillFill, Theme.BackgroundBottom) },
+        { "pill text on a pill over a video offer's row", Theme.PillText, Over(Theme.PillFill, Over(Theme.PillFill, Theme.PanelRaised)) },
     };
+
+    // a translucent colour drawn over an opaque one
+    private static Color32 Over(Color32 top, Color32 under) => Platform.ColorMath.Lerp(under, top with { a = 255 }, top.a / 255f) with { a = 255 };
 
     [Theory]
     [MemberData(nameof(ReadablePairs))]

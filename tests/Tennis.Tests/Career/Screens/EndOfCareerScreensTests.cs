@@ -125,6 +125,38 @@ public sealed class EndOfCareerScreensTests : IDisposable
         Assert.False(m_World.state.CareerStartOver);
     }
 
+    // every page of each way through: as high as its words, and the column (title, bullets, page, buttons) centred on
+    // the screen, a gutter apart, with no band of the screen left between the page and its buttons
+    [Theory]
+    [InlineData(PersistentData.EndOfCareerStatus.CanRetire)]
+    [InlineData(PersistentData.EndOfCareerStatus.MustRetire)]
+    [InlineData(PersistentData.EndOfCareerStatus.StartOver)]
+    public void EachPageFitsItsWordsAndTheScreensColumnIsCentredOnIt(PersistentData.EndOfCareerStatus mode)
+    {
+        // a career saved once: its line dates the last save
+        m_World.state.operationStatus.editionTimestamp = new DateTimeOffset(2026, 3, 1, 12, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
+        EndOfCareerAppFlowView view = EndOfCareer(mode);
+        Rect screen = view.GetComponent<RectTransform>()!.GetWorldRect();
+        int pages = view.GetToUseAnimationTriggers().Count;
+        for (int index = 0; index < pages; index++)
+        {
+            // the page's career line as a frame draws it
+            view.Update();
+            foreach (global::UI.SaveInfoBackupDateView saved in view.gameObject.GetComponentsInChildren<global::UI.SaveInfoBackupDateView>(true))
+                saved.PerformUpdate();
+            GameObject page = view.m_Pages.Values.Single(p => p.activeSelf);
+            RectTransform rect = page.GetComponent<RectTransform>()!;
+            Tennis.Tests.App.Kit.PopupBands.AssertFilled(rect);
+            float scale = rect.GetWorldRect().height / rect.rect.height;
+            Rect title = view.m_PageHeader!.gameObject.parent!.GetComponent<RectTransform>()!.GetWorldRect();
+            Rect buttons = view.m_NextButton!.gameObject.parent!.parent!.GetComponent<RectTransform>()!.GetWorldRect();
+            Assert.Equal(Theme.Margin, (rect.GetWorldRect().yMin - buttons.yMax) / scale, 1f);
+            Assert.Equal(screen.yMax - title.yMax, buttons.yMin - screen.yMin, 1f);
+            if (index < pages - 1)
+                view.NextPage();
+        }
+    }
+
     [Theory]
     // the shipped career points: starting over from season 2 of the first career, retiring from season 12
     [InlineData(1, 1, 30, null)]
@@ -208,6 +240,8 @@ public sealed class EndOfCareerScreensTests : IDisposable
         Assert.Equal(["ShowPage1", "ShowPage3Bis"], view.GetToUseAnimationTriggers());
         view.NextPage();
         Assert.False(view.m_LeaveButton!.gameObject.activeSelf);
+        // its second page is the one that says what carries over to the next career
+        Assert.True(view.m_Pages["ShowPage3"].activeSelf, "the page of what carries over");
 
         view.ShowConfirmPopup();
 
@@ -281,14 +315,16 @@ public sealed class EndOfCareerScreensTests : IDisposable
     {
         NewCareerFTUE_PreCreationAppFlowView view = PreCreation(age);
 
-        // the ranking choice, then each message box the player goes through
+        // the ranking choice, then each message box the player goes through, under the page's title
         Tennis.Tests.App.Kit.PopupBands.AssertFilled(view.m_RankingChoice!.GetComponent<RectTransform>()!);
+        AssertTitledBy(view.gameObject, view.m_RankingChoice!.GetComponent<RectTransform>()!);
         view.OnClickOriginalRanking();
         RectTransform box = view.m_Box!.GetComponent<RectTransform>()!;
         while (true)
         {
             Assert.True(box.sizeDelta.Y < NewCareerBox.Height, "box " + view.m_CurrentState + " keeps the whole height");
             Tennis.Tests.App.Kit.PopupBands.AssertFilled(box);
+            AssertTitledBy(view.gameObject, box);
             if (view.m_CurrentState >= 2)
                 break;
             view.NextState();
@@ -384,8 +420,10 @@ public sealed class EndOfCareerScreensTests : IDisposable
     }
 
     [Fact]
-    public void TheNewCareersBoxEndsUnderEachStepsPartsWithItsButtons()
+    public void TheNewCareersBoxEndsUnderEachStepsPartsWithItsButtonsUnderThePagesTitle()
     {
+        // a retired player's legacy: its step shows the carried currencies under the body
+        m_World.state.careerHistory.Add(new GameState.CareerHistory { lastSeason = 17, oldPlayer = m_World.player });
         var post = new GameObject("PostFlow", m_Canvas.gameObject).AddComponent<NewCareerFTUE_PostCreationAppFlow>();
         NewCareerFTUE_PostCreationAppFlowView view = NewCareerFTUE_PostCreationAppFlowView.Build(m_Canvas.gameObject, "Post");
         post.m_UseInjection = true;
@@ -393,24 +431,23 @@ public sealed class EndOfCareerScreensTests : IDisposable
         post.Dispatch(new Request("/home/newcareerftue/post"));
         RectTransform box = view.gameObject.Find("Box")!.GetComponent<RectTransform>()!;
 
-        // from the box's top: where the step's last part ends, and where its buttons start
-        var gaps = new List<float>();
-        float? cloud = null;
+        var shown = new List<string>();
         for (int step = 0; step < 4; step++)
         {
-            float height = box.sizeDelta.Y;
-            bool onCloud = view.m_Cloud!.activeSelf;
-            float partsEnd = NewCareerBox.BodyTop + NewCareerBox.BodyHeight + (onCloud ? Theme.RowMedium : 0f);
-            float buttonsStart = height - Theme.Margin - (onCloud ? 2f * Theme.MinTouch + Theme.Gutter : Theme.MinTouch);
-            gaps.Add(buttonsStart - partsEnd);
-            if (onCloud)
-                cloud = height;
-            else
-                Assert.True(height < NewCareerBox.Height, "step " + step + " keeps the box's whole height");
+            shown.Add(view.m_Legacy!.activeSelf ? "legacy" : view.m_Cloud!.activeSelf ? "cloud" : "message");
+            Tennis.Tests.App.Kit.PopupBands.AssertFilled(box);
+            AssertTitledBy(view.gameObject, box);
             view.NextState();
         }
-        Assert.All(gaps, gap => Assert.InRange(gap, 0f, Theme.Margin));
-        Assert.NotNull(cloud);
+        Assert.Equal(["message", "legacy", "cloud", "message"], shown);
+    }
+
+    // the page's title stands a margin over the box it heads
+    private static void AssertTitledBy(GameObject screen, RectTransform box)
+    {
+        Rect title = screen.Find(NewCareerBox.TitleName)!.GetComponent<RectTransform>()!.GetWorldRect(), under = box.GetWorldRect();
+        float scale = under.height / box.rect.height;
+        Assert.Equal(Theme.Margin, (title.yMin - under.yMax) / scale, 1f);
     }
 
     [Fact]

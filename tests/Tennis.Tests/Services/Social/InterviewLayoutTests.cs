@@ -5,7 +5,7 @@ using Tennis.Tests.Game;
 
 namespace Tennis.Tests.Services.Social;
 
-/// <summary>The interview's question screen laid down by its words: the journalist's card, the question, the answers.</summary>
+/// <summary>The interview's question screen laid down by its words: the journalist's card, the question, the answers, centred.</summary>
 [Collection(GameServiceCollection.Name)]
 public sealed class InterviewLayoutTests : IDisposable
 {
@@ -50,7 +50,10 @@ public sealed class InterviewLayoutTests : IDisposable
             Assert.InRange(top - bottom, 0f, Theme.Margin);
             bottom = Bottom(row);
         }
-        Assert.True(bottom <= panel.GetComponent<RectTransform>()!.rect.height, name + ": the answers run off the screen");
+        float room = panel.GetComponent<RectTransform>()!.rect.height;
+        Assert.True(bottom <= room, name + ": the answers run off the screen");
+        // centred under the header: as much room above the card as under the last answer, no empty band at the foot
+        Assert.Equal(-panel.Find("Journalist")!.GetComponent<RectTransform>()!.offsetMax.Y, room - bottom, 1f);
     }
 
     private static float Bottom(GameObject row) => -row.GetComponent<RectTransform>()!.offsetMin.Y;
