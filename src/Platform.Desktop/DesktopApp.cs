@@ -41,6 +41,7 @@ public static class DesktopApp
         Font.rasterizer = new RaylibFontRasterizer();
         Input.source = new RaylibInput();
         CaptureRequest? screenshot = null;
+        FrameDriver? steady = options.screenshotPath is null ? null : SteadyClock();
         try
         {
             boot();
@@ -64,7 +65,10 @@ public static class DesktopApp
                 closing = last || Raylib.WindowShouldClose() || Engine.quitRequested;
                 if (closing && options.screenshotPath is { } path)
                     screenshot = ScreenCapture.CaptureScreen(path);
-                Engine.RunFrame(Raylib.GetFrameTime());
+                if (steady is null)
+                    Engine.RunFrame(Raylib.GetFrameTime());
+                else
+                    steady.Step(1, 1f / frameRate);
             }
         }
         finally
@@ -82,5 +86,18 @@ public static class DesktopApp
             return 0;
         PlatformLog.Error($"DesktopApp> Cannot save the screenshot to {options.screenshotPath}.");
         return 1;
+    }
+
+    /// <summary>
+    /// The clock of a run that ends in a picture: every frame lasts one frame of the target rate, and the real time and
+    /// the date move with the frames from the next whole second. What the picture shows (a match's points, the moment
+    /// a popup opens) then comes at the same frame on a fast machine and on a slow one, at any window size.
+    /// </summary>
+    private static FrameDriver SteadyClock()
+    {
+        var driver = new FrameDriver();
+        DateTime now = SystemClock.UtcNow;
+        FrameDriver.DriveTheDate(new DateTime(now.Ticks - now.Ticks % TimeSpan.TicksPerSecond, DateTimeKind.Utc).AddSeconds(1));
+        return driver;
     }
 }
