@@ -207,7 +207,7 @@ public static class ReviewCareer
     public static Tournament? EnterTournament(GameState state, TournamentDefinition definition)
     {
         Tournament? tournament = Tournaments.CreateTournamentFrom(definition, state.ranking, state.playerProfileDB, state.currentSeason,
-            state.currentWeek, GameConfiguration.tournamentCategorySpecificRulesObject, state.tournamentGroupNamesSeed);
+            state.currentWeek, GameConfiguration.tournamentCategorySpecificRulesObject, TournamentGroupNames.Seed(state));
         if (tournament is null)
             return null;
         Tournaments.SetActiveTournament(tournament, Tournament.TournamentType.Normal, state);

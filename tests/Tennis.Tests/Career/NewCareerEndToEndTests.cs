@@ -122,19 +122,22 @@ public sealed class NewCareerEndToEndTests : IDisposable
         }
     }
 
-    [Fact]
-    public void AFinalsEnteredWithoutScreensNamesItsGroupsAsTheirStartPopupShowedThem()
+    [Theory]
+    [InlineData(4321)]
+    [InlineData(0)] // a week whose end drew no seed
+    public void AFinalsEnteredNamesItsGroupsAsTheirStartPopupShowedThem(int weekSeed)
     {
         GlobalRandom.InitState(7);
         GameState state = NewGame();
         TournamentDefinition finals = Enumerable.Range(1, Tournaments.GetSeasonMaxWeek(state.currentSeason))
             .SelectMany(week => Tournaments.GetTournaments(state.currentSeason, week))
             .First(d => Tournaments.GetTournamentType(d.categoryId) == Tournament.TournamentType.FinalsNormal);
-        state.tournamentGroupNamesSeed = 4321;
-        // the start popup's preview, drawn from the week's seed
+        state.tournamentGroupNamesSeed = weekSeed;
+        // the start popup's preview, then whatever the game draws before the player taps Play
         Tournament preview = Tournaments.CreateTournamentFrom(finals, state.ranking, state.playerProfileDB, state.currentSeason, state.currentWeek,
-            GameConfiguration.tournamentCategorySpecificRulesObject, state.tournamentGroupNamesSeed)!;
+            GameConfiguration.tournamentCategorySpecificRulesObject, TournamentGroupNames.Seed(state))!;
         Assert.Equal(2, preview.groupPhaseResults.Count);
+        GlobalRandom.Range(0, 1000);
 
         Tournament entered = ReviewCareer.EnterTournament(state, finals)!;
 
