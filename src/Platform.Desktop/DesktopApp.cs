@@ -11,6 +11,8 @@ public static class DesktopApp
 
     /// <summary>Opens the window, calls <paramref name="boot"/>, then runs frames until closed.</summary>
     /// <returns>The process exit code: 0, or 1 when there is no display, or the window or the screenshot failed.</returns>
+    private static FrameDriver? s_Steady;
+
     public static int Run(DesktopOptions options, Action boot)
     {
         using (DisplayCheck.Connection? display = DisplayCheck.Connect(out string why))
@@ -41,7 +43,7 @@ public static class DesktopApp
         Font.rasterizer = new RaylibFontRasterizer();
         Input.source = new RaylibInput();
         CaptureRequest? screenshot = null;
-        FrameDriver? steady = options.screenshotPath is null ? null : SteadyClock();
+        FrameDriver? steady = options.screenshotPath is null ? null : UseSteadyClock();
         try
         {
             boot();
@@ -89,13 +91,22 @@ public static class DesktopApp
     }
 
     /// <summary>
-    /// The clock of a run that ends in a picture: every frame lasts one frame of the target rate, and the real time and
-    /// the date move with the frames from the next whole second. What the picture shows (a match's points, the moment
-    /// a popup opens) then comes at the same frame on a fast machine and on a slow one, at any window size.
+    /// The clock of a run that ends in a picture: every frame lasts one frame of the target rate, and the real time, the
+    /// millisecond tick count (from 0) and the date (from the next whole second) move with the frames. What the picture
+    /// shows (a match's points, a statistic's draw, the moment a popup opens) then comes at the same frame on a fast
+    /// machine and on a slow one, at any window size.
     /// </summary>
-    private static FrameDriver SteadyClock()
+    /// <remarks>
+    /// Taken before the window opens when what runs first (a career written for the run) must stamp its dates on the
+    /// same clock; <see cref="Run"/> takes it on a run that ends in a picture otherwise.
+    /// </remarks>
+    public static FrameDriver UseSteadyClock()
     {
-        var driver = new FrameDriver();
+        if (s_Steady is { } taken)
+            return taken;
+        var driver = s_Steady = new FrameDriver();
+        Time.steadyFrames = true;
+        SystemClock.SetTickCount(() => (long)(Time.realtimeSinceStartup * 1000.0));
         DateTime now = SystemClock.UtcNow;
         FrameDriver.DriveTheDate(new DateTime(now.Ticks - now.Ticks % TimeSpan.TicksPerSecond, DateTimeKind.Utc).AddSeconds(1));
         return driver;
