@@ -11,6 +11,8 @@ public static class DesktopApp
 
     /// <summary>Opens the window, calls <paramref name="boot"/>, then runs frames until closed.</summary>
     /// <returns>The process exit code: 0, or 1 when there is no display, or the window or the screenshot failed.</returns>
+    private static FrameDriver? s_Steady;
+
     public static int Run(DesktopOptions options, Action boot)
     {
         using (DisplayCheck.Connection? display = DisplayCheck.Connect(out string why))
@@ -41,6 +43,7 @@ public static class DesktopApp
         Font.rasterizer = new RaylibFontRasterizer();
         Input.source = new RaylibInput();
         CaptureRequest? screenshot = null;
+        FrameDriver? steady = options.screenshotPath is null ? null : UseSteadyClock();
         try
         {
             boot();
@@ -64,7 +67,10 @@ public static class DesktopApp
                 closing = last || Raylib.WindowShouldClose() || Engine.quitRequested;
                 if (closing && options.screenshotPath is { } path)
                     screenshot = ScreenCapture.CaptureScreen(path);
-                Engine.RunFrame(Raylib.GetFrameTime());
+                if (steady is null)
+                    Engine.RunFrame(Raylib.GetFrameTime());
+                else
+                    steady.Step(1, 1f / frameRate);
             }
         }
         finally
@@ -82,5 +88,27 @@ public static class DesktopApp
             return 0;
         PlatformLog.Error($"DesktopApp> Cannot save the screenshot to {options.screenshotPath}.");
         return 1;
+    }
+
+    /// <summary>
+    /// The clock of a run that ends in a picture: every frame lasts one frame of the target rate, and the real time, the
+    /// millisecond tick count (from 0) and the date (from the next whole second) move with the frames. What the picture
+    /// shows (a match's points, a statistic's draw, the moment a popup opens) then comes at the same frame on a fast
+    /// machine and on a slow one, at any window size.
+    /// </summary>
+    /// <remarks>
+    /// Taken before the window opens when what runs first (a career written for the run) must stamp its dates on the
+    /// same clock; <see cref="Run"/> takes it on a run that ends in a picture otherwise.
+    /// </remarks>
+    public static FrameDriver UseSteadyClock()
+    {
+        if (s_Steady is { } taken)
+            return taken;
+        var driver = s_Steady = new FrameDriver();
+        Time.steadyFrames = true;
+        SystemClock.SetTickCount(() => (long)(Time.realtimeSinceStartup * 1000.0));
+        DateTime now = SystemClock.UtcNow;
+        FrameDriver.DriveTheDate(new DateTime(now.Ticks - now.Ticks % TimeSpan.TicksPerSecond, DateTimeKind.Utc).AddSeconds(1));
+        return driver;
     }
 }

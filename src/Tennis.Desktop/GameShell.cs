@@ -122,6 +122,9 @@ public static class GameShell
             do
             {
                 m_Bar!.SetProgress(reading.Current * ConfigurationShare);
+                // with steady frames the reads end within this frame: the start-up then takes as many frames on any machine
+                while (Time.steadyFrames && (reading.MoveNext() || pending is { done: false }))
+                    Thread.Sleep(1);
                 yield return null;
             }
             while (reading.MoveNext() || pending is { done: false });

@@ -26,6 +26,9 @@ if (StartScenes.BootFor(options) is not { } boot)
     return 2;
 }
 DebugScreens.showEntry = options.screenshotPath is null;
+// a run that ends in a picture keeps one steady clock from here: the career written for it is dated on that clock too
+if (options.screenshotPath is not null)
+    DesktopApp.UseSteadyClock();
 if (!review.Prepare())
     return 1;
 // the game's own start only: a demo scene's methods would be compiled ahead in vain at the next start. Nothing touches

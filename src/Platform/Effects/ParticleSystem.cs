@@ -56,7 +56,7 @@ public sealed class ParticleSystem : Component, IUpdatable
     public AnimationCurve? sizeOverLifetime { get; set; }
 
     /// <summary>Seed of the system's own generator; set it before playing for repeatable effects.</summary>
-    public uint randomSeed { get; set; } = (uint)Environment.TickCount;
+    public uint randomSeed { get; set; } = (uint)SystemClock.TickCountMs;
     public bool destroyWhenFinished { get; set; }
 
     public bool isPlaying => m_Playing;

@@ -36,6 +36,13 @@ public static class Time
     /// <summary>Frames per second the host aims for; 60 by default.</summary>
     public static int targetFrameRate { get; set; } = 60;
 
+    /// <summary>
+    /// Whether every frame lasts the same time whatever the machine (a run that ends in a picture): work the game would
+    /// follow over several frames while a worker thread does it may then be waited for within one frame, so that what
+    /// comes after it falls on the same frame on every run.
+    /// </summary>
+    public static bool steadyFrames { get; set; }
+
     internal static void BeginFrame(float realDeltaSeconds)
     {
         s_FrameCount++;
@@ -54,5 +61,6 @@ public static class Time
         s_TimeScale = 1f;
         s_FrameCount = 0;
         targetFrameRate = 60;
+        steadyFrames = false;
     }
 }

@@ -67,25 +67,35 @@ public static class ReviewTutorial
         AppStatistics.FTUE ftue = state.appStatistics.ftue;
         if (target == 0)
             return true;
-        inventory.CreditSC(5000);
-        inventory.CreditHC(500);
-        inventory.HireStaff(DataModelView.StaffClass.GetById(CoachClass));
+        // every step paid as the player pays it, given what the tutorial gives him when short: the coins and gems
+        // on screen are the road's own
+        DataModelView.StaffClass? coach = DataModelView.StaffClass.GetById(CoachClass);
+        if (coach is not null)
+            TutorialGifts.SoftCurrencyFor(inventory, coach.contractSCCost);
+        inventory.HireStaff(coach);
         ftue.performedActions |= FTUEType.StaffHiringNegociationStarted;
-        if (target >= 2)
+        if (target >= 2 && inventory.GetStaffInstanceFromStaffClassID(CoachClass) is { } negotiation)
         {
-            inventory.SpeedUpHireStaff(inventory.GetStaffInstanceFromStaffClassID(CoachClass));
+            TutorialGifts.HardCurrencyFor(inventory, negotiation.CalculateSpeedUpHiringCost());
+            inventory.SpeedUpHireStaff(negotiation);
             ftue.performedActions |= FTUEType.StaffHiringNegociationCompleted;
         }
-        if (target >= 3)
+        if (target >= 3 && DataModelView.TrainingClass.GetById(TrainingClass) is { } training)
         {
-            inventory.StartTraining(DataModelView.TrainingClass.GetById(TrainingClass));
+            TutorialGifts.SoftCurrencyFor(inventory, training.softCurrencyCost);
+            TutorialGifts.EnergyFor(player._source, training.energyCost);
+            inventory.StartTraining(training);
             ftue.performedActions |= FTUEType.TrainingStarted;
         }
         if (target >= 4)
         {
             var running = new List<DataModelView.TrainingInstance>();
             inventory.GetTrainingInstancesByStatus(TrainingInstance.Status.InProgress, running);
-            running.ForEach(training => inventory.SpeedUpTraining(training));
+            foreach (DataModelView.TrainingInstance started in running)
+            {
+                TutorialGifts.HardCurrencyFor(inventory, started.CalculateSpeedUpTrainingCost());
+                inventory.SpeedUpTraining(started);
+            }
             ftue.performedActions |= FTUEType.TrainingCompleted | FTUEType.NotificationRequestAnswered;
         }
         if (target >= 6)

@@ -37,6 +37,7 @@ public static class ReviewCareer
             PlatformLog.Error($"ReviewCareer> No week {target.season}:{target.week}: seasons count from 1, weeks from 1 to {MaxWeek}.");
             return false;
         }
+        using IDisposable unrecorded = AppAnalytics.HoldBack();
         GameObject services = NewServices("ReviewCareerServices", out GameHost gameHost);
         // the season changes order equal scores with generators of their own: seeded from the career's seed, the
         // career comes out the same on every run
@@ -153,9 +154,9 @@ public static class ReviewCareer
     }
 
     /// <summary>
-    /// Enters the week's normal tournament open to the lowest rank and plays all of it, crediting the player's match
-    /// rewards as the post-match screen credits them. Gives the tournament (null for a week without one) and the
-    /// soft currency credited.
+    /// Enters the week's normal tournament open to the lowest rank and plays all of it, crediting each of the player's
+    /// matches as its post-match screen credits it (experience and the levels it reaches too). Gives the tournament (null
+    /// for a week without one) and the soft currency credited.
     /// </summary>
     public static Tournament? PlayWeek(GameState state, out int earnings) => PlayWeek(state, int.MaxValue, false, out earnings);
 
@@ -180,12 +181,8 @@ public static class ReviewCareer
             if (own is not null)
                 own.matchLog = Tournaments.SimulateMatch(state.playerProfileDB, own, rules, null, tournament.definition, null);
             Tournaments.SimulateMatches(state.playerProfileDB, turn, rules, tournament, false, null, 0, true);
-            if ((own ?? turn.matches.Find(m => m.participants.Exists(p => p.profileId == player.id))) is { matchLog: not null } match
-                && Economics.CalculateAndLogMatchSoftCurrencyReward(state.ranking.GetRank(player.id), tournament, match) is { } reward)
-            {
-                reward.Collect(player);
-                earnings += reward.GetSoftCurrency();
-            }
+            if ((own ?? turn.matches.Find(m => m.participants.Exists(p => p.profileId == player.id))) is { matchLog: not null } match)
+                earnings += PostMatchFlow.CreditWithoutScreens(state, player, match, tournament);
         }
         while (Tournaments.CreateNextTurn(tournament) && --rounds > 0);
         return tournament;
@@ -203,15 +200,19 @@ public static class ReviewCareer
         return definition is null ? null : EnterTournament(state, definition);
     }
 
-    /// <summary>Draws <paramref name="definition"/> for the state's week and makes it the active normal tournament; none when it can't be drawn.</summary>
+    /// <summary>
+    /// Draws <paramref name="definition"/> for the state's week and makes it the active normal tournament; none when it can't be
+    /// drawn. Its groups are named from the week's seed, as the world map enters it, so they bear the names its start popup showed.
+    /// </summary>
     public static Tournament? EnterTournament(GameState state, TournamentDefinition definition)
     {
         Tournament? tournament = Tournaments.CreateTournamentFrom(definition, state.ranking, state.playerProfileDB, state.currentSeason,
-            state.currentWeek, GameConfiguration.tournamentCategorySpecificRulesObject, 0);
+            state.currentWeek, GameConfiguration.tournamentCategorySpecificRulesObject, TournamentGroupNames.Seed(state));
         if (tournament is null)
             return null;
         Tournaments.SetActiveTournament(tournament, Tournament.TournamentType.Normal, state);
         Tournaments.SetCurrentActiveTournamentType(Tournament.TournamentType.Normal);
+        state.tournamentGroupNamesSeed = 0;
         return tournament;
     }
 }

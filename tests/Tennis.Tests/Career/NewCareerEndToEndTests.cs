@@ -92,6 +92,60 @@ public sealed class NewCareerEndToEndTests : IDisposable
         AssertSaveReloadsToTheSameBytes();
     }
 
+    [Fact]
+    public void AWeekPlayedWithoutScreensCreditsEveryMatchAndTheLevelsItReaches()
+    {
+        GlobalRandom.InitState(7);
+        GameState state = NewGame();
+        PlayerProfile player = state.playerProfileDB.player!;
+        PlayerProfile.CurrencyState currency = player.currency;
+
+        for (int weeks = 0; currency.experienceLevel == 1; weeks++)
+        {
+            Assert.True(weeks < 10, "ten weeks of matches never reached level 2");
+            (int experience, int level, int gems) = (currency.experience, currency.experienceLevel, currency.hardCurrency);
+
+            Tournament tournament = ReviewCareer.PlayWeek(state, out _)!;
+
+            List<PlayerProfile.PlayerEarning> own = tournament.turns.SelectMany(t => t.matches)
+                .Where(m => m.matchLog is not null && m.participants.Exists(p => p.profileId == player.id))
+                .Select(m => m.matchLog!.GetEarning(player.id, false)!).ToList();
+            Assert.NotEmpty(own);
+            Assert.All(own, earning => Assert.True(earning.collected && earning.GetExperience() > 0));
+            Assert.Equal(experience + own.Sum(e => e.GetExperience()), currency.experience);
+            // every level the experience reached is taken, each paying its gems once
+            Assert.False(Economics.CanLevelUp(player));
+            int levelGems = Enumerable.Range(level + 1, currency.experienceLevel - level)
+                .Sum(l => PlayerProfileCurrencyExtensions.GetLevelUpEarningForLevel(currency, l)!.GetHardCurrency());
+            Assert.Equal(gems + levelGems, currency.hardCurrency);
+            EndOfWeekAppFlow.AutoEndOfWeek();
+        }
+    }
+
+    [Theory]
+    [InlineData(4321)]
+    [InlineData(0)] // a week whose end drew no seed
+    public void AFinalsEnteredNamesItsGroupsAsTheirStartPopupShowedThem(int weekSeed)
+    {
+        GlobalRandom.InitState(7);
+        GameState state = NewGame();
+        TournamentDefinition finals = Enumerable.Range(1, Tournaments.GetSeasonMaxWeek(state.currentSeason))
+            .SelectMany(week => Tournaments.GetTournaments(state.currentSeason, week))
+            .First(d => Tournaments.GetTournamentType(d.categoryId) == Tournament.TournamentType.FinalsNormal);
+        state.tournamentGroupNamesSeed = weekSeed;
+        // the start popup's preview, then whatever the game draws before the player taps Play
+        Tournament preview = Tournaments.CreateTournamentFrom(finals, state.ranking, state.playerProfileDB, state.currentSeason, state.currentWeek,
+            GameConfiguration.tournamentCategorySpecificRulesObject, TournamentGroupNames.Seed(state))!;
+        Assert.Equal(2, preview.groupPhaseResults.Count);
+        GlobalRandom.Range(0, 1000);
+
+        Tournament entered = ReviewCareer.EnterTournament(state, finals)!;
+
+        Assert.Equal(preview.groupPhaseResults.Select(g => g.groupNameId), entered.groupPhaseResults.Select(g => g.groupNameId));
+        // the seed is the week's: used up by the entry, as the world map uses it
+        Assert.Equal(0, state.tournamentGroupNamesSeed);
+    }
+
     private GameState NewGame()
     {
         m_Fixture.game.PrepareNewGameState();

@@ -32,6 +32,27 @@ public sealed class TrainingTests : IDisposable
 
     private DataModelView.PlayerProfile.Inventory inventory => m_Fixture.inventory;
 
+    [Theory]
+    // the serve's next level, and the hard worker's first
+    [InlineData(12, 2)]
+    // the serve trained up to its cap, its capped level never marked: the badges count it until the tab is left
+    [InlineData(2, 2)]
+    public void LeavingTheCategoryClearsEveryTrainingItsBadgesCount(int serveCap, int counted)
+    {
+        m_Fixture.configuration.m_TrainingLimitsObject = new TrainingLimitsObject
+        {
+            m_Definitions = [new TrainingLimits { trainingType = ProgressionFixture.ServeType, trainingMaxLevelReference = serveCap }],
+        };
+        inventory.UpdateBestOwnedTrainingLevel(m_Fixture.TrainingClass("ID_TRAINING_SERVE_02"));
+        int technical = (int)TrainingCategory.Technical;
+        Assert.Equal(counted, inventory.GetNewTrainingCount(technical));
+
+        inventory.SetCategoryAsSeen(technical);
+
+        Assert.Equal(0, inventory.GetNewTrainingCount(technical));
+        Assert.Equal(0, inventory.GetNewTrainingCount(0));
+    }
+
     [Fact]
     public void StartingATrainingPaysItsPricesAndCreditsItsExperience()
     {

@@ -102,8 +102,8 @@ public sealed class FTUEHireStaffAppFlow : FTUEStepAppFlow<FTUEHireStaffAppFlowV
         if (!Match(request))
             return;
         if (GameObject.FindObjectsByType<StaffAddPopupAppFlowView>().FirstOrDefault()?.displayedClass is { } shown && shown.level == m_GuidedLevel
-            && Game.gameState?.players.firstPlayer?.inventory is { } inventory && inventory.softCurrency < shown.softCurrencyCost)
-            inventory.CreditSC(shown.softCurrencyCost);
+            && Game.gameState?.players.firstPlayer?.inventory is { } inventory)
+            TutorialGifts.SoftCurrencyFor(inventory, shown.softCurrencyCost);
         if (!m_EventListened)
         {
             GlobalEvents.AddListener(GlobalEventsIds.GEVENT_STAFF_HIRED, m_OnStaffHired);
@@ -218,9 +218,7 @@ public sealed class FTUECompleteHireStaffAppFlow : FTUEStepAppFlow<FTUECompleteH
         if (m_DispatchedAnalytics && GameObject.FindAnyObjectByType<KeepAliveAnalytics>() is { m_CurrentFtueStepName: AppAnalytics.StepName.ftueStaffNegociationInProgress })
             return;
         ReportStep();
-        int cost = instance!.CalculateSpeedUpHiringCost();
-        if (player!.inventory.hardCurrency < cost)
-            player.inventory.CreditHC(cost);
+        TutorialGifts.HardCurrencyFor(player!.inventory, instance!.CalculateSpeedUpHiringCost());
         ShowView();
         m_Instance?.SetData(instance._source);
         StopRoutine(m_WaitForStaffHiringCompletion);

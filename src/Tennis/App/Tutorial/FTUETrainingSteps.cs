@@ -134,11 +134,8 @@ public sealed class FTUEAddTrainingDetailsPopupAppFlow : FTUEStepAppFlow<FTUEAdd
             return;
         if (Game.gameState?.players.firstPlayer is { } player && trainingDetailPopupAppFlow!.currentTrainingClass is { } shown)
         {
-            // a player short of either is given the whole cost, and keeps what is left once it is paid
-            if (player.inventory.softCurrency < shown.softCurrencyCost)
-                player.inventory.CreditSC(shown.softCurrencyCost);
-            if (player._source?.gameplay is { } gameplay && gameplay.energy < shown.energyCost)
-                gameplay.energy += shown.energyCost;
+            TutorialGifts.SoftCurrencyFor(player.inventory, shown.softCurrencyCost);
+            TutorialGifts.EnergyFor(player._source, shown.energyCost);
         }
         ShowView();
         ReportStep();
@@ -274,9 +271,7 @@ public sealed class FTUECompleteTrainingProgressAppFlow : FTUEStepAppFlow<FTUECo
         if (!Match(request) || m_WaitForTrainingCompletion is not null || !ExtractData(out DataModelView.PlayerProfile? player, out DataModelView.TrainingInstance? instance, out _))
             return;
         ReportStep();
-        int cost = instance!.CalculateSpeedUpTrainingCost();
-        if (player!.inventory.hardCurrency < cost)
-            player.inventory.CreditHC(cost);
+        TutorialGifts.HardCurrencyFor(player!.inventory, instance!.CalculateSpeedUpTrainingCost());
         ShowView();
         m_Instance?.SetData(instance._source);
         StopRoutine(m_WaitForTrainingCompletion);

@@ -343,7 +343,7 @@ public sealed class WorldMapFlow : AppFlow<bool>
         }
         GameState state = Game.currentGameState!;
         Tournament? tournament = Tournaments.CreateTournamentFrom(definition, state.ranking, state.playerProfileDB, state.currentSeason, state.currentWeek,
-            GameConfiguration.tournamentCategorySpecificRulesObject, state.tournamentGroupNamesSeed);
+            GameConfiguration.tournamentCategorySpecificRulesObject, TournamentGroupNames.Seed(state));
         if (tournament is null)
         {
             PlatformLog.Error("WorldMapFlow> " + definition.tournamentDefinitionId + " could not be drawn");

@@ -134,7 +134,7 @@ public sealed class WorldMapStartTournamentPopupView : BaseAnimatorAppFlowView
         // a player ranked too low for the finals is in none of their groups: they hold the top of the ranking
         bool enters = TournamentEntryRule.IsRankAboveMinimum(TournamentEntryRule.CurrentPlayerRank(), definition.minimumRankRequired);
         Tournament? preview = Tournaments.CreateTournamentFrom(definition, ranking, players, state.currentSeason, state.currentWeek,
-            GameConfiguration.tournamentCategorySpecificRulesObject, state.tournamentGroupNamesSeed, enters);
+            GameConfiguration.tournamentCategorySpecificRulesObject, TournamentGroupNames.Seed(state), enters);
         if (preview is null)
         {
             PlatformLog.Error("Error when generating the VOD tournament => object is null");

@@ -41,6 +41,14 @@ public sealed class EnergyRefill
         return isDone;
     }
 
+    /// <summary>Ends the refill at once, at the energy its frames would have reached.</summary>
+    public void Complete()
+    {
+        while (!Advance(1f))
+        {
+        }
+    }
+
     private void SetEnergy(float energy)
     {
         m_Player.gameplay.energy = energy;

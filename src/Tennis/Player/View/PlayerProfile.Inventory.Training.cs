@@ -411,7 +411,10 @@ public sealed partial class PlayerProfile
             return meta is not null && (meta.seenStatus & (int)seen) != 0;
         }
 
-        /// <summary>Marks Seen the next class of every type of the category (0: every category) whose staff is there.</summary>
+        /// <summary>
+        /// Marks Seen what <see cref="GetNewTrainingCount"/> counts in the category (0: every category), so that the
+        /// badges it feeds are clear once the category has been looked at.
+        /// </summary>
         public void SetCategoryAsSeen(int category)
         {
             if (!IsValid())
@@ -421,12 +424,7 @@ public sealed partial class PlayerProfile
             }
             foreach (string type in TrainingClass.TrainingTypes)
             {
-                TrainingClass? next = TrainingClass.GetByTypeAndLevel(type, m_BestOwnedTrainingLevelByType.GetValueOrDefault(type) + 1);
-                if (next is null || IsSeenTraining(TrainingClass.Seen.Seen, next.trainingClassId))
-                    continue;
-                if (PerformanceOptimizer.Instance.CanStartTrainingCached(next).failedStaffRequirements.Length > 0)
-                    continue;
-                if (category == 0 || category == (int)next.category)
+                if (NewTrainingOfType(type, category) is { } next)
                     SetSeenTraining(TrainingClass.Seen.Seen, next.trainingClassId);
             }
             PlayerHelpers.UpdateNotification(PlayerHelpers.OptimizedNotifications.Trainings);
@@ -440,19 +438,28 @@ public sealed partial class PlayerProfile
                 PlatformLog.Warning(InvalidStateCapital);
                 return 0;
             }
-            TrainingLimitsObject? limits = GameConfiguration.trainingLimitsObject;
             int count = 0;
             foreach (string type in TrainingClass.TrainingTypes)
             {
-                int cap = limits?.GetCurrentTrainingLimitByType(type) ?? int.MaxValue;
-                int level = Math.Min(m_BestOwnedTrainingLevelByType.GetValueOrDefault(type) + 1, cap);
-                TrainingClass? next = TrainingClass.GetByTypeAndLevel(type, level);
-                if (next is null || IsSeenTraining(TrainingClass.Seen.Seen, next.trainingClassId) || !ValidStaffRequierement(next))
-                    continue;
-                if (category == 0 || category == (int)next.category)
+                if (NewTrainingOfType(type, category) is not null)
                     count++;
             }
             return count;
+        }
+
+        /// <summary>
+        /// The one class of a type that the training badges count as new: the class above the best owned level (the
+        /// class at the type's cap once it is reached), when it belongs to the category (0: any), is not seen and its
+        /// staff is hired; none otherwise.
+        /// </summary>
+        private TrainingClass? NewTrainingOfType(string type, int category)
+        {
+            int cap = GameConfiguration.trainingLimitsObject?.GetCurrentTrainingLimitByType(type) ?? int.MaxValue;
+            int level = Math.Min(m_BestOwnedTrainingLevelByType.GetValueOrDefault(type) + 1, cap);
+            TrainingClass? next = TrainingClass.GetByTypeAndLevel(type, level);
+            if (next is null || (category != 0 && category != (int)next.category))
+                return null;
+            return IsSeenTraining(TrainingClass.Seen.Seen, next.trainingClassId) || !ValidStaffRequierement(next) ? null : next;
         }
 
         /// <summary>Saved trainings of the category whose level is exactly the current cap of their type.</summary>

@@ -55,9 +55,36 @@ public static partial class AppAnalytics
         m_StopWatch = new EngineStopwatch();
     }
 
+    private static int s_HeldBack;
+
+    /// <summary>
+    /// Until disposed, no event goes anywhere: a career played by a tool before the game starts (the review career's
+    /// weeks) is nobody's play, and the services are not started yet.
+    /// </summary>
+    public static IDisposable HoldBack()
+    {
+        s_HeldBack++;
+        return new Release();
+    }
+
+    private sealed class Release : IDisposable
+    {
+        private bool m_Done;
+
+        public void Dispose()
+        {
+            if (m_Done)
+                return;
+            m_Done = true;
+            s_HeldBack--;
+        }
+    }
+
     /// <summary>Sends the event to the services of <paramref name="mask"/> (bits of <see cref="AnalyticsPlatform"/>).</summary>
     public static void QuenaroEvent(EventName eventName, List<EventParam>? parameters, int mask)
     {
+        if (s_HeldBack > 0)
+            return;
         Initialize();
         AnalyticsSink.NoteDispatch(eventName, parameters, mask);
         List<EventParam>? sent = WithConsent(parameters);

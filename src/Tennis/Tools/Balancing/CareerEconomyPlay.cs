@@ -232,10 +232,7 @@ public static class CareerEconomyPlay
         private void LevelUpWithRefill()
         {
             Economics.LevelUp(m_Record);
-            var refill = new EnergyRefill(m_Record, GameConfiguration.energyConfiguration?.m_EnergyRefillLevelUp ?? 0f);
-            while (!refill.Advance(1f))
-            {
-            }
+            new EnergyRefill(m_Record, GameConfiguration.energyConfiguration?.m_EnergyRefillLevelUp ?? 0f).Complete();
         }
     }
 }

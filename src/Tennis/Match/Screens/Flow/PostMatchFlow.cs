@@ -81,19 +81,10 @@ public sealed partial class PostMatchFlow : AppFlow
         if (!ReferenceEquals(previous, match))
             PlayMatchResultSFX(match);
         int playerIndex = match.participants.FindIndex(p => p.profileId?.type == ProfileType.PLAYABLE);
-        int careerBonus = state is null ? 0 : GameConfiguration.endOfCareerParameters?.GetScBonusForCareer(state.currentCareer) ?? 0;
         bool grinding = PersistentData.Instance.GrindingMatchStarted;
-        PlayerProfile.PlayerEarning? earning;
-        if (grinding)
-        {
-            earning = GrindingEarning(match, playerIndex >= 0 && match.matchLog?.winningPlayerIndex == playerIndex, careerBonus, GiftMultiplier);
-        }
-        else
-        {
-            earning = playerIndex >= 0 ? match.matchLog?.GetEarning(match.participants[playerIndex].profileId, false) : null;
-            if (earning is { collected: false })
-                ScaleSoftCurrency(earning, careerBonus, GiftMultiplier);
-        }
+        PlayerProfile.PlayerEarning? earning = grinding
+            ? GrindingEarning(match, playerIndex >= 0 && match.matchLog?.winningPlayerIndex == playerIndex, CareerBonusPercent(state), GiftMultiplier)
+            : TournamentMatchEarning(match, playerIndex, state);
         if (earning is { collected: false })
             AddEventCurrencyReward(earning, match, playerIndex, grinding);
         shown.DisplayResult(match, playerIndex, earning, request.GetPost<Tournament?>(m_TournamentPostKey, null));

@@ -1,4 +1,5 @@
 using DataModel;
+using Platform;
 
 namespace Tennis;
 
@@ -12,7 +13,7 @@ public sealed class ClockSeededDraw : IRandomDraw
     private ulong m_State;
 
     public ClockSeededDraw()
-        : this(Environment.TickCount)
+        : this((int)SystemClock.TickCountMs)
     {
     }
 
@@ -21,7 +22,7 @@ public sealed class ClockSeededDraw : IRandomDraw
     /// <summary>This generator, seeded again from the clock.</summary>
     public ClockSeededDraw Fresh()
     {
-        Seed(Environment.TickCount);
+        Seed((int)SystemClock.TickCountMs);
         return this;
     }
 

@@ -146,8 +146,7 @@ public sealed class LevelUpPopupView : Component, Platform.IUpdatable
     /// <summary>Gives the rest of the refill at once: the whole of it is the player's, however soon he goes on.</summary>
     public void CompleteRefill()
     {
-        while (m_Refill is { isDone: false })
-            m_Refill.Advance(1f);
+        m_Refill?.Complete();
         m_Step = Step.Done;
         ShowEnergy();
     }

@@ -157,6 +157,24 @@ public sealed class MatchStatEventTests
         Assert.Equal(expected, MatchStatEventManager.CountedText(totals, id, player));
     }
     [Fact]
+    public void A_clock_seeded_draw_follows_the_devices_tick_count_so_a_steady_clock_gives_the_same_draws()
+    {
+        try
+        {
+            Platform.SystemClock.SetTickCount(() => 123_456);
+            int[] Draws(ClockSeededDraw draw) => Enumerable.Range(0, 8).Select(_ => draw.Range(0, 1000)).ToArray();
+            int[] first = Draws(new ClockSeededDraw());
+
+            Assert.Equal(first, Draws(new ClockSeededDraw().Fresh()));
+            Assert.Equal(first, Draws(new ClockSeededDraw(123_456)));
+        }
+        finally
+        {
+            Platform.SystemClock.SetTickCount(null);
+        }
+    }
+
+    [Fact]
     public void A_clock_seeded_draw_seeded_again_repeats_its_draws_keeps_them_in_range_and_spreads_them_evenly()
     {
         var draw = new ClockSeededDraw(42);
