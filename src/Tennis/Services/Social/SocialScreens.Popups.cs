@@ -96,7 +96,7 @@ public static partial class SocialScreens
         (SocialSignInWindow window, GameObject content) = PopupView<SocialSignInWindow>(popups, "SocialSignIn", ShellText.Get("ID_SOCIAL_SIGN_IN_TITLE"), PopupHeight + 80f, w => w.OnCancel());
         // no account yet: an empty portrait and the signed-out state
         RectTransform account = UIBuilder.Rect(content, "Account").Place(new Vector2(0.5f, 1f), new Vector2(144f, 144f), Vector2.Zero, new Vector2(0.5f, 1f));
-        Kit.Sliced(account.gameObject, "Disc", KitArt.Pill, KitArt.PillBorder, Theme.PanelRaised, round: true).raycastTarget = false;
+        Kit.Sliced(account.gameObject, "Disc", KitArt.Pill, KitArt.PillBorder, Theme.WithAlpha(Color32.white, 0.12f), round: true).raycastTarget = false;
         Kit.Icon(UIBuilder.Rect(account.gameObject, "Icon").Stretch(Theme.Gutter * 1.5f, Theme.Gutter * 1.5f, Theme.Gutter * 1.5f, Theme.Gutter * 1.5f).gameObject,
             "nav-profile", Theme.TextSecondary);
         Body(content, ShellText.Get("ID_SOCIAL_SIGN_IN_SIGNED_OUT"), 152f, Theme.RowSmall, TextRole.Header);
