@@ -151,7 +151,7 @@ public static class UiKitScene
     {
         string[] icons = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "assets", "art", "icons"), "*.svg")
             .Select(Path.GetFileNameWithoutExtension).OfType<string>().Order(StringComparer.Ordinal).ToArray();
-        Grid(page, "Icons", icons.Length, 19, new Vector2(44f, 44f), 48f, (slot, i) => Kit.Icon(slot, icons[i]));
+        Grid(page, "Icons", icons.Length, 21, new Vector2(42f, 42f), 48f, (slot, i) => Kit.Icon(slot, icons[i]));
     }
 
     private static void BuildFlags(Page page)

@@ -137,7 +137,7 @@ public sealed class BackKeyRoadTests
         GameObject connect = GameObject.FindObjectsByType<BankMainPage>().Single().gameObject.Find("FacebookLogin/Buttons/Connect")!;
         road.WaitUntil(() => connect.activeInHierarchy, "the shop's connect button");
         road.Tap(connect, "the shop's connect button");
-        string opened = consentGiven ? "Continue as Alex Moreau" : "I agree that my data is used as described above.";
+        string opened = consentGiven ? "Sign in with Facebook" : "I agree that my data is used as described above.";
         road.WaitUntil(() => road.Shows(opened), "the popup of the connect");
         road.Step(60);
         road.Back();

@@ -320,17 +320,6 @@ public sealed class FirstLaunchRoadTests
 
     private static Rect ScreenOf(GameObject drawn) => drawn.GetComponentInParent<Canvas>()!.rootCanvas.GetComponent<RectTransform>()!.GetWorldRect();
 
-    /// <summary>The list (a clipping viewport) <paramref name="drawn"/> lies in, or none.</summary>
-    private static RectTransform? ListOf(GameObject drawn)
-    {
-        for (GameObject? up = drawn.parent; up is not null; up = up.parent)
-        {
-            if (up.GetComponent<RectMask2D>() is { enabled: true })
-                return up.GetComponent<RectTransform>();
-        }
-        return null;
-    }
-
     /// <summary>Where <paramref name="drawn"/> shows: the screen, cut by every list and mask above it.</summary>
     private static Rect ShownArea(GameObject drawn)
     {
@@ -347,8 +336,8 @@ public sealed class FirstLaunchRoadTests
     /// The one hand on screen stands beside its control: wholly where it shows (on the screen, inside the list it
     /// points into), over none of the words shown, those of the control and of what is lit around it as those dimmed
     /// around them (the step's own message included); the dim's cut-out is round what the step lights, that control
-    /// inside, with the corners of its rounded shape. The step's message covers neither what it lights nor the rows of
-    /// the list it points into.
+    /// inside, with the corners of its rounded shape. It touches no other control. The step's message covers neither
+    /// what it lights nor the rows of the lists on screen.
     /// </summary>
     private static void AssertPointsBeside(FTUEHand hand)
     {
@@ -370,6 +359,13 @@ public sealed class FirstLaunchRoadTests
         Rect litRect = lit.GetComponent<RectTransform>()!.GetWorldRect();
         foreach (Text text in GameObject.FindObjectsByType<Text>().Where(t => Shown(t) && (IsWithin(t.gameObject, lit) || !Ink(t).Overlaps(litRect))))
             Assert.False(placed.Overlaps(Ink(text)), $"the hand on {anchor.name} at {placed} covers \"{text.text}\" ({Road.PathOf(text.gameObject)}) at {Ink(text)}");
+        // it touches no other control, lit or dimmed (the next row's button)
+        foreach (Selectable other in GameObject.FindObjectsByType<Selectable>().Where(c => c.isActiveAndEnabled && !FTUEHand.IsOwnControl(c.gameObject, anchor) && Shown(c.gameObject)))
+        {
+            Rect at = other.GetComponent<RectTransform>()!.GetWorldRect();
+            if (IsWithin(other.gameObject, lit) || !at.Overlaps(litRect))
+                Assert.False(Inner(placed).Overlaps(at), $"the hand on {anchor.name} at {placed} touches {Road.PathOf(other.gameObject)} at {at}");
+        }
 
         Rect hole = spotlight.hole;
         Assert.True(hole.xMin <= control.xMin && hole.xMax >= control.xMax && hole.yMin <= control.yMin && hole.yMax >= control.yMax,
@@ -387,7 +383,9 @@ public sealed class FirstLaunchRoadTests
             Rect at = shownLit.GetComponent<RectTransform>()!.GetWorldRect();
             Assert.False(message.Overlaps(at), $"the message of {anchor.name}'s step at {message} covers {Road.PathOf(shownLit)} it lights at {at}");
         }
-        if (ListOf(anchor) is { } list)
+        // nor the rows of any list on screen, the one it points into or another the step speaks of
+        foreach (RectTransform list in GameObject.FindObjectsByType<RectMask2D>().Where(m => m.enabled && m.gameObject.activeInHierarchy && Shown(m.gameObject)
+            && !IsWithin(m.gameObject, step.gameObject)).Select(m => m.GetComponent<RectTransform>()!))
         {
             foreach (RectTransform row in list.gameObject.GetComponentsInChildren<RectTransform>().Where(r => r.gameObject.parent?.GetComponent<LayoutGroup>() is not null
                 && r.gameObject.activeInHierarchy && r.GetWorldRect().Overlaps(list.GetWorldRect())))
@@ -398,14 +396,18 @@ public sealed class FirstLaunchRoadTests
         }
     }
 
+    // a rectangle less half a pixel all round: two that only meet at an edge do not overlap
+    private static Rect Inner(Rect r) => Rect.MinMax(r.xMin + 0.5f, r.yMin + 0.5f, r.xMax - 0.5f, r.yMax - 0.5f);
+
     private static Rect Ink(Text text) => FTUEHand.Ink(text);
 
     /// <summary>A text the player sees (behind the lit object it is hidden): active, with words, and not faded out.</summary>
-    private static bool Shown(Text text)
+    private static bool Shown(Text text) => text.isActiveAndEnabled && text.text.Length > 0 && text.color.a > 0f && Shown(text.gameObject);
+
+    // not faded out by a group above it
+    private static bool Shown(GameObject drawn)
     {
-        if (!text.isActiveAndEnabled || text.text.Length == 0 || text.color.a <= 0f)
-            return false;
-        for (GameObject? at = text.gameObject; at is not null; at = at.parent)
+        for (GameObject? at = drawn; at is not null; at = at.parent)
         {
             if (at.GetComponent<CanvasGroup>() is { alpha: <= 0f })
                 return false;

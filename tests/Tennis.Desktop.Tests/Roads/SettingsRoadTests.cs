@@ -1,4 +1,5 @@
 using Platform;
+using Platform.UI;
 using QuenaroEngine;
 
 namespace Tennis.Desktop.Tests.Roads;
@@ -139,5 +140,24 @@ public sealed class SettingsRoadTests
         {
             SystemLinks.SetOpener(null);
         }
+    }
+    /// <summary>Each game option's icon says what its row is; the same icon never stands for two rows.</summary>
+    [Fact]
+    public void EveryGameOptionsRowHasAnIconOfItsOwnThatSaysItsRow()
+    {
+        using Road road = OpenSettings();
+        SettingsPanel panel = GameObject.FindObjectsByType<SettingsPanel>().Single();
+        Dictionary<string, string> icons = panel.m_TabContents[0]!.GetComponentsInChildren<ArtImage>(true)
+            .Where(a => a.gameObject.name == "Icon" && a.gameObject.parent?.name == "Icon")
+            .ToDictionary(a => a.gameObject.parent!.parent!.Find("Title")!.GetComponent<Text>()!.text, a => a.art);
+        foreach ((string row, string icon) in new[]
+        {
+            ("Sound effects", "sound"), ("Music", "music"), ("Notifications", "bell"), ("Speed unit", "speedometer"), ("Language", "globe"),
+            ("Match speed", "fast-forward"), ("Our Facebook page", "thumb-up"), ("Our Instagram account", "camera"), ("Newsletter", "mail"),
+        })
+            Assert.True(icons.TryGetValue(row, out string? art) && art == KitArt.Icon(icon), $"the row \"{row}\" shows {art ?? "no icon"}, not {icon}");
+        Assert.All(icons.Values, art => Assert.True(File.Exists(Path.Combine(AppContext.BaseDirectory, "assets", "art", art + ".svg")), art + " is no icon of the set"));
+        string[] shared = [.. icons.GroupBy(p => p.Value).Where(g => g.Count() > 1).Select(g => g.Key + ": " + string.Join(", ", g.Select(p => p.Key)))];
+        Assert.True(shared.Length == 0, "one icon for several rows: " + string.Join("; ", shared));
     }
 }

@@ -90,14 +90,29 @@ public sealed class SocialLoginRoadTests
         }
     }
 
+    private const string SignInButton = "Sign in with Facebook";
+
+    /// <summary>
+    /// Before the sign-in nobody is signed in: the network's window names no account and shows no one's picture (the
+    /// account is known once the network answers).
+    /// </summary>
+    private static void AssertSignedOut(Road road)
+    {
+        GameObject window = GameObject.FindObjectsByType<SocialSignInWindow>().Single().gameObject;
+        Assert.True(road.Shows("You are not signed in"));
+        Assert.False(road.Shows("Alex Moreau"), "the network's account named before the sign-in");
+        Assert.DoesNotContain(window.GetComponentsInChildren<ArtImage>(), a => a.gameObject.activeInHierarchy && a.art.StartsWith("social/", StringComparison.Ordinal));
+    }
+
     /// <summary>A first sign-in once a connect button was tapped: the data-privacy consent, the network's sign-in window, the first-login popup.</summary>
     public static void SignIn(Road road)
     {
         road.WaitUntil(() => road.Shows("I agree that my data is used as described above."), "the data-privacy consent");
         road.Tap(GameObject.FindObjectsByType<GDPRPopupAppFlowView>().Single().m_OptInBox!.gameObject, "the consent box");
         road.Tap("LoginButton");
-        road.WaitUntil(() => road.Shows("Continue as Alex Moreau"), "the sign-in window");
-        road.Tap("Continue as Alex Moreau");
+        road.WaitUntil(() => road.Shows(SignInButton), "the sign-in window");
+        AssertSignedOut(road);
+        road.Tap(SignInButton);
         road.WaitUntil(() => road.Shows("You are connected"), "the first-login popup");
         // the cloud's black filter dims the screen while the network's copy is looked up
         road.WaitUntil(() => road.Blocker(road.Control("Great"), Road.ClickTarget) is null, "the first-login popup free to tap");
@@ -159,7 +174,7 @@ public sealed class SocialLoginRoadTests
         {
             road.WaitForControl("Connect");
             road.Tap("Connect");
-            road.WaitUntil(() => road.Shows("Continue as Alex Moreau"), "the sign-in window");
+            road.WaitUntil(() => road.Shows(SignInButton), "the sign-in window");
             road.Tap(GameObject.FindObjectsByType<SocialSignInWindow>().Single().gameObject.Find("Popup/Frame/Content/Cancel/Button")!, "the sign-in's Cancel");
             road.WaitUntil(() => failure.activeInHierarchy, "the login failure");
             // the key rests a second after it closed a popup: a popup shown again takes it at once
@@ -168,5 +183,35 @@ public sealed class SocialLoginRoadTests
             road.WaitUntil(() => !failure.activeInHierarchy, $"the login failure closed by the back key (attempt {attempt + 1})", 30);
             Assert.Equal(SocialTennisClubAppFlow.Route, road.route);
         }
+    }
+    /// <summary>
+    /// The page-like popup asks one thing: its main action (the login while signed out), the never-again choice, and
+    /// its close button as the one way out, which puts the next offer off by the later-choice weeks.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ThePageLikePopupHasOneMainActionTheNeverAgainChoiceAndOneWayOut(bool never)
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        GameState.FacebookLikePopupStatus status = Game.currentGameState!.socialInfo!.facebookLikePopupStatus ??= new GameState.FacebookLikePopupStatus();
+        Router.DispatchTo(new _Router.Request(FacebookLikePopupAppFlow.Route));
+        FacebookLikePopupAppFlowView view = GameObject.FindObjectsByType<FacebookLikePopupAppFlowView>().Single();
+        road.WaitUntil(() => view.m_Frame is { isShown: true }, "the page-like popup");
+        road.Step(Road.SettleFrames);
+
+        List<KitButton> buttons = [.. view.gameObject.GetComponentsInChildren<KitButton>().Where(b => b.gameObject.activeInHierarchy)];
+        Assert.Equal(["Connect"], buttons.Where(b => b.style == ButtonStyle.Primary).Select(b => b.label!.text));
+        Assert.Equal(["Don't ask again"], buttons.Where(b => b.style == ButtonStyle.Secondary && b.label is { text.Length: > 0 }).Select(b => b.label!.text));
+        GameObject close = view.m_Frame!.gameObject.Find("Frame/TitleBand/Close/Button")!;
+        Assert.Equal(3, buttons.Count);
+        Assert.Contains(close, buttons.Select(b => b.gameObject));
+
+        int weeks = PlayerHelpers.GetTotalNumberWeekPlayed();
+        road.Tap(never ? road.Control("Don't ask again") : close, never ? "the never-again choice" : "the close button");
+        road.WaitUntil(() => !view.m_Frame!.isShown, "the popup closed");
+        road.WaitFor("/home");
+        Assert.Equal(never, status.neverAskAgain);
+        Assert.True(status.weekToWaitBeforeDisplay > weeks, "the next offer put off: " + status.weekToWaitBeforeDisplay);
     }
 }

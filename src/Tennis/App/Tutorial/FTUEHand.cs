@@ -10,9 +10,10 @@ namespace Tennis;
 /// control pointing up (a bottom corner) or above it pointing down (a top corner), its fingertip on the middle of
 /// the control's edge, so the control's label stays readable, and taps from there. It keeps to the screen: with no
 /// room on its side it goes to the other, and it slides along the edge rather than leave the screen. It keeps clear
-/// of the words and icons around the control too: where it would cover one it slides along the edge, or goes to the
-/// other side, to a place that covers none when there is one. Show, hide and corner changes are applied on the next
-/// frame, and retried frame after frame while the hand's animator cannot take them yet.
+/// of the words, icons and other controls around its own too: where it would cover one it slides along the edge, or
+/// goes to the other side, to a place that covers none when there is one, and where no place at its full size is
+/// clear (a list's rows close together) it stands smaller between them. Show, hide and corner changes are applied on
+/// the next frame, and retried frame after frame while the hand's animator cannot take them yet.
 /// </summary>
 public sealed class FTUEHand : Component, _Scheduler.IUpdatable, Platform.IUpdatable, Platform.ILateUpdatable
 {
@@ -67,6 +68,8 @@ public sealed class FTUEHand : Component, _Scheduler.IUpdatable, Platform.IUpdat
     // the side asked for (a top corner: above, pointing down) and the side the hand stands on this frame
     private bool m_Down, m_PlacedBelow = true;
     private Vector2 m_Offset;
+    // the hand's size on this frame, as a share of its full size
+    private float m_Scale = 1f;
     // the words and icons on screen to keep clear of, looked for again when the control moves and now and then
     private readonly List<Rect> m_KeepClear = new();
     private Rect m_KeepClearFor;
@@ -192,26 +195,49 @@ public sealed class FTUEHand : Component, _Scheduler.IUpdatable, Platform.IUpdat
             group.alpha = shown ? 1f : 0f;
     }
 
+    /// <summary>The sizes a hand with no clear place at its full size tries, as shares of it, largest first.</summary>
+    public static readonly float[] SmallerScales = [0.9f, 0.8f, 0.7f, 0.6f, 0.5f];
+
     /// <summary>
     /// The place of a hand of <paramref name="size"/> pixels pointing at <paramref name="target"/> on
     /// <paramref name="screen"/>: on its preferred side (<paramref name="below"/>) when there is room for it and its
     /// tap, else on the other side when there is room there, else kept inside the screen on its side; slid along the
     /// edge to stay inside the screen, the fingertip within the target's ends wherever the screen leaves room for it.
     /// With <paramref name="keepClear"/>, the first place that covers none of those rectangles, hand and tap: along
-    /// the preferred side's edge from its middle outwards, then along the other side's when it has room; the place it
-    /// would have without them when every place covers one.
+    /// the preferred side's edge from its middle outwards, then along the other side's when it has room; then the same
+    /// at each of the <see cref="SmallerScales"/>; the place it would have without them when every place covers one.
     /// </summary>
     public static Placement PlaceBeside(Rect target, Rect screen, bool below, Vector2 size, float reach, IReadOnlyList<Rect>? keepClear = null)
     {
-        float need = size.Y + reach;
+        (bool side, _) = Sides(target, screen, below, size.Y + reach);
+        Placement first = PlaceOn(target, screen, side, size, size.Y + reach, 0f);
+        if (keepClear is not { Count: > 0 })
+            return first;
+        if (ClearPlace(target, screen, below, size, reach, keepClear) is { } full)
+            return full;
+        foreach (float scale in SmallerScales)
+        {
+            if (ClearPlace(target, screen, below, size * scale, reach * scale, keepClear) is { } smaller)
+                return smaller;
+        }
+        return first;
+    }
+
+    // the side the hand takes (the preferred one unless only the other has room for it and its tap), and whether the other has room too
+    private static (bool side, bool otherHasRoom) Sides(Rect target, Rect screen, bool below, float need)
+    {
         bool roomBelow = target.yMin - screen.yMin >= need, roomAbove = screen.yMax - target.yMax >= need;
         if (below ? !roomBelow && roomAbove : !roomAbove && roomBelow)
             below = !below;
-        Placement first = PlaceOn(target, screen, below, size, need, 0f);
-        if (keepClear is not { Count: > 0 })
-            return first;
-        bool otherHasRoom = below ? roomAbove : roomBelow;
-        foreach (bool side in otherHasRoom ? new[] { below, !below } : [below])
+        return (below, below ? roomAbove : roomBelow);
+    }
+
+    // the first place of a hand of that size covering none of the rectangles, or none
+    private static Placement? ClearPlace(Rect target, Rect screen, bool below, Vector2 size, float reach, IReadOnlyList<Rect> keepClear)
+    {
+        float need = size.Y + reach;
+        (bool preferred, bool otherHasRoom) = Sides(target, screen, below, need);
+        foreach (bool side in otherHasRoom ? new[] { preferred, !preferred } : [preferred])
         {
             // the fingertip along the edge, an eighth of the hand at a time, nearest the middle first: between the
             // words of the rows around a list's button there may be little room
@@ -226,7 +252,7 @@ public sealed class FTUEHand : Component, _Scheduler.IUpdatable, Platform.IUpdat
                 }
             }
         }
-        return first;
+        return null;
     }
 
     // the fingertip on the side's edge, <paramref name="shift"/> from the control's middle, kept within its ends and the hand on the screen
@@ -265,6 +291,8 @@ public sealed class FTUEHand : Component, _Scheduler.IUpdatable, Platform.IUpdat
         Vector2 size = new(Size * MathF.Abs(scale.X), Size * MathF.Abs(scale.Y));
         Rect target = anchor.GetWorldRect();
         Placement place = PlaceBeside(target, screen, !m_Down, size, Reach * MathF.Abs(scale.Y), m_KeepClearOfOthers ? KeepClear(target) : null);
+        m_Scale = size.X > 0f ? place.hand.width / size.X : 1f;
+        rect.sizeDelta = new Vector2(Size * m_Scale, Size * m_Scale);
         rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 0.5f);
         rect.pivot = new Vector2(FingertipX, place.below ? 1f : 0f);
         Vector3 tip = anchor.InverseTransformPoint(new Vector3(place.fingertip, 0f));
@@ -300,8 +328,8 @@ public sealed class FTUEHand : Component, _Scheduler.IUpdatable, Platform.IUpdat
         return area.width > 0f && area.height > 0f ? area : screen;
     }
 
-    // the words and icons drawn now, but the hand's own, in pixels: found again when the control moves (a pulse is no
-    // move), and a few times a second
+    // the words, icons and controls drawn now, but the hand's own and its control, in pixels: found again when the
+    // control moves (a pulse is no move), and a few times a second
     private List<Rect> KeepClear(Rect target)
     {
         if (m_KeepClearAge < KeepClearRefresh && Vector2.Distance(target.center, m_KeepClearFor.center) < Theme.Grid
@@ -323,7 +351,27 @@ public sealed class FTUEHand : Component, _Scheduler.IUpdatable, Platform.IUpdat
                 && icon.GetComponent<RectTransform>()?.GetWorldRect() is { } at && Drawn(icon.gameObject, graphic.color.a, at, lifted))
                 m_KeepClear.Add(at);
         }
+        GameObject? own = GetComponent<RectTransform>()?.parentRect?.gameObject;
+        foreach (Selectable control in GameObject.FindObjectsByType<Selectable>())
+        {
+            if (control.isActiveAndEnabled && own is not null && !IsOwnControl(control.gameObject, own)
+                && control.GetComponent<RectTransform>()?.GetWorldRect() is { } at && Drawn(control.gameObject, 1f, at, lifted))
+                m_KeepClear.Add(at);
+        }
         return m_KeepClear;
+    }
+
+    /// <summary>Whether <paramref name="control"/> is the one <paramref name="anchor"/> stands for: the anchor, inside it, or around it.</summary>
+    public static bool IsOwnControl(GameObject control, GameObject anchor) => Within(control, anchor) || Within(anchor, control);
+
+    private static bool Within(GameObject child, GameObject root)
+    {
+        for (GameObject? at = child; at is not null; at = at.parent)
+        {
+            if (at == root)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>
@@ -376,7 +424,7 @@ public sealed class FTUEHand : Component, _Scheduler.IUpdatable, Platform.IUpdat
             return;
         m_KeepClearAge += Time.unscaledDeltaTime;
         m_Tap = (m_Tap + Time.unscaledDeltaTime * 1.6f) % 1f;
-        float push = MathF.Sin(m_Tap * MathF.PI) * Reach * 0.5f;
+        float push = MathF.Sin(m_Tap * MathF.PI) * Reach * 0.5f * m_Scale;
         m_Picture.anchoredPosition = new Vector2(0f, m_PlacedBelow ? -push : push);
     }
 }

@@ -94,7 +94,8 @@ public class FTUEStepView : BaseAnimatorAppFlowView, Platform.ILateUpdatable
 
     /// <summary>
     /// What the message keeps clear of, in pixels: what the step lifts, the band above and below the control where
-    /// the hand stands and taps, and the list the control lies in (its rows are what the player reads).
+    /// the hand stands and taps, the list the control lies in, and the rows of every list on screen (what the player
+    /// reads while the step speaks).
     /// </summary>
     private List<Rect> MessageKeepClear()
     {
@@ -119,7 +120,48 @@ public class FTUEStepView : BaseAnimatorAppFlowView, Platform.ILateUpdatable
                 }
             }
         }
+        clear.AddRange(ShownRows());
         return clear;
+    }
+
+    private readonly List<Rect> m_Rows = new();
+    private float m_RowsAge = float.MaxValue;
+
+    /// <summary>
+    /// The rows of the lists on screen, each cut by its list's viewport, in pixels (looked for again a few times a
+    /// second): a list's rows are the children of a layout inside its clipping viewport.
+    /// </summary>
+    public IReadOnlyList<Rect> ShownRows()
+    {
+        m_RowsAge += Time.unscaledDeltaTime;
+        if (m_RowsAge < FTUEHand.KeepClearRefresh)
+            return m_Rows;
+        m_RowsAge = 0f;
+        m_Rows.Clear();
+        foreach (RectMask2D mask in GameObject.FindObjectsByType<RectMask2D>())
+        {
+            if (!mask.enabled || !mask.gameObject.activeInHierarchy || IsWithin(mask.gameObject, gameObject) || Faded(mask.gameObject)
+                || mask.GetComponent<RectTransform>() is not { } viewport)
+                continue;
+            Rect shown = viewport.GetWorldRect();
+            foreach (RectTransform row in mask.gameObject.GetComponentsInChildren<RectTransform>())
+            {
+                if (row.gameObject.parent?.GetComponent<LayoutGroup>() is not null && row.gameObject.activeInHierarchy && row.GetWorldRect().Overlaps(shown))
+                    m_Rows.Add(row.GetWorldRect().Intersect(shown));
+            }
+        }
+        return m_Rows;
+    }
+
+    // faded out by a group above it: a screen that is not shown
+    private static bool Faded(GameObject drawn)
+    {
+        for (GameObject? at = drawn; at is not null; at = at.parent)
+        {
+            if (at.GetComponent<CanvasGroup>() is { alpha: <= 0f })
+                return true;
+        }
+        return false;
     }
 
     // the message takes the first of its places that covers nothing it keeps clear of; where the step asks for it when each does
@@ -151,6 +193,7 @@ public class FTUEStepView : BaseAnimatorAppFlowView, Platform.ILateUpdatable
     {
         base.Show();
         m_Shown = true;
+        m_RowsAge = float.MaxValue;
         SetDim(false);
         HideMessageWhileAModalShows();
         Scheduler.Schedule(this, BindIfShown, BindFrames);

@@ -257,14 +257,20 @@ public static class WorldMapScreens
         look.m_Trophy = marker.m_TournamentDefinitionIconImage.GetComponent<ArtImage>();
         RectTransform name = UIBuilder.Rect(content.gameObject, "Name").Stretch(Theme.RowSmall + Theme.Grid, Theme.Grid * 2f, Theme.Grid, RibbonHeight * 0.5f);
         marker.m_TournamentDefinitionNameText = Kit.Label(name.gameObject, "", TextRole.Body, TextAnchor.MiddleLeft, "Text");
-        // the stars and the rank share the lower row: the rank takes the room the stars leave
-        RectTransform stars = UIBuilder.Rect(content.gameObject, "Stars").Stretch(Theme.RowSmall + Theme.Grid, Theme.Grid * 2f, RibbonHeight - Theme.Grid * 2f - StarSize, Theme.Grid * 2f);
+        look.m_Name = marker.m_TournamentDefinitionNameText;
+        // the stars and the rank share the lower row, at the card's foot however tall its name makes it: the rank
+        // takes the room the stars leave
+        RectTransform stars = UIBuilder.Rect(content.gameObject, "Stars").BottomBar(StarSize, Theme.Grid * 2f);
+        stars.offsetMin = new Vector2(Theme.RowSmall + Theme.Grid, stars.offsetMin.Y);
+        stars.offsetMax = new Vector2(-Theme.Grid * 2f, stars.offsetMax.Y);
         Meter meter = stars.gameObject.AddComponent<Meter>();
         RectTransform star = Kit.Icon(stars.gameObject, "star", Theme.SoftCurrency, "Star").rectTransform;
         meter.m_ItemTemplate = star;
         marker.m_TournamentStarCountMeter = meter;
         look.m_Stars = meter;
-        RectTransform rank = UIBuilder.Rect(content.gameObject, "Rank").Stretch(RibbonWidth * 0.55f, Theme.Grid * 2f, RibbonHeight * 0.55f, Theme.Grid);
+        RectTransform rank = UIBuilder.Rect(content.gameObject, "Rank").BottomBar(RibbonHeight * 0.45f - Theme.Grid, Theme.Grid);
+        rank.offsetMin = new Vector2(RibbonWidth * 0.55f, rank.offsetMin.Y);
+        rank.offsetMax = new Vector2(-Theme.Grid * 2f, rank.offsetMax.Y);
         look.m_RankBox = rank;
         IntTextView rankView = rank.gameObject.AddComponent<IntTextView>();
         rankView.m_Text = Kit.Label(rank.gameObject, "", TextRole.Caption, TextAnchor.MiddleRight, "Text");

@@ -18,7 +18,7 @@ public sealed partial class SettingsPanel
         GameObject login = SocialRow(page, row++, "nav-club", "ID_SETTINGS_FACEBOOK_LOGIN_TITLE", "FacebookLogin", out GameObject loginCaption);
         panel.m_GameOptionsLogin = SocialScreens.AddLoginBlock(login, Control(login, 1.6f * RowHeight), loginCaption, block => block.OnFacebookLoginRequestedFromSettingsGameOption);
 
-        GameObject like = SocialRow(page, row++, "star", "ID_SETTINGS_FACEBOOK_LIKE_TITLE", "FacebookLike", out GameObject likeBox);
+        GameObject like = SocialRow(page, row++, "thumb-up", "ID_SETTINGS_FACEBOOK_LIKE_TITLE", "FacebookLike", out GameObject likeBox);
         Text likeCaption = SocialScreens.RewardCaption(likeBox);
         FacebookLikeSettings likeBlock = like.AddComponent<FacebookLikeSettings>();
         var likeLooks = new TriggerLooks();
@@ -31,7 +31,7 @@ public sealed partial class SettingsPanel
         likeLooks.Link(likeBlock.m_Liked, Kit.SecondaryButton(likeControl, ShellText.Get("ID_SETTINGS_FACEBOOK_PAGE_OPEN"), likeBlock.OnFacebookPageOpen, "OpenPage").gameObject);
         panel.m_FacebookLike = likeBlock;
 
-        GameObject follow = SocialRow(page, row, "share", "ID_SETTINGS_INSTAGRAM_TITLE", "InstagramFollow", out GameObject followBox);
+        GameObject follow = SocialRow(page, row, "camera", "ID_SETTINGS_INSTAGRAM_TITLE", "InstagramFollow", out GameObject followBox);
         Text followCaption = SocialScreens.RewardCaption(followBox);
         SocialInstagramSettings followBlock = follow.AddComponent<SocialInstagramSettings>();
         var followLooks = new TriggerLooks();
@@ -45,7 +45,7 @@ public sealed partial class SettingsPanel
     // the games service's row, over its leaderboards and achievements: signed in or not, and the button to change it
     private static GooglePlayLoginView GamesServiceRow(GameObject page, int index)
     {
-        GameObject row = SocialRow(page, index, "trophy", "ID_SETTINGS_GAMES_SERVICE_TITLE", "GamesService", out GameObject captionBox);
+        GameObject row = SocialRow(page, index, "gamepad", "ID_SETTINGS_GAMES_SERVICE_TITLE", "GamesService", out GameObject captionBox);
         GooglePlayLoginView login = row.AddComponent<GooglePlayLoginView>();
         GameObject buttons = Control(row, 1.6f * RowHeight);
         login.m_ConnectedLook =

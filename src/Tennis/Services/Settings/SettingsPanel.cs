@@ -132,19 +132,19 @@ public sealed partial class SettingsPanel : Component, IUpdatable
     {
         GameObject page = ScrollRows(tab, GameOptionRows);
         int row = 0;
-        panel.m_SoundButton = SwitchRow(page, row++, "bell", "ID_SETTINGS_SOUND", view.ToggleSounds);
-        panel.m_MusicButton = SwitchRow(page, row++, "video", "ID_SETTINGS_MUSIC", view.ToggleMusic);
-        panel.m_NotificationButton = SwitchRow(page, row++, "mail", "ID_SETTINGS_NOTIFICATIONS", view.ToggleNotif);
-        panel.m_SpeedUnitButton = SwitchRow(page, row, "timer", "ID_SETTINGS_SPEED_UNIT", view.ToggleMPH);
+        panel.m_SoundButton = SwitchRow(page, row++, "sound", "ID_SETTINGS_SOUND", view.ToggleSounds);
+        panel.m_MusicButton = SwitchRow(page, row++, "music", "ID_SETTINGS_MUSIC", view.ToggleMusic);
+        panel.m_NotificationButton = SwitchRow(page, row++, "bell", "ID_SETTINGS_NOTIFICATIONS", view.ToggleNotif);
+        panel.m_SpeedUnitButton = SwitchRow(page, row, "speedometer", "ID_SETTINGS_SPEED_UNIT", view.ToggleMPH);
         panel.m_SpeedUnitChosen = Kit.Label(Control(page, row++, 1.4f * RowHeight, 1.6f * RowHeight + Theme.Gutter), "", TextRole.Secondary, TextAnchor.MiddleRight, "Unit");
 
-        GameObject language = Control(Row(page, row, "info", "ID_SETTINGS_LANGUAGE"), 3.4f * RowHeight);
+        GameObject language = Control(Row(page, row, "globe", "ID_SETTINGS_LANGUAGE"), 3.4f * RowHeight);
         panel.m_CurrentLanguage = LanguageDisplayView.Build(UIBuilder.Rect(language, "Current").Stretch(0f, 1.3f * RowHeight + Theme.Gutter).gameObject, "CurrentLanguage", TextRole.Body);
         Kit.SecondaryButton(UIBuilder.Rect(language, "Change").Place(new Vector2(1f, 0.5f), new Vector2(1.3f * RowHeight, RowHeight - 2f * Theme.Grid), pivot: new Vector2(1f, 0.5f)).gameObject,
             ShellText.Get("ID_SETTINGS_CHANGE"), view.OnClickChangeLanguage, "ChangeLanguage");
         row++;
 
-        GameObject speed = Row(page, row++, "forward", "ID_SETTINGS_MATCH_SPEED");
+        GameObject speed = Row(page, row++, "fast-forward", "ID_SETTINGS_MATCH_SPEED");
         panel.m_SpeedChoice = speed;
         panel.m_SpeedChoiceGroup = speed.AddComponent<CanvasGroup>();
         speed.Find("Title")?.GetComponent<Text>()?.alignment = TextAnchor.UpperLeft;

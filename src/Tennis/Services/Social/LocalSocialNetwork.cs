@@ -5,10 +5,9 @@ using Platform;
 
 namespace Tennis;
 
-/// <summary>What the sign-in window asks the player: the account, the permissions, and the answer to give.</summary>
-public sealed class SocialLoginConsent(string accountName, IReadOnlyList<string> permissions, Action<bool, bool> answer)
+/// <summary>What the sign-in window asks the player: the permissions, and the answer to give.</summary>
+public sealed class SocialLoginConsent(IReadOnlyList<string> permissions, Action<bool, bool> answer)
 {
-    public string accountName { get; } = accountName;
     public IReadOnlyList<string> permissions { get; } = permissions;
     private bool m_Answered;
 
@@ -85,8 +84,6 @@ public sealed class LocalSocialNetwork : ISocialNetworkSdk
         return new LocalSocialNetwork(json);
     }
 
-    public string accountName => Text(m_Account["me"], "name");
-
     public void Init(Action onInitComplete, Action<bool> onHideGame) => Later(() =>
     {
         IsInitialized = true;
@@ -112,7 +109,7 @@ public sealed class LocalSocialNetwork : ISocialNetworkSdk
             Later(() => callback(SocialResult.Cancel()));
             return;
         }
-        window(new SocialLoginConsent(accountName, permissions, (accepted, friendsDeclined) => Later(() =>
+        window(new SocialLoginConsent(permissions, (accepted, friendsDeclined) => Later(() =>
         {
             if (!accepted)
             {

@@ -7,11 +7,16 @@ namespace Tennis;
 // The page-like popup and its thanks, the follow-us popup and its no-connection popup.
 public static partial class SocialScreens
 {
+    /// <summary>
+    /// The page-like popup: the like (or the login) as its one main action, the never-again choice above it, and its
+    /// close button as the one way out for later.
+    /// </summary>
     internal static FacebookLikePopupAppFlowView BuildLikePopup(GameObject popups)
     {
-        (FacebookLikePopupAppFlowView view, GameObject content) = PopupView<FacebookLikePopupAppFlowView>(popups, "FacebookLikePopup", ShellText.Get("ID_SOCIAL_LIKE_TITLE"), PopupHeight + 140f, v => v.DismissView());
+        float buttons = 2f * (Theme.MinTouch + Theme.Gutter);
+        (FacebookLikePopupAppFlowView view, GameObject content) = PopupView<FacebookLikePopupAppFlowView>(popups, "FacebookLikePopup", ShellText.Get("ID_SOCIAL_LIKE_TITLE"),
+            PopupHeight + 140f - (Theme.MinTouch + Theme.Gutter), v => v.DismissView());
         Picture(content, "Page", "social/like-page", 160f, 0f);
-        float buttons = 3f * (Theme.MinTouch + Theme.Gutter);
         // one block per look: the like or the login, each with its reward while unpaid
         foreach ((string look, string bodyId, string buttonId, bool like, bool withReward) in new[]
         {
@@ -45,8 +50,7 @@ public static partial class SocialScreens
                 press();
             }, ButtonStyle.Primary);
         }
-        ButtonRow(content, "Later", Theme.MinTouch + Theme.Gutter, ShellText.Get("ID_SOCIAL_LIKE_LATER"), view.DismissView, ButtonStyle.Secondary);
-        ButtonRow(content, "Never", 2f * (Theme.MinTouch + Theme.Gutter), ShellText.Get("ID_SOCIAL_LIKE_NEVER"), view.OnNerverAgainRequest, ButtonStyle.Secondary);
+        ButtonRow(content, "Never", Theme.MinTouch + Theme.Gutter, ShellText.Get("ID_SOCIAL_LIKE_NEVER"), view.OnNerverAgainRequest, ButtonStyle.Secondary);
         return view;
     }
 

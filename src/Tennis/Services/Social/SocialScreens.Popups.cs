@@ -94,8 +94,12 @@ public static partial class SocialScreens
     private static SocialSignInWindow SignInWindow(GameObject popups)
     {
         (SocialSignInWindow window, GameObject content) = PopupView<SocialSignInWindow>(popups, "SocialSignIn", ShellText.Get("ID_SOCIAL_SIGN_IN_TITLE"), PopupHeight + 80f, w => w.OnCancel());
-        Picture(content, "Account", "social/avatar-1", 144f, 0f);
-        window.m_AccountName = Body(content, "", 152f, Theme.RowSmall, TextRole.Header);
+        // no account yet: an empty portrait and the signed-out state
+        RectTransform account = UIBuilder.Rect(content, "Account").Place(new Vector2(0.5f, 1f), new Vector2(144f, 144f), Vector2.Zero, new Vector2(0.5f, 1f));
+        Kit.Sliced(account.gameObject, "Disc", KitArt.Pill, KitArt.PillBorder, Theme.WithAlpha(Color32.white, 0.12f), round: true).raycastTarget = false;
+        Kit.Icon(UIBuilder.Rect(account.gameObject, "Icon").Stretch(Theme.Gutter * 1.5f, Theme.Gutter * 1.5f, Theme.Gutter * 1.5f, Theme.Gutter * 1.5f).gameObject,
+            "nav-profile", Theme.TextSecondary);
+        Body(content, ShellText.Get("ID_SOCIAL_SIGN_IN_SIGNED_OUT"), 152f, Theme.RowSmall, TextRole.Header);
         Text asks = Body(content, ShellText.Get("ID_SOCIAL_SIGN_IN_ASKS"), 256f, 200f, TextRole.Secondary);
         asks.rectTransform.Stretch(0f, 0f, 256f, Theme.RowMedium + 2f * (Theme.MinTouch + Theme.Gutter) + Theme.Gutter);
 
@@ -107,7 +111,7 @@ public static partial class SocialScreens
             .rectTransform.Stretch(Theme.RowSmall + 2f * Theme.Gutter, Theme.Gutter);
 
         ButtonRow(content, "Cancel", Theme.MinTouch + Theme.Gutter, ShellText.Get("ID_SOCIAL_SIGN_IN_CANCEL"), window.OnCancel, ButtonStyle.Secondary);
-        window.m_ContinueLabel = ButtonRow(content, "Continue", 0f, "", window.OnContinue, ButtonStyle.Primary).label;
+        ButtonRow(content, "Continue", 0f, ShellText.Get("ID_SOCIAL_SIGN_IN_CONTINUE"), window.OnContinue, ButtonStyle.Primary);
         return window;
     }
 }

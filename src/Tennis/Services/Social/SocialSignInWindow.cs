@@ -4,12 +4,12 @@ using Platform.UI;
 namespace Tennis;
 
 /// <summary>
-/// The desktop network's sign-in window: the account and what the game asks for, with a switch that declines the
-/// friend list. Its answer goes back to the network as the sign-in's result.
+/// The desktop network's sign-in window: signed out, it names no account (the network tells the game who signed in
+/// once it is done), only what the game asks for, with a switch that declines the friend list. Its answer goes back
+/// to the network as the sign-in's result.
 /// </summary>
 public sealed class SocialSignInWindow : BaseAnimatorAppFlowView
 {
-    public Text? m_AccountName, m_ContinueLabel;
     public KitButton? m_FriendsSwitch;
     public bool m_ShareFriends = true;
 
@@ -24,8 +24,6 @@ public sealed class SocialSignInWindow : BaseAnimatorAppFlowView
     {
         m_Pending?.Answer(false, false);
         m_Pending = consent;
-        m_AccountName?.text = consent.accountName;
-        m_ContinueLabel?.text = ShellText.Get("ID_SOCIAL_SIGN_IN_CONTINUE", consent.accountName);
         SetShareFriends(true);
         Show();
     }

@@ -97,6 +97,51 @@ public sealed class TutorialHandAndSpotlightTests : IDisposable
         Assert.Equal(FTUEHand.PlaceBeside(s_Finish, s_Screen, true, s_Hand, FTUEHand.Reach), crowded);
     }
 
+    /// <summary>
+    /// A list's rows close together: the buttons of the rows above and below leave less room than the hand needs on
+    /// either side of the row's own, so it stands smaller between them, touching neither, its fingertip on its control.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void BetweenTheNextRowsButtonsTheHandStandsSmallerTouchingNeither(bool drawn)
+    {
+        // the rows' buttons of a list, 184 apart: 88 between two, where the hand and its tap need 170
+        static Rect Button(int index) => new(722f, 900f + index * 184f, 284f, 96f);
+        Rect target = Button(0), above = Button(1), below = Button(-1);
+        Rect hand;
+        float scale = 1f;
+        if (drawn)
+        {
+            // the same rows drawn on a canvas, the hand made a child of the middle one
+            Canvas canvas = UIBuilder.Canvas("Screen");
+            RectTransform Row(Rect at)
+            {
+                RectTransform button = UIBuilder.Rect(canvas.gameObject, "Train");
+                button.anchorMin = button.anchorMax = button.pivot = Vector2.Zero;
+                button.sizeDelta = at.size;
+                button.anchoredPosition = at.min;
+                button.gameObject.AddComponent<Image>();
+                button.gameObject.AddComponent<Button>();
+                return button;
+            }
+            (RectTransform a, RectTransform own, RectTransform b) = (Row(above), Row(target), Row(below));
+            FTUEHand built = FTUEHand.Build(own.gameObject);
+            built.Show();
+            built.position = FTUEHand.Position.BottomLeft;
+            m_Engine.frames.Step(3);
+            (target, above, below, hand, scale) = (own.GetWorldRect(), a.GetWorldRect(), b.GetWorldRect(), built.GetComponent<RectTransform>()!.GetWorldRect(), own.lossyScale.X);
+        }
+        else
+            hand = FTUEHand.PlaceBeside(target, s_Screen, true, s_Hand, FTUEHand.Reach, [above, below]).hand;
+
+        Assert.False(hand.Overlaps(above) || hand.Overlaps(below), $"the hand at {hand} touches a neighbour's button");
+        Assert.False(hand.Overlaps(target), $"the hand at {hand} lies over its control {target}");
+        Assert.True(MathF.Abs(hand.yMax - target.yMin) < 0.5f || MathF.Abs(hand.yMin - target.yMax) < 0.5f, $"the hand at {hand} is not at its control's edge {target}");
+        Assert.InRange(hand.width / scale, FTUEHand.Size * FTUEHand.SmallerScales[^1] - 0.5f, FTUEHand.Size - 1f);
+        Assert.InRange(hand.center.X, target.xMin, target.xMax);
+    }
+
     /// <summary>With no room on either side the hand still keeps to the screen, on the side asked for.</summary>
     [Fact]
     public void AControlAsTallAsTheScreenKeepsTheHandOnScreen()

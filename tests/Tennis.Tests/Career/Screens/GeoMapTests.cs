@@ -233,6 +233,32 @@ public sealed class GeoMapTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A name too long for its card's line takes a second line in a taller card rather than shrink to a caption's
+    /// size beside its neighbours ("Sharm El Sheikh" beside "Monastir"); a name that fits stays on one line in a card
+    /// of the usual height; the stars and the rank stay at the card's foot, clear of the name, either way.
+    /// </summary>
+    [Theory]
+    [InlineData("Monastir", false)]
+    [InlineData("Sharm El Sheikh", true)]
+    public void ALongNameTakesTwoLinesInATallerCardRatherThanShrinking(string city, bool twoLines)
+    {
+        SimpleTournamentDefinitionViewModel marker = ShowWeek(1)[0].GetComponent<SimpleTournamentDefinitionViewModel>()!;
+        Text name = marker.m_TournamentDefinitionNameText!;
+        // the name the card had before, then this one: the card fits each name it is given
+        foreach (string shown in new[] { twoLines ? "Monastir" : "Sharm El Sheikh", city })
+        {
+            name.text = shown;
+            m_Fixture.frames.Step(2);
+        }
+
+        Assert.True(name.fontSizeUsedForBestFit >= TournamentMarkerLook.OneLineMinSize, $"\"{city}\" drawn at {name.fontSizeUsedForBestFit}");
+        Assert.Equal(twoLines ? 152f : 112f, marker.m_Card!.rect.height, 1);
+        Rect card = marker.m_Card.GetWorldRect(), box = name.rectTransform.GetWorldRect(), stars = marker.m_TournamentStarCountMeter!.rectTransform.GetWorldRect();
+        Assert.True(box.yMin >= stars.yMax - 0.5f && card.Contains(box.min) && card.Contains(box.max), $"the name {box} in its card {card} over its stars {stars}");
+        Assert.Equal(28f, stars.height * marker.m_Card.rect.height / card.height, 1);
+    }
+
     // the opacity a part of a card is drawn with inside its card (the marker's own fade-in aside)
     private static float AlphaInCard(GameObject part, GameObject card)
     {

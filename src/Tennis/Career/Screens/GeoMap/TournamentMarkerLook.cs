@@ -23,7 +23,17 @@ public sealed class TournamentMarkerLook : Component, ILateUpdatable, IValueView
     public ArtImage? m_Trophy;
     /// <summary>The label, moved by its own size into the quadrant the layout chose (0 upper right to 3 upper left) and by the shifts it chose.</summary>
     public RectTransform? m_Label;
+    /// <summary>The city's name, on one line while it reads at <see cref="OneLineMinSize"/> or more, else on two in a card taller by <see cref="TwoLineGrowth"/>.</summary>
+    public Text? m_Name;
     private bool m_Forbidden;
+    private string? m_FittedName;
+    private float m_OneLineHeight = -1f;
+
+    /// <summary>The smallest size a name keeps to on one line: a longer one takes a second line rather than shrink to a caption's size.</summary>
+    public const int OneLineMinSize = 30;
+
+    /// <summary>How much taller a card is made for a name on two lines (canvas units).</summary>
+    public const float TwoLineGrowth = 40f;
     private const float CategoryAlpha = 0.35f;
 
     protected override void Awake() => GetComponent<SimpleTournamentDefinitionViewModel>()?.onData.AddListener(OnData);
@@ -52,8 +62,23 @@ public sealed class TournamentMarkerLook : Component, ILateUpdatable, IValueView
         _ => System.Numerics.Vector2.Zero,
     };
 
+    // a long name gets a second line, its card growing away from its city by that line: the cards beside it keep
+    // their own name's size rather than all shrinking to the longest's
+    private void FitName()
+    {
+        if (m_Name is null || m_Label?.parentRect is not { } card || m_Name.text == m_FittedName)
+            return;
+        m_FittedName = m_Name.text;
+        if (m_OneLineHeight < 0f)
+            m_OneLineHeight = card.sizeDelta.Y;
+        card.sizeDelta = new System.Numerics.Vector2(card.sizeDelta.X, m_OneLineHeight);
+        if (m_Name.fontSizeUsedForBestFit < OneLineMinSize)
+            card.sizeDelta = new System.Numerics.Vector2(card.sizeDelta.X, m_OneLineHeight + TwoLineGrowth);
+    }
+
     public void LateUpdate()
     {
+        FitName();
         Animator? animator = GetComponent<Animator>();
         bool active = animator?.GetBool("IsActive") ?? true, current = animator?.GetBool("IsCurrent") ?? false;
         if (m_Group is not null)
