@@ -652,6 +652,33 @@ public sealed class BalancingToolsTests : IDisposable
     }
 
     [Fact]
+    public void TheBracketsToolBarGivesEachControlTheTouchSizeAndKeepsItsCaptionsOnOneLine()
+    {
+        NewGame(15);
+        Canvas canvas = UIBuilder.Canvas("Screens");
+        try
+        {
+            TournamentToolBracketBar.Build(canvas.gameObject);
+            GameObject bar = canvas.gameObject.GetComponentsInChildren<RectTransform>(true).Single(r => r.gameObject.name == "TournamentToolBar").gameObject;
+            bar.SetActive(true);
+            foreach (RectTransform row in bar.GetComponentsInChildren<RectTransform>(true).Where(r => r.gameObject.name is "Pager" or "Buttons"))
+                LayoutRebuilder.ForceRebuildLayoutImmediate(row);
+            KitButton[] buttons = bar.GetComponentsInChildren<KitButton>(true);
+            Assert.Equal(5, buttons.Length);
+            Assert.All(buttons, b =>
+            {
+                Rect drawn = b.GetComponent<RectTransform>()!.rect;
+                Assert.True(drawn.width >= Theme.MinTouch - 0.5f && drawn.height >= Theme.MinTouch - 0.5f, $"{b.gameObject.name} is {drawn.width} x {drawn.height} in {b.gameObject.parent!.name} {b.gameObject.parent!.GetComponent<RectTransform>()!.rect}");
+            });
+            Assert.All(buttons.Where(b => b.label is not null).Select(b => b.label!), DrawnText.AssertOneLineInside);
+        }
+        finally
+        {
+            GameObject.DestroyImmediate(canvas.gameObject);
+        }
+    }
+
+    [Fact]
     public void ATypedRankPicksThatPlaceOfTheRankingSkippingThePlayersOwn()
     {
         GameState state = NewGame(15);

@@ -218,6 +218,14 @@ public sealed class DebugToolsTests : IDisposable
         => Assert.Equal(["Backup.save", "VEL_MORA_SAVE_CAREER_1.save"],
             FillDropdownWithFolder.StringArrayToOptionList(["/d/Backup.save", "/d/pushNotifs.save", "/d/Mockup.save.sum", "/d/Mockup.save.logs", "/d/notes.txt", "/d/VEL_MORA_SAVE_CAREER_1.save"]));
 
+    [Theory]
+    [InlineData("Mockup.save", "The game's save")]
+    [InlineData("Backup.save", "Weekly backup")]
+    [InlineData("VelmoraSave.save", "Start-up backup")]
+    [InlineData("VEL_MORA_SAVE_CAREER_12.save", "Ended career 12")]
+    [InlineData("before-finals.save", "Copy \u201cbefore-finals\u201d")]
+    public void TheDebugMenuNamesEachSaveByWhatItIs(string file, string label) => Assert.Equal(label, DebugMenuView.SaveLabel(file));
+
     [Fact]
     public void AMultipleChoiceTellsItsIndexOnceAndRemovesOnlyItsOwnListeners()
     {

@@ -12,7 +12,7 @@ namespace Tennis;
 /// </summary>
 public sealed class MatchupDetailToolPopup : Component
 {
-    public const string Unseeded = "UNSEEDED";
+    public const string Unseeded = "Unseeded";
     public static readonly string[] Captions = ["Seed", "Rank", "Tennis level", "Staff (surface)", "Staff (all courts)", "Auto-balancing", "Final tennis level"];
 
     private KitPopup m_Frame = null!;

@@ -11,7 +11,12 @@ namespace Tennis;
 public sealed class ToolSliderRow
 {
     private const float TrackInset = 24f;
-    private const float TrackGap = 30f;
+    /// <summary>The track's thickness and the handle's side: a bar a thumb can find, under a handle it can hold.</summary>
+    private const float TrackHeight = Theme.Grid * 3f;
+    private const float HandleSize = Theme.RowSmall * 0.6f;
+    private const float CaptionHeight = Theme.RowSmall * 0.5f;
+    /// <summary>The row: its caption over a slider that takes the pointer over the touch size.</summary>
+    private const float RowHeight = Theme.Grid + CaptionHeight + Theme.MinTouch;
 
     public Slider slider { get; }
     public Text caption { get; }
@@ -23,19 +28,42 @@ public sealed class ToolSliderRow
     public static ToolSliderRow Build(GameObject content, int index, float min, float max, float value, bool wholeNumbers, bool active, Action<float> changed,
         Slider.Direction direction = Slider.Direction.LeftToRight)
     {
-        Image row = Kit.ListRow(content, index, "", "", false, Theme.RowMedium, "SliderRow" + index);
+        Image row = Kit.ListRow(content, index, "", "", false, RowHeight, "SliderRow" + index);
         Text caption = Kit.Label(row.gameObject, "", TextRole.Body, TextAnchor.MiddleLeft, "Caption");
-        caption.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.Grid, Theme.RowMedium * 0.5f);
+        caption.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.Grid, Theme.MinTouch);
         Text detail = Kit.Label(row.gameObject, "", TextRole.Secondary, TextAnchor.MiddleRight, "Detail");
-        detail.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.Grid, Theme.RowMedium * 0.5f);
-        RectTransform area = UIBuilder.Rect(row.gameObject, "SliderArea").Stretch(Theme.Gutter, Theme.Gutter, Theme.RowMedium * 0.5f - Theme.Grid, 0f);
-        Slider slider = UIBuilder.Slider(area.gameObject, "Slider", min, max, value);
+        detail.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.Grid, Theme.MinTouch);
+        RectTransform area = UIBuilder.Rect(row.gameObject, "SliderArea").Stretch(Theme.Gutter, Theme.Gutter, Theme.Grid + CaptionHeight, 0f);
+        Slider slider = Styled(area.gameObject, min, max, value);
         slider.direction = direction;
         slider.wholeNumbers = wholeNumbers;
         slider.SetValueWithoutNotify(value);
-        // a thin track in the lower half of the row, under a round handle
+        slider.interactable = active;
+        if (!active)
+            row.color = Theme.WithAlpha(row.color, Theme.DisabledAlpha);
+        slider.onValueChanged.AddListener(v => changed(v));
+        RectTransform track = UIBuilder.Rect(slider.gameObject, "Markers");
+        Across(track, TrackHeight + 4f * Theme.Grid);
+        // over the track, under the handle
+        track.gameObject.SetSiblingIndex(2);
+        return new ToolSliderRow(slider, caption, detail, track);
+    }
+
+    /// <summary>
+    /// The tool screens' slider filling <paramref name="parent"/> (best the touch size high): a rounded track across its
+    /// middle, the accent fill and a round handle a thumb can hold; it takes the pointer over the whole parent.
+    /// </summary>
+    public static Slider Styled(GameObject parent, float min, float max, float value)
+    {
+        Slider slider = UIBuilder.Slider(parent, "Slider", min, max, value);
         foreach (string part in new[] { "Background", "Fill Area" })
-            slider.gameObject.Find(part)?.GetComponent<RectTransform>()?.Stretch(TrackInset, TrackInset, TrackGap, TrackGap);
+        {
+            if (slider.gameObject.Find(part)?.GetComponent<RectTransform>() is { } bar)
+                Across(bar, TrackHeight);
+        }
+        if (slider.gameObject.Find("Handle Slide Area")?.GetComponent<RectTransform>() is { } slide)
+            Across(slide, HandleSize);
+        slider.handleRect?.sizeDelta = new Vector2(HandleSize, 0f);
         foreach (Image image in slider.gameObject.GetComponentsInChildren<Image>(true))
         {
             bool handle = image.gameObject.name == "Handle";
@@ -43,14 +71,17 @@ public sealed class ToolSliderRow
             image.gameObject.AddComponent<ArtImage>().art = handle ? KitArt.Circle : KitArt.Pill;
             image.preserveAspect = handle;
         }
-        slider.interactable = active;
-        if (!active)
-            row.color = Theme.WithAlpha(row.color, Theme.DisabledAlpha);
-        slider.onValueChanged.AddListener(v => changed(v));
-        RectTransform track = UIBuilder.Rect(slider.gameObject, "Markers").Stretch(TrackInset, TrackInset, TrackGap - 2f * Theme.Grid, TrackGap - 2f * Theme.Grid);
-        // over the track, under the handle
-        track.gameObject.SetSiblingIndex(2);
-        return new ToolSliderRow(slider, caption, detail, track);
+        return slider;
+    }
+
+    // a band of a height across the slider's middle, inset from its ends
+    private static void Across(RectTransform band, float height)
+    {
+        band.anchorMin = new Vector2(0f, 0.5f);
+        band.anchorMax = new Vector2(1f, 0.5f);
+        band.pivot = new Vector2(0.5f, 0.5f);
+        band.offsetMin = new Vector2(TrackInset, -height / 2f);
+        band.offsetMax = new Vector2(-TrackInset, height / 2f);
     }
 
     /// <summary>A marker on the track at a fraction of its length from its left end, named for tests and pictures.</summary>

@@ -45,8 +45,9 @@ public sealed class TournamentSimulationToolAppFlow : SimplePrefabAppFlow<bool, 
 public sealed class TournamentSimulationTooAppFlowView : BaseAnimatorAppFlowView, IUpdatable
 {
     private static readonly HashSet<string> s_HiddenCategories = ["ID_TOURNAMENT_FINALS_NEXTGEN", "ID_TOURNAMENT_FINALS", "ID_TOURNAMENT_EVENT"];
-    private const float TopBarHeight = 160f;
     private const float FooterHeight = Theme.MinTouch + 2f * Theme.Gutter;
+    /// <summary>Where a winner's flag and name start in his row, right of the season.</summary>
+    private const float SeasonColumn = 240f;
 
     public const string RankMinMarker = "ImageVODRankMin", RankMaxMarker = "ImageVODRankMax";
     public const string PreviousWinnerTitle = "Previous winners";
@@ -67,15 +68,11 @@ public sealed class TournamentSimulationTooAppFlowView : BaseAnimatorAppFlowView
         RectTransform screen = UIBuilder.Rect(parent, name).Stretch();
         TournamentSimulationTooAppFlowView view = screen.gameObject.AddComponent<TournamentSimulationTooAppFlowView>();
         Kit.Background(screen.gameObject);
-        RectTransform top = UIBuilder.Rect(screen.gameObject, "TopBar").TopBar(TopBarHeight);
-        Kit.IconButton(UIBuilder.Rect(top.gameObject, "Back").Place(new Vector2(0f, 0.5f), new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(Theme.Margin + Theme.MinTouch / 2f, 0f), new Vector2(0.5f, 0.5f)).gameObject,
-            "back", view.OnClickQuit);
-        Text title = Kit.Label(top.gameObject, "Tournament simulation", TextRole.Title, TextAnchor.MiddleCenter, "Title");
-        // one line between the back button and the screen's edge, shrunk to fit rather than broken in two
-        title.horizontalOverflow = HorizontalWrapMode.Overflow;
-        title.rectTransform.Stretch(200f, 200f, 0f, 0f);
-        RectTransform list = UIBuilder.Rect(screen.gameObject, "Choices").Stretch(Theme.Margin, Theme.Margin - Theme.Gutter, TopBarHeight, FooterHeight + Theme.Gutter);
-        view.m_List = Kit.ScrollList(list.gameObject);
+        RectTransform top = ToolBand.Build(screen.gameObject);
+        ToolBand.Button(top, "Back", "back", false, view.OnClickQuit);
+        ToolBand.Title(top, "Tournament simulation");
+        RectTransform list = UIBuilder.Rect(screen.gameObject, "Choices").Stretch(Theme.Margin, Theme.Margin - Theme.Gutter, ToolBand.Height + Theme.Gutter, FooterHeight + Theme.Gutter);
+        view.m_List = ToolScrollList.Build(list.gameObject);
         view.m_List.content!.GetComponent<VerticalLayoutGroup>()!.spacing = Theme.Grid;
         RectTransform footer = UIBuilder.Rect(screen.gameObject, "Footer").BottomBar(FooterHeight);
         view.m_PickerButtons = FooterRow(footer.gameObject, "Buttons");
@@ -338,7 +335,7 @@ public sealed class TournamentSimulationTooAppFlowView : BaseAnimatorAppFlowView
             Choice<ToolTournamentSurfaceChoose, string>(content, surfaces++, id, ShellText.Get(id), id == c.Surface, KitArt.Icon(SurfaceIcon(id)));
         }
         List<TournamentDefinition> matching = c.Category.Length > 0 && c.Surface.Length > 0 ? Definitions(c.SeasonNumber, c.Category, c.Surface) : [];
-        Header(content, "Number available tournaments = " + matching.Count);
+        Header(content, "Tournaments (" + matching.Count + ")");
         for (int i = 0; i < matching.Count; i++)
         {
             TournamentDefinition definition = matching[i];
@@ -352,21 +349,21 @@ public sealed class TournamentSimulationTooAppFlowView : BaseAnimatorAppFlowView
         Toggle(content, index++, "Staff unique bonus", ChoicesToolBool.UseUniqueBonus, c.UseUniqueBonus, c.UsePlayer);
         if (c.UsePlayer)
             Kit.ListRow(content, index++, "Staff bonus on this surface", "+" + TournamentSimulationToolResults.Text(UniqueBonusManager.Instance.GetTennisLevelBonusForSurfaceAndAllSurfaces(c.Surface)), false, Theme.RowSmall, "StaffTLBonus");
-        ToolSliderRow rank = Slider(content, index++, 1, 1000, true, !c.UsePlayer, () => "VOD Rank : #" + c.CustomRank, () => c.CustomRank, OnScrollChooseRankPlayer, global::Platform.UI.Slider.Direction.RightToLeft);
+        ToolSliderRow rank = Slider(content, index++, 1, 1000, true, !c.UsePlayer, () => (c.UsePlayer ? "My player's rank #" : "Plays as the NPC ranked #") + c.CustomRank, () => c.CustomRank, OnScrollChooseRankPlayer, global::Platform.UI.Slider.Direction.RightToLeft);
         if (RankRange(c.Category) is { } range)
         {
             rank.AddMarker(RankMinMarker, RankFraction(range.rankRangeMin), Theme.Warning);
             rank.AddMarker(RankMaxMarker, RankFraction(range.rankRangeMax), Theme.Warning);
-            rank.detail.text = "#" + range.rankRangeMin + " – #" + range.rankRangeMax;
+            rank.detail.text = "Category: #" + range.rankRangeMin + " – #" + range.rankRangeMax;
         }
         Toggle(content, index++, "Normal seeding", ChoicesToolBool.UseSeeds, c.UseNormalSeed, true);
         int seeds = Tournaments.GetTournament(c.SeasonNumber, c.Tournament)?.seedCount ?? 32;
-        Slider(content, index++, 1, Math.Max(1, seeds), true, !c.UseNormalSeed, () => "Seed n°" + c.CustomSeed, () => c.CustomSeed, OnScrollChooseSeedPlayer);
+        Slider(content, index++, 1, Math.Max(1, seeds), true, !c.UseNormalSeed, () => "Seed " + c.CustomSeed, () => c.CustomSeed, OnScrollChooseSeedPlayer);
         Toggle(content, index++, "Normal tennis level", ChoicesToolBool.UseTennisLevel, c.UseNormalTL, !c.UsePlayer);
-        Slider(content, index++, 25, 100, false, !c.UseNormalTL && !c.UsePlayer, () => "Tennis level = " + TournamentSimulationToolResults.Text(c.CustomTL), () => c.CustomTL, OnScrollChooseTennisLevelPlayer);
+        Slider(content, index++, 25, 100, false, !c.UseNormalTL && !c.UsePlayer, () => "Tennis level " + TournamentSimulationToolResults.Text(c.CustomTL), () => c.CustomTL, OnScrollChooseTennisLevelPlayer);
         Toggle(content, index++, "NPC win tags", ChoicesToolBool.UseNPCTag, c.UseNPCTags, true);
         Toggle(content, index++, "AI auto-balancing", ChoicesToolBool.UseAutoBalancing, c.UseAutoBalancing, true);
-        Slider(content, index, 1, 200, true, true, () => "Number simulations = " + c.NumberSimulation, () => c.NumberSimulation, OnScrollNumberSimulation);
+        Slider(content, index, 1, 200, true, true, () => "Runs " + c.NumberSimulation, () => c.NumberSimulation, OnScrollNumberSimulation);
     }
 
     private ToolSliderRow Slider(GameObject content, int index, float min, float max, bool whole, bool active, Func<string> caption, Func<float> value, Action<float> changed,
@@ -383,24 +380,31 @@ public sealed class TournamentSimulationTooAppFlowView : BaseAnimatorAppFlowView
     {
         ChoicesMade c = m_ThisChoicesMade;
         TournamentDefinition? definition = Tournaments.GetTournament(c.SeasonNumber, c.Tournament);
-        Header(content, PreviousWinnerTitle + " — " + (definition is null ? c.Tournament : ShellText.Get(definition.nameId)));
+        Header(content, PreviousWinnerTitle);
+        Kit.Label(content, definition is null ? c.Tournament : ShellText.Get(definition.nameId), TextRole.Body, TextAnchor.MiddleLeft, "Tournament").rectTransform.Preferred(height: Theme.RowSmall);
         List<(int season, PlayerProfile? winner)> winners = PreviousWinnerList(c.Tournament);
-        if (winners.Count == 0)
-            Kit.ListRow(content, 0, "No previous winner yet", "", false, Theme.RowSmall, "NoWinner");
         for (int i = 0; i < winners.Count; i++)
         {
             (int season, PlayerProfile? winner) = winners[i];
             bool own = winner?.id.type == ProfileType.PLAYABLE;
             Image row = Kit.ListRow(content, i, "", winner is null ? "" : "#" + winner.gameplay.rank + "   TL " + TournamentSimulationToolResults.Text(PlayerHelpers.GetPlayersTennisLevel(winner)),
                 own, Theme.RowSmall, "WinnerRow" + i);
-            Kit.Label(row.gameObject, season == 0 ? "Before" : "Season " + season, TextRole.Secondary, TextAnchor.MiddleLeft, "Season").rectTransform.Stretch(Theme.Gutter, 0f);
+            Kit.Label(row.gameObject, season == 0 ? "Career start" : "Season " + season, TextRole.Secondary, TextAnchor.MiddleLeft, "Season").rectTransform.Stretch(Theme.Gutter, 0f);
             if (winner is null)
                 continue;
-            RectTransform flag = UIBuilder.Rect(row.gameObject, "Flag").Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall * 0.6f, Theme.RowSmall * 0.4f), new Vector2(200f, 0f), new Vector2(0f, 0.5f));
+            RectTransform flag = UIBuilder.Rect(row.gameObject, "Flag").Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall * 0.6f, Theme.RowSmall * 0.4f), new Vector2(SeasonColumn, 0f), new Vector2(0f, 0.5f));
             Kit.Flag(flag.gameObject, winner.personal.countryCode);
-            Kit.Label(row.gameObject, PlayerHelpers.GetFullShortName(winner.personal, !own), TextRole.Body, TextAnchor.MiddleLeft, "Name").rectTransform.Stretch(200f + Theme.RowSmall * 0.6f + Theme.Grid, 300f);
+            Kit.Label(row.gameObject, PlayerHelpers.GetFullShortName(winner.personal, !own), TextRole.Body, TextAnchor.MiddleLeft, "Name").rectTransform.Stretch(SeasonColumn + Theme.RowSmall * 0.6f + Theme.Grid, 300f);
         }
+        // the list is as long as the career: say so, so a short list does not read as a fault
+        Text why = Kit.Label(content, WinnersNote(winners.Count, Game.currentGameState?.currentSeason ?? 1), TextRole.Secondary, TextAnchor.MiddleLeft, "WhyThisList");
+        why.rectTransform.Preferred(height: 2f * Theme.RowSmall);
     }
+
+    /// <summary>Why the winners' list is as long as it is: one winner for each edition the career has seen.</summary>
+    public static string WinnersNote(int winners, int season) => winners == 0
+        ? "No edition played yet: each season adds the winner of its edition."
+        : "The career is in season " + season + ": each season adds the winner of its edition, after the one it began with.";
 
     /// <summary>The tournament's winners by season from the career's logs, the latest first; season 0 is the winner the career began with.</summary>
     public static List<(int season, PlayerProfile? winner)> PreviousWinnerList(string tournamentId)
@@ -425,7 +429,8 @@ public sealed class TournamentSimulationTooAppFlowView : BaseAnimatorAppFlowView
 
     private void Choice<TChoose, TValue>(GameObject content, int index, TValue value, string title, bool chosen, string art) where TChoose : ToolTournamentChoose<TValue>, new()
     {
-        Image row = Kit.ListRow(content, index, "", "", chosen, Theme.RowSmall, title);
+        // a row a tap chooses: the kit's row at the touch size
+        Image row = Kit.ListRow(content, index, "", "", chosen, Theme.RowMedium, title);
         RectTransform icon = UIBuilder.Rect(row.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall * 0.6f, Theme.RowSmall * 0.6f), new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f));
         Kit.Art(icon.gameObject, art);
         Text name = Kit.Label(row.gameObject, title, TextRole.Body, TextAnchor.MiddleLeft, "Name");
@@ -443,12 +448,14 @@ public sealed class TournamentSimulationTooAppFlowView : BaseAnimatorAppFlowView
 
     private void Toggle(GameObject content, int index, string title, ChoicesToolBool choice, bool value, bool active)
     {
-        Image row = Kit.ListRow(content, index, title, "", false, Theme.RowSmall, title);
-        RectTransform box = UIBuilder.Rect(row.gameObject, "Switch").Place(new Vector2(1f, 0.5f), new Vector2(Theme.RowSmall * 1.4f, Theme.RowSmall * 0.7f), new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 0.5f));
+        Image row = Kit.ListRow(content, index, title, "", false, Theme.RowMedium, title);
+        var switchSize = new Vector2(Theme.RowSmall * 1.4f, Theme.RowSmall * 0.7f);
+        RectTransform box = UIBuilder.Rect(row.gameObject, "Switch").Place(new Vector2(1f, 0.5f), switchSize, new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 0.5f));
         ButtonToolBool button = row.gameObject.AddComponent<ButtonToolBool>();
         button.m_ThisChoice = choice;
         button.Initialize(this);
         button.m_Switch = Kit.Switch(box.gameObject, value, _ => button.OnClick());
+        Kit.TouchArea(button.m_Switch.gameObject, switchSize);
         button.SetChosen(value, active);
         if (!active)
             row.color = Theme.WithAlpha(row.color, Theme.DisabledAlpha);

@@ -36,7 +36,6 @@ public sealed class TournamentSimulationToolResultsAppFlowView : BaseAnimatorApp
 {
     public const string ExportCaption = "Export";
     public const string ExportFolder = "TournamentSimulationTool";
-    private const float TopBarHeight = 160f;
     private const float FooterHeight = Theme.MinTouch + 2f * Theme.Gutter;
 
     public TournamentSimulationToolResultsState m_MainState = TournamentSimulationToolResultsState.ALL_SIMULATION;
@@ -59,17 +58,14 @@ public sealed class TournamentSimulationToolResultsAppFlowView : BaseAnimatorApp
         RectTransform screen = UIBuilder.Rect(parent, name).Stretch();
         TournamentSimulationToolResultsAppFlowView view = screen.gameObject.AddComponent<TournamentSimulationToolResultsAppFlowView>();
         Kit.Background(screen.gameObject);
-        RectTransform top = UIBuilder.Rect(screen.gameObject, "TopBar").TopBar(TopBarHeight);
-        Kit.IconButton(UIBuilder.Rect(top.gameObject, "Back").Place(new Vector2(0f, 0.5f), new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(Theme.Margin + Theme.MinTouch / 2f, 0f), new Vector2(0.5f, 0.5f)).gameObject,
-            "back", view.OnClickQuit);
-        view.m_Title = Kit.Label(top.gameObject, "Simulation results", TextRole.Title, TextAnchor.MiddleCenter, "Title");
-        // a tournament's name stands on one line between the back button and the trophy, shrunk to fit
-        view.m_Title.horizontalOverflow = HorizontalWrapMode.Overflow;
-        view.m_Title.rectTransform.Stretch(220f, 220f, 0f, 0f);
-        RectTransform logo = UIBuilder.Rect(top.gameObject, "Logo").Place(new Vector2(1f, 0.5f), new Vector2(Theme.RowMedium, Theme.RowMedium), new Vector2(-Theme.Margin, 0f), new Vector2(1f, 0.5f));
+        // the band: the back button, the tournament's name on one line between it and the trophy
+        RectTransform top = ToolBand.Build(screen.gameObject);
+        ToolBand.Button(top, "Back", "back", false, view.OnClickQuit);
+        view.m_Title = ToolBand.Title(top, "Simulation results");
+        RectTransform logo = UIBuilder.Rect(top.gameObject, "Logo").Place(new Vector2(1f, 0.5f), new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(-ToolBand.Inset, -Theme.Gutter / 2f), new Vector2(1f, 0.5f));
         view.m_Logo = Kit.Art(logo.gameObject, KitArt.Trophy(""));
 
-        float y = TopBarHeight;
+        float y = ToolBand.Height;
         view.m_MainTabs = Kit.Tabs(Band(screen.gameObject, "Simulations", ref y), ["All simulations", "Current"], 0,
             i => view.OnSelectMain(i == 0 ? TournamentSimulationToolResultsState.ALL_SIMULATION : TournamentSimulationToolResultsState.CURRENT_SIMULATION));
         // the current run's caption with its number stays on one line in its segment
@@ -79,7 +75,7 @@ public sealed class TournamentSimulationToolResultsAppFlowView : BaseAnimatorApp
             i => view.OnSelectSecondary(i == 0 ? TournamentSimulationToolResultsState.DISTRIBUTION : TournamentSimulationToolResultsState.RESULTS));
 
         RectTransform list = UIBuilder.Rect(screen.gameObject, "Panels").Stretch(Theme.Margin, Theme.Margin - Theme.Gutter, y + Theme.Gutter, FooterHeight + Theme.Gutter);
-        view.m_List = Kit.ScrollList(list.gameObject);
+        view.m_List = ToolScrollList.Build(list.gameObject);
         view.m_List.content!.GetComponent<VerticalLayoutGroup>()!.spacing = Theme.Grid;
         view.m_DistributionView = DistributionResultsToolSimulateTournamentView.Build(view.m_List.content.gameObject);
         view.m_ResultsView = ResultsResultsToolSimulateTournamentView.Build(view.m_List.content.gameObject);
@@ -111,9 +107,9 @@ public sealed class TournamentSimulationToolResultsAppFlowView : BaseAnimatorApp
         RectTransform band = UIBuilder.Rect(screen, name);
         band.anchorMin = new Vector2(0f, 1f);
         band.anchorMax = Vector2.One;
-        band.offsetMin = new Vector2(Theme.Margin, -(y + Theme.Gutter + Theme.RowSmall));
+        band.offsetMin = new Vector2(Theme.Margin, -(y + Theme.Gutter + DebugMenuView.TabsHeight));
         band.offsetMax = new Vector2(-Theme.Margin, -(y + Theme.Gutter));
-        y += Theme.Gutter + Theme.RowSmall;
+        y += Theme.Gutter + DebugMenuView.TabsHeight;
         return band.gameObject;
     }
 
@@ -130,7 +126,7 @@ public sealed class TournamentSimulationToolResultsAppFlowView : BaseAnimatorApp
 
     public void UpdateDisplayTournament(Tournament? tournament)
     {
-        m_MainTabs.gameObject.GetComponentsInChildren<Text>(true)[1].text = "CURRENT SIMULATION " + TournamentSimulationToolSimulator.Instance.GetNumeroCurrentTournamentString();
+        m_MainTabs.gameObject.GetComponentsInChildren<Text>(true)[1].text = "Current simulation " + TournamentSimulationToolSimulator.Instance.GetNumeroCurrentTournamentString();
         if (tournament?.definition is { } definition)
         {
             m_Logo.GetComponent<ArtImage>()?.art = KitArt.Trophy(definition.categoryId);

@@ -21,28 +21,45 @@ public sealed class TournamentToolBracketBar : Component, IUpdatable
 
     public static TournamentToolBracketBar Build(GameObject canvas)
     {
-        RectTransform bar = UIBuilder.Rect(canvas, "TournamentToolBar").Place(new Vector2(0.5f, 0f), new Vector2(1080f - 2f * Theme.Margin, Theme.RowMedium),
+        // two rows a touch high: the runs' pager over the actions, so no control is squeezed
+        RectTransform bar = UIBuilder.Rect(canvas, "TournamentToolBar").Place(new Vector2(0.5f, 0f), new Vector2(1080f - 2f * Theme.Margin, BarHeight),
             new Vector2(0f, Theme.NavigationHeight + Theme.MinTouch + 3f * Theme.Gutter), new Vector2(0.5f, 0f));
         Kit.Panel(bar.gameObject, "Back", raised: true);
-        RectTransform row = UIBuilder.Rect(bar.gameObject, "Buttons").Stretch(Theme.Gutter, Theme.Gutter, Theme.Grid * 2f, Theme.Grid * 2f);
-        HorizontalLayoutGroup layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
-        layout.spacing = Theme.Grid;
-        layout.childForceExpandWidth = true;
-        layout.childForceExpandHeight = true;
         var holder = new GameObject("TournamentToolBarHolder", canvas);
         TournamentToolBracketBar component = holder.AddComponent<TournamentToolBracketBar>();
         component.m_Bar = bar.gameObject;
-        Kit.IconButton(row.gameObject, "back", () => Step(true), "Previous");
-        component.m_Count = Kit.Label(row.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter, "Count");
-        Kit.IconButton(row.gameObject, "forward", () => Step(false), "Next");
-        // the two worded controls take a larger share of the bar than the icons
-        Kit.SecondaryButton(row.gameObject, "Again", component.Restart, "Restart").gameObject.AddComponent<LayoutElement>().flexibleWidth = 1.5f;
-        Kit.SecondaryButton(row.gameObject, "Results", () => Router.DispatchTo(new Request(TournamentSimulationToolResultsAppFlow.Route), true), "Results")
-            .gameObject.AddComponent<LayoutElement>().flexibleWidth = 1.5f;
-        Kit.IconButton(row.gameObject, "settings", () => Router.DispatchTo(new Request(TournamentSimulationToolAppFlow.Route), true), "Parameters");
+        GameObject pager = Row(bar, "Pager", true);
+        Kit.IconButton(pager, "back", () => Step(true), "Previous").gameObject.AddComponent<LayoutElement>().preferredWidth = Theme.MinTouch;
+        component.m_Count = Kit.Label(pager, "", TextRole.Header, TextAnchor.MiddleCenter, "Count");
+        component.m_Count.gameObject.AddComponent<LayoutElement>().flexibleWidth = 1f;
+        Kit.IconButton(pager, "forward", () => Step(false), "Next").gameObject.AddComponent<LayoutElement>().preferredWidth = Theme.MinTouch;
+        GameObject actions = Row(bar, "Buttons", false);
+        Kit.SecondaryButton(actions, "Again", component.Restart, "Restart").gameObject.AddComponent<LayoutElement>().flexibleWidth = 1f;
+        Kit.SecondaryButton(actions, "Results", () => Router.DispatchTo(new Request(TournamentSimulationToolResultsAppFlow.Route), true), "Results")
+            .gameObject.AddComponent<LayoutElement>().flexibleWidth = 1f;
+        Kit.IconButton(actions, "settings", () => Router.DispatchTo(new Request(TournamentSimulationToolAppFlow.Route), true), "Parameters")
+            .gameObject.AddComponent<LayoutElement>().preferredWidth = Theme.MinTouch;
         bar.gameObject.SetActive(false);
         GlobalEvents.AddListener<TournamentMatch>(GlobalEventsIds.GEVENT_TOOL_TOURNAMENT_SIMULATION_POPUP, component.OpenMatchup);
         return component;
+    }
+
+    private const float BarHeight = 2f * Theme.MinTouch + 3f * Theme.Grid * 2f;
+
+    // a row of the bar at its top or its foot, its controls side by side
+    private static GameObject Row(RectTransform bar, string name, bool top)
+    {
+        RectTransform row = UIBuilder.Rect(bar.gameObject, name);
+        if (top)
+            row.TopBar(Theme.MinTouch, Theme.Grid * 2f);
+        else
+            row.BottomBar(Theme.MinTouch, Theme.Grid * 2f);
+        row.sizeDelta = new Vector2(-2f * Theme.Gutter, Theme.MinTouch);
+        HorizontalLayoutGroup layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.spacing = Theme.Gutter;
+        layout.childForceExpandWidth = false;
+        layout.childForceExpandHeight = true;
+        return row.gameObject;
     }
 
     protected override void OnDestroy() => GlobalEvents.RemoveListener<TournamentMatch>(GlobalEventsIds.GEVENT_TOOL_TOURNAMENT_SIMULATION_POPUP, OpenMatchup);

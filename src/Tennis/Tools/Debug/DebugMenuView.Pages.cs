@@ -188,13 +188,13 @@ public sealed partial class DebugMenuView
     private void SwitchRow(GameObject page, int index, string caption, Func<bool> state, Action<bool> onChange)
     {
         Image row = Kit.ListRow(page, index, caption, "", false, Theme.RowMedium, caption);
-        RectTransform box = UIBuilder.Rect(row.gameObject, "Toggle").Place(new Vector2(1f, 0.5f), new Vector2(2f * Theme.RowSmall * 0.7f, Theme.RowSmall * 0.7f),
-            new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 0.5f));
+        RectTransform box = UIBuilder.Rect(row.gameObject, "Toggle").Place(new Vector2(1f, 0.5f), SwitchSize, new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 0.5f));
         KitSwitch toggle = Kit.Switch(box.gameObject, false, on =>
         {
             onChange(on);
             Report(caption + ": " + (state() ? "ON" : "OFF"));
         });
+        Kit.TouchArea(toggle.gameObject, SwitchSize);
         m_Refreshers.Add(() => toggle.SetIsOnWithoutNotify(state()));
     }
 }

@@ -11,11 +11,17 @@ namespace Tennis;
 public sealed partial class DebugMenuView : Component, IUpdatable
 {
     public const string Title = "Debug menu";
-    public static readonly string[] TabNames = ["Match", "Player", "Saves", "Tools", "Events", "Services", "NPC"];
+    public static readonly string[] TabNames = ["Match", "Player", "Saves", "Tools", "Events", "Services"];
+    /// <summary>The tab that holds the NPC tools' entries, under the other tools.</summary>
+    public const int ToolsTab = 3;
 
-    private const float TopBarHeight = 176f;
     private const float ControlWidth = 300f;
     private const float FieldWidth = 260f;
+    /// <summary>Buttons and fields in a row are drawn this high and take taps over the touch size.</summary>
+    private const float ControlHeight = Theme.RowSmall;
+    /// <summary>A strip of tabs whose segments, inset in it by a grid step, are the touch size high.</summary>
+    public const float TabsHeight = Theme.MinTouch + 2f * Theme.Grid;
+    private static readonly Vector2 SwitchSize = new(2f * Theme.RowSmall * 0.7f, Theme.RowSmall * 0.7f);
 
     private IsDebugBuild m_Panel = null!;
     private FillDropdownWithFolder m_Saves = null!;
@@ -49,37 +55,33 @@ public sealed partial class DebugMenuView : Component, IUpdatable
         view.m_RankingTool = root.gameObject.AddComponent<RankingTool>();
         view.m_Saves.onOptionsChanged = view.FillSaveList;
 
-        RectTransform top = UIBuilder.Rect(root.gameObject, "TopBar").TopBar(TopBarHeight);
-        // the band and the status line stand inside the screen's margins, their rounded corners whole
-        Kit.Panel(UIBuilder.Rect(top.gameObject, "BandBox").Stretch(Theme.Gutter, Theme.Gutter, Theme.Gutter, 0f).gameObject, "Band", raised: true);
-        RectTransform titleBox = UIBuilder.Rect(top.gameObject, "Title").Stretch(Theme.Margin, 220f, Theme.Gutter + 2f * Theme.Grid, TopBarHeight * 0.45f);
+        // the band: the title over the debug mode's state, the close button at its right
+        RectTransform top = ToolBand.Build(root.gameObject);
+        RectTransform titleBox = UIBuilder.Rect(top.gameObject, "Title").Stretch(Theme.Margin + Theme.Gutter, ToolBand.TitleInset, Theme.Gutter + Theme.Grid, ToolBand.Height * 0.45f);
         Kit.Label(titleBox.gameObject, Title, TextRole.Title, TextAnchor.MiddleLeft);
         // the hidden tap sequence sits on the title
         titleBox.gameObject.AddComponent<InvisibleGraphic>();
         titleBox.gameObject.AddComponent<Button>();
         titleBox.gameObject.AddComponent<DebugModeButton>();
-        RectTransform modeBox = UIBuilder.Rect(top.gameObject, "Mode").Stretch(Theme.Margin, 220f, TopBarHeight * 0.58f, Theme.Grid * 2f);
+        RectTransform modeBox = UIBuilder.Rect(top.gameObject, "Mode").Stretch(Theme.Margin + Theme.Gutter, ToolBand.TitleInset, ToolBand.Height * 0.58f, Theme.Gutter);
         view.m_ModeText = Kit.Label(modeBox.gameObject, "", TextRole.Secondary, TextAnchor.MiddleLeft);
-        Kit.IconButton(UIBuilder.Rect(top.gameObject, "Close").Place(new Vector2(1f, 0.5f), new Vector2(Theme.MinTouch, Theme.MinTouch),
-            new Vector2(-Theme.Margin - Theme.MinTouch / 2f, 0f), new Vector2(0.5f, 0.5f)).gameObject, "close", view.Close);
+        ToolBand.Button(top, "Close", "close", true, view.Close);
 
-        RectTransform tabs = UIBuilder.Rect(root.gameObject, "Tabs").Stretch(Theme.Margin, Theme.Margin, TopBarHeight + Theme.Gutter);
-        tabs.anchorMin = new Vector2(0f, 1f);
-        tabs.sizeDelta = new Vector2(tabs.sizeDelta.X, Theme.RowSmall);
-        tabs.offsetMin = new Vector2(Theme.Margin, -(TopBarHeight + Theme.Gutter + Theme.RowSmall));
-        tabs.offsetMax = new Vector2(-Theme.Margin, -(TopBarHeight + Theme.Gutter));
+        RectTransform tabs = UIBuilder.Rect(root.gameObject, "Tabs").TopBar(TabsHeight, ToolBand.Height + Theme.Gutter);
+        tabs.sizeDelta = new Vector2(-2f * Theme.Margin, TabsHeight);
         KitTabs strip = Kit.Tabs(tabs.gameObject, TabNames, 0, view.ShowTab);
-        // seven captions share the strip: each tab is as wide as its caption, and every caption has one size
+        // each tab as wide as its caption and the same room either side of it, so a short caption is no tighter than a long one
         LayoutElement[] segments = strip.gameObject.GetComponentsInChildren<LayoutElement>(true);
         for (int i = 0; i < segments.Length && i < TabNames.Length; i++)
         {
-            segments[i].flexibleWidth = TabNames[i].Length + 3f;
             Text caption = segments[i].GetComponentInChildren<Text>(true)!;
             caption.resizeTextMaxSize = Theme.CaptionSize;
+            caption.fontSize = Theme.CaptionSize;
             caption.rectTransform.Stretch(Theme.Grid, Theme.Grid);
+            segments[i].flexibleWidth = caption.preferredWidth + 2f * Theme.Gutter;
         }
 
-        float pagesTop = TopBarHeight + 2f * Theme.Gutter + Theme.RowSmall;
+        float pagesTop = ToolBand.Height + 2f * Theme.Gutter + TabsHeight;
         RectTransform statusBox = UIBuilder.Rect(root.gameObject, "Status").BottomBar(Theme.RowSmall, Theme.Margin);
         statusBox.sizeDelta = new Vector2(-2f * Theme.Margin, Theme.RowSmall);
         Kit.Panel(statusBox.gameObject, "Back");
@@ -89,7 +91,7 @@ public sealed partial class DebugMenuView : Component, IUpdatable
         for (int i = 0; i < TabNames.Length; i++)
         {
             RectTransform page = UIBuilder.Rect(root.gameObject, "Page" + TabNames[i]).Stretch(Theme.Margin, Theme.Margin - Theme.Gutter, pagesTop, Theme.Margin + Theme.RowSmall + Theme.Gutter);
-            view.m_Pages[i] = Kit.ScrollList(page.gameObject).content!;
+            view.m_Pages[i] = ToolScrollList.Build(page.gameObject).content!;
             page.gameObject.SetActive(i == 0);
         }
         view.BuildMatchPage(view.m_Pages[0].gameObject);
@@ -98,7 +100,6 @@ public sealed partial class DebugMenuView : Component, IUpdatable
         view.BuildToolsPage(view.m_Pages[3].gameObject);
         view.BuildEventsPage(view.m_Pages[4].gameObject);
         view.BuildServicesPage(view.m_Pages[5].gameObject);
-        NpcDebugScreens.BuildMenuPage(view.m_Pages[6].gameObject, view);
         return view;
     }
 
@@ -173,13 +174,13 @@ public sealed partial class DebugMenuView : Component, IUpdatable
             Text label = Kit.Label(control.gameObject, caption, TextRole.Body, TextAnchor.MiddleLeft, "Caption");
             label.rectTransform.Stretch(2f * Theme.Gutter);
             Action<GameObject?> flip = handlers[caption];
-            RectTransform switchBox = UIBuilder.Rect(row.gameObject, "Toggle").Place(new Vector2(1f, 0.5f), new Vector2(2f * Theme.RowSmall * 0.7f, Theme.RowSmall * 0.7f),
-                new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 0.5f));
+            RectTransform switchBox = UIBuilder.Rect(row.gameObject, "Toggle").Place(new Vector2(1f, 0.5f), SwitchSize, new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 0.5f));
             KitSwitch toggle = Kit.Switch(switchBox.gameObject, false, _ =>
             {
                 flip(control.gameObject);
                 Refresh();
             });
+            Kit.TouchArea(toggle.gameObject, SwitchSize);
             Button button = row.gameObject.AddComponent<Button>();
             button.targetGraphic = row;
             button.onClick.AddListener(() =>
@@ -201,7 +202,7 @@ public sealed partial class DebugMenuView : Component, IUpdatable
         FieldRow(page, index++, "Energy", m_Panel.ChangeInputEnergy, "Add", () => { m_Panel.CreditEnergy(); Report("Energy added"); });
         FieldRow(page, index++, "Experience", m_Panel.ChangeInputXP, "Add", () => { m_Panel.CreditXP(); Report("Experience added"); });
         ActionRow(page, index++, "Amount spent", "Reset", () => { m_Panel.ResetAmountSpent(); Report("Amount spent reset"); });
-        ActionRow(page, index++, "Ranking", "Reset next week", () => { m_Panel.ResetRankingToInitial(); Report("The ranking resets at the next end of week"); });
+        ActionRow(page, index++, "Ranking: back to its start next week", "Reset", () => { m_Panel.ResetRankingToInitial(); Report("The ranking resets at the next end of week"); });
         ActionRow(page, index++, "End of career", "Open", () => { Close(); m_Panel.DisplayEndOfCareer(); });
         ActionRow(page, index++, "New career", "Open", () => { Close(); m_Panel.CreateNewCareer(); });
         BuildPlayerExtras(page, index);
@@ -242,12 +243,28 @@ public sealed partial class DebugMenuView : Component, IUpdatable
         ActionRow(page, index++, "Ranking table: followed NPCs", "Write", () => Report(Written(m_RankingTool.SimulateAndLogNPCRanking())));
         ActionRow(page, index++, "Ranking table: ranks and scores", "Write", () => Report(Written(m_RankingTool.SimulateAndLogRanksAndScores())));
         ActionRow(page, index++, "Match test", "Open", () => { Close(); DebugScreens.OpenMatchTest(); });
-        ActionRow(page, index, "Test scenes", "Open", () => { Close(); TestScenesScreens.Open(); });
+        ActionRow(page, index++, "Test scenes", "Open", () => { Close(); TestScenesScreens.Open(); });
+        NpcDebugScreens.BuildMenuRows(page, index, this);
     }
 
     private static string Written(string? path) => path is null ? "No table written" : "Wrote " + Path.Combine(RankingTool.Folder, Path.GetFileName(path));
 
-    private string ChosenSave() => m_Saves.value >= 0 && m_Saves.value < m_Saves.options.Count ? m_Saves.options[m_Saves.value] : "nothing";
+    private string ChosenSave() => m_Saves.value >= 0 && m_Saves.value < m_Saves.options.Count ? SaveLabel(m_Saves.options[m_Saves.value]) : "nothing";
+
+    /// <summary>What a save file of the saves folder is to a tester: the game's save, one of its backups, or a copy by the name it was given.</summary>
+    public static string SaveLabel(string fileName)
+    {
+        string id = Path.GetFileNameWithoutExtension(fileName);
+        if (id == BootGame.SAVEGAME_ID)
+            return "The game's save";
+        if (id == QuenaroConstants.BackupCommonFileName)
+            return "Weekly backup";
+        if (id == QuenaroConstants.CloudFileName)
+            return "Start-up backup";
+        if (id.StartsWith(UserData.CareerBackupPrefix, StringComparison.Ordinal))
+            return "Ended career " + id[UserData.CareerBackupPrefix.Length..];
+        return "Copy \u201c" + id + "\u201d";
+    }
 
     private void FillSaveList()
     {
@@ -256,7 +273,7 @@ public sealed partial class DebugMenuView : Component, IUpdatable
         for (int i = 0; i < m_Saves.options.Count; i++)
         {
             int option = i;
-            Image row = Kit.ListRow(m_SaveList.gameObject, i, m_Saves.options[i], i == m_Saves.value ? "chosen" : "", i == m_Saves.value, Theme.RowSmall);
+            Image row = Kit.ListRow(m_SaveList.gameObject, i, SaveLabel(m_Saves.options[i]), i == m_Saves.value ? "chosen" : "", i == m_Saves.value, Theme.RowMedium);
             Button button = row.gameObject.AddComponent<Button>();
             button.targetGraphic = row;
             button.onClick.AddListener(() =>
@@ -271,9 +288,10 @@ public sealed partial class DebugMenuView : Component, IUpdatable
     private InputField FieldRow(GameObject page, int index, string caption, Action<string> onEdit, string action, Action onClick)
     {
         Image row = Kit.ListRow(page, index, caption, "", false, Theme.RowMedium, caption);
-        RectTransform fieldBox = UIBuilder.Rect(row.gameObject, "Field").Place(new Vector2(1f, 0.5f), new Vector2(FieldWidth, Theme.RowSmall - 2f * Theme.Grid),
+        RectTransform fieldBox = UIBuilder.Rect(row.gameObject, "Field").Place(new Vector2(1f, 0.5f), new Vector2(FieldWidth, ControlHeight),
             new Vector2(-ControlWidth - 2f * Theme.Gutter, 0f), new Vector2(1f, 0.5f));
         InputField field = Kit.TextField(fieldBox.gameObject, "Input", "…", Theme.PanelRaised);
+        Kit.TouchArea(field.gameObject, new Vector2(FieldWidth, ControlHeight));
         field.onEndEdit.AddListener(t => onEdit(t));
         field.onValueChanged.AddListener(t => onEdit(t));
         Control(row.gameObject, action, onClick, ButtonStyle.Primary);
@@ -289,8 +307,9 @@ public sealed partial class DebugMenuView : Component, IUpdatable
 
     private static void Control(GameObject row, string action, Action onClick, ButtonStyle style)
     {
-        RectTransform slot = UIBuilder.Rect(row, "Action").Place(new Vector2(1f, 0.5f), new Vector2(ControlWidth, Theme.RowSmall - 2f * Theme.Grid),
+        RectTransform slot = UIBuilder.Rect(row, "Action").Place(new Vector2(1f, 0.5f), new Vector2(ControlWidth, ControlHeight),
             new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 0.5f));
-        Kit.Button(slot.gameObject, "Button", action, style, onClick);
+        KitButton button = Kit.Button(slot.gameObject, "Button", action, style, onClick);
+        Kit.TouchArea(button.gameObject, new Vector2(ControlWidth, ControlHeight));
     }
 }

@@ -117,7 +117,8 @@ public static class DebugScreens
             }
             if (request.baseURL != Route)
                 return false;
-            int tab = Array.FindIndex(DebugMenuView.TabNames, n => "#" + n.ToLowerInvariant() == request.hash);
+            // the NPC tools' entries stand on the tools tab
+            int tab = request.hash == "#npc" ? DebugMenuView.ToolsTab : Array.FindIndex(DebugMenuView.TabNames, n => "#" + n.ToLowerInvariant() == request.hash);
             Open(Math.Max(0, tab));
             return true;
         }

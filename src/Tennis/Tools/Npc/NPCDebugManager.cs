@@ -122,9 +122,9 @@ public sealed class NPCDebugManager : ValueViewBase<PlayerProfile>
         m_NpcName?.text = managed ? "Player : " + name : name;
         if (m_NpcFlag?.gameObject.GetComponent<ArtImage>() is { } flag)
             flag.art = KitArt.Flag(profile.personal.countryCode ?? "");
-        m_NpcLevel?.text = "Lv : " + PlayerHelpers.GetPlayersTennisLevel(profile).ToString(CultureInfo.InvariantCulture);
+        m_NpcLevel?.text = LevelPrefix + PlayerHelpers.GetPlayersTennisLevel(profile).ToString(CultureInfo.InvariantCulture);
         m_NpcRank?.text = "#" + profile.gameplay.rank;
-        m_NpcWinTag?.text = profile.npcWinTag.ToString();
+        m_NpcWinTag?.text = WinTagLabel(profile.npcWinTag);
         if (m_Portrait is null)
             return;
         if (managed)
@@ -132,6 +132,16 @@ public sealed class NPCDebugManager : ValueViewBase<PlayerProfile>
         else
             m_Portrait.SetNewSpritesNPC(profile.id.id ?? "");
     }
+
+    public const string LevelPrefix = "Tennis level ";
+
+    /// <summary>What a win tag makes of the player's matches, in words.</summary>
+    public static string WinTagLabel(NPCWinTag tag) => tag switch
+    {
+        NPCWinTag.StraightsetWin_Against_Weaker => "Wins in straight sets against weaker players",
+        NPCWinTag.Win_Against_Weaker => "Wins against weaker players",
+        _ => "No win tag",
+    };
 
     private static int PlayerPosition(RankingModel? ranking) =>
         ranking?.GetRank(PlayerHelpers.GetManagedPlayerProfileDB()?.id)?.rank ?? -1;

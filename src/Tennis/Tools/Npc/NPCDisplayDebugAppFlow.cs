@@ -50,7 +50,6 @@ public sealed class NPCDisplayDebugAppFlowView : BaseAnimatorAppFlowView
     public const int GeneratedCount = 6;
     private const float GeneratedPortraitSize = 220f;
     private static readonly string[] s_Tabs = ["Browser", "Generator", "Starting field"];
-    private const float TopBarHeight = 160f;
     private const float FieldWidth = 280f;
 
     public NPCDebugManager? m_Manager;
@@ -68,17 +67,15 @@ public sealed class NPCDisplayDebugAppFlowView : BaseAnimatorAppFlowView
         RectTransform screen = UIBuilder.Rect(parent, name).Stretch();
         NPCDisplayDebugAppFlowView view = screen.gameObject.AddComponent<NPCDisplayDebugAppFlowView>();
         Kit.Background(screen.gameObject);
-        RectTransform top = UIBuilder.Rect(screen.gameObject, "TopBar").TopBar(TopBarHeight);
-        Kit.IconButton(UIBuilder.Rect(top.gameObject, "Back").Place(new Vector2(0f, 0.5f), new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(Theme.Margin + Theme.MinTouch / 2f, 0f), new Vector2(0.5f, 0.5f)).gameObject,
-            "back", () => Router.DispatchTo(new Request("/home"), true));
-        Kit.Label(top.gameObject, "NPC tools", TextRole.Title, TextAnchor.MiddleCenter, "Title").rectTransform.Stretch(200f, 200f, 0f, 0f);
-        RectTransform tabs = UIBuilder.Rect(screen.gameObject, "Tabs").Stretch(Theme.Margin, Theme.Margin, TopBarHeight, 0f);
-        tabs.anchorMin = new Vector2(0f, 1f);
-        tabs.offsetMin = new Vector2(Theme.Margin, -(TopBarHeight + Theme.RowSmall));
-        tabs.offsetMax = new Vector2(-Theme.Margin, -TopBarHeight);
+        // the band: the back button and the title; the tabs under it, a touch high
+        RectTransform top = ToolBand.Build(screen.gameObject);
+        ToolBand.Button(top, "Back", "back", false, () => Router.DispatchTo(new Request("/home"), true));
+        ToolBand.Title(top, "NPC tools");
+        RectTransform tabs = UIBuilder.Rect(screen.gameObject, "Tabs").TopBar(DebugMenuView.TabsHeight, ToolBand.Height + Theme.Gutter);
+        tabs.sizeDelta = new Vector2(-2f * Theme.Margin, DebugMenuView.TabsHeight);
         view.m_TabsView = Kit.Tabs(tabs.gameObject, s_Tabs, 0, view.ShowPage);
 
-        float pagesTop = TopBarHeight + Theme.RowSmall + Theme.Gutter;
+        float pagesTop = ToolBand.Height + DebugMenuView.TabsHeight + 2f * Theme.Gutter;
         view.m_Pages = new GameObject[s_Tabs.Length];
         for (int i = 0; i < s_Tabs.Length; i++)
             view.m_Pages[i] = UIBuilder.Rect(screen.gameObject, "Page" + i).Stretch(Theme.Margin, Theme.Margin, pagesTop, Theme.Margin).gameObject;
@@ -128,10 +125,10 @@ public sealed class NPCDisplayDebugAppFlowView : BaseAnimatorAppFlowView
         manager.m_NpcLevel = Line(page, "Level", TextRole.Body, ref y, Theme.RowSmall);
         manager.m_NpcWinTag = Line(page, "WinTag", TextRole.Secondary, ref y, Theme.RowSmall);
 
-        RectTransform steps = Row(page, "Steps", 2f * (Theme.RowSmall + Theme.Gutter));
+        RectTransform steps = Row(page, "Steps", 2f * (Theme.MinTouch + Theme.Gutter));
         foreach ((string caption, int n) in new[] { ("-10", -10), ("-1", -1), ("+1", 1), ("+10", 10) })
             Kit.SecondaryButton(steps.gameObject, caption, () => manager.NextRank(n), "Step" + caption);
-        RectTransform go = Row(page, "GoTo", Theme.RowSmall + Theme.Gutter);
+        RectTransform go = Row(page, "GoTo", Theme.MinTouch + Theme.Gutter);
         Field(go.gameObject, "Rank", "Rank", t => m_TypedRank = int.TryParse(t, out int r) ? r : m_TypedRank);
         Kit.PrimaryButton(go.gameObject, "Show", () => manager.SetRank(m_TypedRank), "Show");
         RectTransform mode = Row(page, "Mode", 0f);
@@ -186,21 +183,11 @@ public sealed class NPCDisplayDebugAppFlowView : BaseAnimatorAppFlowView
         y += 90f + Theme.Gutter;
         definitions.m_NPCFullName = Line(page, "Name", TextRole.Title, ref y, Theme.RowMedium);
         definitions.m_NPCTennisLevelText = Line(page, "Level", TextRole.Header, ref y, Theme.RowMedium);
-        RectTransform sliderBox = UIBuilder.Rect(page, "Rank slider").Place(new Vector2(0.5f, 1f), new Vector2(800f, Theme.RowMedium), new Vector2(0f, -y - Theme.Margin), new Vector2(0.5f, 1f));
-        Slider slider = UIBuilder.Slider(sliderBox.gameObject, "Slider", 1f, Math.Max(1, GameConfiguration.startingPlayers?.Length ?? 1), 1f);
+        RectTransform sliderBox = UIBuilder.Rect(page, "Rank slider").Place(new Vector2(0.5f, 1f), new Vector2(800f, Theme.MinTouch), new Vector2(0f, -y - Theme.Margin), new Vector2(0.5f, 1f));
+        Slider slider = ToolSliderRow.Styled(sliderBox.gameObject, 1f, Math.Max(1, GameConfiguration.startingPlayers?.Length ?? 1), 1f);
         slider.wholeNumbers = true;
-        foreach (Image image in slider.gameObject.GetComponentsInChildren<Image>(true))
-        {
-            bool handle = image.gameObject.name == "Handle";
-            image.color = handle ? Theme.Text : image.gameObject.name == "Fill" ? Theme.Accent : Theme.Track;
-            if (handle)
-            {
-                image.gameObject.AddComponent<ArtImage>().art = KitArt.Circle;
-                image.preserveAspect = true;
-            }
-        }
         slider.onValueChanged.AddListener(definitions.SetRank);
-        y += Theme.RowMedium + 2f * Theme.Margin;
+        y += Theme.MinTouch + 2f * Theme.Margin;
         Text hint = Line(page, "Hint", TextRole.Secondary, ref y, Theme.RowSmall);
         hint.text = "Slide through the starting field, rank 1 to " + Math.Max(1, GameConfiguration.startingPlayers?.Length ?? 1);
     }
@@ -213,10 +200,10 @@ public sealed class NPCDisplayDebugAppFlowView : BaseAnimatorAppFlowView
         return text;
     }
 
-    // a row of controls across the bottom of a page, at the given height above its bottom edge
+    // a row of controls a touch high across the bottom of a page, at the given height above its bottom edge
     private static RectTransform Row(GameObject page, string name, float bottom)
     {
-        RectTransform row = UIBuilder.Rect(page, name).BottomBar(Theme.RowSmall, Theme.Gutter + bottom);
+        RectTransform row = UIBuilder.Rect(page, name).BottomBar(Theme.MinTouch, Theme.Gutter + bottom);
         row.offsetMin = new Vector2(Theme.Gutter, row.offsetMin.Y);
         row.offsetMax = new Vector2(-Theme.Gutter, row.offsetMax.Y);
         HorizontalLayoutGroup layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();

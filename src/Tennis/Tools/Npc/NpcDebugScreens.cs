@@ -4,7 +4,7 @@ using QuenaroEngine;
 
 namespace Tennis;
 
-/// <summary>Puts the NPC tools on the hub ("/home/npcdebug") and their entries on the debug menu's "NPC" tab.</summary>
+/// <summary>Puts the NPC tools on the hub ("/home/npcdebug") and their entries on the debug menu's tools tab.</summary>
 public static class NpcDebugScreens
 {
     public const string Name = "NPCDebug";
@@ -18,10 +18,9 @@ public static class NpcDebugScreens
         hub.m_NPCAppFlow = flow;
     }
 
-    /// <summary>The debug menu's entries: each closes the menu and opens the tools on its tab.</summary>
-    public static void BuildMenuPage(GameObject page, DebugMenuView menu)
+    /// <summary>The debug menu's entries, from the row <paramref name="index"/> on: each closes the menu and opens the tools on its tab.</summary>
+    public static void BuildMenuRows(GameObject page, int index, DebugMenuView menu)
     {
-        int index = 0;
         foreach ((string caption, string hash) in new[] { ("NPC browser", ""), ("NPC generator", "#generator"), ("Starting field", "#startingfield") })
         {
             DebugMenuView.ActionRow(page, index++, caption, "Open", () =>

@@ -34,8 +34,8 @@ public sealed class CanvasMenu_LoadList_Test : TestScene
     private KitTabs Choice(string caption, string[] values, ref float top)
     {
         Kit.Label(Band(caption + "Caption", top, Theme.RowSmall).gameObject, caption, TextRole.Header, TextAnchor.MiddleLeft, "Text");
-        KitTabs tabs = Kit.Tabs(Band(caption, top + Theme.RowSmall, Theme.RowSmall).gameObject, values, 0, _ => Report(currentSceneName));
-        top += 2f * Theme.RowSmall + Theme.Gutter;
+        KitTabs tabs = Kit.Tabs(Band(caption, top + Theme.RowSmall, DebugMenuView.TabsHeight).gameObject, values, 0, _ => Report(currentCaption));
+        top += Theme.RowSmall + DebugMenuView.TabsHeight + Theme.Gutter;
         return tabs;
     }
 
@@ -43,5 +43,9 @@ public sealed class CanvasMenu_LoadList_Test : TestScene
 
     public void LoadScene() => Router.DispatchTo(new Request(ListData_Test.Route + "#" + currentSceneName), true);
 
-    public override void Open(Request request) => Report(currentSceneName);
+    /// <summary>The list scene the choices name, in words.</summary>
+    public string currentCaption => "Loads: " + ListData_Test.Caption(ScrollValues[Math.Max(0, m_ScrollList?.selected ?? 0)],
+        Math.Max(0, m_InsertList?.selected ?? 0) == 0, Math.Max(0, m_OrderingList?.selected ?? 0) == 0);
+
+    public override void Open(Request request) => Report(currentCaption);
 }

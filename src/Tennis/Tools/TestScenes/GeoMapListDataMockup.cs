@@ -15,6 +15,7 @@ public sealed class GeoMapListDataMockup : TestScene
 {
     public const string Route = TestScenesScreens.Route + "/geomap";
     private const float MapWidth = 1080f * 2.6f;
+    private const float MapHeight = MapWidth * (WorldMapCities.NorthLatitude - WorldMapCities.SouthLatitude) / 360f;
 
     /// <summary>One sample marker.</summary>
     public sealed record MarkerData(string location, string title, string subtitle, string icon);
@@ -46,11 +47,8 @@ public sealed class GeoMapListDataMockup : TestScene
         ScrollRect scroll = view.gameObject.AddComponent<ScrollRect>();
         view.gameObject.AddComponent<RectMask2D>();
         view.gameObject.AddComponent<InvisibleGraphic>();
-        RectTransform content = UIBuilder.Rect(view.gameObject, "Content");
-        content.anchorMin = new Vector2(0.5f, 0f);
-        content.anchorMax = new Vector2(0.5f, 1f);
-        content.pivot = new Vector2(0.5f, 0.5f);
-        content.sizeDelta = new Vector2(MapWidth, 0f);
+        // the map's own proportions, so the cities' places on it are those of the picture drawn
+        RectTransform content = UIBuilder.Rect(view.gameObject, "Content").Place(new Vector2(0.5f, 0.5f), new Vector2(MapWidth, MapHeight));
         scroll.content = content;
         scroll.viewport = view;
         scroll.vertical = false;

@@ -99,9 +99,13 @@ public sealed class ListData_Test : TestScene
             : forward ? Scrollbar.Direction.LeftToRight : Scrollbar.Direction.RightToLeft;
         m_Layout.childForceExpandWidth = vertical;
         m_Layout.childForceExpandHeight = !vertical;
-        m_Caption.text = parts[1] + " · " + (m_Append ? "appended" : "inserted at the front") + " · " + (forward ? "forward" : "reversed");
+        m_Caption.text = Caption(parts[1], m_Append, forward);
         return true;
     }
+
+    /// <summary>How a list scene lays out its items, in words: its scroll, where items go in and their order.</summary>
+    public static string Caption(string scroll, bool append, bool forward) =>
+        scroll + " · " + (append ? "appended" : "inserted at the front") + " · " + (forward ? "forward" : "reversed");
 
     public override void Open(Request request)
     {

@@ -79,24 +79,10 @@ public sealed class SimulationMenuController : TestScene
         Text rankText = Kit.Label(panel.gameObject, "", TextRole.Body, TextAnchor.MiddleLeft, "Rank");
         rankText.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, 232f, 420f - 232f - 64f);
         RectTransform sliderBox = UIBuilder.Rect(panel.gameObject, "RankSlider").Stretch(Theme.Gutter, Theme.Gutter, 300f, Theme.Gutter);
-        Slider slider = UIBuilder.Slider(sliderBox.gameObject, "Slider", 1f, MaximumRank, StartingRank);
+        Slider slider = ToolSliderRow.Styled(sliderBox.gameObject, 1f, MaximumRank, StartingRank);
         slider.wholeNumbers = true;
-        StyleSlider(slider);
         top += 420f;
         return (decks, slider, rankText);
-    }
-
-    private static void StyleSlider(Slider slider)
-    {
-        foreach (Image image in slider.gameObject.GetComponentsInChildren<Image>(true))
-        {
-            image.color = image.gameObject.name switch
-            {
-                "Background" => Theme.Track,
-                "Fill" => Theme.Accent,
-                _ => Theme.Text,
-            };
-        }
     }
 
     protected override void Awake()

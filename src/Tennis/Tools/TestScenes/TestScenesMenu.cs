@@ -25,7 +25,8 @@ public sealed class TestScenesMenu : TestScene
     public static TestScenesMenu Build(GameObject canvas)
     {
         TestScenesMenu menu = Frame<TestScenesMenu>(canvas, "TestScenesMenu", TestScenesScreens.Route, "Test scenes");
-        GameObject list = Kit.ScrollList(menu.body.gameObject).content!.gameObject;
+        // the list's scroll bar stands in the right margin, so its rows line up with the status line
+        GameObject list = ToolScrollList.Build(UIBuilder.Rect(menu.body.gameObject, "Scenes").Stretch(0f, -Theme.Gutter).gameObject).content!.gameObject;
         int index = 0;
         foreach ((string caption, string route) in Entries)
             ActionRow(list, index++, caption, "Open", () => Router.DispatchTo(new Request(route), true));

@@ -101,8 +101,6 @@ public static class TestScenesScreens
 /// </summary>
 public abstract class TestScene : Component
 {
-    public const float BandHeight = 160f;
-
     public string route { get; private set; } = "";
 
     /// <summary>The scene drives a game screen and stays over it when that screen's route is opened.</summary>
@@ -151,23 +149,17 @@ public abstract class TestScene : Component
         }
         Kit.Background(root);
         RectTransform statusBox = UIBuilder.Rect(root, "Status").BottomBar(Theme.RowSmall, Theme.Margin);
-        RectTransform band = UIBuilder.Rect(root, "TopBar").TopBar(BandHeight);
-        // the band and the status line stand inside the screen's margins, their rounded corners whole, the band's
-        // buttons and title centred on it
+        // the band with the title centred between the back and close buttons; the status line inside the screen's margins
+        RectTransform band = ToolBand.Build(root);
         statusBox.sizeDelta = new Vector2(-2f * Theme.Margin, Theme.RowSmall);
-        Kit.Panel(UIBuilder.Rect(band.gameObject, "BandBox").Stretch(Theme.Gutter, Theme.Gutter, Theme.Gutter, 0f).gameObject, "Band", raised: true);
-        Kit.Label(band.gameObject, title, TextRole.Title, TextAnchor.MiddleCenter, "Title").rectTransform.Stretch(Theme.MinTouch + Theme.Margin, Theme.MinTouch + Theme.Margin, Theme.Gutter);
+        ToolBand.Title(band, title);
         if (sceneRoute != TestScenesScreens.Route)
-        {
-            Kit.IconButton(UIBuilder.Rect(band.gameObject, "Back").Place(new Vector2(0f, 0.5f), new Vector2(Theme.MinTouch, Theme.MinTouch),
-                new Vector2(Theme.Margin + Theme.MinTouch / 2f, -Theme.Gutter / 2f), new Vector2(0.5f, 0.5f)).gameObject, "back", TestScenesScreens.Open);
-        }
-        Kit.IconButton(UIBuilder.Rect(band.gameObject, "Close").Place(new Vector2(1f, 0.5f), new Vector2(Theme.MinTouch, Theme.MinTouch),
-            new Vector2(-Theme.Margin - Theme.MinTouch / 2f, -Theme.Gutter / 2f), new Vector2(0.5f, 0.5f)).gameObject, "close", () => TestScenesScreens.HideAll(false));
+            ToolBand.Button(band, "Back", "back", false, TestScenesScreens.Open);
+        ToolBand.Button(band, "Close", "close", true, () => TestScenesScreens.HideAll(false));
         Kit.Panel(statusBox.gameObject, "Back");
         status = Kit.Label(statusBox.gameObject, "", TextRole.Secondary, TextAnchor.MiddleCenter, "Text");
         status.rectTransform.Stretch(Theme.Gutter, Theme.Gutter);
-        body = UIBuilder.Rect(root, "Body").Stretch(Theme.Margin, Theme.Margin, BandHeight + Theme.Gutter, Theme.Margin + Theme.RowSmall + Theme.Gutter);
+        body = UIBuilder.Rect(root, "Body").Stretch(Theme.Margin, Theme.Margin, ToolBand.Height + Theme.Gutter, Theme.Margin + Theme.RowSmall + Theme.Gutter);
     }
 
     /// <summary>Tells the result on the status line and in the log.</summary>
@@ -179,13 +171,7 @@ public abstract class TestScene : Component
 
     /// <summary>A list row with a caption and a button on its right.</summary>
     protected static Image ActionRow(GameObject parent, int index, string caption, string action, Action onClick, ButtonStyle style = ButtonStyle.Secondary)
-    {
-        Image row = Kit.ListRow(parent, index, caption, "", false, Theme.RowMedium, caption);
-        RectTransform slot = UIBuilder.Rect(row.gameObject, "Action").Place(new Vector2(1f, 0.5f), new Vector2(280f, Theme.RowSmall - 2f * Theme.Grid),
-            new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 0.5f));
-        Kit.Button(slot.gameObject, "Button", action, style, onClick);
-        return row;
-    }
+        => DebugMenuView.ActionRow(parent, index, caption, action, onClick, style);
 
     /// <summary>A box at a vertical place of the body, stretched across it.</summary>
     protected RectTransform Band(string name, float top, float height)

@@ -1,0 +1,281 @@
+using System.Numerics;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+using UI;
+
+namespace Tennis.Desktop.Tests.Roads;
+
+/// <summary>
+/// The development build's tool screens opened as a tester does, by taps from the debug tab: every control shown
+/// takes taps over the touch size, nothing stands cut at a screen's or a list's edge, and a list that fits shows no
+/// scroll bar.
+/// </summary>
+public sealed class ToolScreensRoadTests
+{
+    private static float scale => DeviceInfo.screenHeight / 1920f;
+
+    private static Road DebugMenu(out DebugMenuView menu)
+    {
+        Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        road.Tap("DebugEntry");
+        DebugMenuView view = GameObject.FindObjectsByType<DebugMenuView>().Single();
+        road.WaitUntil(() => view.gameObject.activeInHierarchy, "the debug menu");
+        road.Step(Road.SettleFrames);
+        menu = view;
+        return road;
+    }
+
+    [Fact]
+    public void EveryTabOfTheDebugMenuFitsItsRowTakesTapsOverTheTouchSizeAndScrollsOnlyWhenLonger()
+    {
+        using Road road = DebugMenu(out DebugMenuView menu);
+        RectTransform header = menu.gameObject.Find("TopBar")!.GetComponent<RectTransform>()!;
+        KitTabs tabs = menu.gameObject.GetComponentInChildren<KitTabs>()!;
+        Rect strip = tabs.GetComponent<RectTransform>()!.GetWorldRect();
+        Rect screen = new(0f, 0f, DeviceInfo.screenWidth, DeviceInfo.screenHeight);
+        Rect footer = menu.gameObject.Find("Status")!.GetComponent<RectTransform>()!.GetWorldRect();
+        // the footer stands inside the screen's margins, the tab strip under the header
+        Assert.True(footer.xMin >= Theme.Margin * scale - 1f && footer.xMax <= screen.xMax - Theme.Margin * scale + 1f, $"the status line {footer} runs into the screen's margins");
+        Assert.False(strip.Overlaps(header.GetWorldRect()), $"the tabs {strip} run under the header {header.GetWorldRect()}");
+
+        var overflowing = new List<string>();
+        for (int tab = 0; tab < DebugMenuView.TabNames.Length; tab++)
+        {
+            string name = DebugMenuView.TabNames[tab];
+            road.Tap(name);
+            road.Step(3);
+            Assert.Equal(tab, menu.shownTab);
+            // each caption whole in its tab, at one size, and each tab whole on the strip
+            foreach (Button segment in tabs.gameObject.GetComponentsInChildren<Button>(true))
+            {
+                Rect drawn = segment.GetComponent<RectTransform>()!.GetWorldRect();
+                Text caption = segment.gameObject.GetComponentInChildren<Text>(true)!;
+                Assert.True(Inside(drawn, strip), $"the tab \"{caption.text}\" {drawn} is cut by the strip {strip}");
+                Assert.True(caption.preferredWidth * FontScale(caption) * scale <= caption.rectTransform.GetWorldRect().width + 1f, $"the caption \"{caption.text}\" is wider than its tab");
+                Assert.Equal(1, caption.lineCount);
+            }
+
+            ScrollRect list = ShownList(menu.gameObject);
+            Assert.Equal(ToolScrollList.Overflows(list), list.verticalScrollbar!.gameObject.activeInHierarchy);
+            if (ToolScrollList.Overflows(list))
+                overflowing.Add(name);
+            AssertTouchSized(road, list, $"the {name} tab");
+
+            // scrolled to its end, the last row shows whole above the status line
+            list.verticalNormalizedPosition = 0f;
+            road.Step(3);
+            Rect view = list.viewport.GetWorldRect();
+            Rect last = list.content!.gameObject.children.Last(c => c.activeSelf).GetComponent<RectTransform>()!.GetWorldRect();
+            Assert.True(Inside(last, view), $"the {name} tab's last row {last} is cut by its list {view}");
+            Assert.False(view.Overlaps(footer), $"the {name} tab's list {view} runs under the status line {footer}");
+        }
+        // the match switches fit on their page; the player's controls do not
+        Assert.DoesNotContain("Match", overflowing);
+        Assert.Contains("Player", overflowing);
+    }
+
+    [Fact]
+    public void TheSavesTabNamesTheSavesForATesterNotByTheirFiles()
+    {
+        using Road road = DebugMenu(out DebugMenuView menu);
+        road.Tap("Saves");
+        road.Step(3);
+        RectTransform files = menu.gameObject.Find("PageSaves")!.GetComponentInChildren<ScrollRect>()!.content!.gameObject.Find("SaveFiles")!.GetComponent<RectTransform>()!;
+        string[] titles = files.gameObject.GetComponentsInChildren<Text>().Where(t => t.gameObject.name == "Title").Select(t => t.text).ToArray();
+        Assert.Contains("The game's save", titles);
+        Assert.All(titles, t => Assert.DoesNotContain(UserData.SaveExtension, t));
+
+        // a row chosen by a tap is marked as the one the load takes
+        string other = titles.First(t => t != "The game's save");
+        road.Tap(TitleRow(files, other), other);
+        road.Step(2);
+        Assert.Equal("chosen", TitleRow(files, other).GetComponentsInChildren<Text>().Single(t => t.gameObject.name == "Detail").text);
+    }
+
+    private static GameObject TitleRow(RectTransform list, string title) =>
+        list.gameObject.GetComponentsInChildren<Text>().Single(t => t.gameObject.name == "Title" && t.text == title).gameObject.parent!;
+
+    [Fact]
+    public void TheTournamentToolHasAHeaderBandTouchSizedSlidersAndSaysWhyItsWinnersAreFew()
+    {
+        using Road road = DebugMenu(out DebugMenuView menu);
+        road.Tap("Tools");
+        road.Tap(ActionOf(menu.gameObject, "Tournament simulation"), "the tournament tool's Open");
+        TournamentSimulationTooAppFlowView tool = GameObject.FindObjectsByType<TournamentSimulationTooAppFlowView>().Single();
+        road.WaitUntil(() => tool.gameObject.activeInHierarchy, "the tournament tool");
+        road.Step(Road.SettleFrames);
+
+        Rect header = tool.gameObject.Find("TopBar")!.GetComponent<RectTransform>()!.GetWorldRect();
+        Text title = tool.gameObject.Find("TopBar/Title")!.GetComponent<Text>()!;
+        Assert.Equal(1, title.lineCount);
+        Assert.True(Inside(title.rectTransform.GetWorldRect(), header), "the title stands off its band");
+        ScrollRect list = tool.gameObject.GetComponentInChildren<ScrollRect>()!;
+        Assert.False(list.viewport.GetWorldRect().Overlaps(header), "the choices run under the header band");
+        Assert.DoesNotContain(tool.gameObject.GetComponentsInChildren<Text>(), t => t.text.StartsWith("VOD", StringComparison.Ordinal) || t.text.Contains(" = ", StringComparison.Ordinal));
+
+        // every slider takes the pointer over the touch size, as every button and switch shown
+        list.verticalNormalizedPosition = 0f;
+        road.Step(3);
+        Slider[] sliders = list.content!.gameObject.GetComponentsInChildren<Slider>();
+        Assert.NotEmpty(sliders);
+        Assert.All(sliders, s => Assert.True(s.GetComponent<RectTransform>()!.GetWorldRect().height >= Theme.MinTouch * scale - 1f, $"a slider {s.GetComponent<RectTransform>()!.GetWorldRect()} is under the touch size"));
+        AssertTouchSized(road, list, "the tournament tool");
+
+        // a category, a surface and a tournament picked by taps, then the winners: few, and the screen says why
+        foreach (Func<GameObject> pick in new Func<GameObject>[]
+                 {
+                     () => list.content.gameObject.GetComponentsInChildren<ToolTournamentCategoryChoose>().First().gameObject,
+                     () => list.content.gameObject.GetComponentsInChildren<ToolTournamentSurfaceChoose>().First().gameObject,
+                     () => list.content.gameObject.GetComponentsInChildren<ToolTournamentTournamentChoose>().First().gameObject,
+                 })
+        {
+            list.verticalNormalizedPosition = 1f;
+            road.Step(3);
+            GameObject row = pick();
+            ScrollTo(road, list, row);
+            road.Tap(row, row.name);
+            road.Step(2);
+        }
+        road.Tap("PreviousWinner");
+        road.WaitUntil(() => road.Shows(TournamentSimulationTooAppFlowView.PreviousWinnerTitle), "the previous winners");
+        road.Step(3);
+        Text why = list.content.gameObject.Find("WhyThisList")!.GetComponent<Text>()!;
+        Assert.True(why.isActiveAndEnabled);
+        Assert.Contains("season", why.text);
+        Assert.DoesNotContain(tool.gameObject.GetComponentsInChildren<Text>(), t => t.text == "Before");
+        Assert.False(list.verticalScrollbar!.gameObject.activeInHierarchy, "a scroll bar beside winners that fit");
+    }
+
+    [Fact]
+    public void TheNpcToolsOpenFromTheToolsTabWithWordsForTheirTagsAndTemplates()
+    {
+        using Road road = DebugMenu(out DebugMenuView menu);
+        road.Tap("Tools");
+        road.Tap(ActionOf(menu.gameObject, "NPC browser"), "the NPC browser's Open");
+        NPCDisplayDebugAppFlowView tools = GameObject.FindObjectsByType<NPCDisplayDebugAppFlowView>().Single();
+        road.WaitUntil(() => tools.gameObject.activeInHierarchy, "the NPC tools");
+        road.Step(Road.SettleFrames);
+
+        string[] rawTags = Enum.GetNames<DataModel.NPCWinTag>();
+        Assert.DoesNotContain(tools.gameObject.GetComponentsInChildren<Text>(), t => rawTags.Contains(t.text.Trim()));
+        Assert.StartsWith(NPCDebugManager.LevelPrefix, tools.m_Manager!.m_NpcLevel!.text);
+        AssertControlsTouchSized(road, tools.gameObject, "the NPC browser");
+
+        road.Tap("Generator");
+        road.WaitUntil(() => tools.m_Generator!.generated.Count > 0, "the generated players");
+        Assert.All(tools.m_Generator!.m_TextInfoPlayer, t => Assert.DoesNotContain("Potentiel", t.text));
+        Assert.All(tools.m_Generator.m_TextInfoPlayer, t => Assert.DoesNotContain("ID_", t.text));
+
+        road.Tap("Starting field");
+        road.Step(3);
+        Slider slider = tools.m_Definitions!.gameObject.GetComponentInChildren<Slider>()!;
+        Assert.True(slider.GetComponent<RectTransform>()!.GetWorldRect().height >= Theme.MinTouch * scale - 1f, "the starting field's slider is under the touch size");
+    }
+
+    [Fact]
+    public void TheGeoMapTestScenePutsEachMarkerOnItsCityOfTheDrawnMap()
+    {
+        using Road road = DebugMenu(out DebugMenuView menu);
+        road.Tap("Tools");
+        road.Tap(ActionOf(menu.gameObject, "Test scenes"), "the test scenes' Open");
+        TestScenesMenu scenes = GameObject.FindObjectsByType<TestScenesMenu>().Single();
+        road.WaitUntil(() => scenes.gameObject.activeInHierarchy, "the test scenes");
+        road.Step(Road.SettleFrames);
+        AssertTouchSized(road, scenes.gameObject.GetComponentInChildren<ScrollRect>()!, "the test scenes' list");
+        Assert.False(scenes.gameObject.GetComponentInChildren<ScrollRect>()!.verticalScrollbar!.gameObject.activeInHierarchy, "a scroll bar beside the scenes that fit");
+
+        road.Tap(ActionOf(scenes.gameObject, "Geo-map markers"), "the geo-map's Open");
+        GeoMapListDataMockup geo = GameObject.FindObjectsByType<GeoMapListDataMockup>().Single();
+        road.WaitUntil(() => geo.gameObject.activeInHierarchy && geo.m_GeoMapList!.instances.Count == geo.m_Items.Count, "the geo-map markers");
+        road.Step(Road.SettleFrames);
+
+        // the picture is drawn over the whole map, so a place on the map is the same place on the picture
+        Image world = geo.gameObject.GetComponentsInChildren<Image>().Single(i => i.gameObject.name == "World");
+        road.WaitUntil(() => world.sprite is not null, "the map's picture");
+        Rect map = world.rectTransform.GetWorldRect();
+        float pictureRatio = world.sprite!.rect.size.X / world.sprite.rect.size.Y;
+        Assert.Equal(pictureRatio, map.width / map.height, 2);
+        GameObject anchors = geo.gameObject.GetComponentsInChildren<GeoMap>().Single().gameObject;
+        foreach (GameObject marker in geo.m_GeoMapList!.instances)
+        {
+            (float lon, float lat) = WorldMapCities.Locations[marker.name];
+            Vector2 fraction = WorldMapCities.ToMap(lon, lat);
+            Vector2 onPicture = new(map.xMin + fraction.X * map.width, map.yMin + fraction.Y * map.height);
+            Vector2 pin = marker.Find("Pin")!.GetComponent<RectTransform>()!.GetWorldRect().center;
+            Assert.True(Vector2.Distance(pin, onPicture) < 2f, $"{marker.name}'s pin at {pin} is off its city at {onPicture}");
+            Assert.NotNull(anchors.Find(marker.name));
+        }
+    }
+
+    [Fact]
+    public void TheListTestsMenuNamesItsSceneInWordsAndItsChoicesTakeTapsOverTheTouchSize()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        road.Tap("DebugEntry");
+        road.Tap("Tools");
+        DebugMenuView menu = GameObject.FindObjectsByType<DebugMenuView>().Single();
+        road.Tap(ActionOf(menu.gameObject, "Test scenes"), "the test scenes' Open");
+        TestScenesMenu scenes = GameObject.FindObjectsByType<TestScenesMenu>().Single();
+        road.WaitUntil(() => scenes.gameObject.activeInHierarchy, "the test scenes");
+        road.Tap(ActionOf(scenes.gameObject, "List tests"), "the list tests' Open");
+        UI.Test.CanvasMenu_LoadList_Test lists = GameObject.FindObjectsByType<UI.Test.CanvasMenu_LoadList_Test>().Single();
+        road.WaitUntil(() => lists.gameObject.activeInHierarchy, "the list tests");
+        road.Step(Road.SettleFrames);
+
+        road.Tap("Horizontal");
+        road.Step(2);
+        Assert.Equal("Loads: Horizontal · appended · forward", lists.statusText);
+        Assert.DoesNotContain(road.VisibleTexts(), t => t.text.Contains("UIList_", StringComparison.Ordinal));
+        AssertControlsTouchSized(road, lists.gameObject, "the list tests");
+    }
+
+    // --- checks -------------------------------------------------------------------------------------
+
+    // every control shown whole in the list's view takes taps over the touch size
+    private static void AssertTouchSized(Road road, ScrollRect list, string where)
+    {
+        Rect view = list.viewport.GetWorldRect();
+        var shown = Controls(list.content!.gameObject).Where(c => Inside(c.GetComponent<RectTransform>()!.GetWorldRect(), view)).ToList();
+        Assert.NotEmpty(shown);
+        AssertTapSizes(road, shown, where);
+    }
+
+    private static void AssertControlsTouchSized(Road road, GameObject screen, string where) => AssertTapSizes(road, Controls(screen).ToList(), where);
+
+    private static void AssertTapSizes(Road road, List<GameObject> controls, string where)
+    {
+        float least = Theme.MinTouch * scale - 1f;
+        Assert.All(controls.Where(c => road.Blocker(c, Road.ClickTarget) is null), c =>
+        {
+            Vector2 size = Road.TouchSize(c);
+            Assert.True(size.X >= least && size.Y >= least, $"{Road.PathOf(c)} on {where} takes taps over {size.X} x {size.Y}, under {Theme.MinTouch * scale}");
+        });
+    }
+
+    // buttons, switches, tabs and fields shown under a root (sliders are dragged, scroll bars are the list's)
+    private static IEnumerable<GameObject> Controls(GameObject root) =>
+        root.GetComponentsInChildren<Selectable>().Where(s => s.isActiveAndEnabled && s is not Slider and not Scrollbar).Select(s => s.gameObject);
+
+    private static ScrollRect ShownList(GameObject menu) =>
+        menu.GetComponentsInChildren<ScrollRect>().Single(s => s.isActiveAndEnabled);
+
+    // the button of the row of that caption
+    private static GameObject ActionOf(GameObject screen, string caption) =>
+        screen.GetComponentsInChildren<KitButton>(true).Single(b => b.gameObject.parent?.parent?.name == caption).gameObject;
+
+    private static void ScrollTo(Road road, ScrollRect list, GameObject row)
+    {
+        for (int i = 0; i < 40 && !Inside(row.GetComponent<RectTransform>()!.GetWorldRect(), list.viewport.GetWorldRect()); i++)
+        {
+            list.verticalNormalizedPosition = Math.Max(0f, list.verticalNormalizedPosition - 0.05f);
+            road.Step();
+        }
+    }
+
+    private static bool Inside(Rect inner, Rect outer) =>
+        inner.xMin >= outer.xMin - 1f && inner.xMax <= outer.xMax + 1f && inner.yMin >= outer.yMin - 1f && inner.yMax <= outer.yMax + 1f;
+
+    // a caption's drawn size over its set size, its best fit included
+    private static float FontScale(Text text) => text.fontSize > 0 ? (float)text.fontSizeUsedForBestFit / text.fontSize : 1f;
+}
