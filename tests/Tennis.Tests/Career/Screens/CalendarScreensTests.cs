@@ -109,6 +109,7 @@ public sealed class CalendarScreensTests : IDisposable
     [InlineData(1)]
     [InlineData(4)]
     [InlineData(5)]
+    [InlineData(6)]
     [InlineData(7)]
     public void AWeeksLogosStandApartInsideTheRowLeftOfItsStatusOverTheirCities(int count)
     {
@@ -132,8 +133,11 @@ public sealed class CalendarScreensTests : IDisposable
         for (int i = 0; i < logos.Length; i++)
             for (int j = i + 1; j < logos.Length; j++)
                 Assert.False(logos[i].Overlaps(logos[j]), $"logos {i} and {j} overlap");
-        // the cities in the order of the logos above them (the first tournament's logo stands last), left of the status
-        Assert.Equal(string.Join(" \u00B7 ", week.Reverse().Select(d => ShellText.Get(GameConfiguration.GetCity(d.cityId!)!.nameID))), row.m_WeekNames!.text);
+        // the cities in the order of the logos above them (the first tournament's logo stands last), four and the
+        // count of the others past five, left of the status
+        string[] cities = week.Reverse().Select(d => ShellText.Get(GameConfiguration.GetCity(d.cityId!)!.nameID)).ToArray();
+        string expected = count > 5 ? string.Join(", ", cities[..4]) + ", +" + (count - 4) + " more" : string.Join(", ", cities);
+        Assert.Equal(expected, row.m_WeekNames!.text);
         Assert.True(names.xMin >= card.xMin && names.xMax <= status.xMin && names.yMin >= card.yMin, $"the cities {names} leave the row {card} or reach its status {status}");
     }
 

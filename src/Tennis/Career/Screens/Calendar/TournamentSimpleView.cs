@@ -208,18 +208,22 @@ public sealed partial class TournamentSimpleView : Component
             m_TextNextUnlock.text = "";
     }
 
-    // the logos are filled from the last, so the first tournament's stands last on the line: its city comes last too
+    // the logos are filled from the last, so the first tournament's stands last on the line: its city comes last too.
+    // Past five, four cities and the count of the others, so that the names keep to their two lines
     private string WeekNames()
     {
-        int shown = Math.Min(m_ThisWeekTournamentsNotPlayed.Count, m_ParentLogosOfTheWeek.Count);
+        int count = Math.Min(m_ThisWeekTournamentsNotPlayed.Count, m_ParentLogosOfTheWeek.Count);
+        int named = count > RoomyLogos ? RoomyLogos - 1 : count;
         var names = new System.Text.StringBuilder();
-        for (int i = shown - 1; i >= 0; i--)
+        for (int i = count - 1; i >= count - named; i--)
         {
             TournamentDefinition definition = m_ThisWeekTournamentsNotPlayed[i];
             if (names.Length > 0)
-                names.Append(" \u00B7 ");
+                names.Append(", ");
             names.Append(GameConfiguration.GetCity(definition.cityId ?? "") is { } city ? ShellText.Get(city.nameID) : ShellText.Get(definition.nameId ?? ""));
         }
+        if (named < count)
+            names.Append(", ").Append(ShellText.Get("ID_CALENDAR_ROW_MORE", count - named));
         return names.ToString();
     }
 
