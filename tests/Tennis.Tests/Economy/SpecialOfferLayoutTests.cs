@@ -98,6 +98,38 @@ public sealed class SpecialOfferLayoutTests : IDisposable
         }
     }
 
+    // the clay season's pack: two items and the season's court as its picture, on the items' side
+    [DebugBuildFact]
+    public void The_packs_picture_is_a_faded_backdrop_and_no_bare_item_beside_the_named_ones()
+    {
+        m_Bank.player.configuration.m_SpecialOfferLayoutObject = BuiltInConfiguration.Load<SpecialOfferLayoutObject>("default.SpecialOfferLayouts.asset");
+        var canvas = UIBuilder.Canvas("Popups");
+        try
+        {
+            SpecialOfferPopup popup = BankScreens.Build(canvas.gameObject).specialOffer;
+            IsDebugBuild.m_IDSpecialOfferToDisplay = "ID_OFFER_CLAY_SEASON";
+            popup.Initialize();
+
+            Assert.Contains(SpecialOfferLayoutTriggers.ThematicImageOn, popup.layoutTriggers);
+            RectTransform middle = popup.gameObject.GetComponentsInChildren<RectTransform>().Single(r => r.gameObject.name == "Middle");
+            List<RectTransform> tiles = middle.gameObject.GetComponentsInChildren<RectTransform>().Where(r => r.gameObject.name == "Item").ToList();
+            Assert.Equal(SpecialOfferManager.GetSpecialOffer("ID_OFFER_CLAY_SEASON")!.item.Count, tiles.Count);
+            // every tile with its amount and its name
+            Assert.All(tiles, tile => Assert.Equal(2, tile.gameObject.GetComponentsInChildren<Text>().Count(t => t.text.Length > 0)));
+            // a picture standing clear of every tile reads as one more item unless it is faded behind them
+            foreach (Image picture in middle.gameObject.GetComponentsInChildren<Image>().Where(i => i.gameObject.GetComponent<ArtImage>() is not null))
+            {
+                Rect rect = picture.rectTransform.GetWorldRect();
+                if (!tiles.Any(tile => tile.GetWorldRect().Overlaps(rect)))
+                    Assert.True(picture.color.a < 128, $"{picture.gameObject.name} stands alone beside the items at full strength");
+            }
+        }
+        finally
+        {
+            GameObject.DestroyImmediate(canvas.gameObject);
+        }
+    }
+
     [DebugBuildFact]
     public void A_long_title_stays_on_one_line_over_the_packs_name()
     {

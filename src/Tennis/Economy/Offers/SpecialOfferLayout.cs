@@ -17,6 +17,8 @@ public sealed class SpecialOfferLayout : Component, IUpdatable
 {
     public const float HeaderHeight = Theme.RowLarge * 1.6f;
     public const float TileHeight = Theme.RowLarge * 2.2f;
+    /// <summary>How strongly the thematic picture shows behind the items.</summary>
+    public const float ThematicAlpha = 0.3f;
     public const float PriceWidth = 420f;
     private const float OldPriceWidth = 220f;
 
@@ -249,20 +251,20 @@ public sealed class SpecialOfferLayout : Component, IUpdatable
 
         float items = SpecialOfferLayoutTriggers.Anchor(Stem("Items") ?? "Middle");
         m_ItemsRow.childAlignment = items < 0.5f ? TextAnchor.MiddleLeft : items > 0.5f ? TextAnchor.MiddleRight : TextAnchor.MiddleCenter;
-        // the picture needs the room a full row of items leaves none of
-        bool thematic = Has(SpecialOfferLayoutTriggers.ThematicImageOn) && layout is not null && m_Items.childCount < 3;
+        // the picture is the pack's backdrop, faded behind the items on the side the layout names: beside them at full
+        // strength it would read as one more item, with neither name nor amount
+        bool thematic = Has(SpecialOfferLayoutTriggers.ThematicImageOn) && layout is not null;
         m_ThematicSlot.gameObject.SetActive(thematic);
         float image = SpecialOfferLayoutTriggers.Anchor(Stem("Image") ?? "Middle");
         if (thematic)
         {
             string art = ThematicArt(layout!.thematicImageID);
             m_Thematic.GetComponent<ArtImage>()!.art = art;
-            // a surface's court and a chest are drawn in their own colours
-            m_Thematic.color = Color32.white;
-            m_ThematicSlot.Place(new Vector2(image, 0.5f), new Vector2(TileHeight * 0.8f, TileHeight * 0.8f), Vector2.Zero, new Vector2(image, 0.5f));
+            // a surface's court and a chest keep their own colours, faded
+            m_Thematic.color = Theme.WithAlpha(Color32.white, ThematicAlpha);
+            m_ThematicSlot.Place(new Vector2(image, 0.5f), new Vector2(TileHeight, TileHeight), Vector2.Zero, new Vector2(image, 0.5f));
         }
-        // the items keep clear of a picture at a side
-        m_Items.GetComponent<RectTransform>()!.Stretch(thematic && image < 0.5f ? TileHeight + Theme.Gutter : 0f, thematic && image > 0.5f ? TileHeight + Theme.Gutter : 0f);
+        m_Items.GetComponent<RectTransform>()!.Stretch();
 
         float price = SpecialOfferLayoutTriggers.Anchor(Stem("Price") ?? "Middle");
         m_Buy.Place(new Vector2(price, 0.5f), new Vector2(PriceWidth, Theme.MinTouch), Vector2.Zero, new Vector2(price, 0.5f));

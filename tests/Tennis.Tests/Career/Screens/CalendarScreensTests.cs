@@ -109,27 +109,51 @@ public sealed class CalendarScreensTests : IDisposable
     [InlineData(1)]
     [InlineData(4)]
     [InlineData(5)]
+    [InlineData(6)]
     [InlineData(7)]
-    public void AWeeksLogosStandApartInsideTheRowLeftOfItsStatus(int count)
+    public void AWeeksLogosStandApartInsideTheRowLeftOfItsStatusOverTheirCities(int count)
     {
         m_World.state.currentWeek = 2;
         // the calendar's own row: the screen's width less its margins, on a screen (y up)
         TournamentSimpleView row = TournamentSimpleView.Build(UIBuilder.Canvas("Calendar").gameObject, 1080f - 2f * Theme.Margin, null);
         row.Reset();
+        TournamentDefinition[] week = WeekOf(count);
 
-        foreach (TournamentDefinition definition in WeekOf(count))
+        foreach (TournamentDefinition definition in week)
             row.SetTournament(definition, false);
         LayoutRebuilder.ForceRebuildLayoutImmediate(row.m_ParentLogosOfTheWeek[0].gameObject.parent!.GetComponent<RectTransform>()!);
 
         Rect[] logos = row.m_ParentLogosOfTheWeek.Where(l => l.isSet).Select(WorldRect).ToArray();
         Rect card = WorldRect(row.m_WeekFace!.GetComponent<RectTransform>()!);
         Rect status = WorldRect(row.m_WeekStatus!);
+        Rect names = WorldRect(row.m_WeekNames!);
         Assert.Equal(count, logos.Length);
-        Assert.All(logos, logo => Assert.True(logo.xMin >= card.xMin && logo.xMax <= status.xMin && logo.yMin >= card.yMin && logo.yMax <= card.yMax,
-            $"{logo} leaves the row {card} or reaches its status {status}"));
+        Assert.All(logos, logo => Assert.True(logo.xMin >= card.xMin && logo.xMax <= status.xMin && logo.yMin >= names.yMax && logo.yMax <= card.yMax,
+            $"{logo} leaves the row {card}, reaches its status {status} or its cities {names}"));
         for (int i = 0; i < logos.Length; i++)
             for (int j = i + 1; j < logos.Length; j++)
                 Assert.False(logos[i].Overlaps(logos[j]), $"logos {i} and {j} overlap");
+        // the cities in the order of the logos above them (the first tournament's logo stands last), four and the
+        // count of the others past five, left of the status
+        string[] cities = week.Reverse().Select(d => ShellText.Get(GameConfiguration.GetCity(d.cityId!)!.nameID)).ToArray();
+        string expected = count > 5 ? string.Join(", ", cities[..4]) + ", +" + (count - 4) + " more" : string.Join(", ", cities);
+        Assert.Equal(expected, row.m_WeekNames!.text);
+        Assert.True(names.xMin >= card.xMin && names.xMax <= status.xMin && names.yMin >= card.yMin, $"the cities {names} leave the row {card} or reach its status {status}");
+    }
+
+    [Fact]
+    public void AWeekEmptiedAgainNamesNoCity()
+    {
+        m_World.state.currentWeek = 2;
+        TournamentSimpleView row = Row();
+        row.Reset();
+        foreach (TournamentDefinition definition in WeekOf(3))
+            row.SetTournament(definition, false);
+
+        // a pooled row bound to a week without tournaments
+        row.Reset();
+
+        Assert.Equal("", row.m_WeekNames!.text);
     }
 
     [Fact]

@@ -474,7 +474,7 @@ public sealed class GeoMapTests : IDisposable
 
     [Theory]
     [MemberData(nameof(SizesAndSeasons))]
-    public void EveryWeeksCardsStandInsideTheMapApartWithTheirPinsOnThem(int width, int height, int season)
+    public void EveryWeeksCardsStandInsideTheMapApartNearTheirCitiesWithTheirPinsOnThem(int width, int height, int season)
     {
         (DeviceInfo.screenWidth, DeviceInfo.screenHeight) = (width, height);
         try
@@ -520,6 +520,10 @@ public sealed class GeoMapTests : IDisposable
         }
     }
 
+    // the farthest a card stands from its city, in canvas units (a card is 300 wide): even in the crowds of six or
+    // seven tournaments in one corner of Europe, under the daily challenges, a card stays within reach of its city
+    private const float MaxReach = 480f;
+
     private static Rect Inset(Rect rect, float by) => Rect.MinMax(rect.xMin + by, rect.yMin + by, rect.xMax - by, rect.yMax - by);
 
     // the markers showing, with their cards on the screen
@@ -530,7 +534,7 @@ public sealed class GeoMapTests : IDisposable
 
     /// <summary>
     /// What is wrong with the cards in view: a city point or a card outside the visible map's margin, two cards
-    /// within the gap of each other, a pin that does not run from its card's edge to its city.
+    /// within the gap of each other, a pin that does not run from its card's edge to its city, a card far from its city.
     /// </summary>
     private static IEnumerable<string> CardFaults(List<(SimpleTournamentDefinitionViewModel marker, Rect card)> shown, Rect visible, float scale)
     {
@@ -554,6 +558,9 @@ public sealed class GeoMapTests : IDisposable
             }
             if (PinFault(marker, card, slack) is { } pin)
                 yield return name + ": " + pin;
+            float reach = Vector2.Distance(new Vector2(city.X, city.Y), Vector2.Clamp(new Vector2(city.X, city.Y), new Vector2(card.xMin, card.yMin), new Vector2(card.xMax, card.yMax))) / scale;
+            if (reach > MaxReach)
+                yield return $"{name}'s card stands {reach:F0} units from its city";
         }
     }
 

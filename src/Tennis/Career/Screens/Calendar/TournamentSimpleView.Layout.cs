@@ -10,9 +10,9 @@ public sealed partial class TournamentSimpleView
     public const float RowHeight = 184f;
     private const float WeekWidth = 200f;
     private const float LogoSize = 104f;
-    /// <summary>A week holds up to seven tournaments: four logos a line, on a second line of smaller logos past four.</summary>
-    private const int LogoSlots = 8, LogosPerLine = 4;
-    private const float WeekLogoSize = 84f, SmallLogoSize = 68f, SmallLogoSpacing = 12f;
+    /// <summary>A week holds up to seven tournaments: their logos on one line, smaller past five, their cities below them.</summary>
+    private const int LogoSlots = 8, RoomyLogos = 5;
+    private const float WeekLogoSize = 72f, SmallLogoSize = 56f, LogoSpacing = 8f, LogoLine = 80f;
     /// <summary>The week's status and next opening, right of its logos.</summary>
     private const float StatusWidth = 280f;
     /// <summary>How long the highlight takes to move to a row, and the pause before the narration goes on.</summary>
@@ -117,14 +117,20 @@ public sealed partial class TournamentSimpleView
     {
         RectTransform face = UIBuilder.Rect(card, "Week").Stretch(WeekWidth, 0f, 0f, 0f);
         row.m_WeekFace = face.gameObject;
-        RectTransform logos = UIBuilder.Rect(face.gameObject, "Logos").Stretch(Theme.Gutter, StatusWidth + 2f * Theme.Gutter, Theme.Grid, Theme.Grid);
+        RectTransform logos = UIBuilder.Rect(face.gameObject, "Logos").TopBar(LogoLine, Theme.Gutter);
+        logos.offsetMin = new Vector2(Theme.Gutter, logos.offsetMin.Y);
+        logos.offsetMax = new Vector2(-StatusWidth - 2f * Theme.Gutter, logos.offsetMax.Y);
         row.m_LogoGrid = logos.gameObject.AddComponent<GridLayoutGroup>();
         row.m_LogoGrid.childAlignment = TextAnchor.MiddleLeft;
-        row.m_LogoGrid.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
-        row.m_LogoGrid.constraintCount = LogosPerLine;
+        row.m_LogoGrid.constraint = GridLayoutGroup.Constraint.FixedRowCount;
+        row.m_LogoGrid.constraintCount = 1;
         for (int i = 0; i < LogoSlots; i++)
             row.m_ParentLogosOfTheWeek.Add(TournamentLogo.Build(logos.gameObject, "Logo" + i, WeekLogoSize));
         row.FitLogos();
+        // the week's cities under their logos, in the same order
+        row.m_WeekNames = Kit.Label(face.gameObject, "", TextRole.Caption, TextAnchor.UpperLeft, "Names");
+        row.m_WeekNames.color = Theme.Text;
+        row.m_WeekNames.rectTransform.Stretch(Theme.Gutter, StatusWidth + 2f * Theme.Gutter, Theme.Gutter + LogoLine + Theme.Grid, Theme.Grid);
         row.m_WeekStatus = Kit.Label(face.gameObject, "", TextRole.Caption, TextAnchor.LowerRight, "Status");
         row.m_WeekStatus.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(StatusWidth, 48f), new Vector2(-Theme.Gutter - StatusWidth / 2f, 26f), pivot: new(0.5f, 0.5f));
         row.m_TextNextUnlock = Kit.Label(face.gameObject, "", TextRole.Caption, TextAnchor.UpperRight, "NextUnlock");
@@ -132,15 +138,16 @@ public sealed partial class TournamentSimpleView
         row.m_TextNextUnlock.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(StatusWidth, 48f), new Vector2(-Theme.Gutter - StatusWidth / 2f, -26f), pivot: new(0.5f, 0.5f));
     }
 
-    /// <summary>Up to four logos stand on one line at full size; more take a second line at a smaller size.</summary>
+    /// <summary>The logos stand on one line, at full size up to five and smaller past; the cities they name follow them.</summary>
     private void FitLogos()
     {
         if (m_LogoGrid is null)
             return;
-        bool twoLines = m_ParentLogosOfTheWeek.Count(logo => logo.isSet) > LogosPerLine;
-        float size = twoLines ? SmallLogoSize : WeekLogoSize;
+        float size = m_ParentLogosOfTheWeek.Count(logo => logo.isSet) > RoomyLogos ? SmallLogoSize : WeekLogoSize;
         m_LogoGrid.cellSize = new Vector2(size, size);
-        m_LogoGrid.spacing = twoLines ? new Vector2(SmallLogoSpacing, SmallLogoSpacing) : new Vector2(Theme.Gutter, 0f);
+        m_LogoGrid.spacing = new Vector2(LogoSpacing, 0f);
+        if (m_WeekNames is not null)
+            m_WeekNames.text = WeekNames();
     }
 
     // a state per narration trigger: its clip plays the sounds and calls the narration on at its end

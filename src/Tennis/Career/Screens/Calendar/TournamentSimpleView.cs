@@ -31,6 +31,8 @@ public sealed partial class TournamentSimpleView : Component
     /// <summary>The logos of the week's tournaments not played, filled from the last.</summary>
     public readonly List<TournamentLogo> m_ParentLogosOfTheWeek = new();
     private GridLayoutGroup? m_LogoGrid;
+    /// <summary>The cities of the week's tournaments not played, as their logos stand.</summary>
+    public Text? m_WeekNames;
     /// <summary>Set by the end-of-week screen: the points line stays hidden.</summary>
     public bool m_HidePointVariation;
     public TournamentDefinition? m_ThisWeekTournamentPlayed;
@@ -47,8 +49,8 @@ public sealed partial class TournamentSimpleView : Component
 
     public void Reset()
     {
-        ResetLogosTournaments();
         m_ThisWeekTournamentsNotPlayed.Clear();
+        ResetLogosTournaments();
         m_ThisWeekTournamentPlayed = null;
         m_Animator ??= GetComponent<Animator>();
         m_Triggers.Clear();
@@ -204,6 +206,25 @@ public sealed partial class TournamentSimpleView : Component
             SetNextUnlock(definition);
         else if (m_TextNextUnlock is not null && m_TextNextUnlock.text.Length > 0)
             m_TextNextUnlock.text = "";
+    }
+
+    // the logos are filled from the last, so the first tournament's stands last on the line: its city comes last too.
+    // Past five, four cities and the count of the others, so that the names keep to their two lines
+    private string WeekNames()
+    {
+        int count = Math.Min(m_ThisWeekTournamentsNotPlayed.Count, m_ParentLogosOfTheWeek.Count);
+        int named = count > RoomyLogos ? RoomyLogos - 1 : count;
+        var names = new System.Text.StringBuilder();
+        for (int i = count - 1; i >= count - named; i--)
+        {
+            TournamentDefinition definition = m_ThisWeekTournamentsNotPlayed[i];
+            if (names.Length > 0)
+                names.Append(", ");
+            names.Append(GameConfiguration.GetCity(definition.cityId ?? "") is { } city ? ShellText.Get(city.nameID) : ShellText.Get(definition.nameId ?? ""));
+        }
+        if (named < count)
+            names.Append(", ").Append(ShellText.Get("ID_CALENDAR_ROW_MORE", count - named));
+        return names.ToString();
     }
 
     private void SetNextUnlock(TournamentDefinition definition)

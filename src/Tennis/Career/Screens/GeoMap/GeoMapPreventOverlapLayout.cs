@@ -10,7 +10,8 @@ namespace UI;
 /// <summary>
 /// The layout of the geo map's markers: each marker's "Show" flag follows whether its anchor is on screen, and the
 /// labels of neighbouring markers take one of four quadrants around their anchors (0 upper right, 1 lower right,
-/// 2 lower left, 3 upper left) so they neither cover each other nor come within the screen's margins where they can help it.
+/// 2 lower left, 3 upper left) so they neither cover each other nor come within the screen's margins where they can help it,
+/// each as near its own city as that leaves room for.
 /// </summary>
 public sealed class GeoMapPreventOverlapLayout : Component
 {
@@ -28,6 +29,9 @@ public sealed class GeoMapPreventOverlapLayout : Component
     public float m_EdgeMargin = Theme.Margin;
     /// <summary>Room kept between two labels, and the side of a city point no other label covers, in units of the reference canvas.</summary>
     public float m_CardGap = Theme.Gutter;
+    /// <summary>How far from its city a label stands at no cost, and the farthest it goes, in units of the reference canvas.</summary>
+    public float m_FreeReach = 60f;
+    public float m_MaxReach = 300f;
     /// <summary>The screen over the map: each of its parts holding a control, the map aside, covers the map while on (parts added later included).</summary>
     public GameObject? m_ControlsOver;
     /// <summary>The part of the screen the map shows through (its scroll view): labels keep inside it; the whole screen without one.</summary>
@@ -91,9 +95,10 @@ public sealed class GeoMapPreventOverlapLayout : Component
     /// in turn, each kept inside the visible map's margins and, where it would come within <see cref="m_CardGap"/>
     /// of a label laid before it, lie under a cover or over another marker's city, moved to the quadrant, the shift up
     /// or down (in quarters of its height, up to twice its height) and sideways (in quarters of its width, up to its
-    /// width), or the place just beside another label, where it covers least; passes over them all follow until none
+    /// width), or the place just beside another label, where it covers least, the nearest its city of the places
+    /// covering as little (beyond <see cref="m_MaxReach"/> from it a label counts as covering); passes over them all follow until none
     /// moves, and labels still too near are pushed apart. When labels still cover something, the same is tried laying
-    /// them in other orders, and the order that leaves least covered is kept. A forced quadrant keeps its side above or below the city and changes sides left
+    /// them in other orders, and the order that leaves least covered, then the nearest its cities, is kept. A forced quadrant keeps its side above or below the city and changes sides left
     /// and right only where that covers less (a forced label at the screen's edge).
     /// </summary>
     public void SeparateLabels()
@@ -112,17 +117,19 @@ public sealed class GeoMapPreventOverlapLayout : Component
         if (m_Order.Length < count)
             m_Order = new int[count];
         bool any = false;
-        float least = float.MaxValue;
+        float least = float.MaxValue, nearest = float.MaxValue;
         for (int order = 0; order < OrderCount; order++)
         {
             FillOrder(order, count);
-            Arrange(out float covered);
-            if (!any || covered < least - 0.01f)
+            Arrange(out float covered, out float reach);
+            // what the labels cover first, then how far they stand: no order is kept for its nearness over another
+            // that leaves less covered
+            if (!any || covered < least - 0.01f || (covered < least + 0.01f && reach < nearest - 0.01f))
             {
                 (m_Kept, m_Trial) = (m_Trial, m_Kept);
-                (any, least) = (true, covered);
+                (any, least, nearest) = (true, covered, reach);
             }
-            if (least <= 0f)
+            if (least <= 0f && nearest <= 0f)
                 break;
         }
         for (int i = 0; i < count; i++)
@@ -185,8 +192,9 @@ public sealed class GeoMapPreventOverlapLayout : Component
             Array.Reverse(m_Order, 0, count);
     }
 
-    // the labels laid in the order, then moved pass after pass until none moves, into the trial places; what they still cover
-    private void Arrange(out float covered)
+    // the labels laid in the order, then moved pass after pass until none moves, into the trial places; what they
+    // still cover, and how far beyond the free reach they stand from their cities
+    private void Arrange(out float covered, out float reach)
     {
         int count = m_Shown.Count;
         List<Placement> placements = m_Trial;
@@ -223,9 +231,12 @@ public sealed class GeoMapPreventOverlapLayout : Component
         PushApart(m_Shown, placements);
         for (int i = 0; i < count; i++)
             m_Rects[i] = placements[i].rect;
-        covered = 0f;
+        (covered, reach) = (0f, 0f);
         for (int i = 0; i < count; i++)
+        {
             covered += Cost(placements[i], m_Rects, m_Cities, i);
+            reach += Near(placements[i].rect, m_Cities[i]);
+        }
     }
 
     /// <summary>
@@ -258,14 +269,14 @@ public sealed class GeoMapPreventOverlapLayout : Component
         }
     }
 
-    // a and b moved half the way apart each, or one of them all of it where the other would come over its own city;
-    // false when neither way keeps both cities clear
+    // a and b moved half the way apart each, or one of them all of it where the other would come over its own city
+    // or is held at the map's edge; false when no way keeps both cities clear and moves either
     private bool Push(List<GameObject> shown, List<Placement> placements, int a, int b, Vector2 away)
     {
         foreach ((float shareA, float shareB) in s_PushShares)
         {
             Placement movedA = Moved(shown[a], placements[a], -away * shareA), movedB = Moved(shown[b], placements[b], away * shareB);
-            if (OverOwnCity(shown[a], movedA.rect) || OverOwnCity(shown[b], movedB.rect))
+            if (OverOwnCity(shown[a], movedA.rect) || OverOwnCity(shown[b], movedB.rect) || (movedA.rect == placements[a].rect && movedB.rect == placements[b].rect))
                 continue;
             (placements[a], placements[b]) = (movedA, movedB);
             return true;
@@ -289,11 +300,12 @@ public sealed class GeoMapPreventOverlapLayout : Component
         };
     }
 
-    // the placement of the label that covers least, its current one unless another covers less
+    // the placement of the label that covers least, nearest its city among those covering as little; its current one
+    // unless another is better
     private Placement Best(GameObject item, Placement current, List<Rect> rects, List<Rect> cities, int self)
     {
         Placement best = current;
-        float least = Cost(best, rects, cities, self);
+        float least = Cost(best, rects, cities, self), nearest = Near(best.rect, cities[self]);
         bool forced = Forced(item) is not null;
         Span<int> quadrants = stackalloc int[5];
         quadrants[0] = best.quadrant;
@@ -308,31 +320,29 @@ public sealed class GeoMapPreventOverlapLayout : Component
                 quadrants[quadrant + 1] = quadrant;
         }
         Vector2 size = LabelSize(item);
-        for (int step = 0; step <= 2 * ShiftSteps && least > 0f; step++)
+        for (int step = 0; step <= 2 * ShiftSteps && !Settled(least, nearest); step++)
         {
-            for (int sideStep = 0; sideStep <= 2 * SideSteps && least > 0f; sideStep++)
+            for (int sideStep = 0; sideStep <= 2 * SideSteps && !Settled(least, nearest); sideStep++)
             {
                 foreach (int quadrant in quadrants)
                 {
                     Placement candidate = Place(item, quadrant, Alternate(step) * size.Y / ShiftSteps, Alternate(sideStep) * size.X / SideSteps);
-                    float covered = Cost(candidate, rects, cities, self);
-                    if (covered < least - 0.01f)
-                        (best, least) = (candidate, covered);
+                    Better(candidate, rects, cities, self, ref best, ref least, ref nearest);
                 }
             }
         }
         // in a crowd, the places beside the other labels, just clear of them
-        if (least > 0f && !forced)
-            BesideOthers(item, rects, cities, self, ref best, ref least);
+        if (!Settled(least, nearest) && !forced)
+            BesideOthers(item, rects, cities, self, ref best, ref least, ref nearest);
         return best;
     }
 
     /// <summary>
     /// The label set just above, below, right or left of each other label, the gap apart, lined up with its own
-    /// city (its edge on the city) or with that label: <paramref name="best"/> becomes the first of these places that
-    /// covers less, until one covers nothing.
+    /// city (its edge on the city) or with that label: <paramref name="best"/> becomes each of these places that
+    /// covers less, or as little nearer its city, until one covers nothing at the city's side.
     /// </summary>
-    private void BesideOthers(GameObject item, List<Rect> rects, List<Rect> cities, int self, ref Placement best, ref float least)
+    private void BesideOthers(GameObject item, List<Rect> rects, List<Rect> cities, int self, ref Placement best, ref float least, ref float nearest)
     {
         Rect home = LabelRect(item, 0, 0f);
         Vector3 city = Position(item);
@@ -345,15 +355,15 @@ public sealed class GeoMapPreventOverlapLayout : Component
             for (int k = 0; k < 3; k++)
             {
                 float x = k == 0 ? city.X : k == 1 ? city.X - w : other.x;
-                if (Better(Beside(item, home, scale, other.yMax + gap, x), rects, cities, self, ref best, ref least)
-                    || Better(Beside(item, home, scale, other.yMin - gap - h, x), rects, cities, self, ref best, ref least))
+                if (Better(Beside(item, home, scale, other.yMax + gap, x), rects, cities, self, ref best, ref least, ref nearest)
+                    || Better(Beside(item, home, scale, other.yMin - gap - h, x), rects, cities, self, ref best, ref least, ref nearest))
                     return;
             }
             for (int k = 0; k < 3; k++)
             {
                 float y = k == 0 ? city.Y : k == 1 ? city.Y - h : other.y;
-                if (Better(Beside(item, home, scale, y, other.xMax + gap), rects, cities, self, ref best, ref least)
-                    || Better(Beside(item, home, scale, y, other.xMin - gap - w), rects, cities, self, ref best, ref least))
+                if (Better(Beside(item, home, scale, y, other.xMax + gap), rects, cities, self, ref best, ref least, ref nearest)
+                    || Better(Beside(item, home, scale, y, other.xMin - gap - w), rects, cities, self, ref best, ref least, ref nearest))
                     return;
             }
         }
@@ -362,14 +372,20 @@ public sealed class GeoMapPreventOverlapLayout : Component
     // the label with its lower left corner at (x, y) on the screen
     private Placement Beside(GameObject item, Rect home, float scale, float y, float x) => Place(item, 0, (y - home.y) / scale, (x - home.x) / scale);
 
-    // the candidate kept when it covers less than the best yet; true once the best covers nothing
-    private bool Better(Placement candidate, List<Rect> rects, List<Rect> cities, int self, ref Placement best, ref float least)
+    // the candidate kept when it covers less than the best yet, or as little nearer its city; true once the best
+    // covers nothing at its city's side
+    private bool Better(Placement candidate, List<Rect> rects, List<Rect> cities, int self, ref Placement best, ref float least, ref float nearest)
     {
         float covered = Cost(candidate, rects, cities, self);
-        if (covered < least - 0.01f)
-            (best, least) = (candidate, covered);
-        return least <= 0f;
+        if (covered > least + 0.01f)
+            return Settled(least, nearest);
+        float near = Near(candidate.rect, cities[self]);
+        if (covered < least - 0.01f || near < nearest - 0.01f)
+            (best, least, nearest) = (candidate, covered, near);
+        return Settled(least, nearest);
     }
+
+    private static bool Settled(float covered, float near) => covered <= 0f && near <= 0f;
 
     // 0, +1, -1, +2, -2...
     private static float Alternate(int step) => (step + 1) / 2 * (step % 2 == 1 ? 1f : -1f);
@@ -388,7 +404,28 @@ public sealed class GeoMapPreventOverlapLayout : Component
     // crowd may not leave room for
     private const float CityWeight = 0.25f;
 
-    private float Cost(Placement placement, List<Rect> labels, List<Rect> cities, int self) => Covered(placement.rect, labels, cities, self) + placement.taken * TakenWeight;
+    private float Cost(Placement placement, List<Rect> labels, List<Rect> cities, int self)
+        => Covered(placement.rect, labels, cities, self) + placement.taken * TakenWeight + Far(placement.rect, cities[self]);
+
+    /// <summary>
+    /// A label beyond <see cref="m_MaxReach"/> of its city counts as covering, more with every unit, so that a card
+    /// in a crowd stays by its city unless that leaves it over another.
+    /// </summary>
+    private float Far(Rect label, Rect city)
+    {
+        float beyond = Distance(city.center, label) - Units(m_MaxReach);
+        return beyond > 0f ? beyond * label.height * FarWeight : 0f;
+    }
+
+    /// <summary>How far the label stands beyond <see cref="m_FreeReach"/> of its city: of two places covering as little, the nearer wins.</summary>
+    private float Near(Rect label, Rect city) => Math.Max(0f, Distance(city.center, label) - Units(m_FreeReach));
+
+    // from the point to the nearest point of the rectangle, on the screen
+    private static float Distance(Vector2 point, Rect rect)
+        => Vector2.Distance(point, Vector2.Clamp(point, new Vector2(rect.xMin, rect.yMin), new Vector2(rect.xMax, rect.yMax)));
+
+    // a label a whole height beyond the farthest from its city counts as a tenth of it covered
+    private const float FarWeight = 0.1f;
 
     // the label in that quadrant with those shifts, moved as little as it takes to stand inside the label area
     private Placement Place(GameObject item, int quadrant, float shift, float side)
