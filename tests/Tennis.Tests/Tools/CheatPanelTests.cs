@@ -176,7 +176,7 @@ public sealed class CheatPanelTests : IDisposable
                 m_Panel.ToggleRewardedVideoAvailable(m_Label);
                 seen.Add((label, ads.RewardVideoAvailable()));
             }
-            Assert.Equal([(IsDebugBuild.RewardedVideoOn, true), (IsDebugBuild.RewardedVideoOff, false), (IsDebugBuild.RewardedVideoAuto, false)], seen);
+            Assert.Equal([("RV avail. ON", true), ("RV avail. OFF", false), ("RV avail. Auto", false)], seen);
             Assert.Equal([true, false], heard);
         }
         finally

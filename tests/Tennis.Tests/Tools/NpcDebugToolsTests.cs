@@ -37,8 +37,8 @@ public sealed class NpcDebugToolsTests
         Assert.Equal(NpcCount + 1, browser.listNPCs.Count);
         Assert.Equal(ProfileType.PLAYABLE, browser.listNPCs[^1].id.type);
         Assert.Equal((1, "#1"), (browser.actualRank, browser.m_NpcRank!.text));
-        Assert.StartsWith("Tennis level ", browser.m_NpcLevel!.text);
-        Assert.Equal("No win tag", browser.m_NpcWinTag!.text);
+        Assert.StartsWith("Lv : ", browser.m_NpcLevel!.text);
+        Assert.Equal(nameof(DataModel.NPCWinTag.NoNPCWinTag), browser.m_NpcWinTag!.text);
 
         browser.PreviousRank(1);
         Assert.Equal(1, browser.actualRank);
@@ -155,7 +155,7 @@ public sealed class NpcDebugToolsTests
         for (int i = 0; i < 3; i++)
         {
             PlayerProfile npc = tool.generated[i];
-            Assert.StartsWith(npc.personal.firstName + " " + npc.personal.lastName + "\n" + npc.personal.age + " years old\nITA\nPotential: ", tool.m_TextInfoPlayer[i].text);
+            Assert.StartsWith(npc.personal.firstName + " " + npc.personal.lastName + "\n" + npc.personal.age + " years old\nITA\nPotentiel Rank Template : ", tool.m_TextInfoPlayer[i].text);
             Assert.EndsWith(" ▮TOP </color>", tool.m_TextInfoPlayer[i].text);
         }
         Assert.Equal(NpcCount, world.state.playerProfileDB.npcs.Count);
@@ -170,7 +170,7 @@ public sealed class NpcDebugToolsTests
         {
             var npc = new PlayerProfile { potentialRankTemplate = "ID_TOP_100" };
             npc.personal.countryCode = "ITA";
-            Assert.Contains("\nITA\nPotential: Future top 100\n", NPCGeneratorTool.Describe(npc));
+            Assert.Contains("\nITA\nPotentiel Rank Template : Future top 100\n", NPCGeneratorTool.Describe(npc));
         }
         finally
         {

@@ -124,7 +124,7 @@ public sealed class NPCDebugManager : ValueViewBase<PlayerProfile>
             flag.art = KitArt.Flag(profile.personal.countryCode ?? "");
         m_NpcLevel?.text = LevelPrefix + PlayerHelpers.GetPlayersTennisLevel(profile).ToString(CultureInfo.InvariantCulture);
         m_NpcRank?.text = "#" + profile.gameplay.rank;
-        m_NpcWinTag?.text = WinTagLabel(profile.npcWinTag);
+        m_NpcWinTag?.text = profile.npcWinTag.ToString();
         if (m_Portrait is null)
             return;
         if (managed)
@@ -133,15 +133,7 @@ public sealed class NPCDebugManager : ValueViewBase<PlayerProfile>
             m_Portrait.SetNewSpritesNPC(profile.id.id ?? "");
     }
 
-    public const string LevelPrefix = "Tennis level ";
-
-    /// <summary>What a win tag makes of the player's matches, in words.</summary>
-    public static string WinTagLabel(NPCWinTag tag) => tag switch
-    {
-        NPCWinTag.StraightsetWin_Against_Weaker => "Wins in straight sets against weaker players",
-        NPCWinTag.Win_Against_Weaker => "Wins against weaker players",
-        _ => "No win tag",
-    };
+    public const string LevelPrefix = "Lv : ";
 
     private static int PlayerPosition(RankingModel? ranking) =>
         ranking?.GetRank(PlayerHelpers.GetManagedPlayerProfileDB()?.id)?.rank ?? -1;

@@ -75,7 +75,7 @@ public sealed class NPCGeneratorTool : Component
         // the template's own label names it
         string label = RetiringAndNewcommerNPC.GetTemplateLabel(template);
         return string.Format(CultureInfo.InvariantCulture, "{0}\n{1} years old\n", name, npc.personal.age)
-            + string.Format(CultureInfo.InvariantCulture, "{0}\nPotential: {1}\n", npc.personal.countryCode, I18N.GetFormat(label) is { Length: > 0 } translated ? translated : template)
+            + string.Format(CultureInfo.InvariantCulture, "{0}\nPotentiel Rank Template : {1}\n", npc.personal.countryCode, I18N.GetFormat(label) is { Length: > 0 } translated ? translated : template)
             + "<color=" + s_Markers.GetValueOrDefault(template, "#000000FF") + "> ▮TOP </color>";
     }
 }
