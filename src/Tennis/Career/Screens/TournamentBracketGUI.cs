@@ -186,8 +186,7 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
     /// <summary>
     /// The view of the draw ends in a gap between two rows of the columns a draw opens on (its first two), never
     /// across a cell: its foot rises from above the buttons to the nearest such gap, and the room it gives up stays
-    /// empty over the buttons. A draw too short to need it keeps the whole height. Scrolled to the draw's end, the
-    /// view's top edge falls in a gap as well.
+    /// empty over the buttons. A draw too short to need it keeps the whole height.
     /// </summary>
     private void FitViewToRows()
     {
@@ -199,35 +198,20 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         for (bool moved = true; moved;)
         {
             moved = false;
-            foreach (RectTransform cell in OpeningCells())
+            for (int k = 0; k < 2 && k < m_MatchItems.Count; k++)
             {
-                float top = -cell.anchoredPosition.Y;
-                if (foot > top + RowSlack && foot < top + Theme.BracketCellHeight - RowSlack)
-                    (foot, moved) = (top - Theme.BracketSpacing * 0.5f, true);
+                foreach (RectTransform cell in m_MatchItems[k])
+                {
+                    float top = -cell.anchoredPosition.Y;
+                    if (foot > top + RowSlack && foot < top + Theme.BracketCellHeight - RowSlack)
+                        (foot, moved) = (top - Theme.BracketSpacing * 0.5f, true);
+                }
             }
         }
         if (foot < full * 0.5f)
             foot = full;
         view.offsetMin = new Vector2(view.offsetMin.X, m_BuiltFoot + full - foot);
-        // scrolled to its end, the view's top edge rests in a gap too: the draw runs on below its last cell as far as that takes
-        if (m_Content is null || m_Content.sizeDelta.Y <= foot)
-            return;
-        float end = m_Content.sizeDelta.Y - foot;
-        for (bool moved = true; moved;)
-        {
-            moved = false;
-            foreach (RectTransform cell in OpeningCells())
-            {
-                float top = -cell.anchoredPosition.Y;
-                if (end > top + RowSlack && end < top + Theme.BracketCellHeight - RowSlack)
-                    (end, moved) = (top + Theme.BracketCellHeight + Theme.BracketSpacing * 0.5f, true);
-            }
-        }
-        m_Content.sizeDelta = new Vector2(m_Content.sizeDelta.X, foot + end);
     }
-
-    // the cells of the columns a draw opens on
-    private IEnumerable<RectTransform> OpeningCells() => m_MatchItems.Take(2).SelectMany(cells => cells);
 
     // how far into a cell an edge may fall and still leave it whole to the eye
     private const float RowSlack = 0.5f;
