@@ -5,7 +5,7 @@ using QuenaroEngine;
 
 namespace Tennis.Desktop.Tests.Roads;
 
-/// <summary>The bracket's columns on the screen, at both sizes: whole where it opens, and whole again once dragged sideways; its rows whole at the view's foot.</summary>
+/// <summary>The bracket's columns on the screen, at both sizes: whole where it opens, and whole again once dragged sideways.</summary>
 public sealed class BracketColumnsRoadTests
 {
     [Theory]
@@ -28,36 +28,6 @@ public sealed class BracketColumnsRoadTests
         List<int> shown = WholeColumnsOnScreen(bracket);
         Assert.Equal(2, shown.Count);
         Assert.True(shown[0] >= 1, $"columns {string.Join(", ", shown)} after a swipe to the left");
-    }
-
-    [Theory]
-    [InlineData(540, 960)]
-    [InlineData(1080, 1920)]
-    public void TheDrawsViewEndsAboveItsButtonBetweenTwoRowsAndItsLastRowScrollsIntoView(int width, int height)
-    {
-        using Road road = CareerRoads.Home(new SeasonTime(1, 30), width: width, height: height);
-        CareerRoads.ToTheBracket(road, "Kassel");
-        TournamentBracketGUI bracket = GameObject.FindAnyObjectByType<TournamentBracketGUI>()!;
-        road.WaitUntil(() => bracket.state == TournamentBracketGUI.TournamentBracketState.UserInputControl, "the bracket in the player's hands");
-        Rect view = bracket.m_BracketScrollRect!.viewport!.GetWorldRect();
-        Rect home = road.Control("Back to home").GetComponent<RectTransform>()!.GetWorldRect();
-        Assert.True(view.yMin >= home.yMax, $"the view {view} runs over the button {home}");
-        List<int> columns = WholeColumnsOnScreen(bracket);
-        Assert.NotEmpty(columns);
-        foreach (int column in columns)
-        {
-            foreach (RectTransform cell in bracket.matchItems[column])
-            {
-                Rect rect = cell.GetWorldRect();
-                Assert.False(rect.yMin < view.yMin - 0.5f && rect.yMax > view.yMin + 0.5f, $"round {column + 1}'s cell {rect} cut by the view's foot {view.yMin}");
-            }
-        }
-
-        // flung to the draw's end: the first round's last cell shows whole
-        bracket.m_BracketScrollRect.verticalNormalizedPosition = 0f;
-        road.Step(2);
-        Rect last = bracket.matchItems[columns[0]][^1].GetWorldRect();
-        Assert.True(last.yMin >= view.yMin - 0.5f && last.yMax <= view.yMax + 0.5f, $"the last cell {last} outside the view {view}");
     }
 
     private static bool AtColumn(float x)

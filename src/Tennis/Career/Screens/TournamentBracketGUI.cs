@@ -176,45 +176,8 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
             m_HeaderContent.sizeDelta = new Vector2(m_Content.sizeDelta.X, 0f);
         PlacePlayButton(players, state?.playerProfileDB?.player);
         ShowTrophy(shape, players);
-        FitViewToRows();
         PinHeaders();
     }
-
-    // the view's foot above the screen's bottom as built, before it is fitted to a draw's rows
-    private float m_BuiltFoot = float.NaN;
-
-    /// <summary>
-    /// The view of the draw ends in a gap between two rows of the columns a draw opens on (its first two), never
-    /// across a cell: its foot rises from above the buttons to the nearest such gap, and the room it gives up stays
-    /// empty over the buttons. A draw too short to need it keeps the whole height.
-    /// </summary>
-    private void FitViewToRows()
-    {
-        if (m_BracketScrollRect?.viewport is not { } view || view.parentRect is not { } screen)
-            return;
-        if (float.IsNaN(m_BuiltFoot))
-            m_BuiltFoot = view.offsetMin.Y;
-        float full = screen.rect.height - m_BuiltFoot + view.offsetMax.Y, foot = full;
-        for (bool moved = true; moved;)
-        {
-            moved = false;
-            for (int k = 0; k < 2 && k < m_MatchItems.Count; k++)
-            {
-                foreach (RectTransform cell in m_MatchItems[k])
-                {
-                    float top = -cell.anchoredPosition.Y;
-                    if (foot > top + RowSlack && foot < top + Theme.BracketCellHeight - RowSlack)
-                        (foot, moved) = (top - Theme.BracketSpacing * 0.5f, true);
-                }
-            }
-        }
-        if (foot < full * 0.5f)
-            foot = full;
-        view.offsetMin = new Vector2(view.offsetMin.X, m_BuiltFoot + full - foot);
-    }
-
-    // how far into a cell an edge may fall and still leave it whole to the eye
-    private const float RowSlack = 0.5f;
 
     /// <summary>
     /// A column's round or group name on its band. A live event's tournament lays the event's header picture over the
