@@ -212,6 +212,7 @@ public static class GameShell
         var resolved = new GameObject("ResolvedTournament", shell).AddComponent<ResolvedTournamentAppFlow>();
         var resolvedBracket = new GameObject("ResolvedBracket", resolved.gameObject).AddComponent<TournamentBracketAppFlow>();
         resolvedBracket.m_RerouteOnResolved = false;
+        resolvedBracket.m_BringsMainMenuFrame = true;
         resolvedBracket.m_View = bracketView;
         resolved.m_TournamentBracketAppFlow = resolvedBracket;
         CareerEndScreens.Build(shell, sections, hub, resolved);

@@ -31,6 +31,32 @@ public sealed class MatchEnergyPopupTests
         return view;
     }
 
+    // the drink button reads as out of use once no drink is left (greyed, no longer the main action) and lights
+    // again with a drink; greyed, its tap offers the energy popup and spends nothing
+    [Fact]
+    public void TheDrinkButtonLooksDisabledWithoutADrinkAndItsTapOffersThePopup()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        Router.DispatchTo(ReviewMatch.RequestFor(MatchScreens.PlayRoute), true);
+        road.WaitUntil(() => GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is { runner.isRunning: true }, "the match under way");
+        MatchSimulationFlowView view = GameObject.FindAnyObjectByType<MatchSimulationFlowView>()!;
+        KitButton drink = view.drinkButton!.GetComponent<KitButton>()!;
+        DataModel.PlayerProfile.Inventory inventory = PlayerHelpers.GetManagedPlayerProfileDB()!.inventory;
+        static bool Greyed(KitButton button) => button.gameObject.GetComponentsInChildren<Graphic>().All(graphic => graphic.material is not null);
+        foreach ((int drinks, bool greyed) in new[] { (1, false), (0, true), (2, false), (0, true) })
+        {
+            inventory.energyDrinkCount = drinks;
+            // the board shows the count at its next refresh, a simulated step
+            road.WaitUntil(() => drink.label!.text.Contains($"({drinks})", StringComparison.Ordinal), $"the button reading {drinks}", 600);
+            road.Step(2);
+            Assert.True(Greyed(drink) == greyed && drink.looksDisabled == greyed, $"{drinks} drinks: greyed {Greyed(drink)}, looks disabled {drink.looksDisabled}");
+            Assert.Equal(greyed ? ButtonStyle.Secondary : ButtonStyle.Primary, drink.style);
+        }
+        road.Tap(drink.gameObject, "the greyed drink button");
+        road.WaitUntil(() => view.m_EnergyAppFlowView is { gameObject.activeInHierarchy: true }, "the energy popup", 120);
+        Assert.Equal(0, inventory.energyDrinkCount);
+    }
+
     [Fact]
     public void BuyingADrinkOpensItsConfirmationOverThePopup()
     {

@@ -145,24 +145,42 @@ public sealed class CareerWeekRoadTests
         Assert.False(road.Shows("Week to come"));
     }
 
-    [Fact]
-    public void AWonBracketShowsTheWinnersFlagUnderTheTrophy()
+    // seed 8 wins its Futures of week 11: the boot comes to its finished draw
+    private static Road BootAtAWonBracket()
     {
-        using Road road = Road.Boot(() =>
+        Road road = Road.Boot(() =>
         {
-            // seed 8 wins its Futures of week 11
             Assert.True(ReviewCareer.Write(8, new SeasonTime(1, 11), ReviewOptions.SaveId, rounds: 99));
             AdsMediationManager.StoreConsentAnswer(false);
         });
         road.WaitFor("/tournament/resolved");
+        return road;
+    }
+
+    [Fact]
+    public void AWonBracketShowsTheWinnersFlagUnderTheTrophy()
+    {
+        using Road road = BootAtAWonBracket();
         TournamentBracketGUI bracket = GameObject.FindAnyObjectByType<TournamentBracketGUI>()!;
         Assert.True(bracket.playerWon);
         // the title in sentence case after the player's name in capitals
         string last = player.personal.lastName.ToUpperInvariant(), title = bracket.m_VictoryText!.text;
         Assert.StartsWith(last + " ", title, StringComparison.Ordinal);
         Assert.Equal(title[last.Length..].ToLowerInvariant(), title[last.Length..]);
-        // one popup: its own Continue alone, the name said once
+        // one popup over the hub's frame: the header and the navigation bar drawn under its dim, its own Continue
+        // alone, the name said once
         road.Step(Road.SettleFrames);
+        MainMenuFrameView frame = GameObject.FindAnyObjectByType<MainMenuFrameView>()!;
+        GameObject header = frame.gameObject.Find("Header")!, navigation = frame.gameObject.Find("Navigation")!;
+        Assert.True(header.activeInHierarchy && navigation.activeInHierarchy, "the header and the navigation bar under the victory");
+        Assert.True(frame.gameObject.Find("Header/Left/Name")!.GetComponent<Text>()!.text.Length > 0, "the header's player");
+        Rect dim = bracket.m_VictoryScene!.Find("Backdrop")!.GetComponent<RectTransform>()!.GetWorldRect();
+        foreach (GameObject band in (GameObject[])[header, navigation])
+        {
+            Rect at = band.GetComponent<RectTransform>()!.GetWorldRect();
+            Assert.True(dim.xMin <= at.xMin + 1f && dim.xMax >= at.xMax - 1f && dim.yMin <= at.yMin + 1f && dim.yMax >= at.yMax - 1f,
+                $"the victory's dim {dim} leaves part of {band.name} {at} undimmed");
+        }
         Assert.Single(road.VisibleTexts(), t => t.text == "Continue");
         Assert.Single(bracket.m_VictoryScene!.GetComponentsInChildren<Text>(), t => t.isActiveAndEnabled && t.text.Contains(player.personal.lastName, StringComparison.OrdinalIgnoreCase));
         // the victory scene's own button, then the bracket's
@@ -191,6 +209,34 @@ public sealed class CareerWeekRoadTests
         }, "a tappable \"Continue\"");
         road.Tap("Continue");
         road.WaitFor("/endofweek");
+        // the frame leaves with the draw: the end of the week's only way on is its own Next
+        road.WaitUntil(() => !frame.gameObject.activeInHierarchy, "the header and the navigation bar gone with the draw");
+        Assert.True(road.CanTap("Next"), "the end of the week's Next");
+    }
+
+    // the frame the finished draw brought, left by its navigation bar: the section it opens keeps it
+    [Fact]
+    public void AFinishedDrawLeftByTheNavigationBarLeavesTheFrameToTheSection()
+    {
+        using Road road = BootAtAWonBracket();
+        TournamentBracketGUI bracket = GameObject.FindAnyObjectByType<TournamentBracketGUI>()!;
+        road.Step(Road.SettleFrames);
+        // won or lost (the career's play may differ after other roads): the draw itself, its victory closed
+        if (bracket.m_VictoryScene is { activeInHierarchy: true } victory)
+            road.Tap(victory.Find("Card/Continue")!.GetComponentInChildren<Button>()!.gameObject);
+        road.WaitUntil(() =>
+        {
+            TournamentWalk.CloseTheFeed(road);
+            return bracket.state == TournamentBracketGUI.TournamentBracketState.UserInputControl && road.CanTap("Training");
+        }, "the draw in the player's hands");
+        road.Tap("Training");
+        road.WaitFor("/home#training");
+        // past the frame's own hiding delay
+        road.Step(2 * Road.SettleFrames);
+        MainMenuFrameView frame = GameObject.FindAnyObjectByType<MainMenuFrameView>()!;
+        Assert.True(frame.gameObject.Find("Header")!.activeInHierarchy && frame.gameObject.Find("Navigation")!.activeInHierarchy,
+            "the training screen framed by the header and the navigation bar");
+        Assert.True(road.CanTap("World Tour"), "the navigation bar takes taps");
     }
 
     [Fact]

@@ -136,6 +136,33 @@ public sealed class LiveEventRoadTests : IDisposable
         road.WaitForControl("Enter");
     }
 
+    /// <summary>The event's popup, its entry page and then its next match's, between the hub's header and navigation bar, both in view around it.</summary>
+    [Fact]
+    public void TheEventsPopupPagesFitBetweenTheHeaderAndTheNavigationBar()
+    {
+        using Road road = EventRunning();
+        road.Tap("Summer Cup");
+        road.WaitForControl("Enter");
+        road.Step(Road.SettleFrames);
+        AssertBetweenTheBars("the entry page");
+        road.Tap("Enter");
+        road.WaitFor("/tournament/bracket");
+        road.Tap("Back to home");
+        road.WaitForControl("Play the next match");
+        road.Step(Road.SettleFrames);
+        AssertBetweenTheBars("the next match's page");
+    }
+
+    private static void AssertBetweenTheBars(string page)
+    {
+        GameObject popup = GameObject.FindObjectsByType<InGameEventPopupAppFlowView>().Single(view => view.gameObject.activeInHierarchy).gameObject;
+        Rect at = popup.Find("Popup/Frame")!.GetComponent<RectTransform>()!.GetWorldRect();
+        GameObject frame = GameObject.FindAnyObjectByType<MainMenuFrameView>()!.gameObject;
+        Rect header = frame.Find("Header")!.GetComponent<RectTransform>()!.GetWorldRect(), navigation = frame.Find("Navigation")!.GetComponent<RectTransform>()!.GetWorldRect();
+        Assert.True(at.yMax <= header.yMin + 0.5f && at.yMin >= navigation.yMax - 0.5f,
+            $"{page} {at} reaches over the header {header} or the navigation bar {navigation}");
+    }
+
     [Fact]
     public void NextMatchWithoutEnergyOpensTheEnergyPopupWhosePlayStartsTheEventMatch()
     {

@@ -1,3 +1,5 @@
+using System.Numerics;
+using _Router;
 using Platform;
 using Platform.UI;
 using QuenaroEngine;
@@ -159,6 +161,47 @@ public sealed class MatchScreenRoadTests
     }
 
     // home → the tournament's popup → its bracket → the pre-match screen
+    /// <summary>
+    /// The opponent's cards over a stretch of points: named by their caption, standing in the far corner right of the
+    /// sideline and above the net, their cooldowns and caption no smaller than the caption size.
+    /// </summary>
+    [Fact]
+    public void TheOpponentsCardsAreNamedReadableAndClearOfTheLines()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        Router.DispatchTo(ReviewMatch.RequestFor(MatchScreens.PlayRoute), true);
+        MatchSimulationFlowView view = TheRunningMatch(road);
+        GameObject court = view.gameObject.Find("Court")!, hand = court.Find("OpponentHand")!;
+        Rect band = court.GetComponent<RectTransform>()!.GetWorldRect();
+        Vector2 At(float along) => band.center + CourtProjection.ToRect(new Vector3(CourtProjection.HalfWidth, 0f, along), band.width, band.height);
+        Vector2 far = At(CourtProjection.HalfLength), near = At(-CourtProjection.HalfLength), net = At(0f);
+        float SidelineAt(float y) => far.X + (near.X - far.X) * (y - far.Y) / (near.Y - far.Y);
+        Text caption = court.Find("OpponentHandCaption")!.GetComponentInChildren<Text>()!;
+        Rect captionAt = caption.rectTransform.GetWorldRect();
+        Assert.Equal("Opponent's cards", caption.text);
+        Assert.True(caption.fontSizeUsedForBestFit >= Theme.CaptionSize, $"the caption at {caption.fontSizeUsedForBestFit}");
+        Assert.True(captionAt.yMin >= far.Y, $"the caption {captionAt} over the far baseline at {far.Y}");
+        int cooldowns = 0, cards = 0;
+        for (int frame = 0; frame < 1200; frame += 10)
+        {
+            road.Step(10);
+            foreach (GameObject card in hand.children.Where(card => card.activeInHierarchy))
+            {
+                cards++;
+                Rect at = card.GetComponent<RectTransform>()!.GetWorldRect();
+                Assert.True(at.yMin > net.Y + Theme.Grid, $"{card.name} {at} down on the net at {net.Y}");
+                Assert.True(at.xMin >= SidelineAt(at.yMin) && at.xMin >= SidelineAt(at.yMax), $"{card.name} {at} over the sideline");
+                Assert.True(at.xMin >= captionAt.xMax, $"{card.name} {at} under the caption {captionAt}");
+                foreach (Text number in card.GetComponentsInChildren<Text>().Where(text => text.isActiveAndEnabled && text.text.Length > 0))
+                {
+                    cooldowns++;
+                    Assert.True(number.fontSizeUsedForBestFit >= Theme.CaptionSize, $"{card.name}'s \"{number.text}\" at {number.fontSizeUsedForBestFit}");
+                }
+            }
+        }
+        Assert.True(cards > 0 && cooldowns > 0, $"{cards} cards and {cooldowns} cooldowns seen");
+    }
+
     private static void ToThePreMatchScreen(Road road, string tournament)
     {
         CareerRoads.ToTheBracket(road, tournament);

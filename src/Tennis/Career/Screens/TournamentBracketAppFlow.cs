@@ -45,6 +45,11 @@ public sealed class TournamentBracketAppFlow : AppFlow<bool>
     public bool m_RerouteOnResolved = true;
     public string m_ResolvedTournamentDispatchRoute = "/tournament/resolved";
     public string m_TournamentPostKeyResolvedTournament = "tournament";
+    /// <summary>
+    /// On for the bracket reached past the hub (a finished tournament's): the hub's header and navigation bar come
+    /// with the draw and go with it, so that the screens after it (the end of the week) are not framed by them.
+    /// </summary>
+    public bool m_BringsMainMenuFrame;
     /// <summary>The not-enough-energy popup; a match starts without it.</summary>
     public AppFlow? m_PopupEnergyAppFlow;
     public TournamentBracketAppFlowView? m_View;
@@ -52,6 +57,8 @@ public sealed class TournamentBracketAppFlow : AppFlow<bool>
     public FTUEFirstMatchStartAppFlow? m_FTUEFirstMatchStartAppFlow;
 
     private State m_CurrentState;
+    /// <summary>The hub's frame this bracket showed, to take away with it.</summary>
+    private MainMenuAppFlowView? m_FrameShown;
 
     public TournamentBracketAppFlow() => m_MainRoute = "/tournament/bracket";
 
@@ -156,6 +163,12 @@ public sealed class TournamentBracketAppFlow : AppFlow<bool>
             return;
         view.Initialize(tournament, player, false);
         view.Show();
+        if (m_BringsMainMenuFrame && GameObject.FindAnyObjectByType<MainMenuAppFlowView>() is { } frame)
+        {
+            frame.Show();
+            frame.SetPlayer(player);
+            m_FrameShown = frame;
+        }
     }
 
     public void StartMatch(TournamentMatch match, Tournament tournament)
@@ -216,6 +229,10 @@ public sealed class TournamentBracketAppFlow : AppFlow<bool>
         // the view's own Dismiss is its buttons' way back to this flow: the flow hides the view itself
         if (instance is { } view)
             view.DismissView();
+        // a screen of the hub taking over shows the frame again as it opens, after this
+        if (m_FrameShown)
+            m_FrameShown!.Dismiss();
+        m_FrameShown = null;
         base.Dismiss();
     }
 }

@@ -63,7 +63,7 @@ internal sealed class EventStatsBlock
         return block;
     }
 
-    public const float StatsRow = 66f;
+    public const float StatsRow = 58f;
 
     /// <summary>The block's height for its rows: the challenges' last row only when it shows.</summary>
     public float height => (challengesRow.activeSelf ? 4f : 3f) * StatsRow + Theme.Gutter;

@@ -11,12 +11,16 @@ namespace Tennis;
 /// </summary>
 public static class LiveEventScreens
 {
-    internal const float PopupHeight = 1680f;
-    internal const float HeaderHeight = 300f;
+    /// <summary>
+    /// The popup's tallest frame: the room between the hub's header and navigation bar, less a grid step each side.
+    /// The popup is fitted to its page (<see cref="InGameEventPopupAppFlowView"/>); every page stays within this.
+    /// </summary>
+    internal const float PopupHeight = 1920f - Theme.HeaderHeight - Theme.NavigationHeight - 2f * Theme.Grid;
+    internal const float HeaderHeight = 280f;
     /// <summary>The header without its countdown line: the logo and the lines beside it.</summary>
-    internal const float CompactHeaderHeight = 248f;
-    internal const float RewardsHeight = 420f;
-    internal const float NotEnoughHeight = 50f;
+    internal const float CompactHeaderHeight = 228f;
+    internal const float RewardsHeight = 370f;
+    internal const float NotEnoughHeight = 42f;
     internal const float NextMatchTitleHeight = 80f, RoundHeight = 60f, VersusHeight = 60f;
     /// <summary>The next match's two players, one above the other, with the "versus" between them.</summary>
     internal const float MatchHeight = 2f * Theme.RowSmall + VersusHeight;
@@ -105,6 +109,8 @@ public static class LiveEventScreens
         InGameEventPopupAppFlowView view = root.gameObject.AddComponent<InGameEventPopupAppFlowView>();
         view.m_HideDelay = Theme.PopupDismissSeconds;
         KitPopup frame = Kit.PopupFrame(root.gameObject, "", PopupHeight, view.OnClose);
+        // centred in the room between the header and the navigation bar, not on the screen's middle
+        frame.content.gameObject.parent!.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0f, (Theme.NavigationHeight - Theme.HeaderHeight) / 2f);
         // the event's line keeps to one line in the title band, a gutter clear of the close button: it shrinks rather than wrap
         frame.title.horizontalOverflow = HorizontalWrapMode.Overflow;
         frame.title.rectTransform.Stretch(Theme.RowSmall + 2f * Theme.Gutter, Theme.RowSmall + 2f * Theme.Gutter);
@@ -121,14 +127,14 @@ public static class LiveEventScreens
         p.headerBand = Kit.Panel(header.gameObject, "Band", raised: true);
         p.Picture(header.gameObject, "EventTop", p.headerBand, l => l.horizontalLargeAsset1);
         p.Picture(UIBuilder.Rect(header.gameObject, "TitleBack").TopBar(90f, Theme.Gutter).Shifted(240f).gameObject, "Picture", null, l => l.startTournamentTitleBackground);
-        RectTransform logo = UIBuilder.Rect(header.gameObject, "Logo").Place(new Vector2(0f, 0.5f), new Vector2(200f, 200f), new Vector2(Theme.Gutter, 10f), new Vector2(0f, 0.5f));
+        RectTransform logo = UIBuilder.Rect(header.gameObject, "Logo").Place(new Vector2(0f, 0.5f), new Vector2(200f, 200f), new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f));
         p.Picture(logo.gameObject, "EventLogo", Kit.Art(logo.gameObject, KitArt.Trophy(EventTournamentLook.EventCategoryId)), l => l.eventTournamentLogo);
         p.title = Kit.Label(UIBuilder.Rect(header.gameObject, "Title").TopBar(90f, Theme.Gutter).Shifted(240f).gameObject, "", TextRole.Title);
         p.edition = Kit.Label(UIBuilder.Rect(header.gameObject, "Edition").TopBar(50f, Theme.Gutter + 90f).Shifted(240f).gameObject, "", TextRole.Body);
         p.edition.gameObject.AddComponent<Outline>();
         p.subHeader = Kit.Label(UIBuilder.Rect(header.gameObject, "SubHeader").TopBar(50f, Theme.Gutter + 140f).Shifted(240f).gameObject, "", TextRole.Caption);
         p.subHeader.color = Theme.TextSecondary;
-        RectTransform timer = UIBuilder.Rect(header.gameObject, "Timer").BottomBar(52f, Theme.Gutter * 0.6f).Shifted(240f, Theme.Gutter);
+        RectTransform timer = UIBuilder.Rect(header.gameObject, "Timer").BottomBar(48f, Theme.Grid).Shifted(240f, Theme.Gutter);
         p.timer = Kit.ProgressBar(timer.gameObject, "Countdown", Theme.Warning);
         p.timer.gameObject.SetActive(false);
 
@@ -174,7 +180,7 @@ public static class LiveEventScreens
         y += Theme.MinTouch;
         p.notEnoughTooltip = Kit.Label(UIBuilder.Rect(start.gameObject, "NotEnough").TopBar(NotEnoughHeight, y).gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter);
         p.notEnoughTooltip.color = Theme.Danger;
-        y += 55f;
+        y += NotEnoughHeight + Theme.Grid;
         p.startStats = EventStatsBlock.Build(start.gameObject, y);
         p.Picture(p.startStats.panel.gameObject.parent!, "EventPanel", p.startStats.panel, l => l.statsTitleBackground);
         start.gameObject.SetActive(false);
@@ -240,6 +246,8 @@ public static class LiveEventScreens
         download.gameObject.SetActive(false);
     }
 
+    private const float RewardsTitleHeight = 60f, RewardsSummaryHeight = 48f;
+
     private static void BuildRewards(GameObject content, InGameEventPopupAppFlowViewParts p)
     {
         RectTransform block = UIBuilder.Rect(content, "Rewards").BottomBar(RewardsHeight);
@@ -247,10 +255,11 @@ public static class LiveEventScreens
         p.rewardPanel = Kit.Panel(block.gameObject, "Panel");
         p.Picture(UIBuilder.Rect(block.gameObject, "TitleBack1").TopBar(70f, Theme.Grid).gameObject, "Picture", null, l => l.rewardsTitleBlock1Background);
         p.Picture(UIBuilder.Rect(block.gameObject, "TitleBack2").TopBar(70f, Theme.Grid).gameObject, "Picture", null, l => l.rewardsTitleBlock2Background);
-        p.rewardTitle = Kit.Label(UIBuilder.Rect(block.gameObject, "Title").TopBar(70f, Theme.Grid).gameObject, "", TextRole.Header, TextAnchor.MiddleCenter);
-        RectTransform list = UIBuilder.Rect(block.gameObject, "List").Stretch(0f, 0f, 80f, 70f);
+        p.rewardTitle = Kit.Label(UIBuilder.Rect(block.gameObject, "Title").TopBar(RewardsTitleHeight, Theme.Grid).gameObject, "", TextRole.Header, TextAnchor.MiddleCenter);
+        // the list as high as its tiles (LootPieceList), between the title and the summary
+        RectTransform list = UIBuilder.Rect(block.gameObject, "List").Stretch(0f, 0f, Theme.Grid + RewardsTitleHeight, Theme.Grid / 2f + RewardsSummaryHeight);
         p.rewards = LootPieceList.Build(list.gameObject);
-        p.rewardSummary = Kit.Label(UIBuilder.Rect(block.gameObject, "Summary").BottomBar(60f, Theme.Grid).gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter);
+        p.rewardSummary = Kit.Label(UIBuilder.Rect(block.gameObject, "Summary").BottomBar(RewardsSummaryHeight, Theme.Grid / 2f).gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter);
         p.rewardSummary.gameObject.AddComponent<Outline>();
         block.gameObject.SetActive(false);
     }

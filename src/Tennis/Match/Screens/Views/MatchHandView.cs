@@ -115,10 +115,12 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
     private void AddCard(RectTransform rect, bool large)
     {
         MatchCardFace face = MatchCardFace.Build(rect.gameObject, large, withBadges: large);
-        // the cooldown sits on a dark pill across the card's foot, so it reads over the frame's notch
-        RectTransform band = UIBuilder.Rect(rect.gameObject, "Cooldown").BottomBar(large ? Theme.RowSmall / 2f : Theme.RowSmall / 3f, Theme.Grid);
-        band.offsetMin = new Vector2(Theme.Gutter, band.offsetMin.Y);
-        band.offsetMax = new Vector2(-Theme.Gutter, band.offsetMax.Y);
+        // the cooldown sits on a dark pill across the card's foot, so it reads over the frame's notch; on the
+        // opponent's small cards the pill takes nearly the card's width, so its number keeps the caption size
+        float inset = large ? Theme.Gutter : Theme.Grid / 2f;
+        RectTransform band = UIBuilder.Rect(rect.gameObject, "Cooldown").BottomBar(large ? Theme.RowSmall / 2f : Theme.CaptionSize + Theme.Grid, Theme.Grid);
+        band.offsetMin = new Vector2(inset, band.offsetMin.Y);
+        band.offsetMax = new Vector2(-inset, band.offsetMax.Y);
         Image back = Kit.Panel(band.gameObject, "Back");
         back.raycastTarget = false;
         Text cooldown = Kit.Label(band.gameObject, "", large ? TextRole.Header : TextRole.Caption, TextAnchor.MiddleCenter);

@@ -62,6 +62,10 @@ public sealed partial class MatchSimulationFlowView
     public const float CourtBottom = HandBottom + HandHeight + Theme.Gutter;
 
     private KitButton? m_SpeedButton, m_DrinkButton;
+    /// <summary>Where the opponent's cards begin across the court, clear of the far sideline down to the net.</summary>
+    private const float OpponentHandLeft = 0.8f;
+    /// <summary>The caption beside the opponent's cards: one line of the caption size, above the far baseline.</summary>
+    private const float OpponentCaptionWidth = 280f, OpponentCaptionHeight = 40f;
     private MatchHandView? m_Hand, m_OpponentHand;
     private MatchCardsInPlayView? m_CardsInPlay;
     private Image? m_EventImageTopFooter;
@@ -149,10 +153,16 @@ public sealed partial class MatchSimulationFlowView
         hand.offsetMin = new Vector2(Theme.Margin, hand.offsetMin.Y);
         hand.offsetMax = new Vector2(-Theme.Margin, hand.offsetMax.Y);
         view.m_Hand = MatchHandView.BuildPlayerHand(hand.gameObject, court.gameObject);
-        // the opponent's cards in the far corner beside his baseline, off the lines and the net
-        RectTransform opponentHand = UIBuilder.Rect(court.gameObject, "OpponentHand").Stretch(0f, Theme.Grid, Theme.Grid, 0f);
-        opponentHand.anchorMin = new Vector2(0.8f, 0.63f);
+        // the opponent's cards in the far corner beside his baseline, down to just above the net, right of the
+        // sideline; their caption on the court's top edge beside them, above the far baseline
+        RectTransform opponentHand = UIBuilder.Rect(court.gameObject, "OpponentHand").Stretch(0f, Theme.Grid, Theme.Grid / 2f, 0f);
+        opponentHand.anchorMin = new Vector2(OpponentHandLeft, 0.6f);
         opponentHand.anchorMax = new Vector2(1f, 1f);
+        RectTransform opponentCaptionArea = UIBuilder.Rect(court.gameObject, "OpponentHandCaption").Place(new Vector2(OpponentHandLeft, 1f),
+            new Vector2(OpponentCaptionWidth, OpponentCaptionHeight), new Vector2(-Theme.Grid, -Theme.Grid / 2f), Vector2.One);
+        Text opponentCaption = Kit.Label(opponentCaptionArea.gameObject, ShellText.Get("ID_MATCH_OPPONENT_CARDS"), TextRole.Caption, TextAnchor.MiddleRight);
+        opponentCaption.color = Theme.Text;
+        opponentCaption.raycastTarget = false;
         view.m_OpponentHand = MatchHandView.BuildOpponentHand(opponentHand.gameObject);
         view.m_CardsInPlay = MatchCardsInPlayView.Build(court.gameObject);
 

@@ -408,10 +408,12 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
                 m_DrinksShown = drinkCount;
                 m_DrinkButton.label!.text = ShellText.Get("ID_MATCH_DRINK", drinkCount);
             }
-            // without a drink the button is no longer the main action; a tap still offers the energy popup
+            // without a drink the button is no longer the main action and looks disabled; a tap still offers the
+            // energy popup, where drinks are bought
             ButtonStyle style = drinkCount < 1 ? ButtonStyle.Secondary : ButtonStyle.Primary;
             if (m_DrinkButton.style != style)
                 Kit.Restyle(m_DrinkButton, style);
+            m_DrinkButton.looksDisabled = drinkCount < 1;
         }
         MatchSimulationSpeedChoice? speedNow = MatchSpeeds.Current(Game.currentGameState?.settings);
         if (m_SpeedButton?.label is { } speed && (!m_SpeedShown || !ReferenceEquals(speedNow, m_SpeedShownChoice)))
