@@ -9,10 +9,10 @@ public static class DesktopApp
     public const int WindowHeight = 960;
     public const string WindowTitle = "Tennis Career";
 
-    /// <summary>Opens the window, calls <paramref name="boot"/>, then runs frames until closed.</summary>
-    /// <returns>The process exit code: 0, or 1 when there is no display, or the window or the screenshot failed.</returns>
     private static FrameDriver? s_Steady;
 
+    /// <summary>Opens the window, calls <paramref name="boot"/>, then runs frames until closed.</summary>
+    /// <returns>The process exit code: 0, or 1 when there is no display, or the window or the screenshot failed.</returns>
     public static int Run(DesktopOptions options, Action boot)
     {
         using (DisplayCheck.Connection? display = DisplayCheck.Connect(out string why))
