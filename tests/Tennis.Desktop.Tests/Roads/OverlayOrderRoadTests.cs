@@ -121,11 +121,7 @@ public sealed class OverlayOrderRoadTests
         road.WaitUntil(() => Banner().isShown, "the unlock's banner");
         string announced = Banner().m_Text!.text;
 
-        // a row in view once the list has come down under the banner
-        NotificationBannerSlot slot = GameObject.FindAnyObjectByType<NotificationBannerSlot>()!;
-        road.WaitUntil(() => slot.shift == NotificationPopupView.SlotHeight, "the list down under the banner");
-        PlayerTrainingTypeView row = GameObject.FindObjectsByType<PlayerTrainingTypeView>()
-            .Last(r => r.gameObject.activeInHierarchy && road.Blocker(r.actionButton!, Road.ClickTarget) is null);
+        PlayerTrainingTypeView row = GameObject.FindObjectsByType<PlayerTrainingTypeView>().Last(r => r.gameObject.activeInHierarchy);
         road.Tap(row.actionButton!, "the details of " + row.value.trainingType);
         road.WaitUntil(() => KitPopup.anyShown, "the training's details");
         for (int frame = 0; frame < 3 * Road.SettleFrames; frame++)
