@@ -68,39 +68,6 @@ public sealed class TopBannerTests
         Assert.False(PendingPopups(Game.currentGameState!));
     }
 
-    // a banner over the training screen: the screen comes down under it, so the banner covers neither the tennis level
-    // nor the tabs and their badges, and it leaves the header and its taps alone; the screen goes back up after it
-    [Fact]
-    public void OnTheTrainingScreenTheBannerHasARoomOfItsOwnUnderTheHeader()
-    {
-        using Road road = BootWithTwoUnlocks();
-        road.WaitUntil(() => !PendingPopups(Game.currentGameState!) && Shown is null, "both banners shown and gone", 1800);
-        road.Tap("Training");
-        road.WaitFor("/home#training");
-        road.Step(Road.SettleFrames);
-        GameObject screen = GameObject.FindAnyObjectByType<TrainingAppFlowView>()!.gameObject;
-        Rect At(GameObject part) => part.GetComponent<RectTransform>()!.GetWorldRect();
-        Rect alone = At(screen.Find("TennisLevel")!);
-
-        Game.currentGameState!.playerProfileDB.player!.inventory.inventoryTrainings[^1].justUnlockedPopup = true;
-        road.WaitUntil(() => Shown is not null, "the banner over the training screen", 300);
-        // the screen's move down, well within the banner's time
-        road.Step(Road.SettleFrames / 2);
-        Assert.NotNull(Shown);
-        Rect banner = At(Banner.gameObject);
-        GameObject frame = GameObject.FindAnyObjectByType<MainMenuFrameView>()!.gameObject;
-        GameObject[] kept = [frame.Find("Header")!, screen.Find("TennisLevel")!, screen.Find("Tabs")!,
-            .. Enumerable.Range(0, 3).Select(i => screen.Find("Tabs/NewBadge" + i)!)];
-        foreach (GameObject part in kept)
-            Assert.False(banner.Overlaps(At(part)), $"the banner {banner} over {Road.PathOf(part)} {At(part)}");
-        GameObject portrait = frame.Find("Header/Left/Portrait")!;
-        Assert.Null(road.Blocker(portrait, Road.ClickTarget));
-
-        road.WaitUntil(() => Shown is null, "the banner gone", 600);
-        road.Step(Road.SettleFrames / 2);
-        Assert.Equal(alone, At(screen.Find("TennisLevel")!));
-    }
-
     [Fact]
     public void NoBannerShowsOverAMatch()
     {

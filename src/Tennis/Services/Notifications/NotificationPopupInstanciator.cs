@@ -174,12 +174,6 @@ public sealed class NotificationPopupView : Component, IUpdatable
     public Action? m_OnCutShort;
     private float m_ShownAt = -1f;
 
-    /// <summary>
-    /// The room the banner takes under the header, down to its bottom edge: a screen that makes room for it
-    /// (<see cref="NotificationBannerSlot"/>) moves down by this much.
-    /// </summary>
-    public const float SlotHeight = Theme.Grid + Theme.RowLarge;
-
     public bool isShown => gameObject.activeSelf;
 
     public void Show(LocalPopupNotification? configuration, DataModelView.StaffInstance? staff, DataModelView.TrainingInstance? training)
@@ -244,7 +238,7 @@ public sealed class NotificationPopupView : Component, IUpdatable
     {
         RectTransform root = UIBuilder.Rect(parent, "NotificationPopups").Stretch();
         NotificationPopupInstanciator queue = root.gameObject.AddComponent<NotificationPopupInstanciator>();
-        RectTransform banner = UIBuilder.Rect(root.gameObject, "Popup").Place(new Vector2(0.5f, 1f), new Vector2(1080f - 2f * Theme.Margin, SlotHeight - Theme.Grid),
+        RectTransform banner = UIBuilder.Rect(root.gameObject, "Popup").Place(new Vector2(0.5f, 1f), new Vector2(1080f - 2f * Theme.Margin, Theme.RowLarge),
             new Vector2(0f, -(Theme.HeaderHeight + Theme.Grid)), new Vector2(0.5f, 1f));
         NotificationPopupView view = banner.gameObject.AddComponent<NotificationPopupView>();
         Kit.Panel(banner.gameObject, "Back", raised: true);
