@@ -3,6 +3,7 @@ using Platform;
 namespace Tennis.Tests.Tools;
 
 /// <summary>A first season of the economy measure: the manager's and the passive player's careers played headless and booked.</summary>
+[Collection(HeadlessCareerCollection.Name)]
 public sealed class CareerEconomyTests : IDisposable
 {
     private readonly HeadlessCareerFolder m_Folder = new();

@@ -2,6 +2,17 @@ using Platform;
 
 namespace Tennis.Tests.Tools;
 
+/// <summary>
+/// The classes that play careers headless: each resets the engine and points the data folder at its own, and a career
+/// played raises the game's events into whatever views stand in the scene, so they run alone, never beside the
+/// screens' tests.
+/// </summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class HeadlessCareerCollection
+{
+    public const string Name = "Headless career";
+}
+
 /// <summary>A clean engine over a data folder of its own, for careers played headless; both go at the end.</summary>
 public sealed class HeadlessCareerFolder : IDisposable
 {

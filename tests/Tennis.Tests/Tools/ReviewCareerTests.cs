@@ -4,6 +4,7 @@ using Platform;
 namespace Tennis.Tests.Tools;
 
 /// <summary>A review career generated and played headless, written where the game looks for its save.</summary>
+[Collection(HeadlessCareerCollection.Name)]
 public sealed class ReviewCareerTests : IDisposable
 {
     private const string SaveId = "Review";
