@@ -26,8 +26,6 @@ public sealed class SeasonTurnRoadTests
             AdsMediationManager.StoreConsentAnswer(false);
         });
         road.WaitFor("/home");
-        // drinks in the bag, as a player who earned them has: each energy popup on the way is passed by drinking one
-        player.inventory.energyDrinkCount = Math.Max(player.inventory.energyDrinkCount, 10);
         var start = new SeasonTime(state.currentSeason, state.currentWeek);
         int weeksGone = 0;
         var shown = new HashSet<string>();
@@ -47,6 +45,9 @@ public sealed class SeasonTurnRoadTests
                 hired = true;
             }
             var week = new SeasonTime(state.currentSeason, state.currentWeek);
+            // drinks in the bag each week, as a player who earned them has: each energy popup on the way is passed by
+            // drinking one (a week of long matches may take several, and the opponents' energy differs from run to run)
+            player.inventory.energyDrinkCount = Math.Max(player.inventory.energyDrinkCount, 10);
             PlayTheWeek(road);
             shown.UnionWith(road.routes);
             var next = new SeasonTime(state.currentSeason, state.currentWeek);

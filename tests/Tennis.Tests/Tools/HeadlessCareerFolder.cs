@@ -1,4 +1,5 @@
 using Platform;
+using QuenaroEngine;
 
 namespace Tennis.Tests.Tools;
 
@@ -13,7 +14,10 @@ public sealed class HeadlessCareerCollection
     public const string Name = "Headless career";
 }
 
-/// <summary>A clean engine over a data folder of its own, for careers played headless; both go at the end.</summary>
+/// <summary>
+/// A clean engine over a data folder of its own, for careers played headless; both go at the end. The game's events
+/// are emptied too: the views of a screen's test, gone with the engine, still listened to them.
+/// </summary>
 public sealed class HeadlessCareerFolder : IDisposable
 {
     private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "headless-career-" + Guid.NewGuid().ToString("N"));
@@ -21,6 +25,7 @@ public sealed class HeadlessCareerFolder : IDisposable
     public HeadlessCareerFolder()
     {
         Engine.Reset();
+        GlobalEvents.ResetForNewRun();
         Directory.CreateDirectory(m_Folder);
         DataFolder.SetRoot(m_Folder);
         UserData.ResetLocation();
@@ -30,6 +35,7 @@ public sealed class HeadlessCareerFolder : IDisposable
     public void Dispose()
     {
         Engine.Reset();
+        GlobalEvents.ResetForNewRun();
         DataFolder.SetRoot(null);
         UserData.ResetLocation();
         Directory.Delete(m_Folder, recursive: true);
