@@ -158,6 +158,59 @@ public sealed class PopupWaysOutRoadTests
         }
     }
 
+    /// <summary>
+    /// The follow-us popup offered often enough to show its never-again choice: the follow and "Don't ask again" stay,
+    /// and its close button is the one way out for later, back to the world map.
+    /// </summary>
+    [Fact]
+    public void TheFollowUsPopupLeavesByItsCrossBesideTheFollowAndTheNeverAgain()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        var status = FUOIPopupAppFlowView.Status()!;
+        status.numberOfTimeDisplayed = 99;
+        FUOIPopupAppFlowView view = GameObject.FindObjectsByType<FUOIPopupAppFlowView>().Single();
+        LeaveByTapThenByKey(road, "the follow-us popup", () =>
+        {
+            Router.DispatchTo(new Request(FUOIAppFlow.Route), true);
+            return view.m_Frame!;
+        }, () => road.route == "/home", popup =>
+        {
+            Assert.True(road.CanTap(ShellText.Get("ID_INSTAGRAM_POPUP_FOLLOW")), "the follow button");
+            Assert.True(road.CanTap(ShellText.Get("ID_SOCIAL_LIKE_NEVER")), "the never-again button");
+        });
+        Assert.False(status.neverAskAgain, "closed for later, not for good");
+    }
+
+    /// <summary>The network's sign-in window answers no by its close button or the back key; "Sign in with Facebook" stays its one action.</summary>
+    [Fact]
+    public void TheSignInWindowLeavesByItsCrossAndAnswersNo()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        SocialSignInWindow window = GameObject.FindObjectsByType<SocialSignInWindow>().Single();
+        var answers = new List<bool>();
+        LeaveByTapThenByKey(road, "the sign-in window", () =>
+        {
+            FacebookManager.Instance.sdk.LogInWithReadPermissions([LocalSocialNetwork.ProfilePermission], result => answers.Add(result.Cancelled));
+            return window.m_Frame!;
+        }, () => road.route == "/home" && !window.isWaiting, popup => Assert.True(road.CanTap(ShellText.Get("ID_SOCIAL_SIGN_IN_CONTINUE")), "the sign-in button"));
+        Assert.Equal([true, true], answers);
+        Assert.False(FacebookManager.Instance.IsFacebookReady());
+    }
+
+    /// <summary>The staff hire: "Close" beside "Hire" is its one way out, with no cross over it, back to the staff screen.</summary>
+    [Fact]
+    public void TheStaffHireLeavesByCloseAloneBackToTheStaffScreen()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        StaffAddPopupAppFlowView view = GameObject.FindObjectsByType<StaffAddPopupAppFlowView>().Single();
+        LeaveByTapThenByKey(road, "the staff hire", () =>
+        {
+            Router.DispatchTo(new Request(string.Format(StaffScreens.HireRoute, nameof(DataModel.StaffCategory.TENNIS_COACH))), true);
+            return view.popup!.frame;
+        }, () => road.route.StartsWith(StaffScreens.StaffRoute, StringComparison.Ordinal) && GameObject.FindByPath("Sections/Staff") is { activeInHierarchy: true },
+            popup => Assert.True(road.CanTap(ShellText.Get("ID_STAFF_HIRE")), "the hire button"));
+    }
+
     private static PopupEnergyAppFlowView? EnergyPopup()
         => GameObject.FindObjectsByType<PopupEnergyAppFlowView>().SingleOrDefault(view => view.gameObject.activeInHierarchy && view.m_Popup is { isShown: true });
 

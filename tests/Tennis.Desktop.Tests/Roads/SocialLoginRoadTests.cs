@@ -175,7 +175,7 @@ public sealed class SocialLoginRoadTests
             road.WaitForControl("Connect");
             road.Tap("Connect");
             road.WaitUntil(() => road.Shows(SignInButton), "the sign-in window");
-            road.Tap(GameObject.FindObjectsByType<SocialSignInWindow>().Single().gameObject.Find("Popup/Frame/Content/Cancel/Button")!, "the sign-in's Cancel");
+            road.Tap(GameObject.FindObjectsByType<SocialSignInWindow>().Single().gameObject.Find("Popup/Frame/TitleBand/Close/Button")!, "the sign-in's close button");
             road.WaitUntil(() => failure.activeInHierarchy, "the login failure");
             // the key rests a second after it closed a popup: a popup shown again takes it at once
             road.Step(20);

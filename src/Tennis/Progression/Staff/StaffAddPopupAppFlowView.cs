@@ -57,8 +57,10 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
         RectTransform root = UIBuilder.Rect(parent, name).Stretch();
         StaffAddPopupAppFlowView view = root.gameObject.AddComponent<StaffAddPopupAppFlowView>();
         view.m_HideDelay = Theme.PopupDismissSeconds;
-        view.m_Popup = ProgressionPopup.Build(root.gameObject, "", () => view.Send("#up"), (ShellText.Get("ID_TRAINING_CLOSE"), () => view.Send("#up")),
+        // "Close" beside "Hire" is the one way out, the back key's too: no close button in the title band
+        view.m_Popup = ProgressionPopup.Build(root.gameObject, "", null, (ShellText.Get("ID_TRAINING_CLOSE"), () => view.Send("#up")),
             (ShellText.Get("ID_STAFF_HIRE"), () => view.m_HireRoute?.Dispatch()), PopupHeight);
+        view.m_Popup.frame.backKeyButton = view.m_Popup.secondary;
         view.m_HireRoute = view.m_Popup.primary.gameObject.AddComponent<StaffClassRouteView>();
         view.m_Frame = view.m_Popup.frame;
         GameObject content = view.m_Popup.frame.content.gameObject;

@@ -76,12 +76,12 @@ public sealed class FUOIPopupAppFlowView : BaseAnimatorAppFlowView
         FacebookManager.PlaySound("ID_AUDIO_INSTAGRAM_POPUP_APPEARS");
     }
 
-    /// <summary>The account, its name, the benefits and the reward when unpaid, over the two or three buttons.</summary>
+    /// <summary>The account, its name, the benefits and the reward when unpaid, over the follow button and the never-again one when shown.</summary>
     private void Fit()
     {
         if (m_Frame is null || m_Benefits is null)
             return;
-        int buttons = m_Never?.activeSelf == true ? 3 : 2;
+        int buttons = m_Never?.activeSelf == true ? 2 : 1;
         m_Frame.FitStack(buttons * (Theme.Gutter + Theme.MinTouch),
             (m_VelmoraInstagramAccount?.gameObject.parent?.GetComponent<RectTransform>(), AccountSize),
             (m_AccountName, Theme.RowSmall),

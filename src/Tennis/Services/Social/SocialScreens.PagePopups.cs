@@ -72,7 +72,7 @@ public static partial class SocialScreens
 
     internal static FUOIPopupAppFlowView BuildFollowUsPopup(GameObject popups)
     {
-        (FUOIPopupAppFlowView view, GameObject content) = PopupView<FUOIPopupAppFlowView>(popups, "FUOIPopup", ShellText.Get("ID_INSTAGRAM_POPUP_TITLE"), PopupHeight + 260f, v => v.DismissView());
+        (FUOIPopupAppFlowView view, GameObject content) = PopupView<FUOIPopupAppFlowView>(popups, "FUOIPopup", ShellText.Get("ID_INSTAGRAM_POPUP_TITLE"), PopupHeight + 120f, v => v.DismissView());
         view.m_VelmoraInstagramAccount = Picture(content, "Account", "social/follow-account", FUOIPopupAppFlowView.AccountSize, 0f);
         RectTransform name = UIBuilder.Rect(content, "Name").Place(new Vector2(0.5f, 1f), new Vector2(540f, Theme.RowSmall), new Vector2(0f, -176f), new Vector2(0.5f, 1f));
         view.m_AccountName = name;
@@ -89,14 +89,14 @@ public static partial class SocialScreens
         view.m_CurrencyRewardFollow = amount;
         view.m_Looks.Link("FollowUsButtonWithCurrency", reward);
 
-        // the buttons from the foot up: the never-again one, on top, shows from a few offers on
+        // the buttons from the foot up: the never-again one, on top, shows from a few offers on; the close button
+        // is the one way out for later
         ButtonRow(content, "Follow", 0f, ShellText.Get("ID_INSTAGRAM_POPUP_FOLLOW"), () =>
         {
             view.OnButtonClickPlayAudio();
             view.OnFollowButtonPressed();
         }, ButtonStyle.Primary);
-        ButtonRow(content, "Later", Theme.MinTouch + Theme.Gutter, ShellText.Get("ID_SOCIAL_LIKE_LATER"), view.DismissView, ButtonStyle.Secondary);
-        GameObject never = ButtonRow(content, "Never", 2f * (Theme.MinTouch + Theme.Gutter), ShellText.Get("ID_SOCIAL_LIKE_NEVER"), view.OnNeverAgainRequest, ButtonStyle.Secondary).gameObject.parent!;
+        GameObject never = ButtonRow(content, "Never", Theme.MinTouch + Theme.Gutter, ShellText.Get("ID_SOCIAL_LIKE_NEVER"), view.OnNeverAgainRequest, ButtonStyle.Secondary).gameObject.parent!;
         view.m_Looks.Link("3ButtonsDisplay", never);
         view.m_Reward = reward;
         view.m_Never = never;

@@ -93,7 +93,8 @@ public static partial class SocialScreens
 
     private static SocialSignInWindow SignInWindow(GameObject popups)
     {
-        (SocialSignInWindow window, GameObject content) = PopupView<SocialSignInWindow>(popups, "SocialSignIn", ShellText.Get("ID_SOCIAL_SIGN_IN_TITLE"), PopupHeight + 80f, w => w.OnCancel());
+        (SocialSignInWindow window, GameObject content) = PopupView<SocialSignInWindow>(popups, "SocialSignIn", ShellText.Get("ID_SOCIAL_SIGN_IN_TITLE"),
+            PopupHeight + 80f - (Theme.MinTouch + Theme.Gutter), w => w.OnCancel());
         // no account yet: an empty portrait and the signed-out state
         RectTransform account = UIBuilder.Rect(content, "Account").Place(new Vector2(0.5f, 1f), new Vector2(144f, 144f), Vector2.Zero, new Vector2(0.5f, 1f));
         Kit.Sliced(account.gameObject, "Disc", KitArt.Pill, KitArt.PillBorder, Theme.WithAlpha(Color32.white, 0.12f), round: true).raycastTarget = false;
@@ -101,16 +102,16 @@ public static partial class SocialScreens
             "nav-profile", Theme.TextSecondary);
         Body(content, ShellText.Get("ID_SOCIAL_SIGN_IN_SIGNED_OUT"), 152f, Theme.RowSmall, TextRole.Header);
         Text asks = Body(content, ShellText.Get("ID_SOCIAL_SIGN_IN_ASKS"), 256f, 200f, TextRole.Secondary);
-        asks.rectTransform.Stretch(0f, 0f, 256f, Theme.RowMedium + 2f * (Theme.MinTouch + Theme.Gutter) + Theme.Gutter);
+        asks.rectTransform.Stretch(0f, 0f, 256f, Theme.RowMedium + Theme.MinTouch + 2f * Theme.Gutter);
 
-        RectTransform row = UIBuilder.Rect(content, "Friends").BottomBar(Theme.RowMedium, 2f * (Theme.MinTouch + Theme.Gutter));
+        RectTransform row = UIBuilder.Rect(content, "Friends").BottomBar(Theme.RowMedium, Theme.MinTouch + Theme.Gutter);
         Kit.Panel(row.gameObject, "Panel");
         RectTransform box = UIBuilder.Rect(row.gameObject, "Switch").Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall - Theme.Grid, Theme.RowSmall - Theme.Grid), new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f));
         window.m_FriendsSwitch = Kit.IconButton(box.gameObject, "check", window.OnFriendsSwitch, "Button", filled: true);
         Kit.Label(row.gameObject, ShellText.Get("ID_SOCIAL_SIGN_IN_SHARE_FRIENDS"), TextRole.Caption, TextAnchor.MiddleLeft, "Text")
             .rectTransform.Stretch(Theme.RowSmall + 2f * Theme.Gutter, Theme.Gutter);
 
-        ButtonRow(content, "Cancel", Theme.MinTouch + Theme.Gutter, ShellText.Get("ID_SOCIAL_SIGN_IN_CANCEL"), window.OnCancel, ButtonStyle.Secondary);
+        // the close button is the one way out: it answers no, as the back key does
         ButtonRow(content, "Continue", 0f, ShellText.Get("ID_SOCIAL_SIGN_IN_CONTINUE"), window.OnContinue, ButtonStyle.Primary);
         return window;
     }

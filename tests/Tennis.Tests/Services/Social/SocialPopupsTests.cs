@@ -206,10 +206,10 @@ public sealed class SocialPopupsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, false, 2)]
-    [InlineData(2, false, 3)]
-    [InlineData(3, true, 3)]
-    public void TheFollowPopupFitsItsRewardAndItsTwoOrThreeButtons(int timesShown, bool followed, int buttons)
+    [InlineData(0, false, false)]
+    [InlineData(2, false, true)]
+    [InlineData(3, true, true)]
+    public void TheFollowPopupFitsItsRewardItsFollowButtonAndTheNeverAgainOne(int timesShown, bool followed, bool never)
     {
         follow.numberOfTimeDisplayed = timesShown;
         follow.instagramFollowed = followed;
@@ -219,7 +219,7 @@ public sealed class SocialPopupsTests : IDisposable
 
         view.Initialize();
 
-        Assert.Equal((buttons == 3, !followed), (view.m_Never!.activeSelf, view.m_Reward!.activeSelf));
+        Assert.Equal((never, !followed), (view.m_Never!.activeSelf, view.m_Reward!.activeSelf));
         PopupBands.AssertFitted(view.m_Frame);
     }
 
