@@ -23,7 +23,7 @@ public sealed class InterviewShareRoadTests
         road.WaitUntil(() => facebook.Find("Login/Connect")!.activeInHierarchy, "the cover's login offer");
         Assert.False(facebook.Find("Post")!.activeInHierarchy);
         // the first login's reward reads on the bar, above the connect button, not across the bar's edge
-        Text reward = facebook.Find("Login/Caption/Reward")!.GetComponent<Text>()!;
+        Text reward = facebook.Find("Login/Caption/RewardPill/Reward")!.GetComponent<Text>()!;
         Assert.True(reward.gameObject.activeInHierarchy);
         Assert.NotEqual("", reward.text);
         Rect bar = manager.m_ShareMenu.GetComponent<RectTransform>()!.GetWorldRect(), caption = reward.rectTransform.GetWorldRect();
@@ -49,6 +49,47 @@ public sealed class InterviewShareRoadTests
         for (int i = 1; i < row.Length; i++)
             Assert.False(row[i - 1].Overlaps(row[i]), row[i - 1] + " over " + row[i]);
     }
+
+    /// <summary>
+    /// The cover's menu asks for one thing at a time: Share is its one main action, the login beside it an outline;
+    /// the login's first reward and the share's reward each read in a pill, at body size or more and at the body
+    /// text's contrast over what lies behind them.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void TheCoversMenuHasOneMainActionAndItsRewardsReadInPills(int width, int height)
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10), null, width, height);
+        ShareImageInterviewPlayerManager manager = OpenTheWeeklyInterview(road);
+        road.Tap(manager.m_PlayerSentenceChoice[0].gameObject.parent!, "the first answer");
+        GameObject menu = manager.m_ShareMenu!;
+        road.WaitUntil(() => menu.Find("Facebook/Login/Connect")!.activeInHierarchy, "the cover's login offer");
+        road.Step(Road.SettleFrames);
+
+        List<KitButton> buttons = [.. menu.GetComponentsInChildren<KitButton>().Where(b => b.gameObject.activeInHierarchy)];
+        Assert.Equal([ShellText.Get("ID_SHARE_IMAGE_SHARE_BUTTON")], buttons.Where(b => b.style == ButtonStyle.Primary).Select(b => b.label!.text));
+        Assert.Equal(ButtonStyle.Secondary, buttons.Single(b => b.gameObject.name == "Connect").style);
+
+        Color32 shade = menu.Find("Shade")!.GetComponent<Image>()!.color;
+        foreach (Text reward in new[] { menu.Find("Facebook/Login/Caption/RewardPill/Reward")!.GetComponent<Text>()!, manager.m_GoldBarRewardTextShareSection! })
+        {
+            string what = $"\"{reward.text}\"";
+            Assert.True(reward.gameObject.activeInHierarchy && reward.text.Length > 0, what + " shown");
+            Image pill = reward.gameObject.parent!.Find("Fill")!.GetComponent<Image>()!;
+            Assert.Equal(KitArt.Pill, pill.GetComponent<ArtImage>()!.art);
+            Assert.True(reward.fontSizeUsedForBestFit >= Theme.BodySize, what + " at " + reward.fontSizeUsedForBestFit);
+            Color32 behind = Over(pill.color, Over(shade, Theme.BackgroundBottom));
+            float contrast = Theme.ContrastRatio(reward.color, behind);
+            Assert.True(contrast >= 4.5f, $"{what}: {contrast:0.00}:1");
+            // the words inside their pill
+            Rect box = pill.rectTransform.GetWorldRect(), words = reward.rectTransform.GetWorldRect();
+            Assert.True(words.xMin >= box.xMin - 1f && words.xMax <= box.xMax + 1f && words.yMin >= box.yMin - 1f && words.yMax <= box.yMax + 1f, what + " " + words + " outside its pill " + box);
+        }
+    }
+
+    // a translucent colour drawn over an opaque one
+    private static Color32 Over(Color32 top, Color32 under) => ColorMath.Lerp(under, top with { a = 255 }, top.a / 255f) with { a = 255 };
 
     [Fact]
     public void TheBackKeyLeavesTheWeeklyInterviewAskingOnceAnsweredAndNeverLeavesTheClosingOne()

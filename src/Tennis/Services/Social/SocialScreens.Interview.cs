@@ -158,11 +158,14 @@ public static partial class SocialScreens
         KitButton shareButton = Kit.Button(share.gameObject, "Button", ShellText.Get("ID_SHARE_IMAGE_SHARE_BUTTON"), ButtonStyle.Primary, manager.OnClickShareImage);
         Kit.Icon(UIBuilder.Rect(shareButton.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(64f, 64f), new Vector2(Theme.Margin, 0f), new Vector2(0f, 0.5f)).gameObject, "share", Theme.TextOnAccent);
         FacebookShare(menu.gameObject, manager);
+        // the share's reward in the kit's pill, its amount beside the gem
         RectTransform gain = UIBuilder.Rect(menu.gameObject, "Reward")
             .Place(new Vector2(0.5f, 0.5f), new Vector2(RewardWidth, Theme.RowSmall), new Vector2(RewardX, ShareRowShift), new Vector2(0.5f, 0.5f));
-        Kit.Icon(UIBuilder.Rect(gain.gameObject, "Gem").Place(new Vector2(0f, 0.5f), new Vector2(64f, 64f), Vector2.Zero, new Vector2(0f, 0.5f)).gameObject, "gem", Color32.white);
-        manager.m_GoldBarRewardTextShareSection = Kit.Label(gain.gameObject, "", TextRole.Header, TextAnchor.MiddleLeft, "Amount");
-        manager.m_GoldBarRewardTextShareSection.rectTransform.Stretch(80f, 0f);
+        Kit.Pill(gain.gameObject, "Fill").rectTransform.Stretch();
+        Kit.Icon(UIBuilder.Rect(gain.gameObject, "Gem").Place(new Vector2(0f, 0.5f), new Vector2(64f, 64f), new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f)).gameObject, "gem", Color32.white);
+        manager.m_GoldBarRewardTextShareSection = Kit.Label(gain.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter, "Amount");
+        manager.m_GoldBarRewardTextShareSection.color = Theme.PillText;
+        manager.m_GoldBarRewardTextShareSection.rectTransform.Stretch(Theme.Gutter + 64f, Theme.Gutter);
         RectTransform got = UIBuilder.Rect(gain.gameObject, "Got").Stretch();
         Kit.Sliced(got.gameObject, "Fill", KitArt.Pill, KitArt.PillBorder, Theme.Success, round: true).rectTransform.Stretch();
         Kit.Label(got.gameObject, ShellText.Get("ID_SHARE_IMAGE_REWARD_COLLECTED"), TextRole.Body, TextAnchor.MiddleCenter, "Text").color = Theme.TextOnAccent;
@@ -185,22 +188,24 @@ public static partial class SocialScreens
     private const float ShareX = -RowRight + ShareButtonWidth / 2f;
     private const float FacebookX = ShareX + ShareButtonWidth + Theme.Gutter;
     private const float RewardX = RowRight - RewardWidth / 2f;
-    // the share menu's buttons sit at its foot, the login's first-reward caption on a line of its own above them
-    private const float RewardCaptionHeight = 48f;
+    // the share menu's buttons sit at its foot, the login's first reward in a pill on a line of its own above them
+    private const float RewardCaptionHeight = 56f + Theme.Grid;
     private const float ShareMenuHeight = Theme.MinTouch + 2f * Theme.Gutter + RewardCaptionHeight;
     private const float ShareRowShift = -RewardCaptionHeight / 2f;
     // the portrait stands beside the news column, its head clear of it
     private const float PortraitSize = 660f, PortraitShift = 120f;
 
-    // beside the share sheet: the Facebook share once connected, the login offer (with its first reward above it) before
+    // beside the share sheet: the Facebook share once connected, the login offer (with its first reward above it) before;
+    // both outlined, Share being the menu's one main action
     private static void FacebookShare(GameObject menu, ShareImageInterviewPlayerManager manager)
     {
         RectTransform slot = UIBuilder.Rect(menu, "Facebook").Place(new Vector2(0.5f, 0.5f), new Vector2(ShareButtonWidth, Theme.MinTouch), new Vector2(FacebookX, ShareRowShift), new Vector2(0.5f, 0.5f));
         GameObject post = Kit.Button(slot.gameObject, "Post", ShellText.Get("ID_SHARE_IMAGE_FACEBOOK_BUTTON"), ButtonStyle.Secondary, manager.OnClickShareInterviewOnFacebook).gameObject;
         manager.m_FacebookLoggerLooks.Link(ShareImageInterviewPlayerManager.HideFacebookLogger, post);
         RectTransform logger = UIBuilder.Rect(slot.gameObject, "Login").Stretch();
-        GameObject caption = UIBuilder.Rect(logger.gameObject, "Caption").Place(new Vector2(0.5f, 1f), new Vector2(ShareButtonWidth, RewardCaptionHeight), Vector2.Zero, new Vector2(0.5f, 0f)).gameObject;
-        SocialScreens.AddLoginBlock(logger.gameObject, logger.gameObject, caption, login => login.OnFacebookLoginRequestedFromShareImage).m_CurrencyReward!.alignment = TextAnchor.LowerCenter;
+        GameObject caption = UIBuilder.Rect(logger.gameObject, "Caption")
+            .Place(new Vector2(0.5f, 1f), new Vector2(ShareButtonWidth, RewardCaptionHeight - Theme.Grid), new Vector2(0f, Theme.Grid), new Vector2(0.5f, 0f)).gameObject;
+        SocialScreens.AddLoginBlock(logger.gameObject, logger.gameObject, caption, login => login.OnFacebookLoginRequestedFromShareImage, ButtonStyle.Secondary, rewardPill: true);
         manager.m_FacebookLoggerLooks.Link(ShareImageInterviewPlayerManager.ShowFacebookLogger, logger.gameObject);
     }
 

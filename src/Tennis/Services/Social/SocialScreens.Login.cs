@@ -10,19 +10,33 @@ public static partial class SocialScreens
     /// Puts the login block on <paramref name="block"/>: while disconnected the connect button in
     /// <paramref name="buttons"/>, with the first-login reward in <paramref name="captionBox"/> while unpaid; once
     /// connected the player's name in that box and the log-out button. <paramref name="loginOf"/> picks the block's
-    /// login handler, which names the screen it is on.
+    /// login handler, which names the screen it is on. Beside a screen's own main action the connect button is an
+    /// outline one (<paramref name="connectStyle"/>) and the reward a pill (<paramref name="rewardPill"/>).
     /// </summary>
-    public static SocialFacebookLogin AddLoginBlock(GameObject block, GameObject buttons, GameObject captionBox, Func<SocialFacebookLogin, Action> loginOf)
+    public static SocialFacebookLogin AddLoginBlock(GameObject block, GameObject buttons, GameObject captionBox, Func<SocialFacebookLogin, Action> loginOf,
+        ButtonStyle connectStyle = ButtonStyle.Primary, bool rewardPill = false)
     {
         SocialFacebookLogin login = block.AddComponent<SocialFacebookLogin>();
         var looks = new TriggerLooks();
         login.m_SocialFacebookLoginAnimator = looks;
-        login.m_CurrencyReward = RewardCaption(captionBox);
-        looks.Link(login.m_FirstLoginTrigger, login.m_CurrencyReward.gameObject);
+        if (rewardPill)
+        {
+            GameObject pill = UIBuilder.Rect(captionBox, "RewardPill").Stretch().gameObject;
+            Kit.Pill(pill, "Fill");
+            login.m_CurrencyReward = Kit.Label(pill, "", TextRole.Body, TextAnchor.MiddleCenter, "Reward");
+            login.m_CurrencyReward.color = Theme.PillText;
+            login.m_CurrencyReward.rectTransform.Stretch(Theme.Gutter, Theme.Gutter);
+            looks.Link(login.m_FirstLoginTrigger, pill);
+        }
+        else
+        {
+            login.m_CurrencyReward = RewardCaption(captionBox);
+            looks.Link(login.m_FirstLoginTrigger, login.m_CurrencyReward.gameObject);
+        }
         login.m_UserName = Kit.Label(captionBox, "", TextRole.Secondary, TextAnchor.LowerLeft, "UserName");
         login.m_UserName.rectTransform.Stretch();
         looks.Link(login.m_LogoutTrigger, login.m_UserName.gameObject);
-        KitButton connect = Kit.PrimaryButton(buttons, ShellText.Get("ID_SOCIAL_CONNECT_BUTTON"), loginOf(login), "Connect");
+        KitButton connect = Kit.Button(buttons, "Connect", ShellText.Get("ID_SOCIAL_CONNECT_BUTTON"), connectStyle, loginOf(login));
         looks.Link(login.m_FirstLoginTrigger, connect.gameObject);
         looks.Link(login.m_NormalLoginTrigger, connect.gameObject);
         looks.Link(login.m_LogoutTrigger, Kit.SecondaryButton(buttons, ShellText.Get("ID_SOCIAL_LOGOUT_CONFIRM"), login.OnFacebookLogOutRequested, "Logout").gameObject);
