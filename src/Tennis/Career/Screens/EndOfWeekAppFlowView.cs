@@ -10,7 +10,7 @@ namespace Tennis;
 /// The end-of-week screen: the week, the tournament and how far the player went, the ranking change, the chest
 /// won and the next-week button. The kind of tournament picks the animation and the colour of the category band.
 /// </summary>
-public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView
+public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView, ILateUpdatable
 {
     public const string NextRoute = "/endofweek" + EndOfWeekAppFlow.HASH_NEXT;
     public const string ParticlesName = "EndOfWeek";
@@ -36,9 +36,13 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView
     public Color32 m_TextTournamentResultNormalColor = Theme.Accent;
     /// <summary>The ranking change, hidden after a live event's tournament: those give no ranking points.</summary>
     public GameObject? m_RankingBlock;
-    /// <summary>The blocks under the ranking change, moved up by its space while it is hidden.</summary>
-    public RectTransform?[] m_BelowRanking = [];
-    public float m_RankingSpace;
+    /// <summary>The screen's column, top to bottom, each block with the gap above it; a hidden block takes no room.</summary>
+    public (RectTransform block, float gap)[] m_Column = [];
+    /// <summary>The tournament's card and its lines, top to bottom; the trophy takes what room the column leaves, up to twice its size.</summary>
+    public (RectTransform line, float height, float after)[] m_ResultLines = [];
+    public RectTransform? m_Trophy;
+    // what the column was last laid out for: the blocks shown and the description's words
+    private int m_LaidOut = -1;
     /// <summary>The tap on the chest: draws its contents, takes them once, and hides once the chest is taken.</summary>
     public DataModelView.ChestInstanceEarningsCreator? m_ChestOpener;
     public Text? m_TextTapToOpen;
@@ -102,13 +106,102 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView
 
     private void ShowRanking(bool shown)
     {
-        if (m_RankingBlock is null || m_RankingBlock.activeSelf == shown)
+        m_RankingBlock?.SetActive(shown);
+        LayColumn();
+    }
+
+    /// <summary>The column again whenever a block of it shows or hides (the chest once the week's values arrive).</summary>
+    public void LateUpdate()
+    {
+        if (ColumnKey() != m_LaidOut)
+            LayColumn();
+    }
+
+    private int ColumnKey()
+    {
+        int key = m_TextEventDescriptionEotAbout?.text.GetHashCode() ?? 0;
+        foreach ((RectTransform block, _) in m_Column)
+            key = key * 31 + (block.gameObject.activeSelf ? 1 : 0);
+        foreach ((RectTransform line, _, _) in m_ResultLines)
+            key = key * 31 + (line.gameObject.activeSelf ? 1 : 0);
+        return key;
+    }
+
+    /// <summary>
+    /// Lays the shown blocks down the screen in turn, each its gap under the one above, in the room over the next-week
+    /// button: the tournament's card fits its shown lines, its trophy grows into room left over (up to twice its
+    /// size), and what room is still left is shared above and below the column.
+    /// </summary>
+    public void LayColumn()
+    {
+        m_LaidOut = ColumnKey();
+        if (m_Trophy is null)
             return;
-        m_RankingBlock.SetActive(shown);
-        foreach (RectTransform? block in m_BelowRanking)
+        float column = 0f;
+        foreach ((RectTransform block, float gap) in m_Column)
         {
-            if (block)
-                block!.anchoredPosition += new Vector2(0f, shown ? -m_RankingSpace : m_RankingSpace);
+            if (block.gameObject.activeSelf)
+                column += (column > 0f ? gap : 0f) + HeightOf(block, Theme.RowLarge);
+        }
+        float room = (GetComponent<RectTransform>() is { rect.height: > 0f } screen ? screen.rect.height : 1920f) - Theme.Margin * 3f - Theme.MinTouch - ColumnTop;
+        float spare = Math.Max(0f, room - column);
+        float trophy = Theme.RowLarge + Math.Min(spare, Theme.RowLarge);
+        spare -= trophy - Theme.RowLarge;
+        LayResultCard(trophy);
+        float y = ColumnTop + spare / 2f;
+        bool first = true;
+        foreach ((RectTransform block, float gap) in m_Column)
+        {
+            if (!block.gameObject.activeSelf)
+                continue;
+            if (!first)
+                y += gap;
+            first = false;
+            float height = HeightOf(block, trophy);
+            block.anchorMin = new Vector2(0f, 1f);
+            block.anchorMax = new Vector2(1f, 1f);
+            block.pivot = new Vector2(0.5f, 1f);
+            block.sizeDelta = new Vector2(block.sizeDelta.X, height);
+            block.anchoredPosition = new Vector2(block.anchoredPosition.X, -y);
+            y += height;
+        }
+    }
+
+    // the column's room: under the top margins, down to the margin over the next-week button
+    private const float ColumnTop = Theme.Margin * 2f;
+
+    private float HeightOf(RectTransform block, float trophy)
+    {
+        if (block.gameObject == m_Trophy?.gameObject.parent)
+            return ResultCardHeight(trophy);
+        if (m_TextEventDescriptionEotAbout is { } about && block.gameObject == about.gameObject.parent)
+            return KitPopup.LinesHeight(about, Theme.RowSmall / 2f);
+        return block.sizeDelta.Y;
+    }
+
+    private float ResultCardHeight(float trophy)
+    {
+        float height = Theme.Gutter;
+        foreach ((RectTransform line, float lineHeight, float after) in m_ResultLines)
+        {
+            if (line.gameObject.activeSelf)
+                height += (line == m_Trophy ? trophy : lineHeight) + after;
+        }
+        return height + Theme.Gutter;
+    }
+
+    // the card's lines down from its top, the trophy at its size
+    private void LayResultCard(float trophy)
+    {
+        float y = Theme.Gutter;
+        foreach ((RectTransform line, float lineHeight, float after) in m_ResultLines)
+        {
+            if (!line.gameObject.activeSelf)
+                continue;
+            float height = line == m_Trophy ? trophy : lineHeight;
+            line.sizeDelta = new Vector2(line == m_Trophy ? trophy : line.sizeDelta.X, height);
+            line.anchoredPosition = new Vector2(line.anchoredPosition.X, -y);
+            y += height + after;
         }
     }
 
@@ -171,7 +264,7 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView
         if (m_TextEventDescriptionEotAbout is not { } description)
             return;
         bool first = isEvent && events?.GetFirstInGameEvent() is { } running && InGameEventsManager.GetResultsForEventTournament(running.definition).Count == 0;
-        description.gameObject.SetActive(first);
+        description.gameObject.parent?.SetActive(first);
         if (first)
             description.color = InGameEventsManager.EventColor(true, Color32.white, layout?.eOTAboutTextColor);
         if (texts is not null)
@@ -211,6 +304,7 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView
 
         // the tournament and how far the player went
         const float resultHeight = 560f;
+        RectTransform seasonLine = season.gameObject.parent!.GetComponent<RectTransform>()!;
         RectTransform resultCard = UIBuilder.Rect(root, "Result").TopBar(resultHeight, y);
         Inset(resultCard);
         view.m_BackgroundBehindTournamentResult = Kit.Panel(resultCard.gameObject, "Panel", raised: true);
@@ -226,6 +320,8 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView
         result.m_Trophy = Kit.Art(trophy.gameObject, KitArt.Trophy(null));
         cy += Theme.RowLarge;
         result.m_Result = Line(resultCard.gameObject, "Round", ref cy, Theme.RowSmall, TextRole.Score);
+        view.m_Trophy = trophy;
+        view.m_ResultLines = [(LineOf(result.m_Name), Theme.RowSmall, 0f), (band, 64f, Theme.Gutter), (trophy, Theme.RowLarge, 0f), (LineOf(result.m_Result), Theme.RowSmall, 0f)];
         CanvasGroup resultGroup = result.m_Result.gameObject.AddComponent<CanvasGroup>();
         view.m_TextTournamentResult = result.m_Result;
         EventTournamentLook.AddToEndOfWeek(view, result);
@@ -289,17 +385,19 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView
         view.m_ImageEventOnTopNextWeekButton.rectTransform.anchorMin = new Vector2(0f, 1f);
         view.m_ImageEventOnTopNextWeekButton.rectTransform.anchorMax = new Vector2(1f, 1f);
         // what a live event is about, in the band its tournament leaves free of the ranking
-        RectTransform about = UIBuilder.Rect(root, "EventAbout").BottomBar(2f * Theme.RowSmall, Theme.Margin * 3f + Theme.MinTouch);
+        RectTransform about = UIBuilder.Rect(root, "EventAbout").TopBar(2f * Theme.RowSmall);
         about.offsetMin = new Vector2(Theme.Margin * 2f, about.offsetMin.Y);
         about.offsetMax = new Vector2(-Theme.Margin * 2f, about.offsetMax.Y);
         view.m_TextEventDescriptionEotAbout = Kit.Label(about.gameObject, "", TextRole.Body, TextAnchor.MiddleCenter, "EventDescription");
-        view.m_TextEventDescriptionEotAbout.gameObject.SetActive(false);
+        view.m_TextEventDescriptionEotAbout.rectTransform.Stretch();
+        about.gameObject.SetActive(false);
         // the week's cell of the calendar, marked as just played
         RectTransform weekCell = DataModelView.TournamentInstanceView.Build(root, y + chestHeight + Theme.Grid);
         view.m_ValueViews = [season.rectTransform, resultCard, rankingCard, chestCard, open, weekCell];
         view.m_Reveal = ChestRevealView.Build(root, "ChestReveal");
-        view.m_BelowRanking = [chestCard, weekCell];
-        view.m_RankingSpace = rankingHeight + Theme.Margin;
+        // a gutter's worth under the season line, a margin between two blocks
+        view.m_Column = [(seasonLine, 0f), (resultCard, Theme.Grid), (rankingCard, Theme.Margin), (chestCard, Theme.Margin), (weekCell, Theme.Margin), (about, Theme.Margin)];
+        view.LayColumn();
         view.m_Animation = root.AddComponent<EndOfWeekAnimation>();
         view.m_Animation.m_Audio = audio;
         view.m_Animation.m_Tournament = resultCard.gameObject.AddComponent<CanvasGroup>();
@@ -340,6 +438,8 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView
 
     // a caption's line at its full size
     private const float TapToOpenHeight = Theme.RowSmall / 2f;
+
+    private static RectTransform LineOf(Text text) => text.gameObject.parent!.GetComponent<RectTransform>()!;
 
     private static Text Line(GameObject parent, string name, ref float y, float height, TextRole role)
     {

@@ -15,10 +15,13 @@ public sealed class EventTournamentLookTests : IDisposable
 
     private readonly LiveEventWorld m_World = new();
     private readonly GameObject m_Root = new("Widgets");
+    private Canvas? m_Canvas;
 
     public void Dispose()
     {
         GameObject.DestroyImmediate(m_Root);
+        if (m_Canvas is not null)
+            GameObject.DestroyImmediate(m_Canvas.gameObject);
         LoadableAssetDictionnaryManager.ResetForNewRun();
         m_World.Dispose();
     }
@@ -378,23 +381,53 @@ public sealed class EventTournamentLookTests : IDisposable
         Assert.Equal((Theme.Panel, Theme.TextSecondary), (entry.m_HeaderResultTop!.color, entry.m_TextResultHeader!.color));
     }
 
-    [Fact]
-    public void TheEndOfWeekOfAnEventTournamentShowsTheWeekItWasPlayedAndNoRankingChange()
+    /// <summary>
+    /// The end of an event tournament's week: no ranking change, the week it was played, and its column laid down the
+    /// screen block under block (the event's description right under the week's row, the chest's room taken by what
+    /// follows when none was won), what room is left shared above and below it.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheEndOfWeekOfAnEventTournamentShowsTheWeekItWasPlayedAndNoRankingChangeInOneColumn(bool chestWon)
     {
         InGameEventsManager manager = Running();
         m_World.state.currentWeek = 10;
         manager.EnterEventTournament(manager.GetFirstInGameEvent());
-        EndOfWeekAppFlowView view = EndOfWeekAppFlowView.Build(m_Root, "EndOfWeek");
-        float chestTop = view.m_BelowRanking[0]!.anchoredPosition.Y;
+        // the screen at the reference size, as the window's canvas holds it
+        m_Canvas = UIBuilder.Canvas("Screens");
+        EndOfWeekAppFlowView view = EndOfWeekAppFlowView.Build(m_Canvas.gameObject, "EndOfWeek");
 
         view.Show();
         TournamentSimpleView cell = view.GetComponentInChildren<TournamentSimpleView>(true)!;
         cell.ForceActualTournamentEnded();
+        view.m_Column[3].block.gameObject.SetActive(chestWon);
+        view.LateUpdate();
 
         // the event's tournament gives no ranking points, and its definition has no calendar week
         Assert.False(view.m_RankingBlock!.activeSelf);
-        Assert.Equal(chestTop + view.m_RankingSpace, view.m_BelowRanking[0]!.anchoredPosition.Y);
         Assert.Equal(ShellText.Get("ID_CALENDAR_MAIN_WEEK", 10), cell.m_Week!.text);
+        GameObject about = view.m_TextEventDescriptionEotAbout!.gameObject.parent!;
+        Assert.True(about.activeSelf && view.m_TextEventDescriptionEotAbout.text.Length > 0, "the event's description at its first tournament");
+
+        var shown = view.m_Column.Where(c => c.block.gameObject.activeSelf).ToList();
+        Assert.Equal(about, shown[^1].block.gameObject);
+        static float Top(RectTransform block) => -block.anchoredPosition.Y;
+        for (int i = 1; i < shown.Count; i++)
+        {
+            float band = Top(shown[i].block) - (Top(shown[i - 1].block) + shown[i - 1].block.sizeDelta.Y);
+            Assert.True(Math.Abs(band - shown[i].gap) < 1f, $"{shown[i].block.gameObject.name} {band:0} under {shown[i - 1].block.gameObject.name}");
+        }
+        // the description's box as high as its lines, and the room left as much above the column as over the button
+        Assert.Equal(KitPopup.LinesHeight(view.m_TextEventDescriptionEotAbout, Theme.RowSmall / 2f), shown[^1].block.sizeDelta.Y);
+        float above = Top(shown[0].block) - 2f * Theme.Margin;
+        float below = view.GetComponent<RectTransform>()!.rect.height - 3f * Theme.Margin - Theme.MinTouch - (Top(shown[^1].block) + shown[^1].block.sizeDelta.Y);
+        Assert.Equal(above, below, 1f);
+        if (chestWon)
+            Assert.InRange(below, 0f, Theme.RowLarge);
+        // the tournament's card ends under its round, with no line for the category the event's tournaments lack
+        RectTransform round = view.m_ResultLines[^1].line;
+        Assert.Equal(view.m_Column[1].block.sizeDelta.Y - Theme.Gutter, Top(round) + round.sizeDelta.Y, 1f);
     }
 
     // ---- event particles ------------------------------------------------------------------------

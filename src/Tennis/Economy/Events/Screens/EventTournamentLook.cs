@@ -45,7 +45,7 @@ public static class EventTournamentLook
     /// </summary>
     public static void ShowOnEndOfWeek(EndOfWeekAppFlowView view, TournamentDefinition definition)
     {
-        view.m_BackgroundCategory?.gameObject.SetActive(!string.IsNullOrEmpty(view.m_TextCategory?.text));
+        view.m_BackgroundCategory?.gameObject.parent?.SetActive(!string.IsNullOrEmpty(view.m_TextCategory?.text));
         if (InGameEventsManager.IsThisTournamentFromEvent(definition))
             view.GetComponentInChildren<CalendarDisplayEvent>()?.HandleEvent();
     }
