@@ -170,22 +170,34 @@ public sealed class ToolScreensRoadTests
         Assert.True(slider.GetComponent<RectTransform>()!.GetWorldRect().height >= Theme.MinTouch * scale - 1f, "the starting field's slider is under the touch size");
     }
 
-    [Fact]
-    public void TheGeoMapTestScenePutsEachMarkerOnItsCityOfTheDrawnMap()
+    // the test scenes' list opened from the debug menu's tools
+    private static TestScenesMenu TestScenes(Road road, DebugMenuView menu)
     {
-        using Road road = DebugMenu(out DebugMenuView menu);
         road.Tap("Tools");
         road.Tap(ActionOf(menu.gameObject, "Test scenes"), "the test scenes' Open");
         TestScenesMenu scenes = GameObject.FindObjectsByType<TestScenesMenu>().Single();
         road.WaitUntil(() => scenes.gameObject.activeInHierarchy, "the test scenes");
         road.Step(Road.SettleFrames);
-        AssertTouchSized(road, scenes.gameObject.GetComponentInChildren<ScrollRect>()!, "the test scenes' list");
-        Assert.False(scenes.gameObject.GetComponentInChildren<ScrollRect>()!.verticalScrollbar!.gameObject.activeInHierarchy, "a scroll bar beside the scenes that fit");
+        return scenes;
+    }
 
+    private static GeoMapListDataMockup GeoMap(Road road, TestScenesMenu scenes)
+    {
         road.Tap(ActionOf(scenes.gameObject, "Geo-map markers"), "the geo-map's Open");
         GeoMapListDataMockup geo = GameObject.FindObjectsByType<GeoMapListDataMockup>().Single();
         road.WaitUntil(() => geo.gameObject.activeInHierarchy && geo.m_GeoMapList!.instances.Count == geo.m_Items.Count, "the geo-map markers");
         road.Step(Road.SettleFrames);
+        return geo;
+    }
+
+    [Fact]
+    public void TheGeoMapTestScenePutsEachMarkerOnItsCityOfTheDrawnMap()
+    {
+        using Road road = DebugMenu(out DebugMenuView menu);
+        TestScenesMenu scenes = TestScenes(road, menu);
+        AssertTouchSized(road, scenes.gameObject.GetComponentInChildren<ScrollRect>()!, "the test scenes' list");
+        Assert.False(scenes.gameObject.GetComponentInChildren<ScrollRect>()!.verticalScrollbar!.gameObject.activeInHierarchy, "a scroll bar beside the scenes that fit");
+        GeoMapListDataMockup geo = GeoMap(road, scenes);
 
         // the picture is drawn over the whole map, so a place on the map is the same place on the picture
         Image world = geo.gameObject.GetComponentsInChildren<Image>().Single(i => i.gameObject.name == "World");
@@ -203,6 +215,98 @@ public sealed class ToolScreensRoadTests
             Assert.True(Vector2.Distance(pin, onPicture) < 2f, $"{marker.name}'s pin at {pin} is off its city at {onPicture}");
             Assert.NotNull(anchors.Find(marker.name));
         }
+    }
+
+    [Fact]
+    public void TheGeoMapTestSceneKeepsTheCardsShownApartAndInsideTheMapAsItScrolls()
+    {
+        using Road road = DebugMenu(out DebugMenuView menu);
+        GeoMapListDataMockup geo = GeoMap(road, TestScenes(road, menu));
+        ScrollRect map = geo.gameObject.GetComponentInChildren<ScrollRect>()!;
+        // Europe and North Africa's crowd first, then the map dragged towards Asia: the layout has each view's cards laid anew
+        List<string> europe = AssertCardsApartInside(geo, map, "Europe in view");
+        Assert.True(europe.Count >= 4, $"only {string.Join(", ", europe)} show over Europe");
+        float before = map.horizontalNormalizedPosition;
+        road.Drag(map.gameObject, new Vector2(-DeviceInfo.screenWidth * 0.4f, 0f), 20);
+        road.Step(Road.SettleFrames);
+        Assert.True(map.horizontalNormalizedPosition > before + 0.05f, $"the map did not scroll ({before} -> {map.horizontalNormalizedPosition})");
+        List<string> east = AssertCardsApartInside(geo, map, "dragged east");
+        Assert.NotEmpty(east.Except(europe));
+    }
+
+    // the cards showing stand whole inside the map's view and clear of one another; a marker whose city lies outside the
+    // view shows no card
+    private static List<string> AssertCardsApartInside(GeoMapListDataMockup geo, ScrollRect map, string when)
+    {
+        Rect view = map.viewport.GetWorldRect();
+        var cards = new List<(string city, Rect rect)>();
+        foreach (GameObject marker in geo.m_GeoMapList!.instances)
+        {
+            bool showing = marker.activeInHierarchy && (marker.GetComponent<CanvasGroup>()?.alpha ?? 1f) > 0.5f;
+            Vector2 city = marker.Find("Pin")!.GetComponent<RectTransform>()!.GetWorldRect().center;
+            if (!view.Contains(city))
+                Assert.False(showing, $"{marker.name}'s card shows with its city {city} outside the map's view {view} ({when})");
+            if (showing)
+                cards.Add((marker.name, marker.Find(GeoMapMockupMarker.LabelName)!.GetComponent<RectTransform>()!.GetWorldRect()));
+        }
+        foreach ((string city, Rect rect) in cards)
+            Assert.True(Inside(rect, view), $"{city}'s card {rect} is cut by the map's view {view} ({when})");
+        for (int a = 0; a < cards.Count; a++)
+        {
+            for (int b = a + 1; b < cards.Count; b++)
+                Assert.False(cards[a].rect.Overlaps(cards[b].rect), $"{cards[a].city}'s card {cards[a].rect} covers {cards[b].city}'s {cards[b].rect} ({when})");
+        }
+        return cards.Select(c => c.city).ToList();
+    }
+
+    [Fact]
+    public void TheDecksScenesTabsAndSlidersTakeTapsOverTheTouchSize()
+    {
+        using Road road = DebugMenu(out DebugMenuView menu);
+        TestScenesMenu scenes = TestScenes(road, menu);
+        road.Tap(ActionOf(scenes.gameObject, "Synthetic career: decks and ranks"), "the decks scene's Open");
+        global::Tests.SimulationMenuController decks = GameObject.FindObjectsByType<global::Tests.SimulationMenuController>().Single();
+        road.WaitUntil(() => decks.gameObject.activeInHierarchy, "the decks scene");
+        road.Step(Road.SettleFrames);
+
+        Assert.Equal(2, decks.gameObject.GetComponentsInChildren<KitTabs>().Length);
+        AssertControlsTouchSized(road, decks.gameObject, "the decks scene");
+        Assert.All(decks.gameObject.GetComponentsInChildren<Slider>(), s => Assert.True(s.GetComponent<RectTransform>()!.GetWorldRect().height >= Theme.MinTouch * scale - 1f,
+            $"a rank slider {s.GetComponent<RectTransform>()!.GetWorldRect()} is under the touch size"));
+        // the two sides and the buttons one under the other, none cut by the status line
+        Rect footer = decks.gameObject.Find("Status")!.GetComponent<RectTransform>()!.GetWorldRect();
+        foreach (string part in new[] { "Body/Player", "Body/Computer players", "Body/Actions" })
+            Assert.False(decks.gameObject.Find(part)!.GetComponent<RectTransform>()!.GetWorldRect().Overlaps(footer), $"{part} runs under the status line");
+    }
+
+    [Fact]
+    public void TheRankingToolsBarLeavesTheRowsAboveItWhole()
+    {
+        using Road road = DebugMenu(out DebugMenuView menu);
+        // the debug mode, by the title's hidden taps, brings the tool's bar onto the ranking
+        GameObject title = menu.gameObject.Find("TopBar/Title")!;
+        for (int i = 0; i < 7 && !DebugMode.debugModeActive; i++)
+        {
+            road.Tap(title, "the debug menu's title");
+            road.Step(2);
+        }
+        Assert.True(DebugMode.debugModeActive, "seven taps on the title left the debug mode off");
+        road.Tap(menu.gameObject.Find("TopBar/Close")!.GetComponentInChildren<Button>()!.gameObject, "the debug menu's close");
+        road.WaitUntil(() => !menu.gameObject.activeInHierarchy, "the debug menu closed");
+        road.Tap(GameObject.FindByPath("Frame/MainMenu/Header/Left/Portrait")!, "the header's portrait");
+        road.WaitForControl("RankButton");
+        road.Tap("RankButton");
+        RankingAppFlowView ranking = GameObject.FindObjectsByType<RankingAppFlowView>().Single();
+        GameObject bar = ranking.gameObject.Find("Frame/" + RankingTool.BarName)!;
+        road.WaitUntil(() => ranking.gameObject.activeInHierarchy && bar.activeInHierarchy && ranking.m_LoadingOverlay is { activeSelf: false }, "the ranking with the tool's bar");
+        road.Step(Road.SettleFrames);
+
+        Rect list = ranking.gameObject.Find("Frame/List")!.GetComponent<RectTransform>()!.GetWorldRect();
+        Assert.False(list.Overlaps(bar.GetComponent<RectTransform>()!.GetWorldRect()), $"the list {list} runs under the tool's bar");
+        List<Rect> shown = ranking.m_PoolingList!.content!.gameObject.GetComponentsInChildren<RankingItemView>()
+            .Select(r => r.GetComponent<RectTransform>()!.GetWorldRect()).Where(r => r.yMax > list.yMin + 1f && r.yMin < list.yMax - 1f).ToList();
+        Assert.True(shown.Count >= 5, $"only {shown.Count} rows show");
+        Assert.All(shown, r => Assert.True(Inside(r, list), $"a row {r} is cut by the list's edge {list}"));
     }
 
     [Fact]

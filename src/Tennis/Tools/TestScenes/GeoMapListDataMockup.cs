@@ -66,10 +66,12 @@ public sealed class GeoMapListDataMockup : TestScene
         hidden.gameObject.SetActive(false);
         GeoMapList list = markers.gameObject.AddComponent<GeoMapList>();
         list.m_GeoMap = map;
-        list.m_Scroll = scroll;
         list.m_ItemTemplate = GeoMapMockupMarker.Template(hidden.gameObject);
-        list.m_GeoMapPreventOverlapLayout = markers.gameObject.AddComponent<GeoMapPreventOverlapLayout>();
-        list.m_GeoMapPreventOverlapLayout.m_PathToItemRect = "ItemRect";
+        // the labels keep inside the scrolling map's view, and a marker whose city has left it hides
+        GeoMapPreventOverlapLayout layout = markers.gameObject.AddComponent<GeoMapPreventOverlapLayout>();
+        layout.m_PathToItemRect = GeoMapMockupMarker.LabelName;
+        layout.m_VisibleArea = view;
+        list.m_GeoMapPreventOverlapLayout = layout;
         scene.m_GeoMapList = list;
         scene.m_Scroll = scroll;
         return scene;
@@ -85,18 +87,29 @@ public sealed class GeoMapListDataMockup : TestScene
         m_GeoMapList.ClearData();
         foreach (MarkerData item in m_Items)
             m_GeoMapList.AddData(item.location, item);
-        m_GeoMapList.CalculateLayout();
-        // Europe and Africa in view
+        // Europe and Africa in view, before the labels are laid where they will show
         m_Scroll.horizontalNormalizedPosition = 0.45f;
+        m_GeoMapList.CalculateLayout();
         Report(m_GeoMapList.instances.Count + " of " + m_Items.Count + " markers placed");
     }
 }
 
-/// <summary>A sample marker: a pin with its icon, and a label with the title over the subtitle.</summary>
-public sealed class GeoMapMockupMarker : Component, IListItem
+/// <summary>
+/// A sample marker: a pin on its city and, at a corner of the pin, a card with the icon, the title and the
+/// subtitle. The map's overlap layout chooses the card's corner and shifts through the marker's animator, and shows
+/// or hides the marker as its city comes into the map's view or leaves it; a line joins a shifted card to its pin.
+/// </summary>
+public sealed class GeoMapMockupMarker : Component, IListItem, ILateUpdatable
 {
+    public const string LabelName = "ItemRect";
+    private const float LabelWidth = 300f;
+    private const float LabelHeight = 104f;
+    private const float IconSize = 56f;
+
     private Text m_Title = null!, m_Subtitle = null!;
     private Image m_Icon = null!;
+    private RectTransform m_Label = null!, m_Line = null!, m_Pin = null!;
+    private Animator m_Animator = null!;
     private object? m_Data;
 
     public object? data
@@ -120,17 +133,42 @@ public sealed class GeoMapMockupMarker : Component, IListItem
     {
         RectTransform root = UIBuilder.Rect(parent, "Marker");
         root.sizeDelta = Vector2.Zero;
+        root.gameObject.AddComponent<CanvasGroup>();
+        root.gameObject.AddComponent<Animator>().runtimeAnimatorController = ScreenControllers.Bool()
+            .AddParameter("Quadrant", AnimatorControllerParameterType.Int)
+            .AddParameter("LabelShift", AnimatorControllerParameterType.Float)
+            .AddParameter("LabelSideShift", AnimatorControllerParameterType.Float);
         GeoMapMockupMarker marker = root.gameObject.AddComponent<GeoMapMockupMarker>();
-        RectTransform pin = UIBuilder.Rect(root.gameObject, "Pin").Place(new Vector2(0.5f, 0.5f), new Vector2(64f, 64f));
-        Kit.Sliced(pin.gameObject, "Back", KitArt.Pill, KitArt.PillBorder, Theme.Accent, round: true).rectTransform.Stretch();
-        RectTransform iconBox = UIBuilder.Rect(pin.gameObject, "Icon").Stretch(12f, 12f, 12f, 12f);
-        marker.m_Icon = Kit.Icon(iconBox.gameObject, "trophy", Theme.TextOnAccent);
-        RectTransform label = UIBuilder.Rect(root.gameObject, "ItemRect").Place(new Vector2(0.5f, 0.5f), new Vector2(280f, 104f), new Vector2(0f, 96f));
+        marker.m_Animator = root.gameObject.GetComponent<Animator>()!;
+
+        RectTransform line = UIBuilder.Panel(root.gameObject, "Line", Theme.WithAlpha(Theme.Accent, 0.7f)).rectTransform;
+        line.sizeDelta = new Vector2(Theme.BorderWidth * 2f, 0f);
+        marker.m_Line = line;
+
+        // the card's lower left corner on the city: the layout moves it from there by its own size into a quadrant
+        RectTransform label = UIBuilder.Rect(root.gameObject, LabelName).Place(new Vector2(0.5f, 0.5f), new Vector2(LabelWidth, LabelHeight), Vector2.Zero, Vector2.Zero);
         Kit.Panel(label.gameObject, "Back", raised: true);
-        marker.m_Title = Kit.Label(label.gameObject, "", TextRole.Body, TextAnchor.MiddleCenter, "Title");
-        marker.m_Title.rectTransform.Stretch(Theme.Grid, Theme.Grid, Theme.Grid, 48f);
-        marker.m_Subtitle = Kit.Label(label.gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter, "Subtitle");
-        marker.m_Subtitle.rectTransform.Stretch(Theme.Grid, Theme.Grid, 52f, Theme.Grid);
+        marker.m_Label = label;
+        RectTransform iconBox = UIBuilder.Rect(label.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(IconSize, IconSize), new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f));
+        Kit.Sliced(iconBox.gameObject, "Back", KitArt.Pill, KitArt.PillBorder, Theme.Accent, round: true).rectTransform.Stretch();
+        marker.m_Icon = Kit.Icon(UIBuilder.Rect(iconBox.gameObject, "Glyph").Stretch(Theme.Grid * 1.5f, Theme.Grid * 1.5f, Theme.Grid * 1.5f, Theme.Grid * 1.5f).gameObject, "trophy", Theme.TextOnAccent);
+        float textLeft = Theme.Gutter + IconSize + Theme.Grid * 2f;
+        marker.m_Title = Kit.Label(label.gameObject, "", TextRole.Body, TextAnchor.MiddleLeft, "Title");
+        marker.m_Title.rectTransform.Stretch(textLeft, Theme.Grid * 2f, Theme.Grid, LabelHeight / 2f - Theme.Grid);
+        marker.m_Subtitle = Kit.Label(label.gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft, "Subtitle");
+        marker.m_Subtitle.rectTransform.Stretch(textLeft, Theme.Grid * 2f, LabelHeight / 2f, Theme.Grid);
+
+        // the pin over the card's corner, the size of the city point the layout keeps other cards off
+        RectTransform pin = UIBuilder.Rect(root.gameObject, "Pin").Place(new Vector2(0.5f, 0.5f), new Vector2(Theme.Gutter, Theme.Gutter));
+        Kit.Sliced(pin.gameObject, "Back", KitArt.Pill, KitArt.PillBorder, Theme.Accent, round: true).rectTransform.Stretch();
+        marker.m_Pin = pin;
         return root.gameObject;
+    }
+
+    public void LateUpdate()
+    {
+        m_Label.anchoredPosition = TournamentMarkerLook.QuadrantOffset(m_Animator.GetInteger("Quadrant"), m_Label.rect.size)
+            + new Vector2(m_Animator.GetFloat("LabelSideShift"), m_Animator.GetFloat("LabelShift"));
+        SimpleTournamentDefinitionViewModel.StrechLine(m_Line, m_Label, m_Label, m_Pin);
     }
 }

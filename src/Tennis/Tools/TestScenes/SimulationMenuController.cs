@@ -68,20 +68,28 @@ public sealed class SimulationMenuController : TestScene
         return menu;
     }
 
-    // one side's deck choice and rank slider
+    // one side's deck choice and rank slider, top to bottom: the caption, the deck tabs (as tall as the debug menu's,
+    // each tab over the touch size), the rank and its slider (as tall as the touch size)
+    private const float CaptionHeight = 72f;
+    private const float TabsTop = 112f;
+    private const float RankTop = TabsTop + DebugMenuView.TabsHeight + Theme.Gutter;
+    private const float RankHeight = 64f;
+    private const float SliderTop = RankTop + RankHeight + Theme.Grid / 2f;
+    private const float SideHeight = SliderTop + Theme.MinTouch + Theme.Gutter;
+
     private (KitTabs decks, Slider rank, Text rankText) Side(string caption, ref float top, Action<int> onDeck)
     {
-        RectTransform panel = Band(caption, top, 420f);
+        RectTransform panel = Band(caption, top, SideHeight);
         Kit.Panel(panel.gameObject, "Back", raised: true);
-        Kit.Label(panel.gameObject, caption, TextRole.Header, TextAnchor.MiddleLeft, "Caption").rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.Gutter, 420f - Theme.Gutter - 72f);
-        RectTransform tabs = UIBuilder.Rect(panel.gameObject, "Decks").Stretch(Theme.Gutter, Theme.Gutter, 112f, 420f - 112f - Theme.RowSmall);
+        Kit.Label(panel.gameObject, caption, TextRole.Header, TextAnchor.MiddleLeft, "Caption").rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.Gutter, SideHeight - Theme.Gutter - CaptionHeight);
+        RectTransform tabs = UIBuilder.Rect(panel.gameObject, "Decks").Stretch(Theme.Gutter, Theme.Gutter, TabsTop, SideHeight - TabsTop - DebugMenuView.TabsHeight);
         KitTabs decks = Kit.Tabs(tabs.gameObject, PlayStyleNames, -1, onDeck);
         Text rankText = Kit.Label(panel.gameObject, "", TextRole.Body, TextAnchor.MiddleLeft, "Rank");
-        rankText.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, 232f, 420f - 232f - 64f);
-        RectTransform sliderBox = UIBuilder.Rect(panel.gameObject, "RankSlider").Stretch(Theme.Gutter, Theme.Gutter, 300f, Theme.Gutter);
+        rankText.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, RankTop, SideHeight - RankTop - RankHeight);
+        RectTransform sliderBox = UIBuilder.Rect(panel.gameObject, "RankSlider").Stretch(Theme.Gutter, Theme.Gutter, SliderTop, Theme.Gutter);
         Slider slider = ToolSliderRow.Styled(sliderBox.gameObject, 1f, MaximumRank, StartingRank);
         slider.wholeNumbers = true;
-        top += 420f;
+        top += SideHeight;
         return (decks, slider, rankText);
     }
 
