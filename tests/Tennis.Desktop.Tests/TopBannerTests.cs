@@ -68,6 +68,65 @@ public sealed class TopBannerTests
         Assert.False(PendingPopups(Game.currentGameState!));
     }
 
+    // a banner over the training or the staff screen: the screen comes down under it, so the banner covers nothing
+    // the screen shows (the tennis level, the tabs and their badges, the staff rows with their "+" and badges), and it
+    // leaves the header and its taps alone; the screen goes back up after it
+    [Theory]
+    [InlineData(MainMenuAppFlowView.NAVBUTTON_TRAINING, "/home#training", 540, 960)]
+    [InlineData(MainMenuAppFlowView.NAVBUTTON_TRAINING, "/home#training", 1080, 1920)]
+    [InlineData(MainMenuAppFlowView.NAVBUTTON_STAFF, "/home#staff", 540, 960)]
+    [InlineData(MainMenuAppFlowView.NAVBUTTON_STAFF, "/home#staff", 1080, 1920)]
+    public void OnTheTrainingAndStaffScreensTheBannerHasARoomOfItsOwnUnderTheHeader(string button, string route, int width, int height)
+    {
+        using Road road = CareerRoads.Home(WriteCareerWithTwoUnlocks, width, height);
+        road.WaitUntil(() => !PendingPopups(Game.currentGameState!) && Shown is null, "both banners shown and gone", 1800);
+        road.Tap(button);
+        road.WaitFor(route);
+        road.Step(Road.SettleFrames);
+        NotificationBannerSlot slot = GameObject.FindObjectsByType<NotificationBannerSlot>().Single(s => s.gameObject.activeInHierarchy);
+        GameObject screen = slot.gameObject;
+        Dictionary<string, Rect> alone = ShownParts(screen);
+
+        Game.currentGameState!.playerProfileDB.player!.inventory.inventoryTrainings[^1].justUnlockedPopup = true;
+        road.WaitUntil(() => Shown is not null, "the banner over " + route, 300);
+        road.WaitUntil(() => slot.shift == NotificationPopupView.SlotHeight, "the screen down under the banner", Road.SettleFrames);
+        road.Step();
+        Assert.NotNull(Shown);
+        Rect banner = Banner.GetComponent<RectTransform>()!.GetWorldRect();
+        foreach ((string part, Rect at) in ShownParts(screen))
+            Assert.False(banner.Overlaps(at), $"the banner {banner} over {part} {at}");
+        GameObject header = GameObject.FindAnyObjectByType<MainMenuFrameView>()!.gameObject.Find("Header")!;
+        Assert.False(banner.Overlaps(header.GetComponent<RectTransform>()!.GetWorldRect()), "the banner over the header");
+        foreach (Selectable control in header.GetComponentsInChildren<Selectable>().Where(c => c.isActiveAndEnabled))
+            Assert.Null(road.Blocker(control.gameObject, Road.ClickTarget));
+        // the screen keeps its parts: they come down together, none lost under the banner
+        Assert.Superset(alone.Keys.Where(k => !k.Contains("/List/", StringComparison.Ordinal)).ToHashSet(), ShownParts(screen).Keys.ToHashSet());
+
+        road.WaitUntil(() => Shown is null, "the banner gone", 600);
+        road.WaitUntil(() => slot.shift == 0f, "the screen back up", Road.SettleFrames);
+        road.Step();
+        Assert.Equal(alone, ShownParts(screen));
+    }
+
+    // where the words, pictures and controls of the screen show, each as far as the lists it lies in let it show (a
+    // raised panel's soft shadow may spread under its neighbours)
+    private static Dictionary<string, Rect> ShownParts(GameObject screen)
+    {
+        var parts = new Dictionary<string, Rect>();
+        foreach (Graphic graphic in screen.GetComponentsInChildren<Graphic>().Where(g => g.isActiveAndEnabled && g.color.a > 0f && g.gameObject.name != "Shadow"))
+        {
+            Rect at = graphic.rectTransform.GetWorldRect();
+            for (GameObject? up = graphic.gameObject.parent; up is not null; up = up.parent)
+            {
+                if (up.GetComponent<RectMask2D>() is { enabled: true } || up.GetComponent<Mask>() is { enabled: true })
+                    at = at.Intersect(up.GetComponent<RectTransform>()!.GetWorldRect());
+            }
+            if (at.width > 0f && at.height > 0f)
+                parts[Road.PathOf(graphic.gameObject) + "#" + graphic.GetType().Name] = at;
+        }
+        return parts;
+    }
+
     [Fact]
     public void NoBannerShowsOverAMatch()
     {

@@ -229,6 +229,40 @@ public sealed class FirstLaunchRoadTests
         road.WaitFor("/home/training/Technical");
     }
 
+    /// <summary>
+    /// While the tutorial's steps guide the player, the coach's "just unlocked" banner waits: it shows neither under the
+    /// step's dim on the staff screen nor on the training list, which stays where it is under the hand on the
+    /// forehand's "Train"; the unlock is still to be announced, and the control the hand points at takes the tap.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void TheTutorialsStepsShowNoUnlockBannerAndKeepTheirListsStill(int width, int height)
+    {
+        using Road road = Road.Boot(width: width, height: height);
+        ToTheTutorialsCoachHired(road);
+        NotificationPopupView banner = GameObject.FindAnyObjectByType<NotificationPopupView>()!;
+        GameObject toTraining = HandOn(road, MainMenuAppFlowView.NAVBUTTON_TRAINING);
+        Assert.False(banner.isShown, "a banner under the step to the training");
+        Tap(road, toTraining);
+        road.WaitFor("/home/training/Technical");
+        GameObject train = HandOn(road, PlayerTrainingTypeView.ActionButtonName);
+        NotificationBannerSlot slot = GameObject.FindAnyObjectByType<TrainingAppFlowView>()!.GetComponent<NotificationBannerSlot>()!;
+        Rect row = train.GetComponent<RectTransform>()!.GetWorldRect();
+        // longer than the queue's check and the banner's time
+        for (int frame = 0; frame < 6 * 60; frame++)
+        {
+            road.Step();
+            Assert.False(banner.isShown, $"frame {frame}: a banner under the step on the training list");
+        }
+        Assert.Equal((0f, row), (slot.shift, train.GetComponent<RectTransform>()!.GetWorldRect()));
+        Assert.Contains(Game.currentGameState!.playerProfileDB.player!.inventory.inventoryStaff, s => s.status == StaffInstance.Status.Hired && s.justUnlockedPopup);
+        AssertPointsBeside(Hands().Single());
+
+        Tap(road, train);
+        road.WaitUntil(() => road.route.Contains("/details/ID_TRAINING_FOREHAND", StringComparison.Ordinal), "the forehand's details");
+    }
+
     private static bool FactsShown() => GameObject.FindObjectsByType<MatchFactsPopupView>().Any(v => v.isShown);
 
     /// <summary>

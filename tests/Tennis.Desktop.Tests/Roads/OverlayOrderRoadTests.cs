@@ -121,7 +121,11 @@ public sealed class OverlayOrderRoadTests
         road.WaitUntil(() => Banner().isShown, "the unlock's banner");
         string announced = Banner().m_Text!.text;
 
-        PlayerTrainingTypeView row = GameObject.FindObjectsByType<PlayerTrainingTypeView>().Last(r => r.gameObject.activeInHierarchy);
+        // a row in view once the list has come down under the banner
+        NotificationBannerSlot slot = GameObject.FindAnyObjectByType<TrainingAppFlowView>()!.GetComponent<NotificationBannerSlot>()!;
+        road.WaitUntil(() => slot.shift == NotificationPopupView.SlotHeight, "the list down under the banner");
+        PlayerTrainingTypeView row = GameObject.FindObjectsByType<PlayerTrainingTypeView>()
+            .Last(r => r.gameObject.activeInHierarchy && road.Blocker(r.actionButton!, Road.ClickTarget) is null);
         road.Tap(row.actionButton!, "the details of " + row.value.trainingType);
         road.WaitUntil(() => KitPopup.anyShown, "the training's details");
         for (int frame = 0; frame < 3 * Road.SettleFrames; frame++)

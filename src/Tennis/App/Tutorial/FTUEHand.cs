@@ -78,6 +78,9 @@ public sealed class FTUEHand : Component, _Scheduler.IUpdatable, Platform.IUpdat
     /// <summary>How often (seconds) the words and icons to keep clear of are looked for while the control stays still.</summary>
     public const float KeepClearRefresh = 0.25f;
 
+    /// <summary>How far (pixels) the control's middle goes from where the words and icons were last looked for, for a move.</summary>
+    public const float MovedPixels = 0.5f;
+
     public Animator? animator => m_Animator ? m_Animator : m_Animator = GetComponent<Animator>();
 
     public PendingOperations pendingOperations => m_PendingOperations;
@@ -328,11 +331,13 @@ public sealed class FTUEHand : Component, _Scheduler.IUpdatable, Platform.IUpdat
         return area.width > 0f && area.height > 0f ? area : screen;
     }
 
-    // the words, icons and controls drawn now, but the hand's own and its control, in pixels: found again when the
-    // control moves (a pulse is no move), and a few times a second
+    // the words, icons and controls drawn now, but the hand's own and its control, in pixels: found again on every
+    // frame the control has moved (a list sliding carries the rows around it along: on the frame it comes to rest the
+    // hand is placed among them where they stand), not for a pulse (a change of size about the same middle), and a
+    // few times a second
     private List<Rect> KeepClear(Rect target)
     {
-        if (m_KeepClearAge < KeepClearRefresh && Vector2.Distance(target.center, m_KeepClearFor.center) < Theme.Grid
+        if (m_KeepClearAge < KeepClearRefresh && Vector2.Distance(target.center, m_KeepClearFor.center) < MovedPixels
             && Vector2.Distance(target.size, m_KeepClearFor.size) < 2f * Theme.Grid)
             return m_KeepClear;
         m_KeepClearFor = target;

@@ -36,6 +36,24 @@ public class FTUEStepView : BaseAnimatorAppFlowView, Platform.ILateUpdatable
     /// <summary>Whether the view is on screen (between its show and its dismissal).</summary>
     public bool shown => m_Shown;
 
+    private static readonly HashSet<FTUEStepView> s_Shown = new();
+
+    /// <summary>Whether a step guides the player now: the layers that wait for the tutorial's steps read it.</summary>
+    public static bool anyShown
+    {
+        get
+        {
+            // a step dropped with its engine (a reset) never saw its dismissal
+            s_Shown.RemoveWhere(v => v.destroyed);
+            foreach (FTUEStepView view in s_Shown)
+            {
+                if (view.gameObject.activeInHierarchy)
+                    return true;
+            }
+            return false;
+        }
+    }
+
     /// <summary>The live hand, or none.</summary>
     public FTUEHand? hand => m_HandInstance ? m_HandInstance : null;
 
@@ -193,6 +211,7 @@ public class FTUEStepView : BaseAnimatorAppFlowView, Platform.ILateUpdatable
     {
         base.Show();
         m_Shown = true;
+        s_Shown.Add(this);
         m_RowsAge = float.MaxValue;
         SetDim(false);
         HideMessageWhileAModalShows();
@@ -202,6 +221,7 @@ public class FTUEStepView : BaseAnimatorAppFlowView, Platform.ILateUpdatable
     public override void DismissView()
     {
         m_Shown = false;
+        s_Shown.Remove(this);
         base.DismissView();
         Release(KeepLifted);
     }

@@ -19,6 +19,8 @@ public sealed class StaffAppFlowView : BaseAnimatorAppFlowView
         screen.gameObject.AddComponent<Animator>().runtimeAnimatorController = ScreenControllers.Triggers();
         StaffAppFlowView view = screen.gameObject.AddComponent<StaffAppFlowView>();
         view.m_ScreenName = AppAnalytics.ScreenName.Staff;
+        // what was just unlocked is announced by the banner under the header: the screen makes room for it
+        NotificationBannerSlot.Attach(screen);
         RectTransform list = UIBuilder.Rect(screen.gameObject, "List").Stretch(Theme.Margin, Theme.Margin, 0f, Theme.Gutter);
         view.m_List = ProgressionLayout.ScrollList(list.gameObject, Theme.Gutter);
         // the room above the first row lies inside the list, where its "+" takes taps

@@ -78,6 +78,8 @@ public sealed class TrainingAppFlowView : BaseAnimatorAppFlowView, _Scheduler.IU
         screen.gameObject.AddComponent<Animator>().runtimeAnimatorController = ScreenControllers.Triggers();
         TrainingAppFlowView view = screen.gameObject.AddComponent<TrainingAppFlowView>();
         view.m_ScreenName = AppAnalytics.ScreenName.Training;
+        // what was just unlocked is announced by the banner under the header: the screen makes room for it
+        NotificationBannerSlot.Attach(screen);
 
         RectTransform level = UIBuilder.Rect(screen.gameObject, "TennisLevel").TopBar(Theme.RowMedium, Theme.Gutter);
         level.offsetMin = new Vector2(Theme.Margin, level.offsetMin.Y);

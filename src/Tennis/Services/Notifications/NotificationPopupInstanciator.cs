@@ -10,8 +10,9 @@ namespace Tennis;
 
 /// <summary>
 /// The queue of "just unlocked" popups (a training, a staff member): first in, first out, one at a time, never
-/// in the match scene, never under a popup, and only once the world map has allowed them. A popup shown has its saved
-/// flag cleared; one cut short (a popup opened, a match launched) goes back to the front of the queue.
+/// in the match scene, never under a popup or a tutorial step, and only once the world map has allowed them. A popup
+/// shown has its saved flag cleared; one cut short (a popup opened, a step shown, a match launched) goes back to the
+/// front of the queue.
 /// </summary>
 public sealed class NotificationPopupInstanciator : Component, IUpdatable
 {
@@ -112,9 +113,12 @@ public sealed class NotificationPopupInstanciator : Component, IUpdatable
         _ => false,
     };
 
-    /// <summary>Outside a match, once the world map has allowed them, and while no popup shows.</summary>
+    /// <summary>
+    /// Outside a match, once the world map has allowed them, and while no popup and no tutorial step shows (the step's
+    /// dim would grey the banner, and the screen making room for it would slide under the step's hand).
+    /// </summary>
     public static bool displayAllowed => SceneManager.activeScene?.name.Contains(MatchScene) != true && PersistentData.Instance.AllowTopNotificationDisplay
-        && !KitPopup.anyShown;
+        && !KitPopup.anyShown && !FTUEStepView.anyShown;
 
     // a popup cut short comes first again, flagged again so that it is also found after a restart
     private void PutBack(object content)
@@ -173,6 +177,12 @@ public sealed class NotificationPopupView : Component, IUpdatable
     /// <summary>Called when the banner is taken away before its time because it may no longer show.</summary>
     public Action? m_OnCutShort;
     private float m_ShownAt = -1f;
+
+    /// <summary>
+    /// The room the banner takes under the header, down to its bottom edge: a screen that makes room for it
+    /// (<see cref="NotificationBannerSlot"/>) moves down by this much.
+    /// </summary>
+    public const float SlotHeight = Theme.Grid + Theme.RowLarge;
 
     public bool isShown => gameObject.activeSelf;
 
@@ -238,7 +248,7 @@ public sealed class NotificationPopupView : Component, IUpdatable
     {
         RectTransform root = UIBuilder.Rect(parent, "NotificationPopups").Stretch();
         NotificationPopupInstanciator queue = root.gameObject.AddComponent<NotificationPopupInstanciator>();
-        RectTransform banner = UIBuilder.Rect(root.gameObject, "Popup").Place(new Vector2(0.5f, 1f), new Vector2(1080f - 2f * Theme.Margin, Theme.RowLarge),
+        RectTransform banner = UIBuilder.Rect(root.gameObject, "Popup").Place(new Vector2(0.5f, 1f), new Vector2(1080f - 2f * Theme.Margin, SlotHeight - Theme.Grid),
             new Vector2(0f, -(Theme.HeaderHeight + Theme.Grid)), new Vector2(0.5f, 1f));
         NotificationPopupView view = banner.gameObject.AddComponent<NotificationPopupView>();
         Kit.Panel(banner.gameObject, "Back", raised: true);

@@ -142,6 +142,49 @@ public sealed class TutorialHandAndSpotlightTests : IDisposable
         Assert.InRange(hand.center.X, target.xMin, target.xMax);
     }
 
+    /// <summary>
+    /// A list sliding down a few pixels a frame (a screen making room above it) carries the hand's control and the rows
+    /// around it along: on every frame, and on the frame the list comes to rest, the hand stands between the rows where
+    /// they are then, touching neither neighbour's button.
+    /// </summary>
+    [Fact]
+    public void TheHandStaysBetweenTheRowsOfAListSlidingDown()
+    {
+        Canvas canvas = UIBuilder.Canvas("Screen");
+        RectTransform list = UIBuilder.Rect(canvas.gameObject, "List");
+        list.anchorMin = list.anchorMax = list.pivot = Vector2.Zero;
+        list.sizeDelta = new Vector2(1080f, 1920f);
+        // the rows' buttons: the one above too close for the hand, the one below 88 away, where it fits only smaller
+        RectTransform Row(float y)
+        {
+            RectTransform button = UIBuilder.Rect(list.gameObject, "Train" + y);
+            button.anchorMin = button.anchorMax = button.pivot = Vector2.Zero;
+            button.sizeDelta = new Vector2(284f, 96f);
+            button.anchoredPosition = new Vector2(722f, y);
+            button.gameObject.AddComponent<Image>();
+            button.gameObject.AddComponent<Button>();
+            return button;
+        }
+        (RectTransform above, RectTransform own, RectTransform below) = (Row(900f + 96f + 40f), Row(900f), Row(900f - 184f));
+        FTUEHand hand = FTUEHand.Build(own.gameObject);
+        hand.Show();
+        hand.position = FTUEHand.Position.BottomLeft;
+        m_Engine.frames.Step(30);
+
+        // 168 down at 14 a frame, then at rest for less than the hand's refresh of what it keeps clear of
+        for (int frame = 0; frame < 24; frame++)
+        {
+            if (frame < 12)
+                list.anchoredPosition -= new Vector2(0f, 14f);
+            m_Engine.frames.Step();
+            Rect at = hand.GetComponent<RectTransform>()!.GetWorldRect();
+            Assert.True(hand.below, $"frame {frame}: the hand went above its control");
+            Assert.False(at.Overlaps(above.GetWorldRect()) || at.Overlaps(below.GetWorldRect()),
+                $"frame {frame}: the hand at {at} touches a neighbour's button ({above.GetWorldRect()}, {below.GetWorldRect()})");
+            Assert.False(at.Overlaps(own.GetWorldRect()), $"frame {frame}: the hand at {at} lies over its control {own.GetWorldRect()}");
+        }
+    }
+
     /// <summary>With no room on either side the hand still keeps to the screen, on the side asked for.</summary>
     [Fact]
     public void AControlAsTallAsTheScreenKeepsTheHandOnScreen()
