@@ -29,6 +29,7 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
     private readonly GameObject?[] m_Captions = new GameObject?[2];
     /// <summary>The captions' width: clear of the far player standing on the middle of his baseline.</summary>
     private const float InPlayCaptionWidth = 420f;
+    private bool m_CaptionsDrawnOnce;
     private readonly List<Flight> m_Flights = new();
     // flying cards that have landed, hidden until the next card played takes one
     private readonly List<Flight> m_IdleFlights = new();
@@ -200,6 +201,10 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
             m_Play.commitsOnLanding = false;
         m_Play = play;
         m_Origin = origin;
+        // the captions are drawn in the match's first frame, so their glyphs and meshes are ready before a card lands
+        m_CaptionsDrawnOnce = false;
+        foreach (GameObject? caption in m_Captions)
+            caption?.SetActive(true);
         // the cards change the match as they land here
         play.commitsOnLanding = true;
         play.onCardPlayed.AddListener(OnCardPlayed);
@@ -299,13 +304,14 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
                     slots[slot++].Show(card, this);
             }
             // the caption names the side's cards while some stand on their places: a card flying there passes over none
-            if (m_Captions[side] is { } caption && caption.activeSelf != slot > 0)
+            if (m_CaptionsDrawnOnce && m_Captions[side] is { } caption && caption.activeSelf != slot > 0)
                 caption.SetActive(slot > 0);
             for (; slot < slots.Count; slot++)
                 slots[slot].Show(null, this);
             for (slot = 0; slot < slots.Count; slot++)
                 slots[slot].Animate(Time.unscaledDeltaTime, speedFillAmount);
         }
+        m_CaptionsDrawnOnce = true;
     }
 
     private bool IsFlying(MatchCardPlay.CardInPlay card)
