@@ -1,3 +1,4 @@
+using _Router;
 using DataModel;
 using Platform;
 using Platform.UI;
@@ -71,4 +72,41 @@ public sealed class FinalSetPickRoadTests
             PersistentData.Instance.ForceFinalSet = false;
         }
     }
+
+    /// <summary>
+    /// The review's final-set pick played at both window sizes, each from the match's request on a steady tick count
+    /// and one seed of the shared sequence, as a run ending in a picture plays it: every text of the match screen
+    /// (scores, energies, tennis levels, the clock) reads the same.
+    /// </summary>
+    [Fact]
+    public void TheFinalSetsPickReadsTheSameAtBothWindowSizes()
+    {
+        Assert.Equal(TextsOnThePick(540, 960), TextsOnThePick(1080, 1920));
+    }
+
+    private static List<string> TextsOnThePick(int width, int height)
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10), width: width, height: height);
+        try
+        {
+            // the tick count moves with the frames from the request on, as on a picture's steady clock
+            float from = Time.realtimeSinceStartup;
+            SystemClock.SetTickCount(() => (long)((Time.realtimeSinceStartup - from) * 1000.0));
+            GlobalRandom.InitState(7);
+            Router.DispatchTo(ReviewMatch.RequestFor(MatchScreens.PlayRoute + ReviewDressing.FinalSetHash), true);
+            road.WaitUntil(() => GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is { runner.isRunning: true }, "the match started");
+            MatchSimulationFlowView match = GameObject.FindAnyObjectByType<MatchSimulationFlowView>()!;
+            GameObject pick = match.gameObject.Find("FinalSetPick")!;
+            road.WaitUntil(() => pick.activeInHierarchy, "the deciding set's pick", 20_000);
+            road.Step(10);
+            return [.. match.gameObject.GetComponentsInChildren<Text>().Where(text => text.isActiveAndEnabled && text.text.Length > 0)
+                .Select(text => $"{text.gameObject.parent?.name}/{text.name}: {text.text}")];
+        }
+        finally
+        {
+            SystemClock.SetTickCount(null);
+            PersistentData.Instance.ForceFinalSet = false;
+        }
+    }
 }
+

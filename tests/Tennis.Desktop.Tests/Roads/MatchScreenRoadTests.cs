@@ -178,7 +178,7 @@ public sealed class MatchScreenRoadTests
         float SidelineAt(float y) => far.X + (near.X - far.X) * (y - far.Y) / (near.Y - far.Y);
         Text caption = court.Find("OpponentHandCaption")!.GetComponentInChildren<Text>()!;
         Rect captionAt = caption.rectTransform.GetWorldRect();
-        Assert.Equal("Opponent's cards", caption.text);
+        Assert.Equal("Opponent's hand", caption.text);
         Assert.True(caption.fontSizeUsedForBestFit >= Theme.CaptionSize, $"the caption at {caption.fontSizeUsedForBestFit}");
         Assert.True(captionAt.yMin >= far.Y, $"the caption {captionAt} over the far baseline at {far.Y}");
         int cooldowns = 0, cards = 0;
@@ -200,6 +200,75 @@ public sealed class MatchScreenRoadTests
             }
         }
         Assert.True(cards > 0 && cooldowns > 0, $"{cards} cards and {cooldowns} cooldowns seen");
+    }
+
+    /// <summary>
+    /// Every card on the court over a stretch of points, the opponent's hand and both sides' cards in play (one of the
+    /// player's dragged on): named by its group's caption, no smaller than the caption size, on the strip beyond its
+    /// side's baseline, clear of the cards and the players; the cards in play left of the sideline. A side with no card
+    /// in play shows no caption.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void EveryCardOnTheCourtIsNamedByAReadableCaptionBeyondItsSidesBaseline(int width, int height)
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10), width: width, height: height);
+        Router.DispatchTo(ReviewMatch.RequestFor(MatchScreens.PlayRoute), true);
+        MatchSimulationFlowView view = TheRunningMatch(road);
+        GameObject court = view.gameObject.Find("Court")!;
+        Rect band = court.GetComponent<RectTransform>()!.GetWorldRect();
+        Vector2 At(float along) => band.center + CourtProjection.ToRect(new Vector3(-CourtProjection.HalfWidth, 0f, along), band.width, band.height);
+        Vector2 far = At(CourtProjection.HalfLength), near = At(-CourtProjection.HalfLength);
+        float LeftSidelineAt(float y) => far.X + (near.X - far.X) * (y - far.Y) / (near.Y - far.Y);
+        Rect[] players = [.. new[] { "NearPlayer", "FarPlayer" }.Select(name => court.Find(name)!.GetComponent<RectTransform>()!.GetWorldRect())];
+        // each group of cards on the court, its caption, and whether it stands in the near half
+        (string cards, string caption, bool nearHalf)[] groups =
+        [
+            ("OpponentHand", "OpponentHandCaption", false),
+            ("OpponentInPlay", "OpponentInPlayCaption", false),
+            ("PlayerInPlay", "PlayerInPlayCaption", true),
+        ];
+        var named = new HashSet<string>();
+        bool dragged = false;
+        for (int frame = 0; frame < 2400; frame += 10)
+        {
+            road.Step(10);
+            if (!dragged && frame % 30 == 0 && view.playerHand!.gameObject.children.FirstOrDefault(c => c.activeInHierarchy
+                    && c.name.StartsWith("Card", StringComparison.Ordinal) && road.Blocker(c, Road.DragTarget) is null) is { } playable)
+            {
+                int before = view.GetPlayerHandCardLeft();
+                road.Drag(playable, view.GetComponentInChildren<DropZone>()!.gameObject);
+                dragged = view.GetPlayerHandCardLeft() < before;
+            }
+            foreach ((string cards, string captionName, bool nearHalf) in groups)
+            {
+                List<GameObject> shown = [.. court.Find(cards)!.children.Where(c => c.activeInHierarchy)];
+                GameObject captionArea = court.Find(captionName)!;
+                if (shown.Count == 0)
+                {
+                    Assert.False(captionArea.activeInHierarchy && cards != "OpponentHand", $"{captionName} shown over no card");
+                    continue;
+                }
+                named.Add(cards);
+                Text caption = captionArea.GetComponentInChildren<Text>()!;
+                Rect at = caption.rectTransform.GetWorldRect();
+                Assert.True(caption.isActiveAndEnabled && caption.text.Length > 0, $"{cards} shown without their caption");
+                Assert.True(caption.fontSizeUsedForBestFit >= Theme.CaptionSize, $"{captionName} at {caption.fontSizeUsedForBestFit}");
+                Assert.True(at.xMin >= band.xMin && at.xMax <= band.xMax && at.yMin >= band.yMin && at.yMax <= band.yMax, $"{captionName} {at} off the court {band}");
+                Assert.True(nearHalf ? at.yMax <= near.Y : at.yMin >= far.Y, $"{captionName} {at} over its baseline (near {near.Y}, far {far.Y})");
+                Assert.All(players, figure => Assert.False(at.Overlaps(figure), $"{captionName} {at} over a player at {figure}"));
+                foreach (GameObject card in shown)
+                {
+                    Rect place = card.GetComponent<RectTransform>()!.GetWorldRect();
+                    Assert.False(at.Overlaps(place), $"{captionName} {at} over {cards}/{card.name} {place}");
+                    if (cards != "OpponentHand")
+                        Assert.True(place.xMax <= LeftSidelineAt(place.yMin) && place.xMax <= LeftSidelineAt(place.yMax), $"{cards}/{card.name} {place} over the sideline");
+                }
+            }
+        }
+        Assert.True(dragged, "no card of the player's could be dragged");
+        Assert.Equal(groups.Select(g => g.cards).ToHashSet(), named);
     }
 
     private static void ToThePreMatchScreen(Road road, string tournament)

@@ -88,6 +88,8 @@ public sealed partial class SimulationRunner
     /// <summary>
     /// The opponent starts from the player's energy with an offset drawn from the configuration's range for the
     /// tournament's category and his rank, and never below the round's minimum; a practice opponent keeps his own.
+    /// The offset's generator is new and seeded from the device's tick count, as a clock-seeded one would be: the
+    /// shared generator is left untouched, and a run on a steady clock draws the same offset at any window size.
     /// </summary>
     private void SetOpponentBaseEnergy(IGameConfiguration? config, GameState? state)
     {
@@ -100,7 +102,7 @@ public sealed partial class SimulationRunner
             return;
         int round = m_Tournament?.GetLastTurnOf(player.id, false) ?? 0;
         float? energy = OpponentBaseEnergy(config?.opponentEnergyRanges, m_Tournament?.definition?.categoryId, opponent.gameplay.rank,
-            player.gameplay.energy, round, new Random());
+            player.gameplay.energy, round, new Random((int)SystemClock.TickCountMs));
         if (energy is { } value)
             m_Simulator.SetPlayerEnergyLevel(opponent.id, value);
     }

@@ -25,6 +25,11 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
     public EngineEvent<MatchCardPlay.CardInPlay> onCardLanded { get; } = new();
 
     private readonly List<Slot>[] m_Slots = [new(), new()];
+    /// <summary>Each side's caption, shown while a card of the side stands on its places.</summary>
+    private readonly GameObject?[] m_Captions = new GameObject?[2];
+    /// <summary>The captions' width: clear of the far player standing on the middle of his baseline.</summary>
+    private const float InPlayCaptionWidth = 420f;
+    private bool m_CaptionsDrawnOnce;
     private readonly List<Flight> m_Flights = new();
     // flying cards that have landed, hidden until the next card played takes one
     private readonly List<Flight> m_IdleFlights = new();
@@ -124,7 +129,11 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
         public float travelled;
     }
 
-    /// <summary>Builds both sides' places on <paramref name="court"/>: the opponent's at the top left, the player's at the bottom left.</summary>
+    /// <summary>
+    /// Builds both sides' places on <paramref name="court"/>: the opponent's at the top left, the player's at the bottom
+    /// left, each named by its caption outside the lines, the opponent's above the far baseline and the player's under
+    /// the near one.
+    /// </summary>
     public static MatchCardsInPlayView Build(GameObject court)
     {
         MatchCardsInPlayView view = court.AddComponent<MatchCardsInPlayView>();
@@ -132,16 +141,18 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
         {
             bool player = side == 0;
             RectTransform column = UIBuilder.Rect(court, player ? "PlayerInPlay" : "OpponentInPlay").Stretch();
-            // in the corner of the side's half left of the lines, wider at the far end where the court narrows
-            column.anchorMin = new Vector2(0f, player ? 0.03f : 0.52f);
-            column.anchorMax = new Vector2(player ? 0.13f : 0.16f, player ? 0.49f : 0.98f);
+            // in the corner of the side's half left of the lines, wider at the far end where the court narrows; the
+            // caption's line kept free between the cards and the court's edge
+            column.anchorMin = new Vector2(0f, player ? 0.085f : 0.5f);
+            column.anchorMax = new Vector2(player ? 0.13f : 0.16f, player ? 0.545f : 0.905f);
             const int slots = AIMatchBehaviour.MaxCardsInHand / 2;
             for (int slot = 0; slot < slots; slot++)
             {
                 RectTransform rect = UIBuilder.Rect(column.gameObject, "Card" + slot).Stretch();
-                // one over the other, the first at the top
-                rect.anchorMin = new Vector2(0f, 1f - (slot + 1) / (float)slots);
-                rect.anchorMax = new Vector2(1f, 1f - slot / (float)slots);
+                // one over the other, the first beside the caption: the player's at the bottom, the opponent's at the top
+                int fromBottom = player ? slot : slots - 1 - slot;
+                rect.anchorMin = new Vector2(0f, fromBottom / (float)slots);
+                rect.anchorMax = new Vector2(1f, (fromBottom + 1) / (float)slots);
                 rect.offsetMin = new Vector2(Theme.Grid, Theme.Grid / 2f);
                 rect.offsetMax = new Vector2(-Theme.Grid / 2f, -Theme.Grid / 2f);
                 // the icon empties around its centre as the card's points run out
@@ -151,6 +162,13 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
                 rect.gameObject.SetActive(false);
                 view.m_Slots[side].Add(new Slot(face, context));
             }
+            // the caption from the court's left edge, past its rounded corner, on the strip beyond the side's baseline
+            Vector2 corner = new(0f, player ? 0f : 1f);
+            Text caption = MatchCourtCaption.Build(court, column.name + "Caption", ShellText.Get(player ? "ID_MATCH_PLAYER_CARDS_IN_PLAY" : "ID_MATCH_OPPONENT_CARDS_IN_PLAY"),
+                corner, corner, new Vector2(Theme.Grid * 2f, player ? 0f : -Theme.Grid / 2f), InPlayCaptionWidth, TextAnchor.MiddleLeft);
+            GameObject captionArea = caption.rectTransform.parentRect!.gameObject;
+            captionArea.SetActive(false);
+            view.m_Captions[side] = captionArea;
         }
         view.m_FlightLayer = UIBuilder.Rect(court, "Flights").Stretch();
         // one flying card made now, so the first card played has its textures ready
@@ -183,6 +201,10 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
             m_Play.commitsOnLanding = false;
         m_Play = play;
         m_Origin = origin;
+        // the captions are drawn in the match's first frame, so their glyphs and meshes are ready before a card lands
+        m_CaptionsDrawnOnce = false;
+        foreach (GameObject? caption in m_Captions)
+            caption?.SetActive(true);
         // the cards change the match as they land here
         play.commitsOnLanding = true;
         play.onCardPlayed.AddListener(OnCardPlayed);
@@ -281,11 +303,15 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
                 if (card.ownedByUser == (side == 0) && !IsFlying(card))
                     slots[slot++].Show(card, this);
             }
+            // the caption names the side's cards while some stand on their places: a card flying there passes over none
+            if (m_CaptionsDrawnOnce && m_Captions[side] is { } caption && caption.activeSelf != slot > 0)
+                caption.SetActive(slot > 0);
             for (; slot < slots.Count; slot++)
                 slots[slot].Show(null, this);
             for (slot = 0; slot < slots.Count; slot++)
                 slots[slot].Animate(Time.unscaledDeltaTime, speedFillAmount);
         }
+        m_CaptionsDrawnOnce = true;
     }
 
     private bool IsFlying(MatchCardPlay.CardInPlay card)

@@ -64,8 +64,8 @@ public sealed partial class MatchSimulationFlowView
     private KitButton? m_SpeedButton, m_DrinkButton;
     /// <summary>Where the opponent's cards begin across the court, clear of the far sideline down to the net.</summary>
     private const float OpponentHandLeft = 0.8f;
-    /// <summary>The caption beside the opponent's cards: one line of the caption size, above the far baseline.</summary>
-    private const float OpponentCaptionWidth = 280f, OpponentCaptionHeight = 40f;
+    /// <summary>The width of the caption beside the opponent's cards, above the far baseline, clear of the far player.</summary>
+    private const float OpponentCaptionWidth = 256f;
     private MatchHandView? m_Hand, m_OpponentHand;
     private MatchCardsInPlayView? m_CardsInPlay;
     private Image? m_EventImageTopFooter;
@@ -158,11 +158,8 @@ public sealed partial class MatchSimulationFlowView
         RectTransform opponentHand = UIBuilder.Rect(court.gameObject, "OpponentHand").Stretch(0f, Theme.Grid, Theme.Grid / 2f, 0f);
         opponentHand.anchorMin = new Vector2(OpponentHandLeft, 0.6f);
         opponentHand.anchorMax = new Vector2(1f, 1f);
-        RectTransform opponentCaptionArea = UIBuilder.Rect(court.gameObject, "OpponentHandCaption").Place(new Vector2(OpponentHandLeft, 1f),
-            new Vector2(OpponentCaptionWidth, OpponentCaptionHeight), new Vector2(-Theme.Grid, -Theme.Grid / 2f), Vector2.One);
-        Text opponentCaption = Kit.Label(opponentCaptionArea.gameObject, ShellText.Get("ID_MATCH_OPPONENT_CARDS"), TextRole.Caption, TextAnchor.MiddleRight);
-        opponentCaption.color = Theme.Text;
-        opponentCaption.raycastTarget = false;
+        MatchCourtCaption.Build(court.gameObject, "OpponentHandCaption", ShellText.Get("ID_MATCH_OPPONENT_CARDS"), new Vector2(OpponentHandLeft, 1f), Vector2.One,
+            new Vector2(-Theme.Grid, -Theme.Grid / 2f), OpponentCaptionWidth, TextAnchor.MiddleRight);
         view.m_OpponentHand = MatchHandView.BuildOpponentHand(opponentHand.gameObject);
         view.m_CardsInPlay = MatchCardsInPlayView.Build(court.gameObject);
 
