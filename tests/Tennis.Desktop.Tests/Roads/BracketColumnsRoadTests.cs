@@ -5,7 +5,10 @@ using QuenaroEngine;
 
 namespace Tennis.Desktop.Tests.Roads;
 
-/// <summary>The bracket's columns on the screen, at both sizes: whole where it opens, and whole again once dragged sideways.</summary>
+/// <summary>
+/// The bracket's columns on the screen, at both sizes: whole where it opens, and whole again once dragged sideways; its
+/// view of the draw down to its button, the last row whole once scrolled to, and no cell cut under the headers where it opens.
+/// </summary>
 public sealed class BracketColumnsRoadTests
 {
     [Theory]
@@ -28,6 +31,93 @@ public sealed class BracketColumnsRoadTests
         List<int> shown = WholeColumnsOnScreen(bracket);
         Assert.Equal(2, shown.Count);
         Assert.True(shown[0] >= 1, $"columns {string.Join(", ", shown)} after a swipe to the left");
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void TheDrawsViewRunsDownToItsButtonAndItsLastRowScrollsWholeIntoView(int width, int height)
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(1, 30), width: width, height: height);
+        CareerRoads.ToTheBracket(road, "Kassel");
+        TournamentBracketGUI bracket = GameObject.FindAnyObjectByType<TournamentBracketGUI>()!;
+        road.WaitUntil(() => bracket.state == TournamentBracketGUI.TournamentBracketState.UserInputControl, "the bracket in the player's hands");
+        Rect view = ViewAtRest(road, bracket);
+        Rect home = road.Control("Back to home").GetComponent<RectTransform>()!.GetWorldRect();
+        // no band left empty over the button: the view ends a gutter above it
+        float gutter = Theme.Gutter * width / 1080f;
+        Assert.InRange(view.yMin - home.yMax, -0.5f, gutter + 1f);
+
+        ScrollToTheEnd(road, bracket);
+        foreach (int column in WholeColumnsOnScreen(bracket))
+            AssertWholeInView(bracket.matchItems[column][^1], view);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void TheFinalsOpenOnThePlayersGroupWithItsFirstCellInViewWholeUnderTheHeader(int width, int height)
+    {
+        // seed 7's finals of week 47, two of their rounds played: the player's last group match to come
+        using Road road = CareerRoads.Home(new SeasonTime(1, 47), rounds: 2, width: width, height: height);
+        Router.DispatchTo(new _Router.Request(TournamentBracketAppFlowView.BracketRoute), true);
+        road.WaitFor(TournamentBracketAppFlowView.BracketRoute);
+        TournamentBracketGUI bracket = GameObject.FindAnyObjectByType<TournamentBracketGUI>()!;
+        road.WaitUntil(() => bracket.state == TournamentBracketGUI.TournamentBracketState.UserInputControl, "the bracket in the player's hands");
+        int group = bracket.tournament!.GetCurrentPlayerTurnIndex();
+        Assert.True(bracket.layout!.IsGroupColumn(group), $"the player in column {group}, no group");
+        Rect view = ViewAtRest(road, bracket);
+        List<int> columns = WholeColumnsOnScreen(bracket);
+        Assert.Contains(group, columns);
+
+        // the topmost cell showing in each column starts below its header: none lies cut under it
+        foreach (int column in columns)
+        {
+            if (bracket.matchItems[column].FirstOrDefault(cell => cell.GetWorldRect().yMin < view.yMax) is not { } first)
+                continue;
+            Rect header = bracket.headers[column].GetWorldRect(), top = first.GetWorldRect();
+            Assert.True(top.yMax <= header.yMin + 0.5f, $"column {column}'s first cell in view {top} cut under its header {header}");
+        }
+        // the player's match, with its Play button, whole in view
+        AssertWholeInView(bracket.matchItems[bracket.playButton!.column][bracket.playButton.cell], view);
+
+        ScrollToTheEnd(road, bracket);
+        AssertWholeInView(bracket.matchItems[group][^1], view);
+    }
+
+    // the view once the screen's show animation has played out
+    private static Rect ViewAtRest(Road road, TournamentBracketGUI bracket)
+    {
+        RectTransform viewport = bracket.m_BracketScrollRect!.viewport!;
+        Rect last = default;
+        road.WaitUntil(() =>
+        {
+            Rect now = viewport.GetWorldRect();
+            bool still = now.Equals(last);
+            last = now;
+            return still;
+        }, "the bracket's view at rest");
+        return last;
+    }
+
+    // drags the draw up, as a thumb does, until it goes no further
+    private static void ScrollToTheEnd(Road road, TournamentBracketGUI bracket)
+    {
+        RectTransform content = bracket.m_Content!;
+        Rect view = bracket.m_BracketScrollRect!.viewport!.GetWorldRect();
+        for (float before = float.NaN; before != content.anchoredPosition.Y;)
+        {
+            before = content.anchoredPosition.Y;
+            // from the view's middle, as the cells there pass a drag on to it
+            road.Drag(Road.DragTarget(bracket.matchItems[0][0].gameObject)!, new Vector2(0f, view.height * 0.4f));
+            road.WaitUntil(() => bracket.m_BracketScrollRect.velocity == Vector2.Zero, "the draw at rest");
+        }
+    }
+
+    private static void AssertWholeInView(RectTransform cell, Rect view)
+    {
+        Rect rect = cell.GetWorldRect();
+        Assert.True(rect.yMin >= view.yMin - 0.5f && rect.yMax <= view.yMax + 0.5f, $"{cell.gameObject.name} at {rect} not whole in the view {view}");
     }
 
     private static bool AtColumn(float x)
