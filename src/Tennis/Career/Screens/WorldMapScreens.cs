@@ -252,7 +252,11 @@ public static class WorldMapScreens
         band.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(disc, disc), new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f));
         marker.m_TournamentCategoryRibbonImage = band;
         look.m_CategoryBand = band;
-        RectTransform trophy = UIBuilder.Rect(content.gameObject, "Trophy").Stretch(Theme.Gutter, RibbonWidth - Theme.RowSmall, Theme.Grid * 2f, Theme.Grid * 2f);
+        // over the disc at the card's left, however wide a long name makes the card
+        RectTransform trophy = UIBuilder.Rect(content.gameObject, "Trophy").Stretch(Theme.Gutter, 0f, Theme.Grid * 2f, Theme.Grid * 2f);
+        trophy.anchorMax = new Vector2(0f, 1f);
+        trophy.offsetMin = new Vector2(Theme.Gutter, Theme.Grid * 2f);
+        trophy.offsetMax = new Vector2(Theme.RowSmall, -Theme.Grid * 2f);
         marker.m_TournamentDefinitionIconImage = Kit.Art(trophy.gameObject, KitArt.Trophy(null), "Icon");
         look.m_Trophy = marker.m_TournamentDefinitionIconImage.GetComponent<ArtImage>();
         RectTransform name = UIBuilder.Rect(content.gameObject, "Name").Stretch(Theme.RowSmall + Theme.Grid, Theme.Grid * 2f, Theme.Grid, RibbonHeight * 0.5f);

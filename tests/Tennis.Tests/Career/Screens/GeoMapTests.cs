@@ -235,28 +235,38 @@ public sealed class GeoMapTests : IDisposable
 
     /// <summary>
     /// A name too long for its card's line takes a second line in a taller card rather than shrink to a caption's
-    /// size beside its neighbours ("Sharm El Sheikh" beside "Monastir"); a name that fits stays on one line in a card
-    /// of the usual height; the stars and the rank stay at the card's foot, clear of the name, either way.
+    /// size beside its neighbours ("Sharm El Sheikh" beside "Monastir"); a single word too long for the line has no
+    /// second line to take and stays on one at the caption's size or more, in a card widened for it; a name that fits
+    /// stays on one line in a card of the usual size. Either way the name stays inside its card over the stars, and
+    /// the trophy keeps its place at the card's left.
     /// </summary>
     [Theory]
-    [InlineData("Monastir", false)]
-    [InlineData("Sharm El Sheikh", true)]
-    public void ALongNameTakesTwoLinesInATallerCardRatherThanShrinking(string city, bool twoLines)
+    [InlineData("Monastir", 1, 112f, false, TournamentMarkerLook.OneLineMinSize)]
+    [InlineData("Sharm El Sheikh", 2, 152f, false, TournamentMarkerLook.OneLineMinSize)]
+    [InlineData("'s-Hertogenbosch", 1, 112f, true, Theme.CaptionSize)]
+    public void ALongNameTakesTwoLinesInATallerCardAndALongWordAWiderOne(string city, int lines, float height, bool wider, int smallest)
     {
         SimpleTournamentDefinitionViewModel marker = ShowWeek(1)[0].GetComponent<SimpleTournamentDefinitionViewModel>()!;
         Text name = marker.m_TournamentDefinitionNameText!;
-        // the name the card had before, then this one: the card fits each name it is given
-        foreach (string shown in new[] { twoLines ? "Monastir" : "Sharm El Sheikh", city })
+        // the names the card had before, then this one: the card fits each name it is given
+        foreach (string shown in new[] { "Sharm El Sheikh", "'s-Hertogenbosch", "Monastir", city })
         {
             name.text = shown;
             m_Fixture.frames.Step(2);
         }
 
-        Assert.True(name.fontSizeUsedForBestFit >= TournamentMarkerLook.OneLineMinSize, $"\"{city}\" drawn at {name.fontSizeUsedForBestFit}");
-        Assert.Equal(twoLines ? 152f : 112f, marker.m_Card!.rect.height, 1);
+        Assert.True(name.fontSizeUsedForBestFit >= smallest, $"\"{city}\" drawn at {name.fontSizeUsedForBestFit}");
+        Assert.Equal(lines, name.lineCount);
+        Assert.Equal(height, marker.m_Card!.rect.height, 1);
+        Assert.Equal(wider, marker.m_Card.rect.width > 300.5f);
+        Assert.True(name.preferredWidth * name.fontSizeUsedForBestFit / name.fontSize <= name.rectTransform.rect.width * lines, $"\"{city}\" runs out of its box");
         Rect card = marker.m_Card.GetWorldRect(), box = name.rectTransform.GetWorldRect(), stars = marker.m_TournamentStarCountMeter!.rectTransform.GetWorldRect();
         Assert.True(box.yMin >= stars.yMax - 0.5f && card.Contains(box.min) && card.Contains(box.max), $"the name {box} in its card {card} over its stars {stars}");
         Assert.Equal(28f, stars.height * marker.m_Card.rect.height / card.height, 1);
+        Rect trophy = marker.m_TournamentDefinitionIconImage!.rectTransform.parentRect!.GetWorldRect();
+        float unit = card.height / marker.m_Card.rect.height;
+        Assert.Equal(Theme.Gutter, (trophy.xMin - card.xMin) / unit, 0);
+        Assert.Equal(Theme.RowSmall, (trophy.xMax - card.xMin) / unit, 0);
     }
 
     // the opacity a part of a card is drawn with inside its card (the marker's own fade-in aside)
