@@ -212,12 +212,32 @@ public sealed class GeoMapPreventOverlapLayout : Component
             placements[i] = Best(m_Shown[i], placements[i], m_Rects, m_Cities, i);
             m_Rects[i] = placements[i].rect;
         }
-        // each move lessens what the labels cover, so the passes settle; a few are enough on any week's map
+        // the labels pushed apart may have left a pin across another label or a city under one: they settle again,
+        // and are pushed apart again
+        for (int round = 0; round < 2; round++)
+        {
+            Settle(placements);
+            PushApart(m_Shown, placements);
+            for (int i = 0; i < count; i++)
+                m_Rects[i] = placements[i].rect;
+        }
+        (covered, reach) = (0f, 0f);
+        for (int i = 0; i < count; i++)
+        {
+            covered += Cost(placements[i], m_Rects, m_Cities, i);
+            reach += Near(placements[i].rect, m_Cities[i]);
+        }
+    }
+
+    // each label in turn moved where it covers least, pass after pass until none moves: each move lessens what the
+    // labels cover, so the passes settle; a few are enough on any week's map
+    private void Settle(List<Placement> placements)
+    {
         bool moved = true;
         for (int pass = 0; pass < MaxPasses && moved; pass++)
         {
             moved = false;
-            for (int k = 0; k < count; k++)
+            for (int k = 0; k < m_Shown.Count; k++)
             {
                 int i = m_Order[k];
                 Placement best = Best(m_Shown[i], placements[i], m_Rects, m_Cities, i);
@@ -227,15 +247,6 @@ public sealed class GeoMapPreventOverlapLayout : Component
                 placements[i] = best;
                 m_Rects[i] = best.rect;
             }
-        }
-        PushApart(m_Shown, placements);
-        for (int i = 0; i < count; i++)
-            m_Rects[i] = placements[i].rect;
-        (covered, reach) = (0f, 0f);
-        for (int i = 0; i < count; i++)
-        {
-            covered += Cost(placements[i], m_Rects, m_Cities, i);
-            reach += Near(placements[i].rect, m_Cities[i]);
         }
     }
 
@@ -276,10 +287,22 @@ public sealed class GeoMapPreventOverlapLayout : Component
         foreach ((float shareA, float shareB) in s_PushShares)
         {
             Placement movedA = Moved(shown[a], placements[a], -away * shareA), movedB = Moved(shown[b], placements[b], away * shareB);
-            if (OverOwnCity(shown[a], movedA.rect) || OverOwnCity(shown[b], movedB.rect) || (movedA.rect == placements[a].rect && movedB.rect == placements[b].rect))
+            if (OverOwnCity(shown[a], movedA.rect) || OverOwnCity(shown[b], movedB.rect) || (movedA.rect == placements[a].rect && movedB.rect == placements[b].rect)
+                || CoversAnotherCity(a, placements[a].rect, movedA.rect) || CoversAnotherCity(b, placements[b].rect, movedB.rect))
                 continue;
             (placements[a], placements[b]) = (movedA, movedB);
             return true;
+        }
+        return false;
+    }
+
+    // whether the label, moved from one place to the other, comes over a city of another marker it did not cover
+    private bool CoversAnotherCity(int self, Rect from, Rect to)
+    {
+        for (int i = 0; i < m_Cities.Count; i++)
+        {
+            if (i != self && to.Overlaps(m_Cities[i]) && !from.Overlaps(m_Cities[i]))
+                return true;
         }
         return false;
     }
@@ -400,9 +423,14 @@ public sealed class GeoMapPreventOverlapLayout : Component
     // other side of its city when it fits there, and is pushed in only when it fits nowhere
     private const float TakenWeight = 0.25f;
 
-    // another marker's city under a label, or a pin across a label, counts less than two labels too near, which a
-    // crowd may not leave room for
-    private const float CityWeight = 0.25f;
+    // another marker's city under a label, or within half the gap of it, hides that city's point and starts its
+    // pin under the wrong card: it counts many times its own small square
+    private const float CityWeight = 32f;
+
+    // a pin across another label, or within half the gap of it, reads as that card's city: it counts as several
+    // strips of the label's height along it, more than most overlaps of two labels, so that a crowd's cards rather
+    // stand farther from their cities
+    private const float PinWeight = 8f;
 
     private float Cost(Placement placement, List<Rect> labels, List<Rect> cities, int self)
         => Covered(placement.rect, labels, cities, self) + placement.taken * TakenWeight + Far(placement.rect, cities[self]);
@@ -553,11 +581,11 @@ public sealed class GeoMapPreventOverlapLayout : Component
         {
             if (i == self || labels[i].width <= 0f)
                 continue;
-            covered += Overlap(apart, labels[i]) + Overlap(label, cities[i]) * CityWeight;
+            covered += Overlap(apart, labels[i]) + Overlap(Grown(label, gap * 0.5f), cities[i]) * CityWeight;
             // its pin across another label, and another's pin across it; its pin over another city, another's over
             // its city, and the two pins crossing, which reads as each card naming the other's city
             Vector2 other = cities[i].center, otherPin = Vector2.Clamp(other, new Vector2(labels[i].xMin, labels[i].yMin), new Vector2(labels[i].xMax, labels[i].yMax));
-            covered += (Crossing(pin, city, labels[i]) + Crossing(otherPin, other, label)) * gap * CityWeight
+            covered += (Crossing(pin, city, Grown(labels[i], gap * 0.5f)) + Crossing(otherPin, other, Grown(label, gap * 0.5f))) * label.height * PinWeight
                 + (Crossing(pin, city, cities[i]) + Crossing(otherPin, other, cities[self])) * gap;
             if (Cross(pin, city, otherPin, other))
                 covered += gap * gap;
@@ -569,6 +597,8 @@ public sealed class GeoMapPreventOverlapLayout : Component
             covered += Overlap(label, cover);
         return covered;
     }
+
+    private static Rect Grown(Rect rect, float by) => new(rect.x - by, rect.y - by, rect.width + 2f * by, rect.height + 2f * by);
 
     // whether the segments from p to q and from r to s cross away from their ends (a pin of no length crosses nothing)
     private static bool Cross(Vector2 p, Vector2 q, Vector2 r, Vector2 s)
