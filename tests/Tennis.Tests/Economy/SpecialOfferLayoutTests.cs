@@ -119,7 +119,7 @@ public sealed class SpecialOfferLayoutTests : IDisposable
             Assert.True(drawn.xMin <= band.xMin + 1f && drawn.xMax >= band.xMax - 1f && drawn.yMin <= band.yMin + 1f && drawn.yMax >= band.yMax - 1f, $"the court {drawn} in the band {band}");
             List<RectTransform> tiles = middle.gameObject.GetComponentsInChildren<RectTransform>().Where(r => r.gameObject.name == "Item").ToList();
             Assert.NotEmpty(tiles);
-            Assert.All(tiles, tile => Assert.InRange((int)tile.gameObject.Find("Panel/Fill")!.GetComponent<Image>()!.color.a, 180, 230));
+            Assert.All(tiles, tile => Assert.InRange((int)tile.gameObject.Find("Panel/Fill")!.GetComponent<Image>()!.color.a, 150, 220));
         }
         finally
         {

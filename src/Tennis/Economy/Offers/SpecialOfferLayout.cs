@@ -18,9 +18,9 @@ public sealed class SpecialOfferLayout : Component, IUpdatable
     public const float HeaderHeight = Theme.RowLarge * 1.6f;
     public const float TileHeight = Theme.RowLarge * 2.2f;
     /// <summary>How strongly the thematic picture shows behind the items: a chest faded on its side, a court across the band.</summary>
-    public const float ThematicAlpha = 0.3f, CourtAlpha = 0.9f;
+    public const float ThematicAlpha = 0.3f, CourtAlpha = 1f;
     /// <summary>The items' tiles over a court let it show through.</summary>
-    public const float TileOverCourtAlpha = 0.8f;
+    public const float TileOverCourtAlpha = 0.7f;
     public const float PriceWidth = 420f;
     private const float OldPriceWidth = 220f;
 
