@@ -212,14 +212,16 @@ public sealed class GeoMapPreventOverlapLayout : Component
             placements[i] = Best(m_Shown[i], placements[i], m_Rects, m_Cities, i);
             m_Rects[i] = placements[i].rect;
         }
-        // the labels pushed apart may have left a pin across another label or a city under one: they settle again,
-        // and are pushed apart again
+        // labels pushed apart may have left a pin across another label or a city under one: they settle again, and
+        // are pushed apart again
         for (int round = 0; round < 2; round++)
         {
             Settle(placements);
-            PushApart(m_Shown, placements);
+            bool pushed = PushApart(m_Shown, placements);
             for (int i = 0; i < count; i++)
                 m_Rects[i] = placements[i].rect;
+            if (!pushed)
+                break;
         }
         (covered, reach) = (0f, 0f);
         for (int i = 0; i < count; i++)
@@ -252,11 +254,12 @@ public sealed class GeoMapPreventOverlapLayout : Component
 
     /// <summary>
     /// Two labels still nearer than the gap are pushed apart, each by half, along the axis where they need the least
-    /// move (one held at the map's edge leaves it all to the other), until every pair keeps the gap.
+    /// move (one held at the map's edge leaves it all to the other), until every pair keeps the gap; whether any moved.
     /// </summary>
-    private void PushApart(List<GameObject> shown, List<Placement> placements)
+    private bool PushApart(List<GameObject> shown, List<Placement> placements)
     {
         float gap = Units(m_CardGap);
+        bool any = false;
         for (int round = 0; round < MaxPushes; round++)
         {
             bool pushed = false;
@@ -272,12 +275,13 @@ public sealed class GeoMapPreventOverlapLayout : Component
                     Vector2 sideways = new(rb.center.X >= ra.center.X ? dx + 0.02f : -dx - 0.02f, 0f), upwards = new(0f, rb.center.Y >= ra.center.Y ? dy + 0.02f : -dy - 0.02f);
                     (Vector2 first, Vector2 then) = dx < dy ? (sideways, upwards) : (upwards, sideways);
                     if (Push(shown, placements, a, b, first) || Push(shown, placements, a, b, then))
-                        pushed = true;
+                        pushed = any = true;
                 }
             }
             if (!pushed)
-                return;
+                break;
         }
+        return any;
     }
 
     // a and b moved half the way apart each, or one of them all of it where the other would come over its own city
