@@ -244,7 +244,8 @@ public sealed class BackKeyRoadTests
         using Road road = Home();
         for (int showing = 1; showing <= 3; showing++)
         {
-            road.Tap("Charlottesville");
+            // a tournament of the week in view on the map as it opens, centred on the prime meridian
+            road.Tap("Antalya");
             road.WaitUntil(() => OpenPopups().Count == 1, "the tournament popup, showing " + showing);
             // shown again well within the second the key rests after a click
             road.Step(20);

@@ -206,7 +206,23 @@ public sealed class SeasonTurnRoadTests
         road.Step(30);
     }
 
-    // a tournament of the week open to the player's rank (the smallest first) whose marker shows on the map's screen
+    // the map turned a screen towards the markers off screen, by its arrow, as a player would; false without one
+    private static bool TurnTheMap(Road road)
+    {
+        foreach (string arrow in new[] { "RightArrow", "LeftArrow" })
+        {
+            if (GameObject.FindByPath("Sections/WorldMap/Map/" + arrow) is { activeInHierarchy: true } shown && Road.ControlOf(shown) is { } control
+                && road.Blocker(control, Road.ClickTarget) is null)
+            {
+                road.Tap(control, "the map's " + arrow);
+                return true;
+            }
+        }
+        return false;
+    }
+
+    // a tournament of the week open to the player's rank (the smallest first) whose marker shows on the map's screen,
+    // the map turned towards it when it lies off screen
     private static string Enterable(Road road)
     {
         string[] cities = Tournaments.GetTournaments(state.currentSeason, state.currentWeek)
@@ -221,6 +237,8 @@ public sealed class SeasonTurnRoadTests
                 road.Tap("Continue");
             else if (PopupShown())
                 CloseTheArrivalPopup(road); // any other popup of the arrival (the sponsors' gift...)
+            else if (step % 3 == 2 && TurnTheMap(road))
+                road.Step(30);
             else
                 road.Step(10);
         }

@@ -98,7 +98,36 @@ public sealed class SpecialOfferLayoutTests : IDisposable
         }
     }
 
-    // the clay season's pack: two items and the season's court as its picture, on the items' side
+    // the clay season's pack reads as the clay season's: its court lies across the whole band of its items, drawn
+    // strongly, and the tiles over it let it show through while their texts stay on a dark ground
+    [DebugBuildFact]
+    public void The_clay_packs_court_lies_across_its_items_band_and_shows_through_its_tiles()
+    {
+        m_Bank.player.configuration.m_SpecialOfferLayoutObject = BuiltInConfiguration.Load<SpecialOfferLayoutObject>("default.SpecialOfferLayouts.asset");
+        var canvas = UIBuilder.Canvas("Popups");
+        try
+        {
+            SpecialOfferPopup popup = BankScreens.Build(canvas.gameObject).specialOffer;
+            IsDebugBuild.m_IDSpecialOfferToDisplay = "ID_OFFER_CLAY_SEASON";
+            popup.Initialize();
+
+            RectTransform middle = popup.gameObject.GetComponentsInChildren<RectTransform>().Single(r => r.gameObject.name == "Middle");
+            Image court = middle.gameObject.GetComponentsInChildren<Image>().Single(i => i.gameObject.name == "ThematicArt");
+            Assert.Equal(KitArt.WideCourt(Surface.Clay), court.GetComponent<ArtImage>()!.art);
+            Assert.True(court.color.a >= 200, $"the court drawn at {court.color.a}");
+            Rect band = middle.GetWorldRect(), drawn = court.rectTransform.GetWorldRect();
+            Assert.True(drawn.xMin <= band.xMin + 1f && drawn.xMax >= band.xMax - 1f && drawn.yMin <= band.yMin + 1f && drawn.yMax >= band.yMax - 1f, $"the court {drawn} in the band {band}");
+            List<RectTransform> tiles = middle.gameObject.GetComponentsInChildren<RectTransform>().Where(r => r.gameObject.name == "Item").ToList();
+            Assert.NotEmpty(tiles);
+            Assert.All(tiles, tile => Assert.InRange((int)tile.gameObject.Find("Panel/Fill")!.GetComponent<Image>()!.color.a, 150, 220));
+        }
+        finally
+        {
+            GameObject.DestroyImmediate(canvas.gameObject);
+        }
+    }
+
+    // the clay season's pack: two items and the season's court as its picture
     [DebugBuildFact]
     public void The_packs_picture_is_a_faded_backdrop_and_no_bare_item_beside_the_named_ones()
     {

@@ -71,6 +71,9 @@ public static class KitArt
 
     public static string Court(Surface surface) => "courts/" + surface.ToString().ToLowerInvariant();
 
+    /// <summary>A surface's court lying across, in a run-off as wide again: a backdrop for a wide band.</summary>
+    public static string WideCourt(Surface surface) => "courts/wide-" + surface.ToString().ToLowerInvariant();
+
     /// <summary>The match screen's court: wide, seen from behind the near baseline (see <c>CourtProjection</c>).</summary>
     public static string MatchCourt(Surface surface) => "courts/match-" + surface.ToString().ToLowerInvariant();
 

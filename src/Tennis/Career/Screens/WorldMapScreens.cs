@@ -17,8 +17,13 @@ public static class WorldMapScreens
     public const string MapArt = "map/world";
     public const string SeasonLineFormatId = "ID_WORLDMAP_SEASON_WEEK";
     public const string CalendarHash = "#calendar";
-    /// <summary>The map's width on the reference canvas: a little more than two and a half screens to scroll through.</summary>
-    private const float MapWidth = 1080f * 2.6f;
+    /// <summary>The map's height on the reference canvas: the screen between the season line and the navigation bar.</summary>
+    private const float MapHeight = 1920f - Theme.HeaderHeight - Theme.NavigationHeight - Theme.RowSmall;
+    /// <summary>
+    /// Its width, in the picture's own proportions (every longitude across its latitudes), so that the cities' places
+    /// on it are those of the picture drawn: about four screens to turn through.
+    /// </summary>
+    private const float MapWidth = MapHeight * 360f / (WorldMapCities.NorthLatitude - WorldMapCities.SouthLatitude);
     private const float RibbonWidth = 300f, RibbonHeight = 112f, LockBadge = 40f, StarSize = 28f;
     private const float StartPopupHeight = 1120f;
 
@@ -63,11 +68,10 @@ public static class WorldMapScreens
         area.gameObject.AddComponent<RectMask2D>();
         area.gameObject.AddComponent<InvisibleGraphic>();
         RectTransform content = UIBuilder.Rect(area.gameObject, "Content");
-        // centred on the prime meridian until a tournament under way asks for its own place
-        content.anchorMin = new Vector2(0.5f, 0f);
-        content.anchorMax = new Vector2(0.5f, 1f);
-        content.pivot = new Vector2(0.5f, 0.5f);
-        content.sizeDelta = new Vector2(MapWidth, 0f);
+        // centred on the prime meridian until a tournament under way asks for its own place; of a fixed size, the
+        // picture's proportions whatever the window's
+        content.anchorMin = content.anchorMax = content.pivot = new Vector2(0.5f, 0.5f);
+        content.sizeDelta = new Vector2(MapWidth, MapHeight);
         scroll.content = content;
         scroll.viewport = area;
         scroll.vertical = false;
@@ -252,7 +256,11 @@ public static class WorldMapScreens
         band.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(disc, disc), new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f));
         marker.m_TournamentCategoryRibbonImage = band;
         look.m_CategoryBand = band;
-        RectTransform trophy = UIBuilder.Rect(content.gameObject, "Trophy").Stretch(Theme.Gutter, RibbonWidth - Theme.RowSmall, Theme.Grid * 2f, Theme.Grid * 2f);
+        // over the disc at the card's left, however wide a long name makes the card
+        RectTransform trophy = UIBuilder.Rect(content.gameObject, "Trophy").Stretch(Theme.Gutter, 0f, Theme.Grid * 2f, Theme.Grid * 2f);
+        trophy.anchorMax = new Vector2(0f, 1f);
+        trophy.offsetMin = new Vector2(Theme.Gutter, Theme.Grid * 2f);
+        trophy.offsetMax = new Vector2(Theme.RowSmall, -Theme.Grid * 2f);
         marker.m_TournamentDefinitionIconImage = Kit.Art(trophy.gameObject, KitArt.Trophy(null), "Icon");
         look.m_Trophy = marker.m_TournamentDefinitionIconImage.GetComponent<ArtImage>();
         RectTransform name = UIBuilder.Rect(content.gameObject, "Name").Stretch(Theme.RowSmall + Theme.Grid, Theme.Grid * 2f, Theme.Grid, RibbonHeight * 0.5f);

@@ -17,8 +17,10 @@ public sealed class SpecialOfferLayout : Component, IUpdatable
 {
     public const float HeaderHeight = Theme.RowLarge * 1.6f;
     public const float TileHeight = Theme.RowLarge * 2.2f;
-    /// <summary>How strongly the thematic picture shows behind the items.</summary>
-    public const float ThematicAlpha = 0.3f;
+    /// <summary>How strongly the thematic picture shows behind the items: a chest faded on its side, a court across the band.</summary>
+    public const float ThematicAlpha = 0.3f, CourtAlpha = 1f;
+    /// <summary>The items' tiles over a court let it show through.</summary>
+    public const float TileOverCourtAlpha = 0.7f;
     public const float PriceWidth = 420f;
     private const float OldPriceWidth = 220f;
 
@@ -221,15 +223,22 @@ public sealed class SpecialOfferLayout : Component, IUpdatable
         return ShellText.Get("ID_SPECIAL_OFFER_REMAINING", left);
     }
 
-    /// <summary>The picture of a thematic id: a surface's court, else a chest.</summary>
+    /// <summary>The picture of a thematic id: a surface's court lying across, else a chest.</summary>
     public static string ThematicArt(string id)
+    {
+        if (ThematicSurface(id) is { } surface)
+            return KitArt.WideCourt(surface);
+        return id.Contains("STARTER", StringComparison.OrdinalIgnoreCase) ? KitArt.Chest("gold") : KitArt.ChestOfClass(id);
+    }
+
+    private static Surface? ThematicSurface(string id)
     {
         foreach (Surface surface in Enum.GetValues<Surface>())
         {
             if (id.Contains(surface.ToString(), StringComparison.OrdinalIgnoreCase))
-                return KitArt.Court(surface);
+                return surface;
         }
-        return id.Contains("STARTER", StringComparison.OrdinalIgnoreCase) ? KitArt.Chest("gold") : KitArt.ChestOfClass(id);
+        return null;
     }
 
     /// <summary>Places the panel's parts as its layout triggers say; without a layout, everything centred and no extras.</summary>
@@ -251,18 +260,26 @@ public sealed class SpecialOfferLayout : Component, IUpdatable
 
         float items = SpecialOfferLayoutTriggers.Anchor(Stem("Items") ?? "Middle");
         m_ItemsRow.childAlignment = items < 0.5f ? TextAnchor.MiddleLeft : items > 0.5f ? TextAnchor.MiddleRight : TextAnchor.MiddleCenter;
-        // the picture is the pack's backdrop, faded behind the items on the side the layout names: beside them at full
-        // strength it would read as one more item, with neither name nor amount
+        // the picture is the pack's backdrop behind the items: a chest faded on the side the layout names (beside them
+        // at full strength it would read as one more item, with neither name nor amount), a surface's court across the
+        // whole band, the tiles letting it show through, so that the pack reads as that surface's
         bool thematic = Has(SpecialOfferLayoutTriggers.ThematicImageOn) && layout is not null;
         m_ThematicSlot.gameObject.SetActive(thematic);
         float image = SpecialOfferLayoutTriggers.Anchor(Stem("Image") ?? "Middle");
+        bool court = thematic && ThematicSurface(layout!.thematicImageID) is not null;
         if (thematic)
         {
-            string art = ThematicArt(layout!.thematicImageID);
-            m_Thematic.GetComponent<ArtImage>()!.art = art;
-            // a surface's court and a chest keep their own colours, faded
-            m_Thematic.color = Theme.WithAlpha(Color32.white, ThematicAlpha);
-            m_ThematicSlot.Place(new Vector2(image, 0.5f), new Vector2(TileHeight, TileHeight), Vector2.Zero, new Vector2(image, 0.5f));
+            m_Thematic.GetComponent<ArtImage>()!.art = ThematicArt(layout!.thematicImageID);
+            m_Thematic.color = Theme.WithAlpha(Color32.white, court ? CourtAlpha : ThematicAlpha);
+            if (court)
+                m_ThematicSlot.Stretch();
+            else
+                m_ThematicSlot.Place(new Vector2(image, 0.5f), new Vector2(TileHeight, TileHeight), Vector2.Zero, new Vector2(image, 0.5f));
+        }
+        foreach (GameObject tile in m_Items.children)
+        {
+            if (tile.Find("Panel/Fill")?.GetComponent<Image>() is { } fill)
+                fill.color = Theme.WithAlpha(Theme.PanelRaised, court ? TileOverCourtAlpha : 1f);
         }
         m_Items.GetComponent<RectTransform>()!.Stretch();
 

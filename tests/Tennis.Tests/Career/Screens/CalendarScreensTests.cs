@@ -133,12 +133,43 @@ public sealed class CalendarScreensTests : IDisposable
         for (int i = 0; i < logos.Length; i++)
             for (int j = i + 1; j < logos.Length; j++)
                 Assert.False(logos[i].Overlaps(logos[j]), $"logos {i} and {j} overlap");
-        // the cities in the order of the logos above them (the first tournament's logo stands last), four and the
-        // count of the others past five, left of the status
+        // the cities in the order of the logos above them (the first tournament's logo stands last), the first ones
+        // and the count of the others, left of the status
         string[] cities = week.Reverse().Select(d => ShellText.Get(GameConfiguration.GetCity(d.cityId!)!.nameID)).ToArray();
-        string expected = count > 5 ? string.Join(", ", cities[..4]) + ", +" + (count - 4) + " more" : string.Join(", ", cities);
-        Assert.Equal(expected, row.m_WeekNames!.text);
+        string text = row.m_WeekNames!.text;
+        Assert.Contains(text, Enumerable.Range(1, count).Select(n => string.Join(", ", cities[..n]) + (n < count ? ", +" + (count - n) + " more" : "")));
         Assert.True(names.xMin >= card.xMin && names.xMax <= status.xMin && names.yMin >= card.yMin, $"the cities {names} leave the row {card} or reach its status {status}");
+        AssertNamesReadOnOneLine(row, "a week of " + count);
+    }
+
+    /// <summary>
+    /// Every week of the first seasons names its cities under its logos on one line at the caption's size or more,
+    /// inside its box: a crowded week names the first ones and counts the others.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void EveryWeeksCitiesReadOnOneLineAtTheCaptionsSize(int season)
+    {
+        TournamentSimpleView row = TournamentSimpleView.Build(UIBuilder.Canvas("Calendar").gameObject, 1080f - 2f * Theme.Margin, null);
+        foreach (IGrouping<int, TournamentDefinition> week in Season(season).GroupBy(d => d.weekNumber))
+        {
+            row.Reset();
+            foreach (TournamentDefinition definition in week)
+                row.SetTournament(definition, false);
+            AssertNamesReadOnOneLine(row, $"season {season} week {week.Key}");
+        }
+    }
+
+    private static void AssertNamesReadOnOneLine(TournamentSimpleView row, string week)
+    {
+        Text names = row.m_WeekNames!;
+        if (names.text.Length == 0)
+            return;
+        int size = names.fontSizeUsedForBestFit;
+        Assert.True(size >= Theme.CaptionSize, $"{week}: \"{names.text}\" drawn at {size}");
+        Assert.True(names.lineCount == 1 && names.preferredWidth * size / names.fontSize <= names.rectTransform.rect.width + 0.5f,
+            $"{week}: \"{names.text}\" on {names.lineCount} lines, {names.preferredWidth} wide in {names.rectTransform.rect.width}");
     }
 
     [Fact]

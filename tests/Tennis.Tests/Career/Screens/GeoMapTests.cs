@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Numerics;
+using System.Text.RegularExpressions;
 using DataModel;
 using Platform;
 using Platform.UI;
@@ -51,6 +53,50 @@ public sealed class GeoMapTests : IDisposable
         RectTransform melbourne = shown.Single(m => m.name == "MELBOURNE").GetComponent<RectTransform>()!;
         (float lon, float lat) = WorldMapCities.Locations["MELBOURNE"];
         Assert.Equal(WorldMapCities.ToMap(lon, lat), melbourne.anchorMin);
+    }
+
+    /// <summary>
+    /// The map's picture keeps its own proportions, so the cities must be placed on a rectangle of those proportions
+    /// for their pins to stand on their cities: the picture and the anchors share one rectangle as wide for its height
+    /// as the picture's drawing, at any window's size, and at the reference canvas's it fills the map's view top to bottom.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    [InlineData(1200, 1600)]
+    public void TheCitiesStandOnThePictureInItsOwnProportions(int width, int height)
+    {
+        (DeviceInfo.screenWidth, DeviceInfo.screenHeight) = (width, height);
+        try
+        {
+            WorldMapFlowView view = WorldMapScreens.BuildView(UIBuilder.Canvas("Sections " + width).gameObject, UIBuilder.Canvas("Popups " + width).gameObject);
+            view.gameObject.SetActive(true);
+            m_Fixture.frames.Step();
+            GeoMap anchors = view.m_WeekTournamentGeoMap!.m_GeoMapList!.m_GeoMap!;
+            Rect picture = anchors.gameObject.parent!.Find("World")!.GetComponent<RectTransform>()!.GetWorldRect();
+            Rect placed = anchors.GetComponent<RectTransform>()!.GetWorldRect();
+            Match box = Regex.Match(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "art", "map", "world.svg")), "viewBox=\"0 0 ([0-9.]+) ([0-9.]+)\"");
+            float drawing = float.Parse(box.Groups[1].Value, CultureInfo.InvariantCulture) / float.Parse(box.Groups[2].Value, CultureInfo.InvariantCulture);
+
+            Assert.Equal(drawing, picture.width / picture.height, 2);
+            Assert.Equal(picture, placed);
+            foreach (string city in new[] { "OSLO", "MELBOURNE", "CANCUN" })
+            {
+                (float lon, float lat) = WorldMapCities.Locations[city];
+                Vector3 at = anchors.gameObject.Find(city)!.GetComponent<RectTransform>()!.position;
+                Vector2 onPicture = picture.min + WorldMapCities.ToMap(lon, lat) * picture.size;
+                Assert.True(Vector2.Distance(onPicture, new Vector2(at.X, at.Y)) < 1f, $"{city} at {at}, on the picture at {onPicture}");
+            }
+            if (width * 16 == height * 9)
+            {
+                Rect shown = view.m_WeekTournamentGeoMap.m_GeoMapList.m_Scroll!.viewport!.GetWorldRect();
+                Assert.Equal(shown.height, picture.height, 0);
+            }
+        }
+        finally
+        {
+            (DeviceInfo.screenWidth, DeviceInfo.screenHeight) = (540, 960);
+        }
     }
 
     [Fact]
@@ -235,28 +281,38 @@ public sealed class GeoMapTests : IDisposable
 
     /// <summary>
     /// A name too long for its card's line takes a second line in a taller card rather than shrink to a caption's
-    /// size beside its neighbours ("Sharm El Sheikh" beside "Monastir"); a name that fits stays on one line in a card
-    /// of the usual height; the stars and the rank stay at the card's foot, clear of the name, either way.
+    /// size beside its neighbours ("Sharm El Sheikh" beside "Monastir"); a single word too long for the line has no
+    /// second line to take and stays on one at the caption's size or more, in a card widened for it; a name that fits
+    /// stays on one line in a card of the usual size. Either way the name stays inside its card over the stars, and
+    /// the trophy keeps its place at the card's left.
     /// </summary>
     [Theory]
-    [InlineData("Monastir", false)]
-    [InlineData("Sharm El Sheikh", true)]
-    public void ALongNameTakesTwoLinesInATallerCardRatherThanShrinking(string city, bool twoLines)
+    [InlineData("Monastir", 1, 112f, false, TournamentMarkerLook.OneLineMinSize)]
+    [InlineData("Sharm El Sheikh", 2, 152f, false, TournamentMarkerLook.OneLineMinSize)]
+    [InlineData("'s-Hertogenbosch", 1, 112f, true, Theme.CaptionSize)]
+    public void ALongNameTakesTwoLinesInATallerCardAndALongWordAWiderOne(string city, int lines, float height, bool wider, int smallest)
     {
         SimpleTournamentDefinitionViewModel marker = ShowWeek(1)[0].GetComponent<SimpleTournamentDefinitionViewModel>()!;
         Text name = marker.m_TournamentDefinitionNameText!;
-        // the name the card had before, then this one: the card fits each name it is given
-        foreach (string shown in new[] { twoLines ? "Monastir" : "Sharm El Sheikh", city })
+        // the names the card had before, then this one: the card fits each name it is given
+        foreach (string shown in new[] { "Sharm El Sheikh", "'s-Hertogenbosch", "Monastir", city })
         {
             name.text = shown;
             m_Fixture.frames.Step(2);
         }
 
-        Assert.True(name.fontSizeUsedForBestFit >= TournamentMarkerLook.OneLineMinSize, $"\"{city}\" drawn at {name.fontSizeUsedForBestFit}");
-        Assert.Equal(twoLines ? 152f : 112f, marker.m_Card!.rect.height, 1);
+        Assert.True(name.fontSizeUsedForBestFit >= smallest, $"\"{city}\" drawn at {name.fontSizeUsedForBestFit}");
+        Assert.Equal(lines, name.lineCount);
+        Assert.Equal(height, marker.m_Card!.rect.height, 1);
+        Assert.Equal(wider, marker.m_Card.rect.width > 300.5f);
+        Assert.True(name.preferredWidth * name.fontSizeUsedForBestFit / name.fontSize <= name.rectTransform.rect.width * lines, $"\"{city}\" runs out of its box");
         Rect card = marker.m_Card.GetWorldRect(), box = name.rectTransform.GetWorldRect(), stars = marker.m_TournamentStarCountMeter!.rectTransform.GetWorldRect();
         Assert.True(box.yMin >= stars.yMax - 0.5f && card.Contains(box.min) && card.Contains(box.max), $"the name {box} in its card {card} over its stars {stars}");
         Assert.Equal(28f, stars.height * marker.m_Card.rect.height / card.height, 1);
+        Rect trophy = marker.m_TournamentDefinitionIconImage!.rectTransform.parentRect!.GetWorldRect();
+        float unit = card.height / marker.m_Card.rect.height;
+        Assert.Equal(Theme.Gutter, (trophy.xMin - card.xMin) / unit, 0);
+        Assert.Equal(Theme.RowSmall, (trophy.xMax - card.xMin) / unit, 0);
     }
 
     // the opacity a part of a card is drawn with inside its card (the marker's own fade-in aside)
@@ -535,7 +591,8 @@ public sealed class GeoMapTests : IDisposable
 
     /// <summary>
     /// What is wrong with the cards in view: a city point or a card outside the visible map's margin, two cards
-    /// within the gap of each other, a pin that does not run from its card's edge to its city, a card far from its city.
+    /// within the gap of each other, a pin that does not run from its card's edge to its city or that runs across
+    /// another card, a card far from its city.
     /// </summary>
     private static IEnumerable<string> CardFaults(List<(SimpleTournamentDefinitionViewModel marker, Rect card)> shown, Rect visible, float scale)
     {
@@ -559,6 +616,12 @@ public sealed class GeoMapTests : IDisposable
             }
             if (PinFault(marker, card, slack) is { } pin)
                 yield return name + ": " + pin;
+            (Vector2 from, Vector2 to) = Pin(marker);
+            foreach ((SimpleTournamentDefinitionViewModel other, Rect otherCard) in shown)
+            {
+                if (other != marker && SegmentCrosses(from, to, Inset(otherCard, slack)))
+                    yield return $"{name}'s pin from {from} to {to} crosses {other.gameObject.name}'s card {otherCard}";
+            }
             float reach = Vector2.Distance(new Vector2(city.X, city.Y), Vector2.Clamp(new Vector2(city.X, city.Y), new Vector2(card.xMin, card.yMin), new Vector2(card.xMax, card.yMax))) / scale;
             if (reach > MaxReach)
                 yield return $"{name}'s card stands {reach:F0} units from its city";
@@ -584,6 +647,28 @@ public sealed class GeoMapTests : IDisposable
             return false;
         float d1 = Side(r, s, p), d2 = Side(r, s, q), d3 = Side(p, q, r), d4 = Side(p, q, s);
         return d1 * d2 < 0f && d3 * d4 < 0f;
+    }
+
+    // whether the segment from p to q runs through the rectangle
+    private static bool SegmentCrosses(Vector2 p, Vector2 q, Rect rect)
+    {
+        float from = 0f, to = 1f;
+        Vector2 d = q - p;
+        foreach ((float towards, float room) in new[] { (-d.X, p.X - rect.xMin), (d.X, rect.xMax - p.X), (-d.Y, p.Y - rect.yMin), (d.Y, rect.yMax - p.Y) })
+        {
+            if (towards == 0f)
+            {
+                if (room < 0f)
+                    return false;
+                continue;
+            }
+            float t = room / towards;
+            if (towards < 0f)
+                from = Math.Max(from, t);
+            else
+                to = Math.Min(to, t);
+        }
+        return from < to;
     }
 
     private static float DistanceToSegment(Vector2 point, Vector2 a, Vector2 b)

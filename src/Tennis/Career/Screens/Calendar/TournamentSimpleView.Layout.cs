@@ -10,7 +10,7 @@ public sealed partial class TournamentSimpleView
     public const float RowHeight = 184f;
     private const float WeekWidth = 200f;
     private const float LogoSize = 104f;
-    /// <summary>A week holds up to seven tournaments: their logos on one line, smaller past five, their cities below them.</summary>
+    /// <summary>A week holds up to seven tournaments: their logos on one line, smaller past five, their cities below them (as many as fit, the others counted).</summary>
     private const int LogoSlots = 8, RoomyLogos = 5;
     private const float WeekLogoSize = 72f, SmallLogoSize = 56f, LogoSpacing = 8f, LogoLine = 80f;
     /// <summary>The week's status and next opening, right of its logos.</summary>
@@ -127,8 +127,9 @@ public sealed partial class TournamentSimpleView
         for (int i = 0; i < LogoSlots; i++)
             row.m_ParentLogosOfTheWeek.Add(TournamentLogo.Build(logos.gameObject, "Logo" + i, WeekLogoSize));
         row.FitLogos();
-        // the week's cities under their logos, in the same order
+        // the week's cities under their logos, in the same order, on one line at the caption's size
         row.m_WeekNames = Kit.Label(face.gameObject, "", TextRole.Caption, TextAnchor.UpperLeft, "Names");
+        row.m_WeekNames.horizontalOverflow = HorizontalWrapMode.Overflow;
         row.m_WeekNames.color = Theme.Text;
         row.m_WeekNames.rectTransform.Stretch(Theme.Gutter, StatusWidth + 2f * Theme.Gutter, Theme.Gutter + LogoLine + Theme.Grid, Theme.Grid);
         row.m_WeekStatus = Kit.Label(face.gameObject, "", TextRole.Caption, TextAnchor.LowerRight, "Status");

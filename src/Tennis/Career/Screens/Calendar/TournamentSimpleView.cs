@@ -209,23 +209,52 @@ public sealed partial class TournamentSimpleView : Component
     }
 
     // the logos are filled from the last, so the first tournament's stands last on the line: its city comes last too.
-    // Past five, four cities and the count of the others, so that the names keep to their two lines
+    // As many cities as their one line holds at the caption's size, and the count of the others; a first city too
+    // long for the line even alone is cut short
     private string WeekNames()
     {
         int count = Math.Min(m_ThisWeekTournamentsNotPlayed.Count, m_ParentLogosOfTheWeek.Count);
-        int named = count > RoomyLogos ? RoomyLogos - 1 : count;
+        if (m_WeekNames is null || count == 0)
+            return "";
+        for (int named = count; named > 1; named--)
+        {
+            if (Fits(WeekNames(count, named, null)) is { } names)
+                return names;
+        }
+        string first = CityName(m_ThisWeekTournamentsNotPlayed[count - 1]);
+        for (int cut = first.Length; cut > 1; cut--)
+        {
+            if (Fits(WeekNames(count, 1, cut == first.Length ? first : first[..cut].TrimEnd(' ', ',') + "\u2026")) is { } names)
+                return names;
+        }
+        return WeekNames(count, 1, null);
+    }
+
+    // the text when it fits the cities' line at its size, else null
+    private string? Fits(string names)
+    {
+        m_WeekNames!.text = names;
+        return m_WeekNames.preferredWidth <= m_WeekNames.rectTransform.rect.width ? names : null;
+    }
+
+    // the last <paramref name="named"/> cities of the week's first <paramref name="count"/> (the first of them as
+    // <paramref name="firstCity"/> when given), and the count of the others
+    private string WeekNames(int count, int named, string? firstCity)
+    {
         var names = new System.Text.StringBuilder();
         for (int i = count - 1; i >= count - named; i--)
         {
-            TournamentDefinition definition = m_ThisWeekTournamentsNotPlayed[i];
             if (names.Length > 0)
                 names.Append(", ");
-            names.Append(GameConfiguration.GetCity(definition.cityId ?? "") is { } city ? ShellText.Get(city.nameID) : ShellText.Get(definition.nameId ?? ""));
+            names.Append(i == count - 1 && firstCity is not null ? firstCity : CityName(m_ThisWeekTournamentsNotPlayed[i]));
         }
         if (named < count)
             names.Append(", ").Append(ShellText.Get("ID_CALENDAR_ROW_MORE", count - named));
         return names.ToString();
     }
+
+    private static string CityName(TournamentDefinition definition)
+        => GameConfiguration.GetCity(definition.cityId ?? "") is { } city ? ShellText.Get(city.nameID) : ShellText.Get(definition.nameId ?? "");
 
     private void SetNextUnlock(TournamentDefinition definition)
     {

@@ -212,12 +212,34 @@ public sealed class GeoMapPreventOverlapLayout : Component
             placements[i] = Best(m_Shown[i], placements[i], m_Rects, m_Cities, i);
             m_Rects[i] = placements[i].rect;
         }
-        // each move lessens what the labels cover, so the passes settle; a few are enough on any week's map
+        // labels pushed apart may have left a pin across another label or a city under one: they settle again, and
+        // are pushed apart again
+        for (int round = 0; round < 2; round++)
+        {
+            Settle(placements);
+            bool pushed = PushApart(m_Shown, placements);
+            for (int i = 0; i < count; i++)
+                m_Rects[i] = placements[i].rect;
+            if (!pushed)
+                break;
+        }
+        (covered, reach) = (0f, 0f);
+        for (int i = 0; i < count; i++)
+        {
+            covered += Cost(placements[i], m_Rects, m_Cities, i);
+            reach += Near(placements[i].rect, m_Cities[i]);
+        }
+    }
+
+    // each label in turn moved where it covers least, pass after pass until none moves: each move lessens what the
+    // labels cover, so the passes settle; a few are enough on any week's map
+    private void Settle(List<Placement> placements)
+    {
         bool moved = true;
         for (int pass = 0; pass < MaxPasses && moved; pass++)
         {
             moved = false;
-            for (int k = 0; k < count; k++)
+            for (int k = 0; k < m_Shown.Count; k++)
             {
                 int i = m_Order[k];
                 Placement best = Best(m_Shown[i], placements[i], m_Rects, m_Cities, i);
@@ -228,24 +250,16 @@ public sealed class GeoMapPreventOverlapLayout : Component
                 m_Rects[i] = best.rect;
             }
         }
-        PushApart(m_Shown, placements);
-        for (int i = 0; i < count; i++)
-            m_Rects[i] = placements[i].rect;
-        (covered, reach) = (0f, 0f);
-        for (int i = 0; i < count; i++)
-        {
-            covered += Cost(placements[i], m_Rects, m_Cities, i);
-            reach += Near(placements[i].rect, m_Cities[i]);
-        }
     }
 
     /// <summary>
     /// Two labels still nearer than the gap are pushed apart, each by half, along the axis where they need the least
-    /// move (one held at the map's edge leaves it all to the other), until every pair keeps the gap.
+    /// move (one held at the map's edge leaves it all to the other), until every pair keeps the gap; whether any moved.
     /// </summary>
-    private void PushApart(List<GameObject> shown, List<Placement> placements)
+    private bool PushApart(List<GameObject> shown, List<Placement> placements)
     {
         float gap = Units(m_CardGap);
+        bool any = false;
         for (int round = 0; round < MaxPushes; round++)
         {
             bool pushed = false;
@@ -261,12 +275,13 @@ public sealed class GeoMapPreventOverlapLayout : Component
                     Vector2 sideways = new(rb.center.X >= ra.center.X ? dx + 0.02f : -dx - 0.02f, 0f), upwards = new(0f, rb.center.Y >= ra.center.Y ? dy + 0.02f : -dy - 0.02f);
                     (Vector2 first, Vector2 then) = dx < dy ? (sideways, upwards) : (upwards, sideways);
                     if (Push(shown, placements, a, b, first) || Push(shown, placements, a, b, then))
-                        pushed = true;
+                        pushed = any = true;
                 }
             }
             if (!pushed)
-                return;
+                break;
         }
+        return any;
     }
 
     // a and b moved half the way apart each, or one of them all of it where the other would come over its own city
@@ -276,10 +291,22 @@ public sealed class GeoMapPreventOverlapLayout : Component
         foreach ((float shareA, float shareB) in s_PushShares)
         {
             Placement movedA = Moved(shown[a], placements[a], -away * shareA), movedB = Moved(shown[b], placements[b], away * shareB);
-            if (OverOwnCity(shown[a], movedA.rect) || OverOwnCity(shown[b], movedB.rect) || (movedA.rect == placements[a].rect && movedB.rect == placements[b].rect))
+            if (OverOwnCity(shown[a], movedA.rect) || OverOwnCity(shown[b], movedB.rect) || (movedA.rect == placements[a].rect && movedB.rect == placements[b].rect)
+                || CoversAnotherCity(a, placements[a].rect, movedA.rect) || CoversAnotherCity(b, placements[b].rect, movedB.rect))
                 continue;
             (placements[a], placements[b]) = (movedA, movedB);
             return true;
+        }
+        return false;
+    }
+
+    // whether the label, moved from one place to the other, comes over a city of another marker it did not cover
+    private bool CoversAnotherCity(int self, Rect from, Rect to)
+    {
+        for (int i = 0; i < m_Cities.Count; i++)
+        {
+            if (i != self && to.Overlaps(m_Cities[i]) && !from.Overlaps(m_Cities[i]))
+                return true;
         }
         return false;
     }
@@ -400,9 +427,14 @@ public sealed class GeoMapPreventOverlapLayout : Component
     // other side of its city when it fits there, and is pushed in only when it fits nowhere
     private const float TakenWeight = 0.25f;
 
-    // another marker's city under a label, or a pin across a label, counts less than two labels too near, which a
-    // crowd may not leave room for
-    private const float CityWeight = 0.25f;
+    // another marker's city under a label, or within half the gap of it, hides that city's point and starts its
+    // pin under the wrong card: it counts many times its own small square
+    private const float CityWeight = 32f;
+
+    // a pin across another label, or within half the gap of it, reads as that card's city: it counts as several
+    // strips of the label's height along it, more than most overlaps of two labels, so that a crowd's cards rather
+    // stand farther from their cities
+    private const float PinWeight = 8f;
 
     private float Cost(Placement placement, List<Rect> labels, List<Rect> cities, int self)
         => Covered(placement.rect, labels, cities, self) + placement.taken * TakenWeight + Far(placement.rect, cities[self]);
@@ -553,11 +585,11 @@ public sealed class GeoMapPreventOverlapLayout : Component
         {
             if (i == self || labels[i].width <= 0f)
                 continue;
-            covered += Overlap(apart, labels[i]) + Overlap(label, cities[i]) * CityWeight;
+            covered += Overlap(apart, labels[i]) + Overlap(Grown(label, gap * 0.5f), cities[i]) * CityWeight;
             // its pin across another label, and another's pin across it; its pin over another city, another's over
             // its city, and the two pins crossing, which reads as each card naming the other's city
             Vector2 other = cities[i].center, otherPin = Vector2.Clamp(other, new Vector2(labels[i].xMin, labels[i].yMin), new Vector2(labels[i].xMax, labels[i].yMax));
-            covered += (Crossing(pin, city, labels[i]) + Crossing(otherPin, other, label)) * gap * CityWeight
+            covered += (Crossing(pin, city, Grown(labels[i], gap * 0.5f)) + Crossing(otherPin, other, Grown(label, gap * 0.5f))) * label.height * PinWeight
                 + (Crossing(pin, city, cities[i]) + Crossing(otherPin, other, cities[self])) * gap;
             if (Cross(pin, city, otherPin, other))
                 covered += gap * gap;
@@ -569,6 +601,8 @@ public sealed class GeoMapPreventOverlapLayout : Component
             covered += Overlap(label, cover);
         return covered;
     }
+
+    private static Rect Grown(Rect rect, float by) => new(rect.x - by, rect.y - by, rect.width + 2f * by, rect.height + 2f * by);
 
     // whether the segments from p to q and from r to s cross away from their ends (a pin of no length crosses nothing)
     private static bool Cross(Vector2 p, Vector2 q, Vector2 r, Vector2 s)

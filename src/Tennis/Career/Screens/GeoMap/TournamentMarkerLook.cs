@@ -23,11 +23,15 @@ public sealed class TournamentMarkerLook : Component, ILateUpdatable, IValueView
     public ArtImage? m_Trophy;
     /// <summary>The label, moved by its own size into the quadrant the layout chose (0 upper right to 3 upper left) and by the shifts it chose.</summary>
     public RectTransform? m_Label;
-    /// <summary>The city's name, on one line while it reads at <see cref="OneLineMinSize"/> or more, else on two in a card taller by <see cref="TwoLineGrowth"/>.</summary>
+    /// <summary>
+    /// The city's name, on one line while it reads at <see cref="OneLineMinSize"/> or more, else on two in a card
+    /// taller by <see cref="TwoLineGrowth"/>; a single word stays on one line at the caption's size or more, in a
+    /// card as much wider as it needs.
+    /// </summary>
     public Text? m_Name;
     private bool m_Forbidden;
     private string? m_FittedName;
-    private float m_OneLineHeight = -1f;
+    private System.Numerics.Vector2 m_OneLineSize = new(-1f, -1f);
 
     /// <summary>The smallest size a name keeps to on one line: a longer one takes a second line rather than shrink to a caption's size.</summary>
     public const int OneLineMinSize = 30;
@@ -63,18 +67,30 @@ public sealed class TournamentMarkerLook : Component, ILateUpdatable, IValueView
     };
 
     // a long name gets a second line, its card growing away from its city by that line: the cards beside it keep
-    // their own name's size rather than all shrinking to the longest's
+    // their own name's size rather than all shrinking to the longest's. A single word has no second line to take:
+    // it shrinks down to the caption's size, and its card widens by what it still lacks there
     private void FitName()
     {
         if (m_Name is null || m_Label?.parentRect is not { } card || m_Name.text == m_FittedName)
             return;
         m_FittedName = m_Name.text;
-        if (m_OneLineHeight < 0f)
-            m_OneLineHeight = card.sizeDelta.Y;
-        card.sizeDelta = new System.Numerics.Vector2(card.sizeDelta.X, m_OneLineHeight);
-        if (m_Name.fontSizeUsedForBestFit < OneLineMinSize)
-            card.sizeDelta = new System.Numerics.Vector2(card.sizeDelta.X, m_OneLineHeight + TwoLineGrowth);
+        if (m_OneLineSize.X < 0f)
+            m_OneLineSize = card.sizeDelta;
+        card.sizeDelta = m_OneLineSize;
+        if (m_Name.fontSizeUsedForBestFit >= OneLineMinSize)
+            return;
+        if (m_FittedName.Trim().Contains(' '))
+        {
+            card.sizeDelta = new System.Numerics.Vector2(m_OneLineSize.X, m_OneLineSize.Y + TwoLineGrowth);
+            return;
+        }
+        float lacks = m_Name.preferredWidth * Theme.CaptionSize / Math.Max(1, m_Name.fontSize) + WordSlack - m_Name.rectTransform.rect.width;
+        if (lacks > 0f)
+            card.sizeDelta = new System.Numerics.Vector2(m_OneLineSize.X + MathF.Ceiling(lacks), m_OneLineSize.Y);
     }
+
+    // room kept beside a single word measured at the caption's size: its glyphs are drawn at whole pixel sizes
+    private const float WordSlack = Theme.Grid;
 
     public void LateUpdate()
     {
