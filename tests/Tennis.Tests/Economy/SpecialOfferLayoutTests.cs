@@ -71,13 +71,8 @@ public sealed class SpecialOfferLayoutTests : IDisposable
         (m_Bank.player.player.personal.firstName, m_Bank.player.player.personal.lastName) = ("Rafa", "Volley");
         SpecialOfferLayoutConfig layout = GameConfiguration.specialOfferLayoutObject!.GetLayout("ID_OFFER_STARTER_PACK")!;
         layout.truePackIDPrice = oldPack;
-        var canvas = UIBuilder.Canvas("Popups");
-        try
+        ShowOffer("ID_OFFER_STARTER_PACK", popup =>
         {
-            SpecialOfferPopup popup = BankScreens.Build(canvas.gameObject).specialOffer;
-            IsDebugBuild.m_IDSpecialOfferToDisplay = "ID_OFFER_STARTER_PACK";
-            popup.Initialize();
-
             Assert.Contains(SpecialOfferLayoutTriggers.FakePriceOn, popup.layoutTriggers);
             string expected = oldShown ? BankItemViews.PriceText(m_Bank.bank.GetBankPurchaseDefinition(oldPack)!) : "";
             Assert.Equal(expected, popup.oldPrice);
@@ -91,11 +86,7 @@ public sealed class SpecialOfferLayoutTests : IDisposable
             Assert.DoesNotContain(card.m_NameAuthor!.text, new[] { "", "Sponsor" });
             Assert.StartsWith("@", card.m_Nickname!.text);
             Assert.NotEqual("@sponsor", card.m_Nickname.text);
-        }
-        finally
-        {
-            GameObject.DestroyImmediate(canvas.gameObject);
-        }
+        });
     }
 
     // the clay season's pack reads as the clay season's: its court lies across the whole band of its items, drawn
@@ -104,13 +95,8 @@ public sealed class SpecialOfferLayoutTests : IDisposable
     public void The_clay_packs_court_lies_across_its_items_band_and_shows_through_its_tiles()
     {
         m_Bank.player.configuration.m_SpecialOfferLayoutObject = BuiltInConfiguration.Load<SpecialOfferLayoutObject>("default.SpecialOfferLayouts.asset");
-        var canvas = UIBuilder.Canvas("Popups");
-        try
+        ShowOffer("ID_OFFER_CLAY_SEASON", popup =>
         {
-            SpecialOfferPopup popup = BankScreens.Build(canvas.gameObject).specialOffer;
-            IsDebugBuild.m_IDSpecialOfferToDisplay = "ID_OFFER_CLAY_SEASON";
-            popup.Initialize();
-
             RectTransform middle = popup.gameObject.GetComponentsInChildren<RectTransform>().Single(r => r.gameObject.name == "Middle");
             Image court = middle.gameObject.GetComponentsInChildren<Image>().Single(i => i.gameObject.name == "ThematicArt");
             Assert.Equal(KitArt.WideCourt(Surface.Clay), court.GetComponent<ArtImage>()!.art);
@@ -120,11 +106,7 @@ public sealed class SpecialOfferLayoutTests : IDisposable
             List<RectTransform> tiles = middle.gameObject.GetComponentsInChildren<RectTransform>().Where(r => r.gameObject.name == "Item").ToList();
             Assert.NotEmpty(tiles);
             Assert.All(tiles, tile => Assert.InRange((int)tile.gameObject.Find("Panel/Fill")!.GetComponent<Image>()!.color.a, 150, 220));
-        }
-        finally
-        {
-            GameObject.DestroyImmediate(canvas.gameObject);
-        }
+        });
     }
 
     // the clay season's pack: two items and the season's court as its picture
@@ -132,13 +114,8 @@ public sealed class SpecialOfferLayoutTests : IDisposable
     public void The_packs_picture_is_a_faded_backdrop_and_no_bare_item_beside_the_named_ones()
     {
         m_Bank.player.configuration.m_SpecialOfferLayoutObject = BuiltInConfiguration.Load<SpecialOfferLayoutObject>("default.SpecialOfferLayouts.asset");
-        var canvas = UIBuilder.Canvas("Popups");
-        try
+        ShowOffer("ID_OFFER_CLAY_SEASON", popup =>
         {
-            SpecialOfferPopup popup = BankScreens.Build(canvas.gameObject).specialOffer;
-            IsDebugBuild.m_IDSpecialOfferToDisplay = "ID_OFFER_CLAY_SEASON";
-            popup.Initialize();
-
             Assert.Contains(SpecialOfferLayoutTriggers.ThematicImageOn, popup.layoutTriggers);
             RectTransform middle = popup.gameObject.GetComponentsInChildren<RectTransform>().Single(r => r.gameObject.name == "Middle");
             List<RectTransform> tiles = middle.gameObject.GetComponentsInChildren<RectTransform>().Where(r => r.gameObject.name == "Item").ToList();
@@ -152,11 +129,7 @@ public sealed class SpecialOfferLayoutTests : IDisposable
                 if (!tiles.Any(tile => tile.GetWorldRect().Overlaps(rect)))
                     Assert.True(picture.color.a < 128, $"{picture.gameObject.name} stands alone beside the items at full strength");
             }
-        }
-        finally
-        {
-            GameObject.DestroyImmediate(canvas.gameObject);
-        }
+        });
     }
 
     [DebugBuildFact]
@@ -166,17 +139,25 @@ public sealed class SpecialOfferLayoutTests : IDisposable
         SpecialOfferLayoutConfig layout = GameConfiguration.specialOfferLayoutObject!.GetLayout("ID_OFFER_STARTER_PACK")!;
         const string title = "Welcome to the tour!";
         TestTexts.RegisterEnglish(new() { [layout.topTitleID] = title });
-        var canvas = UIBuilder.Canvas("Popups");
-        try
+        ShowOffer("ID_OFFER_STARTER_PACK", popup =>
         {
-            SpecialOfferPopup popup = BankScreens.Build(canvas.gameObject).specialOffer;
-            IsDebugBuild.m_IDSpecialOfferToDisplay = "ID_OFFER_STARTER_PACK";
-            popup.Initialize();
-
             Text shown = popup.gameObject.GetComponentsInChildren<Text>().Single(t => t.text.StartsWith(title, StringComparison.Ordinal));
             Assert.Equal(1, shown.lineCount);
             float width = shown.preferredWidth * shown.fontSizeUsedForBestFit / shown.fontSize;
             Assert.True(width <= shown.rectTransform.rect.width + 1f, $"\"{shown.text}\" is {width} wide in a box of {shown.rectTransform.rect.width}");
+        });
+    }
+
+    // the offer's popup built on a canvas of its own and shown for the offer, for the check; the canvas goes after
+    private static void ShowOffer(string offerId, Action<SpecialOfferPopup> check)
+    {
+        var canvas = UIBuilder.Canvas("Popups");
+        try
+        {
+            SpecialOfferPopup popup = BankScreens.Build(canvas.gameObject).specialOffer;
+            IsDebugBuild.m_IDSpecialOfferToDisplay = offerId;
+            popup.Initialize();
+            check(popup);
         }
         finally
         {
