@@ -100,11 +100,7 @@ public sealed class ToolScreensRoadTests
     public void TheTournamentToolHasAHeaderBandTouchSizedSlidersAndSaysWhyItsWinnersAreFew()
     {
         using Road road = DebugMenu(out DebugMenuView menu);
-        road.Tap("Tools");
-        road.Tap(ActionOf(menu.gameObject, "Tournament simulation"), "the tournament tool's Open");
-        TournamentSimulationTooAppFlowView tool = GameObject.FindObjectsByType<TournamentSimulationTooAppFlowView>().Single();
-        road.WaitUntil(() => tool.gameObject.activeInHierarchy, "the tournament tool");
-        road.Step(Road.SettleFrames);
+        TournamentSimulationTooAppFlowView tool = OpenTool<TournamentSimulationTooAppFlowView>(road, menu, "Tournament simulation");
 
         Rect header = tool.gameObject.Find("TopBar")!.GetComponent<RectTransform>()!.GetWorldRect();
         Text title = tool.gameObject.Find("TopBar/Title")!.GetComponent<Text>()!;
@@ -151,11 +147,7 @@ public sealed class ToolScreensRoadTests
     public void TheNpcToolsOpenFromTheToolsTabAtTheTouchSize()
     {
         using Road road = DebugMenu(out DebugMenuView menu);
-        road.Tap("Tools");
-        road.Tap(ActionOf(menu.gameObject, "NPC browser"), "the NPC browser's Open");
-        NPCDisplayDebugAppFlowView tools = GameObject.FindObjectsByType<NPCDisplayDebugAppFlowView>().Single();
-        road.WaitUntil(() => tools.gameObject.activeInHierarchy, "the NPC tools");
-        road.Step(Road.SettleFrames);
+        NPCDisplayDebugAppFlowView tools = OpenTool<NPCDisplayDebugAppFlowView>(road, menu, "NPC browser");
 
         Assert.StartsWith(NPCDebugManager.LevelPrefix, tools.m_Manager!.m_NpcLevel!.text);
         AssertControlsTouchSized(road, tools.gameObject, "the NPC browser");
@@ -170,16 +162,19 @@ public sealed class ToolScreensRoadTests
         Assert.True(slider.GetComponent<RectTransform>()!.GetWorldRect().height >= Theme.MinTouch * scale - 1f, "the starting field's slider is under the touch size");
     }
 
-    // the test scenes' list opened from the debug menu's tools
-    private static TestScenesMenu TestScenes(Road road, DebugMenuView menu)
+    // a tool opened by its Open under the debug menu's Tools tab, once it shows and has settled
+    private static T OpenTool<T>(Road road, DebugMenuView menu, string entry) where T : Component
     {
         road.Tap("Tools");
-        road.Tap(ActionOf(menu.gameObject, "Test scenes"), "the test scenes' Open");
-        TestScenesMenu scenes = GameObject.FindObjectsByType<TestScenesMenu>().Single();
-        road.WaitUntil(() => scenes.gameObject.activeInHierarchy, "the test scenes");
+        road.Tap(ActionOf(menu.gameObject, entry), $"the Open of \"{entry}\"");
+        T tool = GameObject.FindObjectsByType<T>().Single();
+        road.WaitUntil(() => tool.gameObject.activeInHierarchy, $"\"{entry}\" shown");
         road.Step(Road.SettleFrames);
-        return scenes;
+        return tool;
     }
+
+    // the test scenes' list opened from the debug menu's tools
+    private static TestScenesMenu TestScenes(Road road, DebugMenuView menu) => OpenTool<TestScenesMenu>(road, menu, "Test scenes");
 
     private static GeoMapListDataMockup GeoMap(Road road, TestScenesMenu scenes)
     {
@@ -312,13 +307,8 @@ public sealed class ToolScreensRoadTests
     [Fact]
     public void TheListTestsMenuNamesItsSceneInWordsAndItsChoicesTakeTapsOverTheTouchSize()
     {
-        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
-        road.Tap("DebugEntry");
-        road.Tap("Tools");
-        DebugMenuView menu = GameObject.FindObjectsByType<DebugMenuView>().Single();
-        road.Tap(ActionOf(menu.gameObject, "Test scenes"), "the test scenes' Open");
-        TestScenesMenu scenes = GameObject.FindObjectsByType<TestScenesMenu>().Single();
-        road.WaitUntil(() => scenes.gameObject.activeInHierarchy, "the test scenes");
+        using Road road = DebugMenu(out DebugMenuView menu);
+        TestScenesMenu scenes = TestScenes(road, menu);
         road.Tap(ActionOf(scenes.gameObject, "List tests"), "the list tests' Open");
         UI.Test.CanvasMenu_LoadList_Test lists = GameObject.FindObjectsByType<UI.Test.CanvasMenu_LoadList_Test>().Single();
         road.WaitUntil(() => lists.gameObject.activeInHierarchy, "the list tests");
