@@ -223,6 +223,8 @@ public sealed class ToolScreensRoadTests
         Assert.True(europe.Count >= 4, $"only {string.Join(", ", europe)} show over Europe");
         float before = map.horizontalNormalizedPosition;
         road.Drag(map.gameObject, new Vector2(-DeviceInfo.screenWidth * 0.4f, 0f), 20);
+        // the map glides on after the finger leaves: once it rests, the markers' next periodic pass lays its view anew
+        road.WaitUntil(() => map.velocity.Length() < 1f, "the map at rest");
         road.Step(Road.SettleFrames);
         Assert.True(map.horizontalNormalizedPosition > before + 0.05f, $"the map did not scroll ({before} -> {map.horizontalNormalizedPosition})");
         List<string> east = AssertCardsApartInside(geo, map, "dragged east");
