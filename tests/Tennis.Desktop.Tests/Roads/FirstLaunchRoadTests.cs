@@ -76,12 +76,15 @@ public sealed class FirstLaunchRoadTests
         // the start is paid in coins, the step giving the whole price to a player short of it
         int trainingCost = NumberIn(price.text);
         coins = coins < trainingCost ? coins : coins - trainingCost;
+        // the header's preview of the level the training brings, which the header shows once it is done
+        string promised = TennisLevelText("Preview/After");
         Tap(road, train);
         road.WaitUntil(() => Bits.HasFlag(FTUEType.TrainingStarted), "the training started");
         Assert.Contains(player.inventory.inventoryTrainings, t => t.status == TrainingInstance.Status.InProgress);
         gems = PayInGems(road, HandOn(road, PlayerTrainingTypeView.ActionButtonName), gems);
         road.WaitUntil(() => Bits.HasFlag(FTUEType.TrainingCompleted), "the training completed");
         Assert.Equal((coins, gems), (wallet.softCurrency, wallet.hardCurrency));
+        road.WaitUntil(() => TennisLevelText("Value") == promised, $"the header's tennis level at {promised}, the level the training promised");
         // the tennis level the training raised pulses while the hand points the way on, its ring inside the screen
         // however far it swells
         road.WaitUntil(() => TennisLevelPulse() is { activeInHierarchy: true }, "the tennis level's pulse");
@@ -351,6 +354,10 @@ public sealed class FirstLaunchRoadTests
     /// </summary>
     private static float LitRadius(string anchorName) => anchorName is MainMenuAppFlowView.NAVBUTTON_STAFF or MainMenuAppFlowView.NAVBUTTON_TRAINING
         or MainMenuAppFlowView.NAVBUTTON_WORLDTOUR ? Theme.ButtonRadius : Theme.PanelRadius;
+
+    /// <summary>A text of the training screen's tennis-level header, by its path under the header.</summary>
+    private static string TennisLevelText(string path) => GameObject.FindObjectsByType<Text>()
+        .Single(t => t.gameObject.activeInHierarchy && Road.PathOf(t.gameObject).EndsWith("TennisLevel/" + path, StringComparison.Ordinal)).text;
 
     private static Rect ScreenOf(GameObject drawn) => drawn.GetComponentInParent<Canvas>()!.rootCanvas.GetComponent<RectTransform>()!.GetWorldRect();
 

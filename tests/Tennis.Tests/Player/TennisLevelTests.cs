@@ -71,6 +71,19 @@ public sealed class TennisLevelTests : IDisposable
     }
 
     [Fact]
+    public void ATrainingFinishedAtOnceRaisesTheLevelReadJustBefore()
+    {
+        m_Fixture.inventory.StartTraining(m_Fixture.TrainingClass("ID_TRAINING_SERVE_01"));
+        DataModelView.TrainingInstance training = m_Fixture.inventory.GetTrainingInstanceFor("ID_TRAINING_SERVE_01")!;
+        // read (and so cached) while the training runs
+        Assert.Equal(45f, PlayerHelpers.GetTennisLevel(), 4);
+
+        m_Fixture.inventory.SpeedUpTraining(training, disableCheck: true);
+
+        Assert.Equal(45.5f, PlayerHelpers.GetTennisLevel(), 4);
+    }
+
+    [Fact]
     public void TheStaffTennisLevelOffsetLiftsTheCachedLevel()
     {
         Assert.Equal(45f, PlayerHelpers.GetTennisLevel(), 4);

@@ -97,6 +97,8 @@ public sealed class TrainingInstance : DataModelViewBase<TrainingInstance, DataM
             return;
         }
         m_Source!.status = DataModel.TrainingInstance.Status.Available;
+        // the finished training counts in the player's skills from now on: his tennis level is worked out again
+        PerformanceOptimizer.Instance.ResetPlayerContextCached();
         PerformanceOptimizer.Instance.ResetCanStartTrainingCached();
         PlayerHelpers.UpdateNotification(PlayerHelpers.OptimizedNotifications.Tactic_Slot);
     }
