@@ -231,6 +231,30 @@ public sealed class ToolScreensRoadTests
         Assert.NotEmpty(east.Except(europe));
     }
 
+    [Fact]
+    public void TheGeoMapTestScenesStatusLineCountsTheMarkersShownAsTheMapIsDragged()
+    {
+        using Road road = DebugMenu(out DebugMenuView menu);
+        GeoMapListDataMockup geo = GeoMap(road, TestScenes(road, menu));
+        ScrollRect map = geo.gameObject.GetComponentInChildren<ScrollRect>()!;
+        // over Europe the markers of Asia, Oceania and the Americas' far cities hide: the line counts those showing
+        int europe = AssertStatusCountsShown(geo, "Europe in view");
+        Assert.InRange(europe, 1, geo.m_Items.Count - 1);
+        road.Drag(map.gameObject, new Vector2(-DeviceInfo.screenWidth * 0.4f, 0f), 20);
+        road.WaitUntil(() => map.velocity.Length() < 1f, "the map at rest");
+        road.Step(Road.SettleFrames);
+        AssertStatusCountsShown(geo, "dragged east");
+    }
+
+    // the status line names the markers showing on the map, out of all the scene placed; their count
+    private static int AssertStatusCountsShown(GeoMapListDataMockup geo, string when)
+    {
+        int shown = geo.m_GeoMapList!.instances.Count(m => m.activeInHierarchy && m.GetComponent<CanvasGroup>()!.alpha > 0.5f);
+        Assert.Equal($"{shown} of {geo.m_Items.Count} markers shown", geo.statusText);
+        Assert.True(shown < geo.m_GeoMapList.instances.Count, $"every marker shows ({when}): the view holds too wide a map");
+        return shown;
+    }
+
     // the cards showing stand whole inside the map's view and clear of one another; a marker whose city lies outside the
     // view shows no card
     private static List<string> AssertCardsApartInside(GeoMapListDataMockup geo, ScrollRect map, string when)
@@ -277,17 +301,61 @@ public sealed class ToolScreensRoadTests
     }
 
     [Fact]
-    public void TheRankingToolsBarLeavesTheRowsAboveItWhole()
+    public void TheDecksScenesMatchShowsBothFlagsAndTheSpeedChoiceOfTheGamesMatches()
     {
         using Road road = DebugMenu(out DebugMenuView menu);
-        // the debug mode, by the title's hidden taps, brings the tool's bar onto the ranking
-        GameObject title = menu.gameObject.Find("TopBar/Title")!;
-        for (int i = 0; i < 7 && !DebugMode.debugModeActive; i++)
+        TestScenesMenu scenes = TestScenes(road, menu);
+        try
         {
-            road.Tap(title, "the debug menu's title");
-            road.Step(2);
+            road.Tap(ActionOf(scenes.gameObject, "Synthetic career: decks and ranks"), "the decks scene's Open");
+            road.WaitForControl("Play");
+            road.Step(Road.SettleFrames);
+            road.Tap("Play");
+            road.WaitUntil(() => GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is { runner.isRunning: true }, "the decks scene's match started");
+            road.Step(Road.SettleFrames);
+            MatchSimulationFlowView match = GameObject.FindAnyObjectByType<MatchSimulationFlowView>()!;
+
+            // the synthetic player's line, as his opponent's, has its flag
+            foreach (string side in new[] { "Near", "Far" })
+            {
+                GameObject line = match.gameObject.GetComponentsInChildren<UI.PlayerLineView>().Single(l => l.gameObject.name == side).gameObject;
+                Image flag = line.Find("Flag")!.GetComponentInChildren<Image>()!;
+                Assert.True(flag.isActiveAndEnabled, $"the {side} player's line ({line.GetComponentsInChildren<Text>().First(t => t.text.Length > 0).text}) has no flag");
+            }
+            Assert.Contains(match.gameObject.GetComponentsInChildren<Text>(), t => t.text == "T. Player" && t.isActiveAndEnabled);
+
+            // the speed choice of the game's matches: a tap moves the match to the next speed
+            DataModel.Settings settings = Game.currentGameState!.settings!;
+            float before = settings.simulationSpeedMultiplier;
+            string label = MatchSpeeds.Current(settings) is { } current ? MatchSpeeds.Label(current) : "x1";
+            road.WaitForControl(label);
+            road.Tap(label);
+            Assert.NotEqual(before, settings.simulationSpeedMultiplier);
         }
-        Assert.True(DebugMode.debugModeActive, "seven taps on the title left the debug mode off");
+        finally
+        {
+            // the synthetic career stays this road's: the next road's test scenes start without one to go back from
+            global::Tests.Test_GameStateGenerator.ResetForNewRun();
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheRankingRestsOnWholeRowsWhereItOpensAndAtItsEndWithOrWithoutTheToolsBar(bool withTool)
+    {
+        using Road road = DebugMenu(out DebugMenuView menu);
+        if (withTool)
+        {
+            // the debug mode, by the title's hidden taps, brings the tool's bar onto the ranking
+            GameObject title = menu.gameObject.Find("TopBar/Title")!;
+            for (int i = 0; i < 7 && !DebugMode.debugModeActive; i++)
+            {
+                road.Tap(title, "the debug menu's title");
+                road.Step(2);
+            }
+            Assert.True(DebugMode.debugModeActive, "seven taps on the title left the debug mode off");
+        }
         road.Tap(menu.gameObject.Find("TopBar/Close")!.GetComponentInChildren<Button>()!.gameObject, "the debug menu's close");
         road.WaitUntil(() => !menu.gameObject.activeInHierarchy, "the debug menu closed");
         road.Tap(GameObject.FindByPath("Frame/MainMenu/Header/Left/Portrait")!, "the header's portrait");
@@ -295,15 +363,35 @@ public sealed class ToolScreensRoadTests
         road.Tap("RankButton");
         RankingAppFlowView ranking = GameObject.FindObjectsByType<RankingAppFlowView>().Single();
         GameObject bar = ranking.gameObject.Find("Frame/" + RankingTool.BarName)!;
-        road.WaitUntil(() => ranking.gameObject.activeInHierarchy && bar.activeInHierarchy && ranking.m_LoadingOverlay is { activeSelf: false }, "the ranking with the tool's bar");
+        road.WaitUntil(() => ranking.gameObject.activeInHierarchy && ranking.m_LoadingOverlay is { activeSelf: false }, "the ranking");
         road.Step(Road.SettleFrames);
+        Assert.Equal(withTool, bar.activeInHierarchy);
 
         Rect list = ranking.gameObject.Find("Frame/List")!.GetComponent<RectTransform>()!.GetWorldRect();
-        Assert.False(list.Overlaps(bar.GetComponent<RectTransform>()!.GetWorldRect()), $"the list {list} runs under the tool's bar");
-        List<Rect> shown = ranking.m_PoolingList!.content!.gameObject.GetComponentsInChildren<RankingItemView>()
-            .Select(r => r.GetComponent<RectTransform>()!.GetWorldRect()).Where(r => r.yMax > list.yMin + 1f && r.yMin < list.yMax - 1f).ToList();
-        Assert.True(shown.Count >= 5, $"only {shown.Count} rows show");
-        Assert.All(shown, r => Assert.True(Inside(r, list), $"a row {r} is cut by the list's edge {list}"));
+        if (withTool)
+            Assert.False(list.Overlaps(bar.GetComponent<RectTransform>()!.GetWorldRect()), $"the list {list} runs under the tool's bar");
+        AssertRowsWhole(ranking, list, "where it opens");
+
+        // flung to its end, the list comes to rest on its last rank, whole at its foot
+        UIPoolingList rows = ranking.m_PoolingList!;
+        int count = rows.dataProvider!.GetDataCount();
+        for (int i = 0; i < 300 && rows.lastItemDataIndex < count - 1; i++)
+            road.Drag(rows.gameObject, new Vector2(0f, DeviceInfo.screenHeight * 0.5f), 4);
+        road.WaitUntil(() => !rows.isSettling, "the list at rest at its end", 3_000);
+        road.Step(Road.SettleFrames);
+        List<RankingItemView> atEnd = AssertRowsWhole(ranking, list, "at its end");
+        int lastRank = ranking.m_DataProvider!.m_Data.Where(d => d is not null).Max(d => d!.rank);
+        Assert.Equal(lastRank, ((RankingAppFlow.RankingListData)atEnd.MinBy(r => r.GetComponent<RectTransform>()!.GetWorldRect().yMin)!.data!).rank);
+    }
+
+    // the ranking's rows showing in its list, each whole inside it: no row stands cut at its top or its foot
+    private static List<RankingItemView> AssertRowsWhole(RankingAppFlowView ranking, Rect list, string when)
+    {
+        List<RankingItemView> shown = ranking.m_PoolingList!.content!.gameObject.GetComponentsInChildren<RankingItemView>()
+            .Where(r => r.GetComponent<RectTransform>()!.GetWorldRect() is var rect && rect.yMax > list.yMin + 1f && rect.yMin < list.yMax - 1f).ToList();
+        Assert.True(shown.Count >= 5, $"only {shown.Count} rows show ({when})");
+        Assert.All(shown, r => Assert.True(Inside(r.GetComponent<RectTransform>()!.GetWorldRect(), list), $"a row {r.GetComponent<RectTransform>()!.GetWorldRect()} is cut by the list's edge {list} ({when})"));
+        return shown;
     }
 
     [Fact]

@@ -256,6 +256,29 @@ public sealed class TestScenesTests : IDisposable
         Assert.False(popup.OnURL(new Request(PreviewDeckPopupController.EntryRoute)));
     }
 
+    [Theory]
+    [InlineData("JPN", "JPN", true)]
+    [InlineData("", NpcTraitTables.DefaultCountry, false)]
+    public void TheMenusCareerHasTheTestersCountrySettingsAndTheSpeedChoiceOfTheGamesMatches(string testersCountry, string expected, bool testerHasSettings)
+    {
+        GameState tester = GameServiceFixture.PlayedState();
+        tester.playerProfileDB.player!.personal.countryCode = testersCountry;
+        tester.settings = testerHasSettings ? new Settings { playerWantMusic = false, playerWantSound = true } : null;
+        Tennis.Game.__SetGameState(GameServiceFixture.SaveId, tester, new GameStateLogs());
+        global::Tests.SimulationMenuController menu = global::Tests.SimulationMenuController.Build(new GameObject("Canvas"));
+
+        menu.GenerateCareer(false);
+
+        GameState state = Tennis.Game.currentGameState!;
+        Assert.NotSame(tester, state);
+        Assert.Equal(expected, state.playerProfileDB.player!.personal.countryCode);
+        // the tester's own settings go on (a copy: the synthetic career's changes stay its own), a new record without any
+        Settings settings = state.settings!;
+        Assert.NotSame(tester.settings, settings);
+        Assert.Equal((!testerHasSettings, true), (settings.playerWantMusic, settings.playerWantSound));
+        Assert.True(MatchSpeeds.Open(settings), $"the match speeds are closed in week {state.currentSeason}:{state.currentWeek}");
+    }
+
     [Fact]
     public void AnEmptyDeckIsEquippedWithoutPreview()
     {

@@ -80,19 +80,9 @@ public sealed partial class RankingTool : IUpdatable
         bool review = DebugBuildMaster.ShouldBeActive && Router.history is [.., { baseURL: RankingAppFlow.Route, hash: "#follow" }];
         bool open = DebugMode.debugModeActive || review;
         m_Bar?.SetActive(open);
-        // the list ends above the bar while it shows, on a whole row, so that the row over the bar is never cut
-        float bottom = open ? Theme.RowMedium + 2f * Theme.Gutter : Theme.Gutter;
-        if (open && gameObject.Find("Frame/List")?.GetComponent<RectTransform>() is { } list && rankingAppFlow?.m_PoolingList is { itemHeight: > 0f } rows)
-        {
-            list.offsetMin = new Vector2(list.offsetMin.X, bottom);
-            float height = list.rectSize.Y;
-            bottom += height - MathF.Floor(height / rows.itemHeight) * rows.itemHeight;
-        }
-        foreach (string part in new[] { "Frame/List", "Frame/LoadingOverlay" })
-        {
-            if (gameObject.Find(part)?.GetComponent<RectTransform>() is { } rect)
-                rect.offsetMin = new Vector2(rect.offsetMin.X, bottom);
-        }
+        // the list ends above the bar while it shows
+        if (open)
+            rankingAppFlow?.FitListAbove(Theme.RowMedium + 2f * Theme.Gutter);
         arrowFollowed?.gameObject.SetActive(false);
         if (review)
             (m_PendingFollow, m_PendingFrames) = ("10", 0);

@@ -9,9 +9,10 @@ namespace UI;
 
 /// <summary>
 /// "/testscenes/geomap": the world map's geo-map list fed with sample markers (a city, a title, a subtitle and an
-/// icon each), placed on their cities by the map and kept apart by its overlap layout.
+/// icon each), placed on their cities by the map and kept apart by its overlap layout. The status line counts the
+/// markers shown, those whose city lies in the map's view, as the map is dragged.
 /// </summary>
-public sealed class GeoMapListDataMockup : TestScene
+public sealed class GeoMapListDataMockup : TestScene, Platform.IUpdatable
 {
     public const string Route = TestScenesScreens.Route + "/geomap";
     private const float MapWidth = 1080f * 2.6f;
@@ -37,6 +38,7 @@ public sealed class GeoMapListDataMockup : TestScene
     ];
 
     private ScrollRect m_Scroll = null!;
+    private int m_ShownCount = -1;
 
     public static GeoMapListDataMockup Build(GameObject canvas)
     {
@@ -81,6 +83,7 @@ public sealed class GeoMapListDataMockup : TestScene
     {
         if (m_GeoMapList is null || !m_GeoMapList.IsActive())
         {
+            m_ShownCount = -1;
             Report("No geo-map list to fill");
             return;
         }
@@ -90,7 +93,38 @@ public sealed class GeoMapListDataMockup : TestScene
         // Europe and Africa in view, before the labels are laid where they will show
         m_Scroll.horizontalNormalizedPosition = 0.45f;
         m_GeoMapList.CalculateLayout();
-        Report(m_GeoMapList.instances.Count + " of " + m_Items.Count + " markers placed");
+        m_ShownCount = ShownCount();
+        Report(ShownLine());
+    }
+
+    /// <summary>The markers shown: those the map's last pass left showing, their city in its view.</summary>
+    public int ShownCount()
+    {
+        int shown = 0;
+        if (m_GeoMapList is not null)
+        {
+            foreach (GameObject marker in m_GeoMapList.instances)
+            {
+                if (marker.GetComponent<Animator>()?.GetBool(ScreenControllers.Show) == true)
+                    shown++;
+            }
+        }
+        return shown;
+    }
+
+    private string ShownLine() => m_ShownCount + " of " + m_Items.Count + " markers shown";
+
+    public void Update()
+    {
+        // the map's periodic pass shows and hides the markers as their cities come into the view or leave it
+        if (m_ShownCount < 0)
+            return;
+        int shown = ShownCount();
+        if (shown != m_ShownCount)
+        {
+            m_ShownCount = shown;
+            status.text = ShownLine();
+        }
     }
 }
 

@@ -13,7 +13,8 @@ namespace Tests;
 /// "/testscenes/simulation": picks a deck and a rank for the managed player and for the computer players of a
 /// synthetic career. Choosing a deck with cards previews it first ("previewDeck" under this route); validating
 /// comes back here with the chosen indexes and ranks. "Generate" builds the career with these choices, "Play"
-/// builds it with this week's tournament and plays the player's first match on the match screens.
+/// builds it with its week's tournament and plays the player's first match on the match screens. The career stands at
+/// the first week of the match speeds, the player from the tester's own country.
 /// </summary>
 public sealed class SimulationMenuController : TestScene
 {
@@ -252,6 +253,10 @@ public sealed class SimulationMenuController : TestScene
     {
         Test_GameStateGenerator generator = m_GameStateGenerator;
         generator.UseStartingPlayer("Test", "Player");
+        // the tester's own player's country: the synthetic player has a flag as every player has
+        generator.SetPlayerCountry(Game.currentGameState?.playerProfileDB.player?.personal.countryCode is { Length: > 0 } own ? own : NpcTraitTables.DefaultCountry);
+        // the career stands where the match speeds are open, so that its match has the speed choice of the game's matches
+        (generator.m_SeasonNumber, generator.m_WeekNumber) = SpeedChoiceWeek();
         SetPlayStyle(true, DeckType(m_PlayerDeckIndex));
         generator.SetPlayerRank(m_PlayerRank);
         generator.m_PlayerBuilder.m_PlayerProfile?.inventory.matchTacticCardDecks.Clear();
@@ -276,6 +281,12 @@ public sealed class SimulationMenuController : TestScene
             + " of " + state.ranking.entries.Count.ToString(CultureInfo.InvariantCulture)
             + ", " + state.playerProfileDB.player.inventory.numberOfCardSlots.ToString(CultureInfo.InvariantCulture) + " card slots");
     }
+
+    /// <summary>The first season and week at which the match speeds may be chosen; the first week without that section.</summary>
+    private static (int season, int week) SpeedChoiceWeek()
+        => GameConfiguration.sectionUnlockPlaythrough?.GetById(MatchSpeeds.Section) is { } section
+            ? (Math.Max(1, section.yearUnlock), Math.Max(1, section.weekUnlock))
+            : (1, 1);
 
     // the week's normal tournament open to the lowest rank
     private string OpenTournamentId()

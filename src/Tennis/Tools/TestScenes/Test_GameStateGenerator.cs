@@ -112,6 +112,9 @@ public sealed class Test_GameStateGenerator : Component
         template.personal.lastName = lastName;
     }
 
+    /// <summary>The managed player's country, whose flag his lines show.</summary>
+    public void SetPlayerCountry(string countryCode) => playerTemplate.personal.countryCode = countryCode;
+
     public void SetPlayerCardSlots(int slots) => playerTemplate.inventory.numberOfCardSlots = Math.Max(0, slots);
 
     /// <summary>Appends a deck to the player's or the NPCs' inventory and equips it as the last deck.</summary>
@@ -170,9 +173,12 @@ public sealed class Test_GameStateGenerator : Component
             player.playStyle = m_PlayerBuilder.playerPlayStyle;
 
         state.adsUnitData ??= new GameState.AdsUnitData();
+        // the tester's settings (sound, music, units, match speed) go on in the synthetic career; without any, a new record
+        state.settings ??= Game.currentGameState?.settings is { } own ? new ProtoSerializer().DeepClone(own) : null;
 
         // installed first: the tournament service keeps its slots on the current game
         Install(state);
+        PlayerPreferences.SetPlayerSettingsIfNull();
         generated = state;
         simulatedMatch = null;
         Tournament? active = StartTournament(state);

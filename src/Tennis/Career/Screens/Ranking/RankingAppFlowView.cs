@@ -67,6 +67,26 @@ public sealed class RankingAppFlowView : BaseAnimatorAppFlowView
         return view;
     }
 
+    protected override void OnEnable() => FitListAbove(Theme.Gutter);
+
+    /// <summary>
+    /// Ends the list, and the loading overlay over it, <paramref name="foot"/> above the frame's foot, raised by what
+    /// its last whole row leaves: the rows fill the list exactly, so that a list at rest shows no row cut at its foot.
+    /// </summary>
+    public void FitListAbove(float foot)
+    {
+        if (gameObject.Find("Frame/List")?.GetComponent<RectTransform>() is not { } list || m_PoolingList is not { itemHeight: > 0f } rows)
+            return;
+        list.offsetMin = new Vector2(list.offsetMin.X, foot);
+        float height = list.rectSize.Y;
+        float bottom = foot + height - MathF.Floor(height / rows.itemHeight) * rows.itemHeight;
+        foreach (GameObject? part in new[] { list.gameObject, m_LoadingOverlay })
+        {
+            if (part?.GetComponent<RectTransform>() is { } rect)
+                rect.offsetMin = new Vector2(rect.offsetMin.X, bottom);
+        }
+    }
+
     /// <summary>Puts the list away behind the loading overlay until its rows are filled again.</summary>
     public void ClearData()
     {
