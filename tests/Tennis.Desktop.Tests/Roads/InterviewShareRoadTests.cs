@@ -88,6 +88,40 @@ public sealed class InterviewShareRoadTests
         }
     }
 
+    /// <summary>
+    /// Once shared, the cover says so at body size on one line, on the menu's caption line over the Share button: inside
+    /// the menu, clear of the cover above it, of the buttons and of the login's reward beside it.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void TheShareSaysItWentThroughAtBodySizeOverTheShareButton(int width, int height)
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10), null, width, height);
+        ShareImageInterviewPlayerManager manager = OpenTheWeeklyInterview(road);
+        road.Tap(manager.m_PlayerSentenceChoice[0].gameObject.parent!, "the first answer");
+        GameObject menu = manager.m_ShareMenu!;
+        road.WaitUntil(() => menu.Find("Facebook/Login/Connect")!.activeInHierarchy, "the cover's login offer");
+        road.Step(Road.SettleFrames);
+        road.Tap(menu.Find("Share/Button")!, "the cover's Share button");
+        Text result = manager.m_ShareResultText!;
+        road.WaitUntil(() => menu.activeInHierarchy && result.text.Length > 0, "the share's result");
+        road.Step(Road.SettleFrames);
+
+        Assert.Equal(ShellText.Get("ID_SHARE_IMAGE_SHARE_DONE"), result.text);
+        Assert.True(result.gameObject.activeInHierarchy);
+        Assert.True(result.fontSizeUsedForBestFit >= Theme.BodySize, "at " + result.fontSizeUsedForBestFit);
+        Assert.Equal(1, result.lineCount);
+        Rect words = result.rectTransform.GetWorldRect(), bar = menu.GetComponent<RectTransform>()!.GetWorldRect();
+        Assert.True(words.xMin >= bar.xMin && words.xMax <= bar.xMax && words.yMin >= bar.yMin && words.yMax <= bar.yMax, words + " outside the menu " + bar);
+        GameObject cover = manager.m_CoverPanel!.GetComponentsInChildren<InterviewFrontCoverLayout>().Single(l => l.gameObject.activeInHierarchy).gameObject;
+        foreach (GameObject part in new[] { cover, menu.Find("Share/Button")!, menu.Find("Facebook")!, menu.Find("Facebook/Login/Caption")!, manager.m_RewardGot!.parent! })
+        {
+            Rect other = part.GetComponent<RectTransform>()!.GetWorldRect();
+            Assert.False(words.Overlaps(other), $"{words} over {part.name} {other}");
+        }
+    }
+
     // a translucent colour drawn over an opaque one
     private static Color32 Over(Color32 top, Color32 under) => ColorMath.Lerp(under, top with { a = 255 }, top.a / 255f) with { a = 255 };
 

@@ -128,35 +128,35 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView, ILateUpdatab
     }
 
     /// <summary>
-    /// Lays the shown blocks down the screen in turn, each its gap under the one above, in the room over the next-week
-    /// button: the tournament's card fits its shown lines, its trophy grows into room left over (up to twice its
-    /// size), and what room is still left is shared above and below the column.
+    /// Lays the shown blocks down the screen in turn, each at least its gap under the one above, in the room over the
+    /// next-week button: the tournament's card fits its shown lines, its trophy grows into room left over (up to three
+    /// times its size), and what room is still left evens out the bands above, between and below the blocks, so a
+    /// short column (no chest won, no ranking) spreads down the screen rather than leaving two wide empty bands.
     /// </summary>
     public void LayColumn()
     {
         m_LaidOut = ColumnKey();
         if (m_Trophy is null)
             return;
+        List<(RectTransform block, float gap)> shown = [.. m_Column.Where(c => c.block.gameObject.activeSelf)];
+        // the bands: above the first block, above each next one (at least its gap), and over the button
+        float[] bands = new float[shown.Count + 1];
         float column = 0f;
-        foreach ((RectTransform block, float gap) in m_Column)
+        for (int i = 0; i < shown.Count; i++)
         {
-            if (block.gameObject.activeSelf)
-                column += (column > 0f ? gap : 0f) + HeightOf(block, Theme.RowLarge);
+            bands[i] = i > 0 ? shown[i].gap : 0f;
+            column += bands[i] + HeightOf(shown[i].block, Theme.RowLarge);
         }
         float room = (GetComponent<RectTransform>() is { rect.height: > 0f } screen ? screen.rect.height : 1920f) - Theme.Margin * 3f - Theme.MinTouch - ColumnTop;
         float spare = Math.Max(0f, room - column);
-        float trophy = Theme.RowLarge + Math.Min(spare, Theme.RowLarge);
-        spare -= trophy - Theme.RowLarge;
+        float trophy = Theme.RowLarge + Math.Min(spare, TrophyGrowth);
+        Even(bands, spare - (trophy - Theme.RowLarge));
         LayResultCard(trophy);
-        float y = ColumnTop + spare / 2f;
-        bool first = true;
-        foreach ((RectTransform block, float gap) in m_Column)
+        float y = ColumnTop;
+        for (int i = 0; i < shown.Count; i++)
         {
-            if (!block.gameObject.activeSelf)
-                continue;
-            if (!first)
-                y += gap;
-            first = false;
+            RectTransform block = shown[i].block;
+            y += bands[i];
             float height = HeightOf(block, trophy);
             block.anchorMin = new Vector2(0f, 1f);
             block.anchorMax = new Vector2(1f, 1f);
@@ -165,6 +165,27 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView, ILateUpdatab
             block.anchoredPosition = new Vector2(block.anchoredPosition.X, -y);
             y += height;
         }
+    }
+
+    // the trophy takes up to twice its size again from the room the column leaves
+    private const float TrophyGrowth = 2f * Theme.RowLarge;
+
+    // shares room among the bands, the smallest raised first, until they stand level (none lowered under its gap)
+    private static void Even(float[] bands, float room)
+    {
+        if (room <= 0f || bands.Length == 0)
+            return;
+        float[] sorted = [.. bands.Order()];
+        float level = 0f, below = 0f;
+        for (int k = 1; k <= sorted.Length; k++)
+        {
+            below += sorted[k - 1];
+            level = (below + room) / k;
+            if (k == sorted.Length || level <= sorted[k])
+                break;
+        }
+        for (int i = 0; i < bands.Length; i++)
+            bands[i] = Math.Max(bands[i], level);
     }
 
     // the column's room: under the top margins, down to the margin over the next-week button

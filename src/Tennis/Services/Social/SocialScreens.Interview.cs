@@ -171,8 +171,9 @@ public static partial class SocialScreens
         Kit.Label(got.gameObject, ShellText.Get("ID_SHARE_IMAGE_REWARD_COLLECTED"), TextRole.Body, TextAnchor.MiddleCenter, "Text").color = Theme.TextOnAccent;
         manager.m_RewardGot = got.gameObject;
         got.gameObject.SetActive(false);
-        manager.m_ShareResultText = Kit.Label(menu.gameObject, "", TextRole.Caption, TextAnchor.UpperCenter, "Result");
-        manager.m_ShareResultText.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(900f, 48f), new Vector2(0f, 104f - RewardCaptionHeight), new Vector2(0.5f, 1f));
+        // how the share went, on the caption line over the Share button, as the login's reward stands over its own
+        manager.m_ShareResultText = Kit.Label(share.gameObject, "", TextRole.Body, TextAnchor.MiddleCenter, "Result");
+        manager.m_ShareResultText.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(ShareButtonWidth, RewardCaptionHeight - Theme.Grid), new Vector2(0f, Theme.Grid), new Vector2(0.5f, 0f));
         RectTransform onward = UIBuilder.Rect(menu.gameObject, "EndOfCareer")
             .Place(new Vector2(0.5f, 0.5f), new Vector2(EndOfCareerWidth, Theme.MinTouch), new Vector2(RowRight - EndOfCareerWidth / 2f, ShareRowShift), new Vector2(0.5f, 0.5f));
         Kit.Button(onward.gameObject, "Button", ShellText.Get("ID_SHARE_IMAGE_END_OF_CAREER"), ButtonStyle.Secondary, view.OnClickEndOfCarrer);

@@ -384,12 +384,14 @@ public sealed class EventTournamentLookTests : IDisposable
     /// <summary>
     /// The end of an event tournament's week: no ranking change, the week it was played, and its column laid down the
     /// screen block under block (the event's description right under the week's row, the chest's room taken by what
-    /// follows when none was won), what room is left shared above and below it.
+    /// follows when none was won). However short the column, the room it leaves spreads over it: no empty band above,
+    /// between or below its blocks grows past a large row, and none is narrower than its gap.
     /// </summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void TheEndOfWeekOfAnEventTournamentShowsTheWeekItWasPlayedAndNoRankingChangeInOneColumn(bool chestWon)
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void TheEndOfWeekOfAnEventTournamentShowsTheWeekItWasPlayedAndNoRankingChangeInOneColumn(bool chestWon, bool described)
     {
         InGameEventsManager manager = Running();
         m_World.state.currentWeek = 10;
@@ -401,30 +403,28 @@ public sealed class EventTournamentLookTests : IDisposable
         view.Show();
         TournamentSimpleView cell = view.GetComponentInChildren<TournamentSimpleView>(true)!;
         cell.ForceActualTournamentEnded();
+        GameObject about = view.m_TextEventDescriptionEotAbout!.gameObject.parent!;
+        Assert.True(about.activeSelf && view.m_TextEventDescriptionEotAbout.text.Length > 0, "the event's description at its first tournament");
+        // a later tournament of the event goes without its description
+        about.SetActive(described);
         view.m_Column[3].block.gameObject.SetActive(chestWon);
         view.LateUpdate();
 
         // the event's tournament gives no ranking points, and its definition has no calendar week
         Assert.False(view.m_RankingBlock!.activeSelf);
         Assert.Equal(ShellText.Get("ID_CALENDAR_MAIN_WEEK", 10), cell.m_Week!.text);
-        GameObject about = view.m_TextEventDescriptionEotAbout!.gameObject.parent!;
-        Assert.True(about.activeSelf && view.m_TextEventDescriptionEotAbout.text.Length > 0, "the event's description at its first tournament");
 
         var shown = view.m_Column.Where(c => c.block.gameObject.activeSelf).ToList();
-        Assert.Equal(about, shown[^1].block.gameObject);
+        Assert.Equal(described ? about : view.m_Column[4].block.gameObject, shown[^1].block.gameObject);
         static float Top(RectTransform block) => -block.anchoredPosition.Y;
+        float bottom = view.GetComponent<RectTransform>()!.rect.height - 3f * Theme.Margin - Theme.MinTouch;
+        var bands = new List<(string where, float height, float least)> { ("above " + shown[0].block.gameObject.name, Top(shown[0].block) - 2f * Theme.Margin, 0f) };
         for (int i = 1; i < shown.Count; i++)
-        {
-            float band = Top(shown[i].block) - (Top(shown[i - 1].block) + shown[i - 1].block.sizeDelta.Y);
-            Assert.True(Math.Abs(band - shown[i].gap) < 1f, $"{shown[i].block.gameObject.name} {band:0} under {shown[i - 1].block.gameObject.name}");
-        }
-        // the description's box as high as its lines, and the room left as much above the column as over the button
-        Assert.Equal(KitPopup.LinesHeight(view.m_TextEventDescriptionEotAbout, Theme.RowSmall / 2f), shown[^1].block.sizeDelta.Y);
-        float above = Top(shown[0].block) - 2f * Theme.Margin;
-        float below = view.GetComponent<RectTransform>()!.rect.height - 3f * Theme.Margin - Theme.MinTouch - (Top(shown[^1].block) + shown[^1].block.sizeDelta.Y);
-        Assert.Equal(above, below, 1f);
-        if (chestWon)
-            Assert.InRange(below, 0f, Theme.RowLarge);
+            bands.Add(("above " + shown[i].block.gameObject.name, Top(shown[i].block) - (Top(shown[i - 1].block) + shown[i - 1].block.sizeDelta.Y), shown[i].gap));
+        bands.Add(("over the button", bottom - (Top(shown[^1].block) + shown[^1].block.sizeDelta.Y), 0f));
+        Assert.All(bands, band => Assert.True(band.height >= band.least - 1f && band.height <= Theme.RowLarge, $"{band.height:0} {band.where}"));
+        if (described)
+            Assert.Equal(KitPopup.LinesHeight(view.m_TextEventDescriptionEotAbout, Theme.RowSmall / 2f), shown[^1].block.sizeDelta.Y);
         // the tournament's card ends under its round, with no line for the category the event's tournaments lack
         RectTransform round = view.m_ResultLines[^1].line;
         Assert.Equal(view.m_Column[1].block.sizeDelta.Y - Theme.Gutter, Top(round) + round.sizeDelta.Y, 1f);

@@ -132,7 +132,8 @@ public sealed partial class TournamentSimpleView
         row.m_WeekNames.horizontalOverflow = HorizontalWrapMode.Overflow;
         row.m_WeekNames.color = Theme.Text;
         row.m_WeekNames.rectTransform.Stretch(Theme.Gutter, StatusWidth + 2f * Theme.Gutter, Theme.Gutter + LogoLine + Theme.Grid, Theme.Grid);
-        row.m_WeekStatus = Kit.Label(face.gameObject, "", TextRole.Caption, TextAnchor.LowerRight, "Status");
+        // the week's status ("This week", "Open") at the body size, which every language's statuses fit
+        row.m_WeekStatus = Kit.Label(face.gameObject, "", TextRole.Body, TextAnchor.LowerRight, "Status");
         row.m_WeekStatus.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(StatusWidth, 48f), new Vector2(-Theme.Gutter - StatusWidth / 2f, 26f), pivot: new(0.5f, 0.5f));
         row.m_TextNextUnlock = Kit.Label(face.gameObject, "", TextRole.Caption, TextAnchor.UpperRight, "NextUnlock");
         row.m_TextNextUnlock.color = Theme.TextSecondary;

@@ -149,13 +149,13 @@ public sealed class RankingItemView : Component, _Scheduler.IUpdatable
         return root.gameObject;
     }
 
-    /// <summary>The column titles above the list.</summary>
+    /// <summary>The column titles above the list, at the body size in the secondary colour: every language's titles fit their columns at it.</summary>
     public static void ColumnHeaders(GameObject parent)
     {
-        Column(parent, "Rank", TextRole.Caption, TextAnchor.MiddleLeft, RankX, 120f).text = ShellText.Get("ID_RANKING_COLUMN_RANK");
-        Column(parent, "Player", TextRole.Caption, TextAnchor.MiddleLeft, PortraitX, 400f).text = ShellText.Get("ID_RANKING_COLUMN_PLAYER");
-        RightColumn(parent, "Age", AgeRight, 96f, TextRole.Caption).text = ShellText.Get("ID_RANKING_COLUMN_AGE");
-        RightColumn(parent, "Delta", DeltaRight, 180f, TextRole.Caption).text = ShellText.Get("ID_RANKING_COLUMN_CHANGE");
+        Column(parent, "Rank", TextRole.Secondary, TextAnchor.MiddleLeft, RankX, 120f).text = ShellText.Get("ID_RANKING_COLUMN_RANK");
+        Column(parent, "Player", TextRole.Secondary, TextAnchor.MiddleLeft, PortraitX, 400f).text = ShellText.Get("ID_RANKING_COLUMN_PLAYER");
+        RightColumn(parent, "Age", AgeRight, 96f, TextRole.Secondary).text = ShellText.Get("ID_RANKING_COLUMN_AGE");
+        RightColumn(parent, "Delta", DeltaRight, 180f, TextRole.Secondary).text = ShellText.Get("ID_RANKING_COLUMN_CHANGE");
     }
 
     private static Text Column(GameObject parent, string name, TextRole role, TextAnchor alignment, float left, float width)
