@@ -106,7 +106,6 @@ public static class DesktopApp
             return taken;
         var driver = s_Steady = new FrameDriver();
         Time.steadyFrames = true;
-        SystemClock.SetTickCount(() => (long)(Time.realtimeSinceStartup * 1000.0));
         DateTime now = SystemClock.UtcNow;
         FrameDriver.DriveTheDate(new DateTime(now.Ticks - now.Ticks % TimeSpan.TicksPerSecond, DateTimeKind.Utc).AddSeconds(1));
         return driver;

@@ -1,12 +1,17 @@
 namespace Platform;
 
-/// <summary>Steps frames for tests. Real time moves with the driver, never with the wall clock.</summary>
+/// <summary>
+/// Steps frames for tests, benchmarks and pictures. Real time and the millisecond tick count move with the driver,
+/// never with the wall clock: what the game seeds from the tick count (the opponent's starting energy, a statistic's
+/// draw) then follows the frames stepped, as it follows the device's uptime on a real clock.
+/// </summary>
 public sealed class FrameDriver
 {
     public FrameDriver(float frameSeconds = 1f / 60f)
     {
         this.frameSeconds = frameSeconds;
         RealClock.UseDriven();
+        SystemClock.SetTickCount(static () => (long)(RealClock.seconds * 1000.0));
     }
 
     public float frameSeconds { get; set; }

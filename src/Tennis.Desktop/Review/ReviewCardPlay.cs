@@ -5,21 +5,23 @@ namespace Tennis.Desktop;
 
 /// <summary>
 /// For a review picture of the player's first card, at the first frame from <see cref="PlayFrame"/> on at which his
-/// hand allows it: played, so that the screenshots' default run of 150 frames ends with the card in the air; or
-/// held, so that the picture shows its preview with the staff's views of a first psychologist beside it (his
-/// final-set bonus, his tactic bonus and a comment).
+/// hand allows it: played, so that the screenshots' default run of 150 frames ends with the card in the air (and
+/// with the opponent's first card played beside it, both on the court a few frames later); or held, so that the
+/// picture shows its preview with the staff's views of a first psychologist beside it (his final-set bonus, his
+/// tactic bonus and a comment).
 /// </summary>
 public sealed class ReviewCardPlay : Component, IUpdatable
 {
     public const int PlayFrame = 140;
 
-    private bool m_Hold;
+    private bool m_Hold, m_BothSides;
 
-    public static void Begin(bool hold = false)
+    public static void Begin(bool hold = false, bool bothSides = false)
     {
         var go = new GameObject(nameof(ReviewCardPlay));
         GameObject.DontDestroyOnLoad(go);
-        go.AddComponent<ReviewCardPlay>().m_Hold = hold;
+        ReviewCardPlay play = go.AddComponent<ReviewCardPlay>();
+        (play.m_Hold, play.m_BothSides) = (hold, bothSides);
     }
 
     public void Update()
@@ -46,6 +48,9 @@ public sealed class ReviewCardPlay : Component, IUpdatable
         else if (!m_Hold && hand.PlaySlot(0))
         {
             PlatformLog.Info($"ReviewCardPlay> The player's first card is played at frame {Time.frameCount}.");
+            if (m_BothSides && view.cardPlay is { } cards && view.runner?.GetFirstProfileOf(DataModel.ProfileType.NONPLAYABLE)?.id is { } opponent
+                && cards.HandOf(opponent) is [var first, ..] && !cards.Play(opponent, first))
+                PlatformLog.Warning("ReviewCardPlay> The opponent's first card could not be played.");
             Destroy(gameObject);
         }
     }

@@ -10,13 +10,15 @@ namespace Tennis.Desktop;
 /// The match screens' review requests: "/match/play" plays the player's next match of the week's tournament
 /// (entered when none is under way); "/match/gameover" shows that match already played out point by point, with
 /// the career moved on as the match screen moves it; "/match/play#card" plays the match and the player's first
-/// card as soon as it can be played, "/match/play#preview" holds it with the staff's views beside it.
+/// card as soon as it can be played ("/match/play#inplay" the opponent's first card with it), "/match/play#preview"
+/// holds it with the staff's views beside it.
 /// </summary>
 public static class ReviewMatch
 {
     /// <summary>The request to dispatch for <paramref name="url"/>: the URL alone unless it opens a match screen.</summary>
     public const string PlayCardHash = "#card";
     public const string HoldCardHash = "#preview";
+    public const string BothSidesCardHash = "#inplay";
 
     /// <summary>Frames of 1/60 s a match played out for its post-match screen may take.</summary>
     private const int MaxMatchFrames = 500_000;
@@ -26,12 +28,16 @@ public static class ReviewMatch
         var request = ReviewDressing.Prepare(ReviewLiveEvents.RequestFor(ReviewCommunityGift.RequestFor(ReviewSettings.RequestFor(ReviewAds.RequestFor(new Request(url))))));
         if ((ReviewChests.RequestFor(request) ?? ReviewEnergy.RequestFor(request) ?? ReviewWorldMap.RequestFor(request) ?? ReviewMatchFacts.RequestFor(request) ?? ReviewStaff.RequestFor(request) ?? ReviewTraining.RequestFor(request) ?? ReviewEquipment.RequestFor(request) ?? ReviewLevelUp.RequestFor(request) ?? ReviewStaffBonus.RequestFor(request)) is { } review)
             return review;
-        if (request.baseURL == MatchScreens.PlayRoute && request.hash is PlayCardHash or HoldCardHash)
+        if (request.baseURL == MatchScreens.PlayRoute && request.hash is PlayCardHash or HoldCardHash or BothSidesCardHash)
         {
             // the picture is taken early in the match: the first card may go at once
             if (GameObject.FindAnyObjectByType<MatchSimulationFlow>() is { } flow)
+            {
                 flow.m_InitialPlayerCooldown = 0f;
-            ReviewCardPlay.Begin(request.hash == HoldCardHash);
+                if (request.hash == BothSidesCardHash)
+                    flow.m_InitialOpponentCooldown = 0f;
+            }
+            ReviewCardPlay.Begin(request.hash == HoldCardHash, request.hash == BothSidesCardHash);
             if (request.hash == HoldCardHash)
                 AddOwnedCardToDeck();
             request = new Request(MatchScreens.PlayRoute);

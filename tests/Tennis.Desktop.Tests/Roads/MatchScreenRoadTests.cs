@@ -202,10 +202,14 @@ public sealed class MatchScreenRoadTests
         Assert.True(cards > 0 && cooldowns > 0, $"{cards} cards and {cooldowns} cooldowns seen");
     }
 
+    /// <summary>The smallest a card in play may be at the reference size, for its frame and icon to read on a phone at half of it.</summary>
+    private static readonly Vector2 CardInPlayAtLeast = new(96f, 128f);
+
     /// <summary>
     /// Every card on the court over a stretch of points, the opponent's hand and both sides' cards in play (one of the
     /// player's dragged on): named by its group's caption, no smaller than the caption size, on the strip beyond its
-    /// side's baseline, clear of the cards and the players; the cards in play left of the sideline. A side with no card
+    /// side's baseline, clear of the cards and the players; the cards in play left of the sideline, at least
+    /// <see cref="CardInPlayAtLeast"/>, and clear of the score, the players, the ball and the hand. A side with no card
     /// in play shows no caption.
     /// </summary>
     [Theory]
@@ -222,6 +226,10 @@ public sealed class MatchScreenRoadTests
         Vector2 far = At(CourtProjection.HalfLength), near = At(-CourtProjection.HalfLength);
         float LeftSidelineAt(float y) => far.X + (near.X - far.X) * (y - far.Y) / (near.Y - far.Y);
         Rect[] players = [.. new[] { "NearPlayer", "FarPlayer" }.Select(name => court.Find(name)!.GetComponent<RectTransform>()!.GetWorldRect())];
+        // the reference size's units in screen pixels
+        float unit = view.GetComponent<RectTransform>()!.GetWorldRect().width / 1080f;
+        Rect score = view.gameObject.Find("Scoreboard")!.GetComponent<RectTransform>()!.GetWorldRect();
+        GameObject ball = court.Find("DecorativeBall")!, hand = view.gameObject.Find("Hand")!;
         // each group of cards on the court, its caption, and whether it stands in the near half
         (string cards, string caption, bool nearHalf)[] groups =
         [
@@ -262,13 +270,78 @@ public sealed class MatchScreenRoadTests
                 {
                     Rect place = card.GetComponent<RectTransform>()!.GetWorldRect();
                     Assert.False(at.Overlaps(place), $"{captionName} {at} over {cards}/{card.name} {place}");
-                    if (cards != "OpponentHand")
-                        Assert.True(place.xMax <= LeftSidelineAt(place.yMin) && place.xMax <= LeftSidelineAt(place.yMax), $"{cards}/{card.name} {place} over the sideline");
+                    if (cards == "OpponentHand")
+                        continue;
+                    string what = $"{cards}/{card.name} {place}";
+                    Assert.True(place.xMax <= LeftSidelineAt(place.yMin) && place.xMax <= LeftSidelineAt(place.yMax), what + " over the sideline");
+                    Assert.True(place.width >= CardInPlayAtLeast.X * unit - 0.5f && place.height >= CardInPlayAtLeast.Y * unit - 0.5f,
+                        $"{what} smaller than {CardInPlayAtLeast} at the reference size");
+                    Assert.False(place.Overlaps(score), $"{what} over the score {score}");
+                    Assert.All(players, figure => Assert.False(place.Overlaps(figure), $"{what} over a player at {figure}"));
+                    if (ball.activeInHierarchy)
+                        Assert.False(place.Overlaps(ball.GetComponent<RectTransform>()!.GetWorldRect()), what + " over the ball");
+                    Assert.False(place.Overlaps(hand.GetComponent<RectTransform>()!.GetWorldRect()), what + " over the hand");
                 }
             }
         }
         Assert.True(dragged, "no card of the player's could be dragged");
         Assert.Equal(groups.Select(g => g.cards).ToHashSet(), named);
+    }
+
+    /// <summary>
+    /// The captions over the court read at 4.5:1 or more whatever lies under them: each surface's colour and a line's
+    /// white, seen in a clay match, where white words alone read at 3.6:1.
+    /// </summary>
+    [Fact]
+    public void TheCaptionsOverTheCourtReadOnEverySurfaceAndOverItsLines()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 16));
+        Router.DispatchTo(ReviewMatch.RequestFor(MatchScreens.PlayRoute), true);
+        MatchSimulationFlowView view = TheRunningMatch(road);
+        GameObject court = view.gameObject.Find("Court")!;
+        Assert.Equal(KitArt.MatchCourt(Surface.Clay), court.Find("Surface")!.GetComponent<ArtImage>()!.art);
+        foreach (string name in new[] { "OpponentHandCaption", "OpponentInPlayCaption", "PlayerInPlayCaption" })
+        {
+            GameObject area = court.Find(name)!;
+            Text caption = area.GetComponentInChildren<Text>(true)!;
+            Rect words = caption.rectTransform.GetWorldRect();
+            // what the caption draws under its words, in drawing order
+            Image[] behind = [.. area.GetComponentsInChildren<Image>(true).Where(image => image.enabled && image.rectTransform.GetWorldRect() is var at
+                && at.xMin <= words.xMin + 1f && at.xMax >= words.xMax - 1f && at.yMin <= words.yMin + 1f && at.yMax >= words.yMax - 1f)];
+            foreach (Color32 ground in new[] { Theme.Hard, Theme.Clay, Theme.Grass, Theme.Indoor, Theme.CourtLines })
+            {
+                Color32 under = behind.Aggregate(ground, (colour, image) => Over(image.color, colour));
+                float contrast = Theme.ContrastRatio(caption.color, under);
+                Assert.True(contrast >= 4.5f, $"{name} \"{caption.text}\" over {ground}: {contrast:0.00}:1");
+            }
+        }
+    }
+
+    // a translucent colour drawn over an opaque one
+    private static Color32 Over(Color32 top, Color32 under) => ColorMath.Lerp(under, top with { a = 255 }, top.a / 255f) with { a = 255 };
+
+    /// <summary>
+    /// Two runs of one picture's match, at both sizes, start the opponent on one energy: his starting energy is drawn
+    /// from the tick count, which moves with the frames when they are stepped, as a picture's frames are.
+    /// </summary>
+    [Fact]
+    public void TwoRunsOfAPicturesMatchStartTheOpponentOnOneEnergyAtBothSizes()
+    {
+        int[] energies = [OpponentsStartingEnergy(540, 960), OpponentsStartingEnergy(1080, 1920), OpponentsStartingEnergy(540, 960)];
+        Assert.All(energies, energy => Assert.Equal(energies[0], energy));
+    }
+
+    private static int OpponentsStartingEnergy(int width, int height)
+    {
+        // every frame as a picture's: the start-up's reads end within their frame, so the frames come the same in every run
+        using Road road = CareerRoads.Home(() =>
+        {
+            Time.steadyFrames = true;
+            Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId));
+        }, width, height);
+        Router.DispatchTo(ReviewMatch.RequestFor(MatchScreens.PlayRoute), true);
+        SimulationRunner runner = TheRunningMatch(road).runner!;
+        return runner.GetPlayerEnergyLevel(runner.GetFirstProfileOf(DataModel.ProfileType.NONPLAYABLE)?.id);
     }
 
     private static void ToThePreMatchScreen(Road road, string tournament)

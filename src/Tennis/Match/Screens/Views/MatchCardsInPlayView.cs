@@ -27,8 +27,10 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
     private readonly List<Slot>[] m_Slots = [new(), new()];
     /// <summary>Each side's caption, shown while a card of the side stands on its places.</summary>
     private readonly GameObject?[] m_Captions = new GameObject?[2];
-    /// <summary>The captions' width: clear of the far player standing on the middle of his baseline.</summary>
-    private const float InPlayCaptionWidth = 420f;
+    /// <summary>The captions' widest, the player's from beside his first card: clear of the players standing on the middle of their baselines.</summary>
+    private const float PlayerCaptionWidth = 320f, OpponentCaptionWidth = 420f;
+    /// <summary>The opponent's cards' top down from the court's top: under their caption, a gutter between.</summary>
+    private const float OpponentCardsTop = Theme.Grid / 2f + MatchCourtCaption.Height + Theme.Gutter;
     private bool m_CaptionsDrawnOnce;
     private readonly List<Flight> m_Flights = new();
     // flying cards that have landed, hidden until the next card played takes one
@@ -129,32 +131,35 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
         public float travelled;
     }
 
+    /// <summary>A card in play: a card's proportions, a medium row high, so its frame and icon read on a phone.</summary>
+    public static readonly Vector2 CardSize = new(Theme.RowMedium * TacticCards.Aspect, Theme.RowMedium);
+
+    /// <summary>A card as it leaves the hand for the court.</summary>
+    private static readonly Vector2 FlyingSize = new(Theme.RowLarge * TacticCards.Aspect, Theme.RowLarge);
+
     /// <summary>
-    /// Builds both sides' places on <paramref name="court"/>: the opponent's at the top left, the player's at the bottom
-    /// left, each named by its caption outside the lines, the opponent's above the far baseline and the player's under
-    /// the near one.
+    /// Builds both sides' places on <paramref name="court"/>, left of the lines: the player's one over the other up
+    /// from the court's bottom left corner, named by their caption beside the first under the near baseline; the
+    /// opponent's side by side under their caption at the top left corner, above the far baseline, where the court
+    /// narrows and leaves the room.
     /// </summary>
     public static MatchCardsInPlayView Build(GameObject court)
     {
         MatchCardsInPlayView view = court.AddComponent<MatchCardsInPlayView>();
+        const int slots = AIMatchBehaviour.MaxCardsInHand / 2;
+        Vector2 half = CardSize / 2f;
         for (int side = 0; side < 2; side++)
         {
             bool player = side == 0;
-            RectTransform column = UIBuilder.Rect(court, player ? "PlayerInPlay" : "OpponentInPlay").Stretch();
-            // in the corner of the side's half left of the lines, wider at the far end where the court narrows; the
-            // caption's line kept free between the cards and the court's edge
-            column.anchorMin = new Vector2(0f, player ? 0.085f : 0.5f);
-            column.anchorMax = new Vector2(player ? 0.13f : 0.16f, player ? 0.545f : 0.905f);
-            const int slots = AIMatchBehaviour.MaxCardsInHand / 2;
+            RectTransform group = UIBuilder.Rect(court, player ? "PlayerInPlay" : "OpponentInPlay").Stretch();
+            Vector2 corner = new(0f, player ? 0f : 1f);
             for (int slot = 0; slot < slots; slot++)
             {
-                RectTransform rect = UIBuilder.Rect(column.gameObject, "Card" + slot).Stretch();
-                // one over the other, the first beside the caption: the player's at the bottom, the opponent's at the top
-                int fromBottom = player ? slot : slots - 1 - slot;
-                rect.anchorMin = new Vector2(0f, fromBottom / (float)slots);
-                rect.anchorMax = new Vector2(1f, (fromBottom + 1) / (float)slots);
-                rect.offsetMin = new Vector2(Theme.Grid, Theme.Grid / 2f);
-                rect.offsetMax = new Vector2(-Theme.Grid / 2f, -Theme.Grid / 2f);
+                // each place by its centre, where a flying card lands
+                Vector2 centre = player
+                    ? new Vector2(Theme.Grid + half.X, Theme.Grid + half.Y + slot * (CardSize.Y + Theme.Grid))
+                    : new Vector2(Theme.Grid + half.X + slot * (CardSize.X + Theme.Grid), -(OpponentCardsTop + half.Y));
+                RectTransform rect = UIBuilder.Rect(group.gameObject, "Card" + slot).Place(corner, CardSize, centre, new Vector2(0.5f, 0.5f));
                 // the icon empties around its centre as the card's points run out
                 MatchCardFace face = MatchCardFace.Build(rect.gameObject, false, countdown: true);
                 Text context = Kit.Label(UIBuilder.Rect(rect.gameObject, "Context").TopBar(Theme.RowSmall / 3f, Theme.Grid).gameObject, "", TextRole.Caption,
@@ -162,10 +167,11 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
                 rect.gameObject.SetActive(false);
                 view.m_Slots[side].Add(new Slot(face, context));
             }
-            // the caption from the court's left edge, past its rounded corner, on the strip beyond the side's baseline
-            Vector2 corner = new(0f, player ? 0f : 1f);
-            Text caption = MatchCourtCaption.Build(court, column.name + "Caption", ShellText.Get(player ? "ID_MATCH_PLAYER_CARDS_IN_PLAY" : "ID_MATCH_OPPONENT_CARDS_IN_PLAY"),
-                corner, corner, new Vector2(Theme.Grid * 2f, player ? 0f : -Theme.Grid / 2f), InPlayCaptionWidth, TextAnchor.MiddleLeft);
+            // the player's caption on the strip under the near baseline, right of his first card; the opponent's from
+            // the court's top left edge, past its rounded corner
+            Vector2 offset = player ? new Vector2(CardSize.X + Theme.Grid + Theme.Gutter, 0f) : new Vector2(Theme.Grid * 2f, -Theme.Grid / 2f);
+            Text caption = MatchCourtCaption.Build(court, group.name + "Caption", ShellText.Get(player ? "ID_MATCH_PLAYER_CARDS_IN_PLAY" : "ID_MATCH_OPPONENT_CARDS_IN_PLAY"),
+                corner, corner, offset, player ? PlayerCaptionWidth : OpponentCaptionWidth, TextAnchor.MiddleLeft);
             GameObject captionArea = caption.rectTransform.parentRect!.gameObject;
             captionArea.SetActive(false);
             view.m_Captions[side] = captionArea;
@@ -223,8 +229,7 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
 
     private Flight NewFlight()
     {
-        RectTransform rect = UIBuilder.Rect(m_FlightLayer!.gameObject, "Flying").Place(new Vector2(0.5f, 0.5f),
-            new Vector2(Theme.RowLarge * 0.75f, Theme.RowLarge));
+        RectTransform rect = UIBuilder.Rect(m_FlightLayer!.gameObject, "Flying").Place(new Vector2(0.5f, 0.5f), FlyingSize);
         rect.gameObject.SetActive(false);
         return new Flight(MatchCardFace.Build(rect.gameObject, false));
     }
@@ -244,6 +249,7 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
             flight = NewFlight();
         RectTransform rect = flight.rect;
         rect.anchoredPosition = Vector2.Zero;
+        rect.sizeDelta = FlyingSize;
         rect.gameObject.SetActive(true);
         flight.face.Show(card.card);
         flight.card = card;
@@ -281,6 +287,8 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
             Vector3 to = TargetOf(card);
             float eased = 1f - (1f - flight.travelled) * (1f - flight.travelled);
             flight.rect.position = Vector3.Lerp(flight.from, to, eased);
+            // it leaves the hand larger and lands at its place's size
+            flight.rect.sizeDelta = Vector2.Lerp(FlyingSize, CardSize, eased);
             if (flight.travelled >= 1f)
             {
                 m_Flights.RemoveAt(i);
