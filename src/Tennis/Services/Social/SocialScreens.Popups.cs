@@ -105,15 +105,14 @@ public static partial class SocialScreens
     private static SocialSignInWindow SignInWindow(GameObject popups)
     {
         (SocialSignInWindow window, GameObject content) = PopupView<SocialSignInWindow>(popups, "SocialSignIn", ShellText.Get("ID_SOCIAL_SIGN_IN_TITLE"),
-            PopupHeight + 80f - (Theme.MinTouch + Theme.Gutter), w => w.OnCancel());
+            PopupHeight, w => w.OnCancel());
         // no account yet: an empty portrait and the signed-out state
         RectTransform account = UIBuilder.Rect(content, "Account").Place(new Vector2(0.5f, 1f), new Vector2(144f, 144f), Vector2.Zero, new Vector2(0.5f, 1f));
         Kit.Sliced(account.gameObject, "Disc", KitArt.Pill, KitArt.PillBorder, Theme.WithAlpha(Color32.white, 0.12f), round: true).raycastTarget = false;
         Kit.Icon(UIBuilder.Rect(account.gameObject, "Icon").Stretch(Theme.Gutter * 1.5f, Theme.Gutter * 1.5f, Theme.Gutter * 1.5f, Theme.Gutter * 1.5f).gameObject,
             "nav-profile", Theme.TextSecondary);
-        Body(content, ShellText.Get("ID_SOCIAL_SIGN_IN_SIGNED_OUT"), 152f, Theme.RowSmall, TextRole.Header);
+        Text signedOut = Body(content, ShellText.Get("ID_SOCIAL_SIGN_IN_SIGNED_OUT"), 152f, Theme.RowSmall, TextRole.Header);
         Text asks = Body(content, ShellText.Get("ID_SOCIAL_SIGN_IN_ASKS"), 256f, 200f, TextRole.Secondary);
-        asks.rectTransform.Stretch(0f, 0f, 256f, Theme.RowMedium + Theme.MinTouch + 2f * Theme.Gutter);
 
         RectTransform row = UIBuilder.Rect(content, "Friends").BottomBar(Theme.RowMedium, Theme.MinTouch + Theme.Gutter);
         Kit.Panel(row.gameObject, "Panel");
@@ -124,6 +123,7 @@ public static partial class SocialScreens
 
         // the close button is the one way out: it answers no, as the back key does
         ButtonRow(content, "Continue", 0f, ShellText.Get("ID_SOCIAL_SIGN_IN_CONTINUE"), window.OnContinue, ButtonStyle.Primary);
+        FitToParts(window, 1, Sized(account.gameObject, 144f), Sized(signedOut.gameObject, Theme.RowSmall), Lines(asks), Sized(row.gameObject, Theme.RowMedium));
         return window;
     }
 }

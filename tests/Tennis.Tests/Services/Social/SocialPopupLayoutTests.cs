@@ -23,7 +23,8 @@ public sealed class SocialPopupLayoutTests : IDisposable
         GameState state = GameServiceFixture.PlayedState(season: 2, week: 5);
         state.socialInfo = new GameState.SocialInfo();
         Tennis.Game.__SetGameState(GameServiceFixture.SaveId, state, null);
-        m_Manager = new FacebookManager(new ScriptedSocialNetwork()) { m_checkFacebookUserLike = false };
+        // the network of this machine, whose sign-in window the game draws
+        m_Manager = new FacebookManager(new LocalSocialNetwork("{}")) { m_checkFacebookUserLike = false };
         FacebookManager.Instance = m_Manager;
         SocialScreens.LinkManagerPopups(m_Manager, m_Popups);
         SocialScreens.LinkLeaderboards(m_Popups);
@@ -50,14 +51,17 @@ public sealed class SocialPopupLayoutTests : IDisposable
         { "GameCenterSignIn", false, ["ID_GAMES_SERVICE_SIGN_IN_LATER", "ID_GAMES_SERVICE_SIGN_IN_BUTTON"], "ID_GAMES_SERVICE_SIGN_IN_LATER" },
         { "GameCenterNoConnection", false, ["ID_PROGRESSION_OK"], "ID_PROGRESSION_OK" },
         { "GamesServiceSignIn", true, ["ID_GAMES_SERVICE_ACCOUNT_CONTINUE"], null },
+        { "SocialSignIn", true, ["ID_SOCIAL_SIGN_IN_CONTINUE"], null },
     };
 
     private KitPopup Show(string name)
     {
         BaseAnimatorAppFlowView view = m_Popups.Find(name)!.GetComponent<BaseAnimatorAppFlowView>()!;
-        // the service's own window opens on the account it asks for
-        if (view is GamesServiceSignInWindow window)
-            window.Open("Rafa Volley", _ => { });
+        // the services' own windows open on what they ask for
+        if (view is GamesServiceSignInWindow games)
+            games.Open("Rafa Volley", _ => { });
+        else if (view is SocialSignInWindow social)
+            social.Open(new SocialLoginConsent([LocalSocialNetwork.ProfilePermission], (_, _) => { }));
         else
             view.Show();
         m_Shell.frames.Step(20);
@@ -71,7 +75,9 @@ public sealed class SocialPopupLayoutTests : IDisposable
         KitPopup popup = Show(name);
         PopupBands.AssertFitted(popup);
 
-        KitButton[] buttons = [.. popup.content.gameObject.GetComponentsInChildren<KitButton>().OrderByDescending(b => b.GetComponent<RectTransform>()!.GetWorldRect().yMax)];
+        // the labelled buttons (a switch is no button row)
+        KitButton[] buttons = [.. popup.content.gameObject.GetComponentsInChildren<KitButton>().Where(b => b.label is { text.Length: > 0 })
+            .OrderByDescending(b => b.GetComponent<RectTransform>()!.GetWorldRect().yMax)];
         Assert.Equal(buttonIds.Select(id => ShellText.Get(id)), buttons.Select(b => b.label!.text));
         Assert.All(buttons, b => Assert.True(b.GetComponent<RectTransform>()!.rect.height >= Theme.MinTouch - 0.5f, b.label!.text + " as tall as a touch"));
         Assert.Single(buttons, b => b.style is ButtonStyle.Primary or ButtonStyle.Destructive);
