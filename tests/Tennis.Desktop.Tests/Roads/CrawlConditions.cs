@@ -109,6 +109,7 @@ internal static class CrawlConditions
     /// <summary>Screens no start of the crawl sets up yet, with what brings each.</summary>
     public static readonly Dictionary<string, string> NotYetReached = new()
     {
+        ["/home/bank#purchasefailed"] = "the bank's notice of a failed purchase: the store's answer that a purchase failed (this machine's store fails one asked while another waits, which its window's backdrop never lets a player ask; PopupWaysOutRoadTests shows the notice by the store's answer)",
         ["/home/bank#product(ID_PACK_HC_3)"] = "the store's own purchase window of a gem pack: the pack's price in dollars opens it at once, with no confirmation of the game's own before it, and the crawl taps no real-money purchase (BankConfirmationRoadTests opens it by the pack's price and cancels it)",
     };
 
@@ -152,7 +153,7 @@ internal static class CrawlConditions
             b => b.cameFrom.popups == "StartTraining" && b.from.popups == "TrainingDetails" && b.now.popups.Length == 0
                 && b.now.route.StartsWith("/home/training/", StringComparison.Ordinal)),
         ("the games service's own sign-in window cancelled by the key: the invitation it was opened from has its answer and closes with it, "
-            + "as the window's Cancel closes both",
+            + "as the window's close button closes both",
             b => Popups(b.from).Contains("GamesServiceSignIn") && Popups(b.cameFrom).Contains("GameCenterSignIn") && !Popups(b.cameFrom).Contains("GamesServiceSignIn")
                 && b.now.route == b.cameFrom.route && Popups(b.now).SequenceEqual(Popups(b.cameFrom).Where(p => p != "GameCenterSignIn"))),
         ("a tournament's draw shown after its match lost (or its final won): the tournament is over, its home button hidden, and its one way on, "
@@ -260,6 +261,8 @@ internal static class CrawlConditions
     {
         ["/home/tennisclub#signin"] = "SocialSignIn",
         ["/home/halloffame#gamessignin"] = "GameCenterSignIn",
+        ["/home/halloffame#gamesaccount"] = "GamesServiceSignIn",
+        ["/home/tennisclub#create"] = "FacebookConnect",
         ["/home/halloffame#leaderboards"] = "GamesServiceLeaderboards",
         ["/home/tactics/slot/4"] = "TacticSlot",
         ["/home#rating"] = "PreRating",

@@ -211,6 +211,87 @@ public sealed class PopupWaysOutRoadTests
             popup => Assert.True(road.CanTap(ShellText.Get("ID_STAFF_HIRE")), "the hire button"));
     }
 
+    /// <summary>
+    /// The games service's invitation to sign in: "Not now", its cancel, is its one way out beside "Sign in", with no
+    /// cross; declining still runs the action that waited for the sign-in.
+    /// </summary>
+    [Fact]
+    public void TheGamesServiceInvitationLeavesByNotNowAndStillRunsTheWaitingAction()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        GameCenterPopupManager manager = GameCenterPopupManager.Instance!;
+        int runs = 0;
+        LeaveByTapThenByKey(road, "the games service's invitation", () =>
+        {
+            manager.OpenPopupSignInToGameCenter(() => runs++);
+            return manager.m_PopupSigninGoogle!.m_Frame!;
+        }, () => road.route == "/home", popup => Assert.True(road.CanTap(ShellText.Get("ID_GAMES_SERVICE_SIGN_IN_BUTTON")), "the sign-in button"));
+        Assert.Equal(2, runs);
+        Assert.False(LocalGamesServiceLeaderboards.service.isSignedIn);
+    }
+
+    /// <summary>
+    /// The games service's own sign-in window, opened by the invitation's "Sign in": its close button answers no, as
+    /// the back key does, and the invitation closes with it; "Continue" stays its one action.
+    /// </summary>
+    [Fact]
+    public void TheGamesServicesOwnSignInLeavesByItsCrossAndAnswersNo()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        GameCenterPopupManager manager = GameCenterPopupManager.Instance!;
+        GamesServiceSignInWindow window = GameObject.FindObjectsByType<GamesServiceSignInWindow>().Single();
+        bool signedIn = PersistentData.GoogleSignedIn;
+        try
+        {
+            LeaveByTapThenByKey(road, "the games service's sign-in", () =>
+            {
+                manager.OpenPopupSignInToGameCenter(null);
+                road.WaitUntil(() => manager.m_PopupSigninGoogle!.m_Frame!.isShown, "the invitation");
+                road.Step(Road.SettleFrames);
+                road.Tap(ShellText.Get("ID_GAMES_SERVICE_SIGN_IN_BUTTON"));
+                return window.m_Frame!;
+            }, () => road.route == "/home" && !window.isWaiting && !manager.m_PopupSigninGoogle!.gameObject.activeSelf,
+                popup => Assert.True(road.CanTap(ShellText.Get("ID_GAMES_SERVICE_ACCOUNT_CONTINUE")), "the continue button"));
+            Assert.False(LocalGamesServiceLeaderboards.service.isSignedIn);
+        }
+        finally
+        {
+            PersistentData.GoogleSignedIn = signedIn;
+        }
+    }
+
+    /// <summary>The club's invitation to connect, from its create button: its cross is the one way out, "Connect" its one action.</summary>
+    [Fact]
+    public void TheConnectInvitationLeavesByItsCrossBackToTheClub()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        Router.DispatchTo(new Request(SocialTennisClubAppFlow.Route), true);
+        string create = ShellText.Get("ID_TENNIS_CLUB_CREATE_BUTTON");
+        road.WaitForControl(create);
+        road.Step(Road.SettleFrames);
+        BaseAnimatorAppFlowView invitation = FacebookManager.Instance.m_LoginPopupAppFlowView!;
+        LeaveByTapThenByKey(road, "the connect invitation", () =>
+        {
+            road.Tap(create);
+            return invitation.m_Frame!;
+        }, () => road.CanTap(create) && !FacebookManager.Instance.IsFacebookReady(),
+            popup => Assert.True(road.CanTap(ShellText.Get("ID_SOCIAL_CONNECT_BUTTON")), "the connect button"));
+    }
+
+    /// <summary>The store's answer that a purchase failed: the bank's notice leaves by its "OK" alone, back to the shop.</summary>
+    [Fact]
+    public void AFailedPurchasesNoticeLeavesByItsOkBackToTheShop()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        Router.DispatchTo(new Request(BankScreens.BankRoute), true);
+        road.WaitUntil(() => Bank().page.isShown, "the shop");
+        LeaveByTapThenByKey(road, "the failed purchase", () =>
+        {
+            BankManager.Instance.OnStorePurchase(new StorePurchaseResult(StorePurchaseResult.Outcome.Failed, new StoreProduct("ID_PACK_HC_3", "ID_PACK_HC_3", 1.99f)));
+            return Bank().error.popup!;
+        }, () => Bank().page.isShown, popup => Assert.True(road.Shows(ShellText.Get("ID_BANK_PURCHASE_FAILED")), "what failed"));
+    }
+
     private static PopupEnergyAppFlowView? EnergyPopup()
         => GameObject.FindObjectsByType<PopupEnergyAppFlowView>().SingleOrDefault(view => view.gameObject.activeInHierarchy && view.m_Popup is { isShown: true });
 

@@ -86,7 +86,7 @@ public sealed class BankScreensTests : IDisposable
     private static readonly string[] s_WaysOut = ["ID_PROGRESSION_CANCEL", "ID_PROGRESSION_OK", "ID_ENERGY_POPUP_CLOSE", "ID_SPECIALOFFER_LATER", "ID_HCDISCOUNT_LATER"];
 
     public static TheoryData<string> BankPopups => new() { "Confirm", "ConfirmEnergy", "ConfirmChest", "ConfirmAgent", "ConfirmUnlimitedChests", "ConfirmCoach", "SpecialOffer",
-        "NotEnough", "HCDiscount" };
+        "NotEnough", "HCDiscount", "Error" };
 
     /// <summary>A popup offers one way out besides the back key, which takes that same way: its cross or one button, never both.</summary>
     [Theory]
@@ -99,6 +99,20 @@ public sealed class BankScreensTests : IDisposable
         KitButton[] leave = popup.content.gameObject.GetComponentsInChildren<KitButton>(true).Where(b => waysOut.Contains(b.label?.text)).ToArray();
         Assert.Equal(1, (cross is null ? 0 : 1) + leave.Length);
         Assert.Same(cross ?? leave[0], popup.backKeyButton);
+    }
+
+    [Fact]
+    public void A_failed_purchase_is_told_in_a_popup_fitted_to_its_text_over_its_ok()
+    {
+        BankManager.Instance.OpenBank(0, AppAnalytics.ScreenName.None);
+        m_Screens.ShowError("ID_BANK_PURCHASE_FAILED");
+        m_Frames.Step(20);
+
+        KitPopupAppFlowView error = m_Screens.error;
+        PopupBands.AssertFitted(error.popup!);
+        Assert.Equal([ShellText.Get("ID_PROGRESSION_OK")], error.popup!.content.gameObject.GetComponentsInChildren<KitButton>().Select(b => b.label!.text));
+        Assert.Equal(ButtonStyle.Primary, error.primary!.style);
+        Assert.True(error.primary.GetComponent<RectTransform>()!.rect.height >= Theme.MinTouch - 0.5f, "the OK as tall as a touch");
     }
 
     [Fact]

@@ -78,8 +78,9 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
         // the way to the shop, and the cross as the way out
         screens.m_NotEnough = KitPopupAppFlowView.Build(root, "NotEnough", "", "", () => screens.m_NotEnough.DismissView(), null,
             (ShellText.Get("ID_BANK_GET_MORE"), screens.OnGetMore));
+        // a failed purchase's notice: its "OK", which the back key presses, is the way out
         screens.m_Error = KitPopupAppFlowView.Build(root, "Error", ShellText.Get("ID_BANK_PURCHASE_FAILED_TITLE"), "", null, null,
-            (ShellText.Get("ID_PROGRESSION_OK"), () => screens.m_Error.DismissView()));
+            (ShellText.Get("ID_PROGRESSION_OK"), () => screens.m_Error.DismissView()), backKeyAnswers: true);
         screens.m_Store = KitPopupAppFlowView.Build(root, "TestStore", ShellText.Get("ID_STORE_PURCHASE_TITLE"), "", screens.OnStoreCancel,
             (ShellText.Get("ID_PROGRESSION_CANCEL"), screens.OnStoreCancel), (ShellText.Get("ID_STORE_PURCHASE_CONFIRM"), screens.OnStoreConfirm));
         screens.m_Popups = [screens.m_Store, screens.m_Error, screens.m_NotEnough, screens.m_ConfirmChest.view, screens.m_Confirm, screens.m_ConfirmEnergy,
@@ -277,7 +278,7 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
         BankManager.Instance.OpenBank(m_NotEnoughHard ? 0 : 1, m_NotEnoughSource);
     }
 
-    /// <summary>"/home/HCDiscount" opens the discount popup when one is due, "/home/specialOffer" the offer due for its announcement. "/home/bank" opens the page: "#category(N)" on a category, "#product(ID)" asking for a product, "#chest(ID)" a bank chest's confirmation, "#buychest(ID)" its buy button, "#open" opening the last chest owned.</summary>
+    /// <summary>"/home/HCDiscount" opens the discount popup when one is due, "/home/specialOffer" the offer due for its announcement. "/home/bank" opens the page: "#category(N)" on a category, "#product(ID)" asking for a product, "#chest(ID)" a bank chest's confirmation, "#buychest(ID)" its buy button, "#open" opening the last chest owned; in debug builds "#purchasefailed" shows the popup of a failed purchase over the page.</summary>
     public bool OnURL(Request request)
     {
         if (request.baseURL == HCDiscountPopup.Route)
@@ -316,6 +317,10 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
             case "open":
                 BankManager.Instance.OpenBank(5, AppAnalytics.ScreenName.None);
                 BankManager.Instance.OpenChestShowPopup();
+                break;
+            case "purchasefailed" when BuildInfo.isDebug:
+                BankManager.Instance.OpenBank(0, AppAnalytics.ScreenName.None);
+                ShowError("ID_BANK_PURCHASE_FAILED");
                 break;
             default:
                 BankManager.Instance.OpenBank(-1, AppAnalytics.ScreenName.None);

@@ -16,6 +16,8 @@ public sealed class FacebookLikePopupAppFlowView : BaseAnimatorAppFlowView, Plat
     public Text? m_CurrencyRewardLogin, m_CurrencyRewardLike;
     public bool m_waitForFocusFirstLike, m_waitForFocusNormalLike, m_doNotDispatchToHome;
     public readonly TriggerLooks m_Looks = new();
+    /// <summary>Sizes the popup to the look it shows.</summary>
+    public SocialPopupFit? m_Fit;
 
     private bool m_Listening;
 
@@ -71,6 +73,7 @@ public sealed class FacebookLikePopupAppFlowView : BaseAnimatorAppFlowView, Plat
         foreach (string other in new[] { "NormalLike", "FirstLike", "NormalLogin", "FirstLogin" })
             m_Looks.ResetTrigger(other);
         m_Looks.SetTrigger(look);
+        m_Fit?.Fit();
     }
 
     public string currentLook => new[] { "NormalLike", "FirstLike", "NormalLogin", "FirstLogin" }.FirstOrDefault(m_Looks.IsSet) ?? "";

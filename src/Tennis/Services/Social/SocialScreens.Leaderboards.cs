@@ -12,22 +12,23 @@ public static partial class SocialScreens
     public const float LeaderboardStripHeight = 168f;
     private const float BoardCardHeight = 260f;
 
-    private static GameCenterPopupManager LinkLeaderboards(GameObject popups)
+    internal static GameCenterPopupManager LinkLeaderboards(GameObject popups)
     {
         GameCenterPopupManager manager = new GameObject("GameCenterPopups", popups).AddComponent<GameCenterPopupManager>();
+        // "Not now" is the invitation's cancel, its one way out
         (GameCenterSignInAppFlowView invitation, GameObject content) = PopupView<GameCenterSignInAppFlowView>(popups, "GameCenterSignIn",
-            ShellText.Get("ID_GAMES_SERVICE_SIGN_IN_TITLE"), PopupHeight - 120f, v => v.OnClickCancel());
+            ShellText.Get("ID_GAMES_SERVICE_SIGN_IN_TITLE"), PopupHeight, null);
         RectTransform icon = UIBuilder.Rect(content, "Icon").Place(new Vector2(0.5f, 1f), new Vector2(160f, 160f), new Vector2(0f, -Theme.Gutter), new Vector2(0.5f, 1f));
         Kit.Icon(icon.gameObject, "nav-ranking", Theme.Accent);
         Text body = Body(content, ShellText.Get("ID_GAMES_SERVICE_SIGN_IN_BODY"), 220f, 220f, TextRole.Secondary);
-        body.rectTransform.Stretch(0f, 0f, 220f, 2f * (Theme.MinTouch + Theme.Gutter));
-        ButtonRow(content, "Later", Theme.MinTouch + Theme.Gutter, ShellText.Get("ID_GAMES_SERVICE_SIGN_IN_LATER"), invitation.OnClickCancel, ButtonStyle.Secondary);
+        invitation.m_Frame!.backKeyButton = ButtonRow(content, "Later", Theme.MinTouch + Theme.Gutter, ShellText.Get("ID_GAMES_SERVICE_SIGN_IN_LATER"), invitation.OnClickCancel, ButtonStyle.Secondary);
         ButtonRow(content, "SignIn", 0f, ShellText.Get("ID_GAMES_SERVICE_SIGN_IN_BUTTON"), invitation.OnClickSignIn, ButtonStyle.Primary);
+        FitToParts(invitation, 2, Sized(icon.gameObject, 160f), Lines(body));
         manager.m_PopupSigninGoogle = invitation;
         // one invitation serves both platforms here
         manager.m_PopupSigninIOS = invitation;
-        manager.m_PopupNoConnexion = Message<BaseAnimatorAppFlowView>(popups, "GameCenterNoConnection", "ID_GAMES_SERVICE_NO_CONNECTION_TITLE",
-            "ID_GAMES_SERVICE_NO_CONNECTION_BODY", ("ID_PROGRESSION_OK", ButtonStyle.Primary, v => v.DismissView()));
+        manager.m_PopupNoConnexion = Notice<BaseAnimatorAppFlowView>(popups, "GameCenterNoConnection", "ID_GAMES_SERVICE_NO_CONNECTION_TITLE",
+            "ID_GAMES_SERVICE_NO_CONNECTION_BODY");
         if (LocalGamesServiceLeaderboards.service is LocalGamesServiceLeaderboards local)
         {
             // this machine's account is the player's: its boards and its sign-in read his name
@@ -38,16 +39,16 @@ public static partial class SocialScreens
         return manager;
     }
 
+    // the account, what signing in allows and Continue; the close button answers no, as the back key does
     private static GamesServiceSignInWindow GamesServiceSignInWindow(GameObject popups)
     {
         (GamesServiceSignInWindow window, GameObject content) = PopupView<GamesServiceSignInWindow>(popups, "GamesServiceSignIn",
-            ShellText.Get("ID_GAMES_SERVICE_ACCOUNT_TITLE"), PopupHeight - 200f, w => w.OnCancel());
-        Picture(content, "Account", "social/avatar-1", 144f, 0f);
+            ShellText.Get("ID_GAMES_SERVICE_ACCOUNT_TITLE"), PopupHeight, w => w.OnCancel());
+        Image account = Picture(content, "Account", "social/avatar-1", 144f, 0f);
         window.m_AccountName = Body(content, "", 152f, Theme.RowSmall, TextRole.Header);
         Text asks = Body(content, ShellText.Get("ID_GAMES_SERVICE_ACCOUNT_BODY"), 256f, 160f, TextRole.Secondary);
-        asks.rectTransform.Stretch(0f, 0f, 256f, 2f * (Theme.MinTouch + Theme.Gutter));
-        ButtonRow(content, "Cancel", Theme.MinTouch + Theme.Gutter, ShellText.Get("ID_SOCIAL_SIGN_IN_CANCEL"), window.OnCancel, ButtonStyle.Secondary);
         ButtonRow(content, "Continue", 0f, ShellText.Get("ID_GAMES_SERVICE_ACCOUNT_CONTINUE"), window.OnContinue, ButtonStyle.Primary);
+        FitToParts(window, 1, Sized(account.gameObject.parent!, 144f), Sized(window.m_AccountName.gameObject, Theme.RowSmall), Lines(asks));
         return window;
     }
 

@@ -9,14 +9,16 @@ public static partial class SocialScreens
 {
     /// <summary>
     /// The page-like popup: the like (or the login) as its one main action, the never-again choice above it, and its
-    /// close button as the one way out for later.
+    /// close button as the one way out for later; sized to the look it shows.
     /// </summary>
     internal static FacebookLikePopupAppFlowView BuildLikePopup(GameObject popups)
     {
         float buttons = 2f * (Theme.MinTouch + Theme.Gutter);
         (FacebookLikePopupAppFlowView view, GameObject content) = PopupView<FacebookLikePopupAppFlowView>(popups, "FacebookLikePopup", ShellText.Get("ID_SOCIAL_LIKE_TITLE"),
-            PopupHeight + 140f - (Theme.MinTouch + Theme.Gutter), v => v.DismissView());
-        Picture(content, "Page", "social/like-page", 160f, 0f);
+            PopupHeight, v => v.DismissView());
+        Image page = Picture(content, "Page", "social/like-page", 160f, 0f);
+        // under the page, the look shown: its reward while unpaid, its text's lines and the two rows of buttons
+        var parts = new List<(RectTransform, Func<float>)> { Sized(page.gameObject.parent!, 160f) };
         // one block per look: the like or the login, each with its reward while unpaid
         foreach ((string look, string bodyId, string buttonId, bool like, bool withReward) in new[]
         {
@@ -37,7 +39,9 @@ public static partial class SocialScreens
                     view.m_CurrencyRewardLogin = amount;
             }
             Text body = Kit.Label(block.gameObject, ShellText.Get(bodyId), TextRole.Secondary, TextAnchor.MiddleCenter, "Body");
-            body.rectTransform.Stretch(0f, 0f, withReward ? Theme.RowMedium : 0f, buttons);
+            float above = withReward ? Theme.RowMedium : 0f;
+            body.rectTransform.Stretch(0f, 0f, above, buttons);
+            parts.Add((block, () => above + KitPopup.LinesHeight(body) + buttons));
             Action press = look switch
             {
                 "FirstLike" => view.OnFacebookFirstLikeRequest,
@@ -51,19 +55,22 @@ public static partial class SocialScreens
             }, ButtonStyle.Primary);
         }
         ButtonRow(content, "Never", Theme.MinTouch + Theme.Gutter, ShellText.Get("ID_SOCIAL_LIKE_NEVER"), view.OnNerverAgainRequest, ButtonStyle.Secondary);
+        // the buttons lie in the look's own room, at the content's foot
+        view.m_Fit = FitToParts(view, 0, [.. parts]);
         return view;
     }
 
     private static FacebookLikeSuccessPopupAppFlowView BuildLikeSuccessPopup(GameObject popups)
     {
-        (FacebookLikeSuccessPopupAppFlowView view, GameObject content) = PopupView<FacebookLikeSuccessPopupAppFlowView>(popups, "FacebookLikeSuccessPopup", ShellText.Get("ID_SOCIAL_LIKE_SUCCESS_TITLE"), PopupHeight, v => v.OnClickButton());
-        Picture(content, "Page", "social/like-page", 160f, 0f);
+        // its button is its one way out, which the back key presses
+        (FacebookLikeSuccessPopupAppFlowView view, GameObject content) = PopupView<FacebookLikeSuccessPopupAppFlowView>(popups, "FacebookLikeSuccessPopup", ShellText.Get("ID_SOCIAL_LIKE_SUCCESS_TITLE"), PopupHeight, null);
+        Image page = Picture(content, "Page", "social/like-page", 160f, 0f);
         view.m_nameField = Body(content, "", 184f, Theme.RowSmall, TextRole.Header);
-        (_, Text amount) = Reward(content, "Reward", "gem", Theme.HardCurrency, 300f);
+        (GameObject reward, Text amount) = Reward(content, "Reward", "gem", Theme.HardCurrency, 300f);
         view.m_currencyReward = amount;
         Text body = Body(content, ShellText.Get("ID_SOCIAL_LIKE_SUCCESS_BODY"), 420f, 160f, TextRole.Secondary);
-        body.rectTransform.Stretch(0f, 0f, 420f, Theme.MinTouch + Theme.Gutter);
-        ButtonRow(content, "Ok", 0f, ShellText.Get("ID_PROGRESSION_OK"), view.OnClickButton, ButtonStyle.Primary);
+        view.m_Frame!.backKeyButton = ButtonRow(content, "Ok", 0f, ShellText.Get("ID_PROGRESSION_OK"), view.OnClickButton, ButtonStyle.Primary);
+        FitToParts(view, 1, Sized(page.gameObject.parent!, 160f), Sized(view.m_nameField.gameObject, Theme.RowSmall), Sized(reward, Theme.RowSmall), Lines(body));
         return view;
     }
 
@@ -104,6 +111,5 @@ public static partial class SocialScreens
     }
 
     private static FUOINoConnectionPopupAppFlowView BuildFollowUsNoConnection(GameObject popups)
-        => Message<FUOINoConnectionPopupAppFlowView>(popups, "FUOINoConnectionPopup", "ID_SOCIAL_CONNECTION_LOST_TITLE", "ID_INSTAGRAM_NO_CONNECTION_BODY",
-            ("ID_PROGRESSION_OK", ButtonStyle.Primary, v => v.DismissView()));
+        => Notice<FUOINoConnectionPopupAppFlowView>(popups, "FUOINoConnectionPopup", "ID_SOCIAL_CONNECTION_LOST_TITLE", "ID_INSTAGRAM_NO_CONNECTION_BODY");
 }

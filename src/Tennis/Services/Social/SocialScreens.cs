@@ -62,6 +62,19 @@ public static partial class SocialScreens
         return (view, frame.content.gameObject);
     }
 
+    /// <summary>Fits the popup of <paramref name="view"/> to its parts each time it opens, over <paramref name="buttonRows"/> rows of buttons.</summary>
+    private static SocialPopupFit FitToParts(BaseAnimatorAppFlowView view, int buttonRows, params (RectTransform part, Func<float> height)[] parts)
+    {
+        SocialPopupFit fit = view.gameObject.AddComponent<SocialPopupFit>();
+        fit.Bind(view.m_Frame!, buttonRows * (Theme.MinTouch + Theme.Gutter), parts);
+        return fit;
+    }
+
+    // a part of a fitted popup: a text as high as its lines, anything else at its own height
+    private static (RectTransform, Func<float>) Lines(Text text) => (text.rectTransform, () => KitPopup.LinesHeight(text));
+
+    private static (RectTransform, Func<float>) Sized(GameObject part, float height) => (part.GetComponent<RectTransform>()!, () => height);
+
     private static Text Body(GameObject content, string text, float top, float height, TextRole role = TextRole.Body)
     {
         Text label = Kit.Label(content, text, role, TextAnchor.MiddleCenter, "Body" + (int)top);
@@ -85,16 +98,27 @@ public static partial class SocialScreens
         return image;
     }
 
+    // where a reward row's icon starts and its amount's text begins
+    private const float RewardIconLeft = 110f, RewardTextLeft = 200f;
+
     // a coloured amount with its currency icon, centred
     private static (GameObject row, Text amount) Reward(GameObject parent, string name, string icon, Color32 color, float top)
     {
         RectTransform row = UIBuilder.Rect(parent, name).Place(new Vector2(0.5f, 1f), new Vector2(640f, Theme.RowSmall), new Vector2(0f, -top), new Vector2(0.5f, 1f));
-        Kit.Icon(UIBuilder.Rect(row.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(72f, 72f), new Vector2(110f, 0f), new Vector2(0f, 0.5f)).gameObject, icon, color);
+        Kit.Icon(UIBuilder.Rect(row.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(72f, 72f), new Vector2(RewardIconLeft, 0f), new Vector2(0f, 0.5f)).gameObject, icon, color);
         Text amount = Kit.Label(row.gameObject, "", TextRole.Title, TextAnchor.MiddleLeft, "Amount");
-        amount.rectTransform.Stretch(200f, 0f);
+        amount.rectTransform.Stretch(RewardTextLeft, 0f);
         // one line, shrunk to the row when long ("Follow us: 25 gems"), never a word left alone on a second line
         amount.horizontalOverflow = HorizontalWrapMode.Overflow;
         amount.color = color;
         return (row.gameObject, amount);
+    }
+
+    // a short amount ("50") centred with its icon: the row as wide as the margin, icon and gap before the amount, the
+    // amount, and the margin again after it
+    private static void CentreReward(GameObject row, Text amount)
+    {
+        RectTransform rect = row.GetComponent<RectTransform>()!;
+        rect.sizeDelta = new Vector2(RewardIconLeft + RewardTextLeft + amount.preferredWidth, rect.sizeDelta.Y);
     }
 }

@@ -10,6 +10,8 @@ public sealed class SocialTennisClubAppFlow : SimplePrefabAppFlow<bool, SocialTe
     public const string SampleFriendsFragment = "#samplefriends";
     /// <summary>Debug builds: opens the desktop network's sign-in window at once, whatever the connection.</summary>
     public const string SignInFragment = "#signin";
+    /// <summary>Debug builds: presses the club's create button, which invites a player not connected to connect.</summary>
+    public const string CreateFragment = "#create";
 
     public SocialTennisClubAppFlow() => m_MainRoute = Route;
 
@@ -28,5 +30,7 @@ public sealed class SocialTennisClubAppFlow : SimplePrefabAppFlow<bool, SocialTe
             view.OnClickDebugGenerateFriends();
         else if (request.hash == SignInFragment)
             FacebookManager.Instance.sdk.LogInWithReadPermissions([LocalSocialNetwork.ProfilePermission, LocalSocialNetwork.FriendsPermission], _ => { });
+        else if (request.hash == CreateFragment)
+            view.OnClickCreateMyClub();
     }
 }

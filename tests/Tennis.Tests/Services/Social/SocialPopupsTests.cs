@@ -76,6 +76,21 @@ public sealed class SocialPopupsTests : IDisposable
         Assert.Equal("/home", m_Shell.routes[^1]);
     }
 
+    /// <summary>The page-like popup sized to the look it shows: with its reward while unpaid, without it after.</summary>
+    [Theory]
+    [InlineData(false, "FirstLogin")]
+    [InlineData(true, "NormalLogin")]
+    public void TheLikePopupFitsTheLookItShows(bool loginPaid, string look)
+    {
+        (FacebookLikePopupAppFlowView view, _) = LikePopup();
+        state.socialInfo!.firstLoginHcRewardCollected = loginPaid;
+        AppShellFixture.Go(FacebookLikePopupAppFlow.Route);
+        m_Shell.frames.Step(20);
+
+        Assert.Equal(look, view.currentLook);
+        PopupBands.AssertFitted(view.m_Frame!);
+    }
+
     [Fact]
     public void ALoginThroughTheConsentScreenDoesNotSendThePlayerHome()
     {
