@@ -7,7 +7,8 @@ namespace Tennis;
 /// Room under the header for the "just unlocked" banner on the screen it is put on: while the banner shows, the
 /// screen's top comes down by the banner's slot, so the banner lies over none of it (nor over the header); when the
 /// banner goes, the screen moves back up. A screen that opens while the banner shows, or after it went, opens with
-/// its top where it belongs at once.
+/// its top where it belongs at once. Parts of the screen that cover the whole window (a popup of its own) stay where
+/// they are; whoever lays the screen out again once it has come to rest is told when it has.
 /// </summary>
 public sealed class NotificationBannerSlot : Component, IUpdatable
 {
@@ -16,6 +17,12 @@ public sealed class NotificationBannerSlot : Component, IUpdatable
     /// <summary>The screen's own top offset, without the slot.</summary>
     private float m_Top;
     private float m_Shift;
+    private RectTransform[] m_KeptInPlace = [];
+    /// <summary>The top offsets of <see cref="m_KeptInPlace"/>, without the slot.</summary>
+    private float[] m_KeptTops = [];
+
+    /// <summary>Called on the frame the screen comes to rest after moving, down under the banner or back up.</summary>
+    public Action? m_OnRest;
 
     /// <summary>How far the screen's top is down now: 0 without the banner, the banner's slot with it.</summary>
     public float shift => m_Shift;
@@ -26,6 +33,18 @@ public sealed class NotificationBannerSlot : Component, IUpdatable
         slot.m_Screen = screen;
         slot.m_Top = screen.offsetMax.Y;
         return slot;
+    }
+
+    /// <summary>
+    /// Keeps <paramref name="parts"/>, children of the screen that cover the whole window, where they are while the
+    /// screen moves: their tops go up by as much as the screen's comes down.
+    /// </summary>
+    public NotificationBannerSlot KeepInPlace(params RectTransform[] parts)
+    {
+        m_KeptInPlace = parts;
+        m_KeptTops = Array.ConvertAll(parts, part => part.offsetMax.Y);
+        MoveTo(m_Shift);
+        return this;
     }
 
     protected override void OnEnable()
@@ -44,6 +63,8 @@ public sealed class NotificationBannerSlot : Component, IUpdatable
         // the screen moves over a screen change's time, in real time
         float step = NotificationPopupView.SlotHeight * Time.unscaledDeltaTime / Theme.ScreenChangeSeconds;
         MoveTo(m_Shift < target ? MathF.Min(target, m_Shift + step) : MathF.Max(target, m_Shift - step));
+        if (m_Shift == target)
+            m_OnRest?.Invoke();
     }
 
     private float Target() => m_Banner && m_Banner!.isShown ? NotificationPopupView.SlotHeight : 0f;
@@ -53,5 +74,7 @@ public sealed class NotificationBannerSlot : Component, IUpdatable
         m_Shift = shift;
         if (m_Screen is not null)
             m_Screen.offsetMax = new System.Numerics.Vector2(m_Screen.offsetMax.X, m_Top - m_Shift);
+        for (int i = 0; i < m_KeptInPlace.Length; i++)
+            m_KeptInPlace[i].offsetMax = new System.Numerics.Vector2(m_KeptInPlace[i].offsetMax.X, m_KeptTops[i] + m_Shift);
     }
 }
