@@ -1,4 +1,3 @@
-using DataModel;
 using Platform;
 using QuenaroEngine;
 
@@ -6,30 +5,32 @@ namespace Tennis.Desktop;
 
 /// <summary>
 /// The just-unlocked banner's review request: "ROUTE#banner" opens ROUTE with the banner coming over it, the
-/// player's first training announced as just unlocked again (a player who owns none has Serve's first level unlocked).
+/// player's first training announced as just unlocked again (a player who owns none has a Power training started).
+/// The cards unlocked are taken as shown, so that the tactics screen opens without their popup, which would take
+/// the banner away.
 /// </summary>
 public static class ReviewBanner
 {
     public const string BannerHash = "#banner";
-    private const string FirstServe = "ID_TRAINING_SERVE_01";
 
     /// <summary>The URL to open for <paramref name="url"/>: without its banner hash, the banner's announcement flagged.</summary>
     public static string Prepare(string url)
     {
         if (!url.EndsWith(BannerHash, StringComparison.Ordinal))
             return url;
-        if (Game.currentGameState?.playerProfileDB.player?.inventory is not { } inventory)
-            PlatformLog.Error("ReviewBanner> No player to announce a training to");
-        else if (inventory.inventoryTrainings.Count > 0)
-            inventory.inventoryTrainings[0].justUnlockedPopup = true;
-        else
+        if (Game.gameState?.players.firstPlayer is { } player && Game.currentGameState?.playerProfileDB.player?.inventory is { } records)
         {
-            inventory.inventoryTrainings.Add(new TrainingInstance
-            {
-                trainingInstanceId = Guid.NewGuid().ToString(), trainingClassId = FirstServe, status = TrainingInstance.Status.Available,
-                category = TrainingCategory.Technical, justUnlocked = true, justUnlockedPopup = true,
-            });
+            if (records.inventoryTrainings.Count == 0 && DataModelView.TrainingClass.GetByTypeAndLevel("ID_TRAINING_POWER", 1) is { } power)
+                player.inventory.StartTraining(power, disableCheck: true);
+            if (records.inventoryTrainings.Count > 0)
+                records.inventoryTrainings[0].justUnlockedPopup = true;
+            var unlocked = new List<DataModelView.TacticClass>();
+            player.inventory.GetFilteredTactics(unlocked);
+            foreach (DataModelView.TacticClass tactic in unlocked)
+                player.inventory.SetSeenTactic(DataModelView.TacticClass.Seen.Seen, tactic.tacticClassId);
         }
+        if (Game.currentGameState?.playerProfileDB.player?.inventory.inventoryTrainings.Exists(t => t.justUnlockedPopup) != true)
+            PlatformLog.Error("ReviewBanner> No training to announce");
         return url[..^BannerHash.Length];
     }
 }

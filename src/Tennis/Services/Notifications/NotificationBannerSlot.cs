@@ -67,7 +67,8 @@ public sealed class NotificationBannerSlot : Component, IUpdatable
             m_OnRest?.Invoke();
     }
 
-    private float Target() => m_Banner && m_Banner!.isShown ? NotificationPopupView.SlotHeight : 0f;
+    // a banner about to be taken away (a popup or a tutorial step came in its frame) is made no room for
+    private float Target() => m_Banner && m_Banner!.isShown && NotificationPopupInstanciator.displayAllowed ? NotificationPopupView.SlotHeight : 0f;
 
     private void MoveTo(float shift)
     {

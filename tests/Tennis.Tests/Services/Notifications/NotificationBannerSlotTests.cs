@@ -9,6 +9,7 @@ namespace Tennis.Tests.Services.Notifications;
 public sealed class NotificationBannerSlotTests : IDisposable
 {
     private readonly ViewFixture m_Engine = new();
+    private readonly bool m_Allowed = PersistentData.Instance.AllowTopNotificationDisplay;
     private readonly NotificationPopupView m_Banner;
     private readonly RectTransform m_Screen, m_Popup;
     private readonly NotificationBannerSlot m_Slot;
@@ -16,6 +17,8 @@ public sealed class NotificationBannerSlotTests : IDisposable
 
     public NotificationBannerSlotTests()
     {
+        // the world map has allowed the banners
+        PersistentData.Instance.AllowTopNotificationDisplay = true;
         Canvas canvas = UIBuilder.Canvas("Shell");
         // the banner's own clock is left out: shown is shown until the test hides it
         m_Banner = UIBuilder.Rect(canvas.gameObject, "Banner").gameObject.AddComponent<NotificationPopupView>();
@@ -30,7 +33,11 @@ public sealed class NotificationBannerSlotTests : IDisposable
         m_Slot.m_OnRest = () => m_Rests++;
     }
 
-    public void Dispose() => m_Engine.Dispose();
+    public void Dispose()
+    {
+        PersistentData.Instance.AllowTopNotificationDisplay = m_Allowed;
+        m_Engine.Dispose();
+    }
 
     private Rect Screen => m_Screen.GetWorldRect();
 
@@ -84,5 +91,23 @@ public sealed class NotificationBannerSlotTests : IDisposable
         Assert.Equal(NotificationPopupView.SlotHeight, m_Slot.shift);
         Assert.Equal(alone.yMax - NotificationPopupView.SlotHeight * scale, Screen.yMax, 3);
         Assert.Equal(window, Window);
+    }
+
+    /// <summary>A banner that may no longer show (a match launched, a popup or a tutorial step come in its frame) is given no room: the screen stays.</summary>
+    [Fact]
+    public void ABannerAboutToBeTakenAwayLeavesTheScreenWhereItIs()
+    {
+        m_Screen.gameObject.SetActive(true);
+        m_Engine.frames.Step();
+        Rect alone = Screen;
+
+        PersistentData.Instance.AllowTopNotificationDisplay = false;
+        m_Banner.gameObject.SetActive(true);
+        for (int frame = 0; frame < 30; frame++)
+        {
+            m_Engine.frames.Step();
+            Assert.Equal((0f, alone), (m_Slot.shift, Screen));
+        }
+        Assert.Equal(0, m_Rests);
     }
 }
