@@ -204,7 +204,7 @@ public sealed class TopBannerTests
         // the banner's time starts again, so that the tap comes while it shows
         Banner.StartTimer();
 
-        // the marker laid out again in the map's view once it came to rest: its label in view, taking the tap
+        // a marker laid out in the map's view: its label in view, taking the tap
         road.WaitUntil(() => TappableMarker(road) is not null, "a tournament's marker to tap", 120);
         Assert.NotNull(Shown);
         road.Tap(TappableMarker(road)!);

@@ -8,7 +8,7 @@ namespace Tennis;
 /// screen's top comes down by the banner's slot, so the banner lies over none of it (nor over the header); when the
 /// banner goes, the screen moves back up. A screen that opens while the banner shows, or after it went, opens with
 /// its top where it belongs at once. Parts of the screen that cover the whole window (a popup of its own) stay where
-/// they are; whoever lays the screen out again once it has come to rest is told when it has.
+/// they are.
 /// </summary>
 public sealed class NotificationBannerSlot : Component, IUpdatable
 {
@@ -20,9 +20,6 @@ public sealed class NotificationBannerSlot : Component, IUpdatable
     private RectTransform[] m_KeptInPlace = [];
     /// <summary>The top offsets of <see cref="m_KeptInPlace"/>, without the slot.</summary>
     private float[] m_KeptTops = [];
-
-    /// <summary>Called on the frame the screen comes to rest after moving, down under the banner or back up.</summary>
-    public Action? m_OnRest;
 
     /// <summary>How far the screen's top is down now: 0 without the banner, the banner's slot with it.</summary>
     public float shift => m_Shift;
@@ -63,8 +60,6 @@ public sealed class NotificationBannerSlot : Component, IUpdatable
         // the screen moves over a screen change's time, in real time
         float step = NotificationPopupView.SlotHeight * Time.unscaledDeltaTime / Theme.ScreenChangeSeconds;
         MoveTo(m_Shift < target ? MathF.Min(target, m_Shift + step) : MathF.Max(target, m_Shift - step));
-        if (m_Shift == target)
-            m_OnRest?.Invoke();
     }
 
     // a banner about to be taken away (a popup or a tutorial step came in its frame) is made no room for

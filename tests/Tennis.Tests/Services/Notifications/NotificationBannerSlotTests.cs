@@ -13,7 +13,6 @@ public sealed class NotificationBannerSlotTests : IDisposable
     private readonly NotificationPopupView m_Banner;
     private readonly RectTransform m_Screen, m_Popup;
     private readonly NotificationBannerSlot m_Slot;
-    private int m_Rests;
 
     public NotificationBannerSlotTests()
     {
@@ -30,7 +29,6 @@ public sealed class NotificationBannerSlotTests : IDisposable
         m_Popup = UIBuilder.Rect(m_Screen.gameObject, "Popup").Stretch(0f, 0f, -Theme.HeaderHeight, -Theme.NavigationHeight);
         m_Screen.gameObject.SetActive(false);
         m_Slot = NotificationBannerSlot.Attach(m_Screen).KeepInPlace(m_Popup);
-        m_Slot.m_OnRest = () => m_Rests++;
     }
 
     public void Dispose()
@@ -44,7 +42,7 @@ public sealed class NotificationBannerSlotTests : IDisposable
     private Rect Window => m_Popup.GetWorldRect();
 
     [Fact]
-    public void TheScreenSlidesDownUnderTheBannerAndBackUpItsPopupStillAndEachRestIsTold()
+    public void TheScreenSlidesDownUnderTheBannerAndBackUpItsPopupStill()
     {
         m_Screen.gameObject.SetActive(true);
         m_Engine.frames.Step();
@@ -59,7 +57,6 @@ public sealed class NotificationBannerSlotTests : IDisposable
             tops.Add(Screen.yMax);
             Assert.Equal(window, Window);
             Assert.Equal(alone.yMin, Screen.yMin);
-            Assert.Equal(m_Slot.shift == NotificationPopupView.SlotHeight ? 1 : 0, m_Rests);
         }
         // down over a screen change's time, not at once
         Assert.True(tops.Count(t => t < alone.yMax && t > alone.yMax - NotificationPopupView.SlotHeight * scale) > 3, string.Join(", ", tops));
@@ -72,7 +69,7 @@ public sealed class NotificationBannerSlotTests : IDisposable
             m_Engine.frames.Step();
             Assert.Equal(window, Window);
         }
-        Assert.Equal((0f, 2, alone), (m_Slot.shift, m_Rests, Screen));
+        Assert.Equal((0f, alone), (m_Slot.shift, Screen));
     }
 
     [Fact]
@@ -108,6 +105,5 @@ public sealed class NotificationBannerSlotTests : IDisposable
             m_Engine.frames.Step();
             Assert.Equal((0f, alone), (m_Slot.shift, Screen));
         }
-        Assert.Equal(0, m_Rests);
     }
 }

@@ -115,17 +115,9 @@ public sealed class GeoMapList : UIBehaviour, _Scheduler.IUpdatable
         if (!m_UseDynamicLayout || !this)
             return;
         // the labels glide to their places and the map turns: one that comes to cover another moves again
-        Relayout();
-        Scheduler.ScheduleAfter(this, m_RefreshDelay);
-    }
-
-    /// <summary>The periodic pass at once, without waiting for its turn: the map's view has changed size.</summary>
-    public void Relayout()
-    {
-        if (!m_UseDynamicLayout || !isActiveAndEnabled)
-            return;
         m_GeoMapPreventOverlapLayout?.SeparateLabels();
         FindOffscreenItemsAndPreventOverlap();
+        Scheduler.ScheduleAfter(this, m_RefreshDelay);
     }
 
     public void SetOffscreenIcons() => m_GeoMapOffscreenLayout?.SetItems(m_ItemsAndOffscreenItems);
