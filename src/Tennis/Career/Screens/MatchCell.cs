@@ -71,6 +71,8 @@ public static class MatchCell
         // the draw's best-ranked players carry their seed after the name
         Text name = Kit.Label(nameSlot.gameObject, PlayerHelpers.GetNameToDisplayWithSeed(profile, false), player ? TextRole.Header : TextRole.Body);
         name.supportRichText = false;
+        // a long name with its seed shrinks on its line rather than breaking onto a second one
+        name.horizontalOverflow = HorizontalWrapMode.Overflow;
         name.resizeTextMaxSize = Theme.BodySize;
         name.color = player ? Theme.Accent : won || match?.matchLog is null ? Theme.Text : Theme.TextSecondary;
         RectTransform score = UIBuilder.Rect(line.gameObject, "Score").Place(new Vector2(1f, 0.5f), new Vector2(Theme.RowMedium, Theme.RowSmall * 0.5f), Vector2.Zero, new Vector2(1f, 0.5f));

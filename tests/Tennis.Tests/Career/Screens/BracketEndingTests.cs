@@ -494,6 +494,29 @@ public sealed class BracketEndingTests : IDisposable
             Assert.False(Tennis.Tests.Tools.DrawnText.Overlap(hint.rectTransform, cell.gameObject.Find(line)!.GetComponent<RectTransform>()!), "the hint over a name: " + line);
     }
 
+    // a seeded player with a long name keeps it on one line in its slot, as every other name of the draw
+    [Fact]
+    public void ALongNameWithItsSeedStandsOnOneLineInItsCell()
+    {
+        Tournament tournament = m_World.Draw(m_World.Definition("ID_CATEGORY_CONFIGURATION_A250"));
+        Tournaments.SetActiveTournament(tournament, Tournament.TournamentType.Normal, m_World.state);
+        Tournaments.SetCurrentActiveTournamentType(Tournament.TournamentType.Normal);
+        m_World.state.currentSeason = 2;
+        DataModel.PlayerProfile seeded = tournament.turns[0].matches.SelectMany(m => m.participants)
+            .Select(p => m_World.state.playerProfileDB.GetPlayerProfile(p.profileId)!).Where(p => p.id.type != ProfileType.PLAYABLE).MinBy(p => p.gameplay.rank)!;
+        (seeded.personal.firstName, seeded.personal.lastName) = ("Stefanos", "Nikolaidis");
+        TournamentBracketAppFlowView view = TournamentBracketAppFlowView.Build(m_Canvas.gameObject, "Bracket");
+
+        view.Initialize(tournament, m_World.player, false);
+
+        List<Text> names = view.m_TournamentBracketGUI!.matchItems[0].SelectMany(cell => new[] { "Top/Name/Label", "Bottom/Name/Label" }.Select(n => cell.gameObject.Find(n)?.GetComponent<Text>()))
+            .OfType<Text>().ToList();
+        Assert.Contains(names, name => name.text.StartsWith("S. Nikolaidis (", StringComparison.Ordinal));
+        foreach (Text name in names)
+            Tennis.Tests.Tools.DrawnText.AssertOneLineInside(name);
+        Tournaments.SetActiveTournament(null, Tournament.TournamentType.Normal, m_World.state);
+    }
+
     private static bool Within(Rect inner, Rect outer)
         => inner.xMin >= outer.xMin - 0.5f && inner.xMax <= outer.xMax + 0.5f && inner.yMin >= outer.yMin - 0.5f && inner.yMax <= outer.yMax + 0.5f;
 
