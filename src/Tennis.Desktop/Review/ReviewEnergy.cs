@@ -9,11 +9,15 @@ namespace Tennis.Desktop;
 /// presses the bracket's play button, which puts the energy popup in front of his match. The player is put in the
 /// advert segment a live-ops server gives by default, so the popup's video offer shows too. "/match/play#energy"
 /// plays the match and opens the popup over it, as the drink button does once no drink is left.
+/// "/tournament/bracket#weary" opens the bracket of a player worn down below the bracket's energy hint, with no popup.
 /// </summary>
 public static class ReviewEnergy
 {
     public const string TiredHash = "#tired";
     public const string MatchHash = "#energy";
+    public const string WearyHash = "#weary";
+    /// <summary>Energy at which the bracket shows its hint but the match may still be played.</summary>
+    public const float WearyEnergy = 62f;
     /// <summary>The frame the popup opens at over the match, early enough for the screenshots' default run.</summary>
     public const int MatchPopupFrame = 120;
     /// <summary>Energy well below the pre-match warning.</summary>
@@ -28,6 +32,12 @@ public static class ReviewEnergy
             GameObject.DontDestroyOnLoad(go);
             go.AddComponent<MatchPopupOpener>();
             return ReviewMatch.RequestFor(MatchScreens.PlayRoute);
+        }
+        if (request.url == TournamentBracketAppFlowView.BracketRoute + WearyHash)
+        {
+            if (PlayerHelpers.GetManagedPlayerProfileDB()?.gameplay is { } worn)
+                worn.energy = WearyEnergy;
+            return new Request(TournamentBracketAppFlowView.BracketRoute);
         }
         if (request.url != TournamentBracketAppFlowView.StartMatchRoute.Replace(TournamentBracketAppFlow.HASH_STARTMATCH, TiredHash, StringComparison.Ordinal))
             return null;

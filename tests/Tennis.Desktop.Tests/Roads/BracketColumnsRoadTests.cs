@@ -7,7 +7,8 @@ namespace Tennis.Desktop.Tests.Roads;
 
 /// <summary>
 /// The bracket's columns on the screen, at both sizes: whole where it opens, and whole again once dragged sideways; its
-/// view of the draw down to its button, the last row whole once scrolled to, and no cell cut under the headers where it opens.
+/// view of the draw down to its button, the last row whole once scrolled to, and no cell cut under the headers where it opens,
+/// on a match at the draw's foot too, with the worn player's energy beside its button.
 /// </summary>
 public sealed class BracketColumnsRoadTests
 {
@@ -83,6 +84,45 @@ public sealed class BracketColumnsRoadTests
 
         ScrollToTheEnd(road, bracket);
         AssertWholeInView(bracket.matchItems[group][^1], view);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void AWornPlayersMatchAtTheDrawsFootOpensWholeWithItsEnergyOnOneLineAndNoCellOfItsRoundCut(int width, int height)
+    {
+        // seed 1's first Futures puts the player in the last match of its round of 32
+        using Road road = CareerRoads.Home(new SeasonTime(1, 3), rounds: 0, width: width, height: height, seed: 1);
+        PlayerHelpers.GetManagedPlayerProfileDB()!.gameplay!.energy = ReviewEnergy.WearyEnergy;
+        Router.DispatchTo(new _Router.Request(TournamentBracketAppFlowView.BracketRoute), true);
+        road.WaitFor(TournamentBracketAppFlowView.BracketRoute);
+        TournamentBracketGUI bracket = GameObject.FindAnyObjectByType<TournamentBracketGUI>()!;
+        road.WaitUntil(() => bracket.state == TournamentBracketGUI.TournamentBracketState.UserInputControl, "the bracket in the player's hands");
+        Rect view = ViewAtRest(road, bracket);
+        BracketPlayButton play = bracket.playButton!;
+        RectTransform[] round = bracket.matchItems[play.column];
+        Assert.True(play.cell == round.Length - 1, $"the player in match {play.cell} of {round.Length}, not at the draw's foot");
+
+        RectTransform cell = round[play.cell];
+        AssertWholeInView(cell, view);
+        // the top of the view runs between two cells of his round, and the draw's foot leaves no band wider than a
+        // pitch empty under its last cell
+        foreach (RectTransform other in round)
+        {
+            Rect at = other.GetWorldRect();
+            Assert.False(at.yMin < view.yMax - 0.5f && at.yMax > view.yMax + 0.5f, $"{other.gameObject.name} at {at} cut at the view's top {view}");
+        }
+        float unit = width / 1080f;
+        Assert.InRange(cell.GetWorldRect().yMin - view.yMin, 0f, (TournamentBracketGUI.CellPitch + Theme.Margin) * unit + 0.5f);
+        // the hint: one line at the caption's size, inside the cell, beside its button
+        Text hint = bracket.m_EnergyHint!;
+        Assert.True(hint.gameObject.activeInHierarchy && hint.text.StartsWith("Energy ", StringComparison.Ordinal), $"the hint \"{hint.text}\"");
+        Assert.Equal(1, hint.lineCount);
+        Assert.True(hint.fontSizeUsedForBestFit >= Theme.CaptionSize, $"the hint drawn at {hint.fontSizeUsedForBestFit}");
+        Rect box = hint.rectTransform.GetWorldRect(), inside = cell.GetWorldRect(), button = bracket.m_PlayPress!.GetWorldRect();
+        Assert.True(box.xMin >= inside.xMin - 0.5f && box.xMax <= inside.xMax + 0.5f && box.yMin >= inside.yMin - 0.5f && box.yMax <= inside.yMax + 0.5f,
+            $"the hint {box} out of its cell {inside}");
+        Assert.False(Rect.MinMax(box.xMin + 0.5f, box.yMin + 0.5f, box.xMax - 0.5f, box.yMax - 0.5f).Overlaps(button), $"the hint {box} under the button {button}");
     }
 
     // the view once the screen's show animation has played out

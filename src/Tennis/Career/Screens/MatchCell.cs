@@ -11,6 +11,8 @@ public static class MatchCell
 {
     /// <summary>Room between a flag and the name beside it, as in the game's other player lines.</summary>
     public const float FlagGap = Theme.Grid * 2f;
+    /// <summary>From a cell's right edge to the end of its names: the room of the scores, or of the play button.</summary>
+    public const float NameEnd = Theme.Gutter + Theme.RowMedium + Theme.Grid;
 
     public static RectTransform Build(GameObject column, string name, float top, TournamentMatch? match, PlayerProfileDB? players, Color32 road, float branch, bool feedsNextRound)
     {
@@ -64,11 +66,13 @@ public static class MatchCell
         RectTransform flag = UIBuilder.Rect(line.gameObject, "Flag").Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall * 0.5f, Theme.RowSmall * 0.5f), Vector2.Zero, new Vector2(0f, 0.5f));
         if (!string.IsNullOrEmpty(profile.personal?.countryCode))
             Kit.Flag(flag.gameObject, profile.personal.countryCode);
-        RectTransform nameSlot = UIBuilder.Rect(line.gameObject, "Name").Stretch(Theme.RowSmall * 0.5f + FlagGap, Theme.RowMedium + Theme.Grid);
+        RectTransform nameSlot = UIBuilder.Rect(line.gameObject, "Name").Stretch(Theme.RowSmall * 0.5f + FlagGap, NameEnd - Theme.Gutter);
         bool won = match?.matchLog is { winningPlayerIndex: >= 0 } log && log.winningPlayerIndex < match.participants.Count && match.participants[log.winningPlayerIndex].teamId == team;
         // the draw's best-ranked players carry their seed after the name
         Text name = Kit.Label(nameSlot.gameObject, PlayerHelpers.GetNameToDisplayWithSeed(profile, false), player ? TextRole.Header : TextRole.Body);
         name.supportRichText = false;
+        // a long name with its seed shrinks on its line rather than breaking onto a second one
+        name.horizontalOverflow = HorizontalWrapMode.Overflow;
         name.resizeTextMaxSize = Theme.BodySize;
         name.color = player ? Theme.Accent : won || match?.matchLog is null ? Theme.Text : Theme.TextSecondary;
         RectTransform score = UIBuilder.Rect(line.gameObject, "Score").Place(new Vector2(1f, 0.5f), new Vector2(Theme.RowMedium, Theme.RowSmall * 0.5f), Vector2.Zero, new Vector2(1f, 0.5f));

@@ -214,12 +214,13 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
         scroll.onValueChanged.AddListener(_ => gui.PinHeaders());
         gui.m_PlayButton = UIBuilder.Rect(content.gameObject, "PlayButton");
         // over the scores of the match to play, which has none yet, clear of both names
-        RectTransform press = UIBuilder.Rect(gui.m_PlayButton.gameObject, "Press")
-            .Place(new Vector2(1f, 0.5f), new Vector2(Theme.RowMedium + Theme.Grid, Theme.MinTouch), new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 0.5f));
-        Kit.PrimaryButton(press.gameObject, ShellText.Get("ID_BRACKET_PLAY"), () => Router.DispatchTo(new Request(StartMatchRoute), true));
-        RectTransform hint = UIBuilder.Rect(gui.m_PlayButton.gameObject, "Energy");
-        gui.m_EnergyHint = Kit.Label(hint.gameObject, "", TextRole.Caption, TextAnchor.MiddleRight);
-        gui.m_EnergyHint.color = Theme.EnergyHalf;
+        gui.m_PlayPress = UIBuilder.Rect(gui.m_PlayButton.gameObject, "Press")
+            .Place(new Vector2(1f, 0.5f), new Vector2(TournamentBracketGUI.PlayWidth, Theme.MinTouch), new Vector2(-TournamentBracketGUI.PlayInset, 0f), new Vector2(1f, 0.5f));
+        Kit.PrimaryButton(gui.m_PlayPress.gameObject, ShellText.Get("ID_BRACKET_PLAY"), () => Router.DispatchTo(new Request(StartMatchRoute), true));
+        // one line beside the button, placed with it over the cell; in white, as the energy's orange or a caption's
+        // grey reads too faintly on the player's highlighted cell
+        gui.m_EnergyHint = Kit.Label(gui.m_PlayButton.gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter, "Energy");
+        gui.m_EnergyHint.color = Theme.Text;
         gui.m_PlayButton.gameObject.SetActive(false);
         view.m_TournamentBracketGUI = gui;
 

@@ -40,7 +40,7 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
     public float m_DefeatAnimationPauseDuration = 0.6f;
     public List<float> m_DefeatAnimationDurationPerRound = [];
     public const float DefaultDefeatDuration = 0.5f;
-    /// <summary>Room above the first cells for the energy hint.</summary>
+    /// <summary>Room above the first cells, under the column headers.</summary>
     public float m_FlatEnergyPadding = 40f;
 
     public ScrollRect? m_BracketScrollRect;
@@ -48,6 +48,8 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
     /// <summary>The row of column headers over the view: it moves sideways with the content, never down.</summary>
     public RectTransform? m_HeaderContent;
     public RectTransform? m_PlayButton;
+    /// <summary>The button itself inside <see cref="m_PlayButton"/>, which spans the player's cell.</summary>
+    public RectTransform? m_PlayPress;
     public Text? m_EnergyHint;
     public GameObject? m_VictoryScene;
     public Text? m_VictoryText;
@@ -81,6 +83,8 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
     private Vector2 m_DefeatStart;
     private float m_DefeatTimer;
     private float m_DefeatTotal;
+    // the content's height the draw itself needs, before any room under its foot
+    private float m_DrawHeight;
 
     public TournamentBracketState state => m_State;
     public BracketLayout? layout => m_Layout;
@@ -130,9 +134,8 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         PlayerProfileDB? players = state?.playerProfileDB;
         Color32 road = GameConfiguration.tournamentBracketGUIParametersObject?.GetPlayerPathColor(definition.surfaceId) ?? Theme.ForSurface(definition.surfaceId);
         InGameEventLayoutConfiguration? eventLayout = InGameEventsManager.Instance?.GetFirstLayoutConfigurationForThisTournament(definition.tournamentDefinitionId);
-        const float pitch = Theme.BracketCellHeight + Theme.BracketSpacing;
         float groupTable = shape.groupCount > 0 ? GroupTable.Height(shape.playersPerGroup) + Theme.Gutter : 0f;
-        // the energy hint's room above the first cells
+        // the room above the first cells
         float top = m_FlatEnergyPadding + Theme.Gutter;
         float height = 0f;
         for (int k = 0; k < shape.columnCount; k++)
@@ -153,25 +156,26 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
                 GroupPlayerResults? results = k < m_Tournament.groupPhaseResults.Count ? m_Tournament.groupPhaseResults[k] : null;
                 GroupTable.Build(column.gameObject, top, shape.playersPerGroup, title: false).DisplayPlayersResults(results?.results, results?.groupNameId);
             }
-            float branch = shape.BranchWidth(k, pitch, Theme.BracketCellHeight);
+            float branch = shape.BranchWidth(k, CellPitch, Theme.BracketCellHeight);
             float separators = 0f;
             for (int m = 0; m < cells.Length; m++)
             {
                 if (shape.IsGroupColumn(k) && shape.IsDayStart(m, out int day))
                 {
                     bool current = m_Tournament.groupDayCount == day && m_Tournament.playerGroup == k + 1;
-                    DaySeparator(column.gameObject, y + separators + shape.CellOffset(k, m, pitch), day, current);
+                    DaySeparator(column.gameObject, y + separators + shape.CellOffset(k, m, CellPitch), day, current);
                     separators += Theme.RowSmall * 0.5f;
                 }
                 TournamentMatch? match = turn is not null && m < turn.matches.Count ? turn.matches[m] : null;
-                float cellTop = y + separators + shape.CellOffset(k, m, pitch);
+                float cellTop = y + separators + shape.CellOffset(k, m, CellPitch);
                 bool feeds = !shape.IsGroupColumn(k) && k + 1 < shape.trophyColumn;
                 cells[m] = MatchCell.Build(column.gameObject, "Match: " + m + " " + definition.tournamentDefinitionId, cellTop, match, players, road, branch, feeds);
                 height = MathF.Max(height, cellTop + Theme.BracketCellHeight);
             }
             m_MatchItems.Add(cells);
         }
-        m_Content.sizeDelta = new Vector2(ContentWidth(shape.columnCount), height + Theme.Margin);
+        m_DrawHeight = height + Theme.Margin;
+        m_Content.sizeDelta = new Vector2(ContentWidth(shape.columnCount), m_DrawHeight);
         if (m_HeaderContent is not null)
             m_HeaderContent.sizeDelta = new Vector2(m_Content.sizeDelta.X, 0f);
         PlacePlayButton(players, state?.playerProfileDB?.player);
@@ -270,19 +274,31 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         m_PlayButton.anchorMin = m_PlayButton.anchorMax = m_PlayButton.pivot = new Vector2(0f, 1f);
         m_PlayButton.anchoredPosition = new Vector2(playButton.column * ColumnPitch, cell.anchoredPosition.Y);
         m_PlayButton.sizeDelta = new Vector2(Theme.BracketColumnWidth, Theme.BracketCellHeight);
-        if (m_EnergyHint is not null)
-        {
-            m_EnergyHint.gameObject.SetActive(playButton.energyTrigger != BracketPlayButton.NoEnergy);
-            RectTransform hint = m_EnergyHint.rectTransform;
-            bool above = playButton.energyTrigger == BracketPlayButton.EnergyTop;
-            hint.anchorMin = new Vector2(0f, above ? 1f : 0f);
-            hint.anchorMax = new Vector2(1f, above ? 1f : 0f);
-            hint.pivot = new Vector2(0.5f, above ? 0f : 1f);
-            hint.anchoredPosition = Vector2.Zero;
-            hint.sizeDelta = new Vector2(0f, m_FlatEnergyPadding + Theme.Gutter);
-            m_EnergyHint.text = ShellText.Get("ID_BRACKET_ENERGY", EnergyBarView.Round(players.player?.gameplay?.energy ?? 0f));
-        }
+        bool hinted = playButton.energyTrigger != BracketPlayButton.NoEnergy;
+        bool above = playButton.energyTrigger == BracketPlayButton.EnergyTop;
+        // the hint takes a line at the cell's edge on the player's side, the button stands beside it
+        if (m_PlayPress is not null)
+            m_PlayPress.anchoredPosition = new Vector2(-PlayInset, hinted ? (above ? -0.5f : 0.5f) * HintHeight : 0f);
+        if (m_EnergyHint is null)
+            return;
+        m_EnergyHint.gameObject.SetActive(hinted);
+        m_EnergyHint.text = ShellText.Get("ID_BRACKET_ENERGY", EnergyBarView.Round(players.player?.gameplay?.energy ?? 0f));
+        RectTransform hint = m_EnergyHint.rectTransform;
+        // as wide as its text, centred on the button, within the room the names leave
+        hint.anchorMin = hint.anchorMax = new Vector2(1f, above ? 1f : 0f);
+        hint.pivot = new Vector2(0.5f, above ? 1f : 0f);
+        hint.anchoredPosition = new Vector2(-HintAxis, above ? -Theme.Grid : Theme.Grid);
+        hint.sizeDelta = new Vector2(MathF.Min(MathF.Ceiling(m_EnergyHint.preferredWidth), HintRoom), HintHeight);
     }
+
+    /// <summary>The play button's width, and its room from the right edge of the player's cell.</summary>
+    public const float PlayWidth = Theme.RowMedium + Theme.Grid;
+    public const float PlayInset = 2f * Theme.Grid;
+    /// <summary>The energy hint's line: what the cell leaves beside the button, a grid step from its edge.</summary>
+    public const float HintHeight = Theme.BracketCellHeight - Theme.MinTouch - 2f * Theme.Grid;
+    // the button's middle, from the cell's right edge, and the widest hint centred there: clear of the names and a grid step inside the cell
+    private const float HintAxis = PlayInset + PlayWidth * 0.5f;
+    public const float HintRoom = 2f * (HintAxis - Theme.Grid < MatchCell.NameEnd - HintAxis ? HintAxis - Theme.Grid : MatchCell.NameEnd - HintAxis);
 
     private void ShowTrophy(BracketLayout shape, PlayerProfileDB? players)
     {
@@ -447,6 +463,8 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         if (m_BracketScrollRect is null)
             return;
         round = Math.Clamp(round, 0, m_Tournament?.turns.Count ?? 0);
+        // the draw's foot grows first where the match needs it, so that the scroll starts on whole cells
+        FocusOnMatch(match, round);
         GetBracketVerticalPosition(match, round, out float y);
         m_DefeatStart = new Vector2(GetBracketHorizontalPosition(round, m_Layout?.columnCount ?? 0), y);
         m_BracketScrollRect.normalizedPosition = m_DefeatStart;
@@ -516,46 +534,68 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
 
     /// <summary>
     /// The vertical scroll that brings the cell of <paramref name="matchIndex"/> in <paramref name="round"/> (counted
-    /// from 1) to the view's middle, moved to the nearest place where the view's top edge cuts no cell of that round
-    /// or the next one (the columns in view) and the cell stays whole, where there is one (the draw's bottom end may
-    /// leave none); false without that cell. Kept when the content fits.
+    /// from 1) to the view's middle, moved to the nearest place where the cell stays whole and the view's top edge
+    /// cuts no cell of that round and of the next one (the columns in view), or else none of that round; false without
+    /// that cell. Near the draw's foot that place may lie up to a pitch past its end: the position is then the end of
+    /// the draw once <see cref="FocusOnMatch"/> has given it that room under its foot. Kept when the draw fits.
     /// </summary>
     public bool GetBracketVerticalPosition(int matchIndex, int round, out float position)
     {
         position = 0f;
+        if (!RestingScroll(matchIndex, round, out float scrolled, out float room))
+            return false;
+        position = room <= 0f ? m_BracketScrollRect!.verticalNormalizedPosition : 1f - scrolled / MathF.Max(room, scrolled);
+        return true;
+    }
+
+    /// <summary>From one cell's top to the next one's in the first round.</summary>
+    public const float CellPitch = Theme.BracketCellHeight + Theme.BracketSpacing;
+
+    // how far down from the draw's top the view rests on that cell, and how far the draw itself lets it scroll
+    private bool RestingScroll(int matchIndex, int round, out float scrolled, out float room)
+    {
+        scrolled = room = 0f;
         if (m_BracketScrollRect is null || m_Content is null || round < 1 || round > m_MatchItems.Count || m_MatchItems[round - 1].Length == 0)
             return false;
         RectTransform cell = m_MatchItems[round - 1][Math.Clamp(matchIndex, 0, m_MatchItems[round - 1].Length - 1)];
         float viewport = m_BracketScrollRect.viewport.rect.height;
-        float room = m_Content.rect.height - viewport;
+        room = m_DrawHeight - viewport;
         if (room <= 0f)
-        {
-            position = m_BracketScrollRect.verticalNormalizedPosition;
             return true;
-        }
         float wanted = Math.Clamp(-cell.anchoredPosition.Y - viewport * 0.5f, 0f, room);
-        float best = wanted, nearest = RestsWhole(wanted, viewport, cell, round) ? 0f : float.MaxValue;
+        // a foot grown further would open an empty band under the draw
+        if (!NearestRest(cell, round, 2, wanted, room + CellPitch, viewport, out scrolled)
+            && !NearestRest(cell, round, 1, wanted, room + CellPitch, viewport, out scrolled))
+            scrolled = wanted;
+        return true;
+    }
+
+    // the rest nearest to the one wanted, up to the limit, at which the cell shows whole and the view's top cuts no
+    // cell of the first columns from its round on
+    private bool NearestRest(RectTransform cell, int round, int columns, float wanted, float limit, float viewport, out float scrolled)
+    {
+        scrolled = wanted;
+        float nearest = RestsWhole(wanted, viewport, cell, round, columns) ? 0f : float.MaxValue;
         for (int k = round - 1; k <= round && k < m_MatchItems.Count; k++)
         {
             foreach (RectTransform other in m_MatchItems[k])
             {
                 // half the spacing of packed cells above it, so that the cell before it stays out of view
-                float scrolled = Math.Clamp(-other.anchoredPosition.Y - Theme.BracketSpacing * 0.5f, 0f, room);
-                if (MathF.Abs(scrolled - wanted) < nearest && RestsWhole(scrolled, viewport, cell, round))
-                    (best, nearest) = (scrolled, MathF.Abs(scrolled - wanted));
+                float candidate = MathF.Max(-other.anchoredPosition.Y - Theme.BracketSpacing * 0.5f, 0f);
+                if (candidate <= limit && MathF.Abs(candidate - wanted) < nearest && RestsWhole(candidate, viewport, cell, round, columns))
+                    (scrolled, nearest) = (candidate, MathF.Abs(candidate - wanted));
             }
         }
-        position = 1f - best / room;
-        return true;
+        return nearest < float.MaxValue;
     }
 
-    // whether the view scrolled down that far shows the cell whole and cuts no cell of its round or the next at its top
-    private bool RestsWhole(float scrolled, float viewport, RectTransform cell, int round)
+    // whether the view scrolled down that far shows the cell whole and cuts no cell at its top in the columns from its round on
+    private bool RestsWhole(float scrolled, float viewport, RectTransform cell, int round, int columns)
     {
         float top = -cell.anchoredPosition.Y;
         if (top < scrolled || top + Theme.BracketCellHeight > scrolled + viewport)
             return false;
-        for (int k = round - 1; k <= round && k < m_MatchItems.Count; k++)
+        for (int k = round - 1; k < round - 1 + columns && k < m_MatchItems.Count; k++)
         {
             foreach (RectTransform other in m_MatchItems[k])
             {
@@ -598,11 +638,17 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
             m_BracketScrollRect.horizontalNormalizedPosition = GetBracketHorizontalPosition(currentRound, totalRounds);
     }
 
-    /// <summary>Scrolls down to the cell of <paramref name="matchIndex"/> in <paramref name="round"/> (counted from 1); stays without that cell.</summary>
+    /// <summary>
+    /// Scrolls down to the cell of <paramref name="matchIndex"/> in <paramref name="round"/> (counted from 1), the
+    /// draw's foot growing by what that rest needs past its end; stays without that cell.
+    /// </summary>
     public void FocusOnMatch(int matchIndex, int round)
     {
-        if (m_BracketScrollRect is not null && GetBracketVerticalPosition(matchIndex, round, out float y))
-            m_BracketScrollRect.verticalNormalizedPosition = y;
+        if (m_Content is null || !RestingScroll(matchIndex, round, out float scrolled, out float room))
+            return;
+        m_Content.sizeDelta = new Vector2(m_Content.sizeDelta.X, m_DrawHeight + MathF.Max(scrolled - MathF.Max(room, 0f), 0f));
+        if (GetBracketVerticalPosition(matchIndex, round, out float y))
+            m_BracketScrollRect!.verticalNormalizedPosition = y;
     }
 
     public void Update()

@@ -16,7 +16,7 @@ public sealed class BracketEndingTests : IDisposable
     public BracketEndingTests()
     {
         TournamentBracketGUI.ForgetLastAnimated();
-        TestTexts.RegisterEnglish(new() { [TournamentBracketGUI.VictoryTournamentId] = "{0} wins", ["ID_SEED_DISPLAYER"] = "{0} ({1})" });
+        TestTexts.RegisterEnglish(new() { [TournamentBracketGUI.VictoryTournamentId] = "{0} wins", ["ID_SEED_DISPLAYER"] = "{0} ({1})", ["ID_BRACKET_ENERGY"] = "Energy {0}" });
     }
 
     public void Dispose()
@@ -409,8 +409,9 @@ public sealed class BracketEndingTests : IDisposable
         Assert.Equal(top, scroll.verticalNormalizedPosition);
     }
 
-    // wherever the bracket scrolls down to a match, that match shows whole and, short of the draw's bottom end,
-    // the view's top edge under the column headers cuts no cell of its round or of the next one
+    // wherever the bracket scrolls down to a match, that match shows whole, and the view's top edge under the column
+    // headers cuts no cell of its round, nor of the next one short of the draw's end (its foot grows by a pitch at most,
+    // which may leave no such place there); at the foot of the draw no more than a pitch lies empty under its cells
     [Theory]
     [InlineData("ID_CATEGORY_CONFIGURATION_A250", 1)]
     [InlineData("ID_CATEGORY_CONFIGURATION_A250", 2)]
@@ -426,6 +427,7 @@ public sealed class BracketEndingTests : IDisposable
         view.Initialize(tournament, m_World.player, false);
         ScrollRect scroll = gui.m_BracketScrollRect!;
         Rect viewRect = scroll.viewport!.GetWorldRect();
+        float unit = gui.matchItems[0][0].GetWorldRect().height / Theme.BracketCellHeight;
         var faults = new List<string>();
         for (int match = 0; match < gui.matchItems[round - 1].Length; match++)
         {
@@ -433,20 +435,90 @@ public sealed class BracketEndingTests : IDisposable
             Rect cell = gui.matchItems[round - 1][match].GetWorldRect();
             if (cell.yMin < viewRect.yMin - 0.5f || cell.yMax > viewRect.yMax + 0.5f)
                 faults.Add($"match {match}: its cell {cell} out of the view {viewRect}");
-            if (scroll.verticalNormalizedPosition <= 0f)
-                continue;
-            foreach (RectTransform other in gui.matchItems.Skip(round - 1).Take(2).SelectMany(cells => cells))
+            int columns = scroll.verticalNormalizedPosition > 0f ? 2 : 1;
+            foreach (RectTransform other in gui.matchItems.Skip(round - 1).Take(columns).SelectMany(cells => cells))
             {
                 Rect at = other.GetWorldRect();
                 if (at.yMin < viewRect.yMax - 0.5f && at.yMax > viewRect.yMax + 0.5f)
                     faults.Add($"match {match}: {other.name} cut under the headers");
             }
+            float lowest = gui.matchItems.SelectMany(cells => cells).Min(other => other.GetWorldRect().yMin);
+            if (lowest - viewRect.yMin > (TournamentBracketGUI.CellPitch + Theme.Margin) * unit + 0.5f)
+                faults.Add($"match {match}: the draw ends {lowest - viewRect.yMin} above the view's foot");
         }
         Assert.True(faults.Count == 0, string.Join("; ", faults.Take(6)));
-        // the first match keeps the draw at its top, the room above its cell (the energy's hint) in view
+        // the first match keeps the draw at its top, the room above its cell in view
         gui.TeleportToMatch(1, 0);
         Assert.Equal(1f, scroll.verticalNormalizedPosition);
     }
+
+    // a weary player's hint stands on his side of his cell, beside the button, on one line at the caption's size, clear
+    // of the names, and in view where the bracket opens: in the draw's first row as in its last, under the headers
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    public void AWearyPlayersEnergyHintStandsOnOneLineInHisCellBesideThePlayButton(int side, bool lastRow)
+    {
+        Tournament tournament = m_World.Draw(m_World.Definition("ID_CATEGORY_CONFIGURATION_A250"));
+        List<TournamentMatch> first = tournament.turns[0].matches;
+        int row = lastRow ? first.Count - 1 : 0;
+        int mine = first.FindIndex(m => m.participants.Exists(p => p.profileId == m_World.player.id));
+        (first[mine], first[row]) = (first[row], first[mine]);
+        List<TournamentMatch.Participant> sides = first[row].participants;
+        if (sides.FindIndex(p => p.profileId == m_World.player.id) != side)
+            sides.Reverse();
+        for (int team = 0; team < sides.Count; team++)
+            sides[team].teamId = team;
+        m_World.player.gameplay.energy = 62f;
+        TournamentBracketAppFlowView view = TournamentBracketAppFlowView.Build(m_Canvas.gameObject, "Bracket");
+        view.gameObject.SetActive(true);
+        TournamentBracketGUI gui = view.m_TournamentBracketGUI!;
+
+        view.Initialize(tournament, m_World.player, false);
+
+        Assert.Equal(side == 0 ? BracketPlayButton.EnergyTop : BracketPlayButton.EnergyBot, gui.playButton!.energyTrigger);
+        Text hint = gui.m_EnergyHint!;
+        Assert.True(hint.gameObject.activeInHierarchy);
+        Assert.Equal("Energy 62", hint.text);
+        Tennis.Tests.Tools.DrawnText.AssertOneLineInside(hint);
+        Assert.True(hint.fontSizeUsedForBestFit >= Theme.CaptionSize, $"the hint drawn at {hint.fontSizeUsedForBestFit}");
+        RectTransform cell = gui.matchItems[0][row];
+        Rect box = hint.rectTransform.GetWorldRect(), at = cell.GetWorldRect(), seen = gui.m_BracketScrollRect!.viewport!.GetWorldRect();
+        Assert.True(Within(box, at), $"the hint {box} out of its cell {at}");
+        Assert.True(side == 0 ? box.center.Y > at.center.Y : box.center.Y < at.center.Y, $"the hint {box} away from the player's side of {at}");
+        Assert.True(Within(at, seen), $"the player's cell {at} out of the view {seen}");
+        Assert.False(Tennis.Tests.Tools.DrawnText.Overlap(hint.rectTransform, gui.m_PlayPress!), "the hint under the button");
+        foreach (string line in new[] { "Top/Name", "Bottom/Name" })
+            Assert.False(Tennis.Tests.Tools.DrawnText.Overlap(hint.rectTransform, cell.gameObject.Find(line)!.GetComponent<RectTransform>()!), "the hint over a name: " + line);
+    }
+
+    // a seeded player with a long name keeps it on one line in its slot, as every other name of the draw
+    [Fact]
+    public void ALongNameWithItsSeedStandsOnOneLineInItsCell()
+    {
+        Tournament tournament = m_World.Draw(m_World.Definition("ID_CATEGORY_CONFIGURATION_A250"));
+        Tournaments.SetActiveTournament(tournament, Tournament.TournamentType.Normal, m_World.state);
+        Tournaments.SetCurrentActiveTournamentType(Tournament.TournamentType.Normal);
+        m_World.state.currentSeason = 2;
+        DataModel.PlayerProfile seeded = tournament.turns[0].matches.SelectMany(m => m.participants)
+            .Select(p => m_World.state.playerProfileDB.GetPlayerProfile(p.profileId)!).Where(p => p.id.type != ProfileType.PLAYABLE).MinBy(p => p.gameplay.rank)!;
+        (seeded.personal.firstName, seeded.personal.lastName) = ("Stefanos", "Nikolaidis");
+        TournamentBracketAppFlowView view = TournamentBracketAppFlowView.Build(m_Canvas.gameObject, "Bracket");
+
+        view.Initialize(tournament, m_World.player, false);
+
+        List<Text> names = view.m_TournamentBracketGUI!.matchItems[0].SelectMany(cell => new[] { "Top/Name/Label", "Bottom/Name/Label" }.Select(n => cell.gameObject.Find(n)?.GetComponent<Text>()))
+            .OfType<Text>().ToList();
+        Assert.Contains(names, name => name.text.StartsWith("S. Nikolaidis (", StringComparison.Ordinal));
+        foreach (Text name in names)
+            Tennis.Tests.Tools.DrawnText.AssertOneLineInside(name);
+        Tournaments.SetActiveTournament(null, Tournament.TournamentType.Normal, m_World.state);
+    }
+
+    private static bool Within(Rect inner, Rect outer)
+        => inner.xMin >= outer.xMin - 0.5f && inner.xMax <= outer.xMax + 0.5f && inner.yMin >= outer.yMin - 0.5f && inner.yMax <= outer.yMax + 0.5f;
 
     [Fact]
     public void LostTournamentScrollsToTheEndAfterThePause()
