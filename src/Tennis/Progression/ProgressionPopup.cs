@@ -45,20 +45,24 @@ public sealed class ProgressionPopup
     /// <summary>Bank categories opened from the refusals: coins, gems.</summary>
     public const int SoftCurrencyBank = 1, HardCurrencyBank = 0;
 
-    /// <summary>A confirmation popup: "#deny" and "#accept" on its route.</summary>
+    /// <summary>A confirmation popup: "#deny" and "#accept" on its route; "Cancel" is its one way out, the back key's too.</summary>
     public static ProgressionPopup Confirm(RectTransform root, BaseAnimatorAppFlowView view, string route, string titleId)
     {
         view.m_HideDelay = Theme.PopupDismissSeconds;
-        return Message(Build(root.gameObject, ShellText.Get(titleId), () => Send(route + "#deny"),
-            (ShellText.Get("ID_PROGRESSION_CANCEL"), () => Send(route + "#deny")), (ShellText.Get("ID_PROGRESSION_CONFIRM"), () => Send(route + "#accept")), CompactHeight), CompactHeight);
+        ProgressionPopup popup = Build(root.gameObject, ShellText.Get(titleId), null,
+            (ShellText.Get("ID_PROGRESSION_CANCEL"), () => Send(route + "#deny")), (ShellText.Get("ID_PROGRESSION_CONFIRM"), () => Send(route + "#accept")), CompactHeight);
+        popup.frame.backKeyButton = popup.secondary;
+        return Message(popup, CompactHeight);
     }
 
-    /// <summary>A refusal popup: "#back" on its route, and the way to the bank.</summary>
+    /// <summary>A refusal popup: "#back" on its route, and the way to the bank; OK is its one way out, the back key's too.</summary>
     public static ProgressionPopup Refusal(RectTransform root, string route, string titleId, Action openBank)
     {
         root.GetComponent<BaseAnimatorAppFlowView>()!.m_HideDelay = Theme.PopupDismissSeconds;
-        return Message(Build(root.gameObject, ShellText.Get(titleId), () => Send(route + "#back"),
-            (ShellText.Get("ID_PROGRESSION_BANK"), openBank), (ShellText.Get("ID_PROGRESSION_OK"), () => Send(route + "#back")), CompactHeight), CompactHeight);
+        ProgressionPopup popup = Build(root.gameObject, ShellText.Get(titleId), null,
+            (ShellText.Get("ID_PROGRESSION_BANK"), openBank), (ShellText.Get("ID_PROGRESSION_OK"), () => Send(route + "#back")), CompactHeight);
+        popup.frame.backKeyButton = popup.primary;
+        return Message(popup, CompactHeight);
     }
 
     /// <summary>

@@ -39,7 +39,7 @@ public sealed class PopupWaysOutRoadTests
     }
 
     /// <summary>Opens the popup, taps its way out, opens it again and presses the back key; each time it closes while <paramref name="stays"/> holds.</summary>
-    private static void LeaveByTapThenByKey(Road road, string what, Func<KitPopup> open, Func<bool> stays, Action<KitPopup>? check = null)
+    internal static void LeaveByTapThenByKey(Road road, string what, Func<KitPopup> open, Func<bool> stays, Action<KitPopup>? check = null)
     {
         foreach (bool byKey in new[] { false, true })
         {

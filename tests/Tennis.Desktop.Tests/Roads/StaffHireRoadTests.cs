@@ -161,7 +161,7 @@ public sealed class StaffHireRoadTests
         string.Join(",", GameObject.FindObjectsByType<KitPopup>().Where(p => p.isShown && p.gameObject.activeInHierarchy).Select(p => p.gameObject.parent!.name));
 
     /// <summary>
-    /// A hire's finish popup left by its close button or the back key goes back to where it was opened: the staff
+    /// A hire's finish popup left by its Cancel or the back key goes back to where it was opened: the staff
     /// screen from the member's ribbon, his details from the details popup (it used to go a step further back, even to
     /// the hire again); one press of the back key closes the finish popup alone, not the details shown again under it.
     /// </summary>
@@ -194,7 +194,7 @@ public sealed class StaffHireRoadTests
         if (byBackKey)
             road.Back();
         else
-            road.Tap(GameObject.FindByPath("Popups/FinishNegotiation/Popup/Frame/TitleBand/Close/Button")!, "the finish popup's close");
+            road.Tap(PopupWaysOutRoadTests.TheWayOut(GameObject.FindByPath("Popups/FinishNegotiation/Popup")!.GetComponent<KitPopup>()!, "the finish popup"), "the finish popup's Cancel");
         road.WaitUntil(() => OpenPopups() != "FinishNegotiation", "the finish popup closed");
         road.Step(60);
         Assert.Equal(opener, OpenPopups());

@@ -86,7 +86,7 @@ public sealed class BankScreensTests : IDisposable
     private static readonly string[] s_WaysOut = ["ID_PROGRESSION_CANCEL", "ID_PROGRESSION_OK", "ID_ENERGY_POPUP_CLOSE", "ID_SPECIALOFFER_LATER", "ID_HCDISCOUNT_LATER"];
 
     public static TheoryData<string> BankPopups => new() { "Confirm", "ConfirmEnergy", "ConfirmChest", "ConfirmAgent", "ConfirmUnlimitedChests", "ConfirmCoach", "SpecialOffer",
-        "NotEnough", "HCDiscount", "Error" };
+        "NotEnough", "HCDiscount", "Error", "TestStore" };
 
     /// <summary>A popup offers one way out besides the back key, which takes that same way: its cross or one button, never both.</summary>
     [Theory]

@@ -50,16 +50,12 @@ public sealed class KitPopupAppFlowView : GenericPopupAppFlowView
         layout.childForceExpandWidth = true;
         layout.childForceExpandHeight = true;
         layout.spacing = Theme.Gutter;
-        if (secondary is { } other)
-            Kit.SecondaryButton(UIBuilder.Rect(buttons.gameObject, "Secondary").gameObject, other.label, other.onClick);
+        KitButton? first = secondary is { } other ? Kit.SecondaryButton(UIBuilder.Rect(buttons.gameObject, "Secondary").gameObject, other.label, other.onClick) : null;
         KitButton accent = Kit.PrimaryButton(UIBuilder.Rect(buttons.gameObject, "Primary").gameObject, main.label, main.onClick);
         view.primary = accent;
+        // the back key answers as the first button does: the way out of the popup
         if (backKeyAnswers)
-        {
-            // the back key answers as the first button does: the way out of the popup
-            KitButton back = secondary is null ? accent : buttons.gameObject.Find("Secondary")!.GetComponentInChildren<KitButton>()!;
-            popup.backKeyButton = back;
-        }
+            popup.backKeyButton = first ?? accent;
         root.gameObject.SetActive(false);
         return view;
     }

@@ -81,8 +81,9 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
         // a failed purchase's notice: its "OK", which the back key presses, is the way out
         screens.m_Error = KitPopupAppFlowView.Build(root, "Error", ShellText.Get("ID_BANK_PURCHASE_FAILED_TITLE"), "", null, null,
             (ShellText.Get("ID_PROGRESSION_OK"), () => screens.m_Error.DismissView()), backKeyAnswers: true);
-        screens.m_Store = KitPopupAppFlowView.Build(root, "TestStore", ShellText.Get("ID_STORE_PURCHASE_TITLE"), "", screens.OnStoreCancel,
-            (ShellText.Get("ID_PROGRESSION_CANCEL"), screens.OnStoreCancel), (ShellText.Get("ID_STORE_PURCHASE_CONFIRM"), screens.OnStoreConfirm));
+        // "Cancel" is the purchase's one way out, the back key's too
+        screens.m_Store = KitPopupAppFlowView.Build(root, "TestStore", ShellText.Get("ID_STORE_PURCHASE_TITLE"), "", null,
+            (ShellText.Get("ID_PROGRESSION_CANCEL"), screens.OnStoreCancel), (ShellText.Get("ID_STORE_PURCHASE_CONFIRM"), screens.OnStoreConfirm), backKeyAnswers: true);
         screens.m_Popups = [screens.m_Store, screens.m_Error, screens.m_NotEnough, screens.m_ConfirmChest.view, screens.m_Confirm, screens.m_ConfirmEnergy,
             screens.m_BankConfirmAgent.view, screens.m_BankConfirmUnlimitedChests.view, screens.m_BankConfirmCoach.view];
         screens.m_ConfirmPopups = [screens.m_Confirm, screens.m_ConfirmEnergy, screens.m_ConfirmChest.view, screens.m_BankConfirmAgent.view,

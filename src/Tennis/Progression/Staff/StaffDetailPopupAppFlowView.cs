@@ -46,6 +46,8 @@ public sealed class StaffDetailPopupAppFlowView : BaseAnimatorAppFlowView, _Sche
     private GameObject? m_Contract;
     private Text? m_ExtendLabel, m_ExtendPrice, m_TerminatePrice;
     private Text? m_Status;
+    // the title band's close button: the way out while no button reads "Close"
+    private GameObject? m_Cross;
     private bool m_Registered;
     private readonly Action<bool> m_OnFlag;
     private readonly Action<StaffCategory> m_OnFiring;
@@ -119,6 +121,7 @@ public sealed class StaffDetailPopupAppFlowView : BaseAnimatorAppFlowView, _Sche
             ("", view.OnSecondary), ("", view.OnPrimary), PopupHeight);
         view.m_Popup = popup;
         view.m_Frame = popup.frame;
+        view.m_Cross = popup.frame.gameObject.Find("Frame/TitleBand/Close");
         // the member's name as the title, a shop staff member's identity for the player's country
         popup.frame.title.gameObject.AddComponent<UI.TextStringView>();
         view.m_Name = root.gameObject.AddComponent<UI.StaffNameView>();
@@ -325,6 +328,9 @@ public sealed class StaffDetailPopupAppFlowView : BaseAnimatorAppFlowView, _Sche
         ButtonStyle secondaryStyle = canRenew ? ButtonStyle.Destructive : ButtonStyle.Secondary;
         if (secondary.style != secondaryStyle)
             Kit.Restyle(secondary, secondaryStyle);
+        // one way out, the back key's too: "Close" when it shows, else the close button over Extend and Terminate
+        m_Cross?.SetActive(canRenew);
+        m_Popup.frame.backKeyButton = canRenew ? m_Cross?.GetComponentInChildren<Button>() : secondary;
         // the member, his contract when it may change, the video offer when shown and the status, over the buttons
         m_Popup.frame.FitStack(Theme.Gutter + Theme.MinTouch,
             (m_Identity, IdentityHeight),

@@ -124,8 +124,10 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         RectTransform root = UIBuilder.Rect(parent, name).Stretch();
         TrainingDetailPopupAppFlowView view = root.gameObject.AddComponent<TrainingDetailPopupAppFlowView>();
         view.m_HideDelay = Theme.PopupDismissSeconds;
-        ProgressionPopup popup = ProgressionPopup.Build(root.gameObject, "", () => view.Send("#up"),
+        // "Close" beside the main action is the one way out, the back key's too: no close button in the title band
+        ProgressionPopup popup = ProgressionPopup.Build(root.gameObject, "", null,
             (ShellText.Get("ID_TRAINING_CLOSE"), view.OnSecondary), (ShellText.Get("ID_TRAINING_TRAIN"), view.OnPrimary), BuiltHeight);
+        popup.frame.backKeyButton = popup.secondary;
         view.m_Popup = popup;
         view.m_Frame = popup.frame;
         GameObject content = popup.frame.content.gameObject;
