@@ -152,8 +152,8 @@ public sealed class SeasonTurnRoadTests
     private static void PlayTheWeek(Road road)
     {
         road.WaitFor("/home");
-        (string marker, GameObject card) = Enterable(road);
-        road.Tap(card, marker);
+        string marker = Enterable(road);
+        road.Tap(marker);
         // the map's chance prompts may come over the tournament's popup as it opens (an advert, the feed, the page's like,
         // the follow-us invitation): each passed as a player would, until Play takes the tap; a late arrival popup (a new
         // category unlocked) may take the marker's place, and the map shown again without the tournament: the player
@@ -166,8 +166,8 @@ public sealed class SeasonTurnRoadTests
                 CloseTheArrivalPopup(road);
             else if (road.route.StartsWith("/home", StringComparison.Ordinal) && !road.Shows("Play") && ++idle >= 10)
             {
-                (marker, card) = Enterable(road);
-                road.Tap(card, marker);
+                marker = Enterable(road);
+                road.Tap(marker);
                 idle = 0;
             }
             else
@@ -221,15 +221,23 @@ public sealed class SeasonTurnRoadTests
         return false;
     }
 
-    // a tournament of the week open to the player's rank (the smallest first) whose card shows on the map's screen and
-    // takes a tap there (nothing lies over it) once the map has come to rest, the map turned towards it when it lies
-    // off screen: its city's name and its card
-    private static (string city, GameObject card) Enterable(Road road)
+    // a tournament of the week open to the player's rank (the smallest first) whose marker shows on the map's screen
+    // and takes a tap there once the map has come to rest (a city gliding on after a turn may slide under an arrow),
+    // the map turned towards it when it lies off screen
+    private static string Enterable(Road road)
     {
         string[] cities = Tournaments.GetTournaments(state.currentSeason, state.currentWeek)
             .Where(d => d.minimumRankRequired <= 0 || player.gameplay.rank <= d.minimumRankRequired).Reverse().Select(d => ShellText.Get("ID_CITY_" + d.cityId)).ToArray();
+        bool tappable(string city) => road.Shows(city) && road.Blocker(road.Control(city), Road.ClickTarget) is null;
+        bool restingTappable()
+        {
+            if (!cities.Any(tappable))
+                return false;
+            WaitForTheMapToRest(road);
+            return cities.Any(tappable);
+        }
         // the map's arrival may bring a popup (a new category unlocked), the feed or an advert over the markers: each passed as a player would
-        for (int step = 0; step < 200; step++)
+        for (int step = 0; step < 200 && !restingTappable(); step++)
         {
             if (TournamentWalk.CloseTheAdvert(road) || TournamentWalk.CloseTheFeed(road))
                 continue;
@@ -237,31 +245,13 @@ public sealed class SeasonTurnRoadTests
                 road.Tap("Continue");
             else if (PopupShown())
                 CloseTheArrivalPopup(road); // any other popup of the arrival (the sponsors' gift...)
-            else if (RestingCard(road, cities) is { } found)
-                return found;
             else if (step % 3 == 2 && TurnTheMap(road))
                 road.Step(30);
             else
                 road.Step(10);
         }
-        throw new TimeoutException($"Road> no marker of {string.Join(", ", cities)} to tap on screen in {state.currentSeason}:{state.currentWeek}");
-    }
-
-    // once the map has come to rest, the first of the cities whose card shows and takes a tap where it rests
-    private static (string city, GameObject card)? RestingCard(Road road, string[] cities)
-    {
-        WaitForTheMapToRest(road);
-        SimpleTournamentDefinitionViewModel[] markers = GameObject.FindObjectsByType<SimpleTournamentDefinitionViewModel>();
-        foreach (string city in cities)
-        {
-            foreach (SimpleTournamentDefinitionViewModel marker in markers)
-            {
-                if (marker.gameObject.activeInHierarchy && marker.m_TournamentDefinitionNameText?.text == city && marker.GetComponent<Animator>()!.GetBool("Show")
-                    && marker.m_Card is { } card && road.Blocker(card.gameObject, Road.ClickTarget) is null)
-                    return (city, card.gameObject);
-            }
-        }
-        return null;
+        road.WaitUntil(() => cities.Any(tappable), $"a marker of {string.Join(", ", cities)} on screen in {state.currentSeason}:{state.currentWeek}");
+        return cities.First(tappable);
     }
 
     // the map at rest: not gliding on after a turn, every logo at its place and every marker grown in or gone, for
