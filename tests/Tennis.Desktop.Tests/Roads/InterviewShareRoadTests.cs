@@ -50,6 +50,16 @@ public sealed class InterviewShareRoadTests
             Assert.False(row[i - 1].Overlaps(row[i]), row[i - 1] + " over " + row[i]);
     }
 
+    // the weekly interview answered by its first answer, up to its cover's menu with the login offer shown
+    private static ShareImageInterviewPlayerManager ToTheCoversMenu(Road road)
+    {
+        ShareImageInterviewPlayerManager manager = OpenTheWeeklyInterview(road);
+        road.Tap(manager.m_PlayerSentenceChoice[0].gameObject.parent!, "the first answer");
+        road.WaitUntil(() => manager.m_ShareMenu!.Find("Facebook/Login/Connect")!.activeInHierarchy, "the cover's login offer");
+        road.Step(Road.SettleFrames);
+        return manager;
+    }
+
     /// <summary>
     /// The cover's menu asks for one thing at a time: Share is its one main action, the login beside it an outline;
     /// the login's first reward and the share's reward each read in a pill, at body size or more and at the body
@@ -61,11 +71,8 @@ public sealed class InterviewShareRoadTests
     public void TheCoversMenuHasOneMainActionAndItsRewardsReadInPills(int width, int height)
     {
         using Road road = CareerRoads.Home(new SeasonTime(2, 10), null, width, height);
-        ShareImageInterviewPlayerManager manager = OpenTheWeeklyInterview(road);
-        road.Tap(manager.m_PlayerSentenceChoice[0].gameObject.parent!, "the first answer");
+        ShareImageInterviewPlayerManager manager = ToTheCoversMenu(road);
         GameObject menu = manager.m_ShareMenu!;
-        road.WaitUntil(() => menu.Find("Facebook/Login/Connect")!.activeInHierarchy, "the cover's login offer");
-        road.Step(Road.SettleFrames);
 
         List<KitButton> buttons = [.. menu.GetComponentsInChildren<KitButton>().Where(b => b.gameObject.activeInHierarchy)];
         Assert.Equal([ShellText.Get("ID_SHARE_IMAGE_SHARE_BUTTON")], buttons.Where(b => b.style == ButtonStyle.Primary).Select(b => b.label!.text));
@@ -98,11 +105,8 @@ public sealed class InterviewShareRoadTests
     public void TheShareSaysItWentThroughAtBodySizeOverTheShareButton(int width, int height)
     {
         using Road road = CareerRoads.Home(new SeasonTime(2, 10), null, width, height);
-        ShareImageInterviewPlayerManager manager = OpenTheWeeklyInterview(road);
-        road.Tap(manager.m_PlayerSentenceChoice[0].gameObject.parent!, "the first answer");
+        ShareImageInterviewPlayerManager manager = ToTheCoversMenu(road);
         GameObject menu = manager.m_ShareMenu!;
-        road.WaitUntil(() => menu.Find("Facebook/Login/Connect")!.activeInHierarchy, "the cover's login offer");
-        road.Step(Road.SettleFrames);
         road.Tap(menu.Find("Share/Button")!, "the cover's Share button");
         Text result = manager.m_ShareResultText!;
         road.WaitUntil(() => menu.activeInHierarchy && result.text.Length > 0, "the share's result");
