@@ -64,6 +64,7 @@ internal static class CrawlConditions
         ["/home/grindingdetails"] = ("practice partners offered this week", "practice partners offered"),
         ["/home/grindingdetails#start"] = ("a practice partner chosen and started", "practice partners offered"),
         ["/home/halloffame#gamessignin"] = ("the leaderboards asked for, signed out of the games service", "the settings, signed out of the games service"),
+        ["/home/halloffame#gamesaccount"] = ("the leaderboards asked for, signed out of the games service, the invitation's sign-in pressed", "the settings, signed out of the games service"),
         ["/home/halloffame#leaderboards"] = ("the leaderboards asked for, signed in to the games service", "the settings, signed in to the games service"),
         ["/home/tennisclub#signin"] = ("the club's connect button, the social network's data-privacy consent given before", "the tennis club, signed out of the social network"),
         ["/inGameEventsPopup"] = ("a live event running (read from the repository's live-event folder)", "a live event running"),
@@ -247,7 +248,7 @@ internal static class CrawlConditions
         "#video", "#finalset", "#fast", "#sponsor", "#start", "#stats", "#facts", "#card", "#tired", "#energy",
         "#chestrecommendation", "#chestindication", "#gemdiscount", "#gamesave", "#game", "#support", "#enter", "#bracket",
         "#prematch", "#postmatch", "#endofweek", "#cover", "#share", "#chests", "#activegifts", "#achievements",
-        "#needsstaff", "#eventending", "#tokens",
+        "#needsstaff", "#eventending", "#tokens", "#inplay", "#weary",
     ];
 
     private static string WithoutReviewFragment(string route) =>

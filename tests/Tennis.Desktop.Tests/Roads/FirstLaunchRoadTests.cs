@@ -288,8 +288,12 @@ public sealed class FirstLaunchRoadTests
         road.WaitUntil(() => Bits.HasFlag(FTUEType.TrainingCompleted), "the training completed");
         NotificationPopupView banner = GameObject.FindAnyObjectByType<NotificationPopupView>()!;
         NotificationBannerSlot slot = GameObject.FindAnyObjectByType<WorldMapFlowView>()!.GetComponent<NotificationBannerSlot>()!;
+        GameObject worldTour = HandOn(road, MainMenuAppFlowView.NAVBUTTON_WORLDTOUR);
+        // the queue's check, once a second of the frames' clock, may fall between the training's end and the step that
+        // follows on a slow run: a banner shown then leaves with that step, before the player goes on
+        road.WaitUntil(() => !banner.isShown, "no banner over the training's last step");
 
-        road.Tap(HandOn(road, MainMenuAppFlowView.NAVBUTTON_WORLDTOUR), MainMenuAppFlowView.NAVBUTTON_WORLDTOUR);
+        road.Tap(worldTour, MainMenuAppFlowView.NAVBUTTON_WORLDTOUR);
         // longer than the queue's check and the banner's time
         for (int frame = 0; frame < 6 * 60; frame++)
         {
