@@ -82,6 +82,7 @@ internal static class CrawlConditions
         ["/home/training/popup/noenergy"] = ("a training started with no energy left", "the trainings with no energy left"),
         ["/match/play#fast"] = ("a match at the fastest speed, a game's banner shown", "this week's tournament's match played on, no drink left"),
         ["/match/play#stats"] = ("a match running, a statistic of it shown", "this week's tournament's match played on, no drink left"),
+        ["/match/play#inplay"] = ("a match running, both sides' cards played", "this week's tournament's match played on, no drink left"),
         ["/inGameEventsPopup#played(2)"] = ("a live event ended after two of its tournaments were played", "a live event ended, two of its tournaments played"),
         ["/inGameEventsPopup#postmatch"] = ("a live event's tournament entered, its match played to its end", CrawlAction.EventsLastRoundStart),
         ["/inGameEventsPopup#endofweek"] = ("a live event's tournament played to its last round", CrawlAction.EventsLastRoundStart),
