@@ -17,7 +17,6 @@ public static class ReviewRoute
         {
             if (seed is { } value)
                 GlobalRandom.InitState(value);
-            string route = ReviewBanner.Prepare(url);
-            return ReviewTutorial.RequestFor(route) ?? ReviewMatch.RequestFor(route);
+            return ReviewTutorial.RequestFor(url) ?? ReviewMatch.RequestFor(url);
         }, true, "ReviewRoute> Opening " + url);
 }
