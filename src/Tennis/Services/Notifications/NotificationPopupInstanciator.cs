@@ -29,6 +29,8 @@ public sealed class NotificationPopupInstanciator : Component, IUpdatable
     private readonly Action<WorldMapFlowView> m_OnWorldMapShowed;
     private bool m_Registered;
     private float m_NextCheck;
+    /// <summary>Seconds between two looks at the queue.</summary>
+    private const float CheckSeconds = 1f;
 
     public NotificationPopupInstanciator() => m_OnWorldMapShowed = _ => OnWorldMapShowed();
 
@@ -60,7 +62,9 @@ public sealed class NotificationPopupInstanciator : Component, IUpdatable
     {
         ComputeNotifications();
         isInit = true;
-        DoPerformUpdate();
+        // the first shows a check's time after the map: a tutorial step or a popup its arrival opens comes within a
+        // few frames, and the banner waits for it rather than showing under it for a moment
+        m_NextCheck = Time.realtimeSinceStartup + CheckSeconds;
     }
 
     // the queue's periodic redraw
@@ -68,7 +72,7 @@ public sealed class NotificationPopupInstanciator : Component, IUpdatable
     {
         if (Time.realtimeSinceStartup < m_NextCheck)
             return;
-        m_NextCheck = Time.realtimeSinceStartup + 1f;
+        m_NextCheck = Time.realtimeSinceStartup + CheckSeconds;
         DoPerformUpdate();
     }
 
@@ -216,7 +220,8 @@ public sealed class NotificationPopupView : Component, IUpdatable
 
     public void Update()
     {
-        // a popup opened or a match launched while the banner shows takes it away at once, to come back after
+        // a popup opened, a tutorial step shown or a match launched while the banner shows takes it away at once, to
+        // come back after
         if (isShown && !NotificationPopupInstanciator.displayAllowed)
         {
             m_ShownAt = -1f;
