@@ -29,6 +29,7 @@ public sealed class NotificationPopupInstanciator : Component, IUpdatable
     private readonly Action<WorldMapFlowView> m_OnWorldMapShowed;
     private bool m_Registered;
     private float m_NextCheck;
+    private bool m_WasAllowed;
     /// <summary>Seconds between two looks at the queue.</summary>
     private const float CheckSeconds = 1f;
 
@@ -70,6 +71,13 @@ public sealed class NotificationPopupInstanciator : Component, IUpdatable
     // the queue's periodic redraw
     public void Update()
     {
+        // a popup or a tutorial step gone, the next look waits a check's time: what follows it (the tutorial's next
+        // step on the screen its tap opens, a popup after a popup) comes within a few frames, and the banner lets it
+        // come first rather than showing in between, whenever the periodic look would have fallen
+        bool allowed = displayAllowed;
+        if (allowed && !m_WasAllowed)
+            m_NextCheck = Time.realtimeSinceStartup + CheckSeconds;
+        m_WasAllowed = allowed;
         if (Time.realtimeSinceStartup < m_NextCheck)
             return;
         m_NextCheck = Time.realtimeSinceStartup + CheckSeconds;
