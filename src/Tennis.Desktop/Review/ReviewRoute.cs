@@ -17,6 +17,7 @@ public static class ReviewRoute
         {
             if (seed is { } value)
                 GlobalRandom.InitState(value);
-            return ReviewTutorial.RequestFor(url) ?? ReviewMatch.RequestFor(url);
+            string route = ReviewBanner.Prepare(url);
+            return ReviewTutorial.RequestFor(route) ?? ReviewMatch.RequestFor(route);
         }, true, "ReviewRoute> Opening " + url);
 }

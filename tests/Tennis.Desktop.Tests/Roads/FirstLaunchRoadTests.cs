@@ -266,6 +266,54 @@ public sealed class FirstLaunchRoadTests
         road.WaitUntil(() => road.route.Contains("/details/ID_TRAINING_FOREHAND", StringComparison.Ordinal), "the forehand's details");
     }
 
+    /// <summary>
+    /// The tutorial's training done, the player goes to the world map with the coach and the forehand's next level still
+    /// to announce: the map's arrival lets the banner come, but the step choosing the first tournament comes in the same
+    /// frame, so the banner is taken away before it is drawn and the map makes no room for it: the map stays where it
+    /// is, the hand stands beside the tutorial's tournament and stays there, and the marker takes the tap.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void OnTheWayToTheFirstTournamentTheBannerLeavesTheMapAndItsHandStill(int width, int height)
+    {
+        using Road road = Road.Boot(width: width, height: height);
+        ToTheTutorialsCoachHired(road);
+        Tap(road, HandOn(road, MainMenuAppFlowView.NAVBUTTON_TRAINING));
+        road.WaitFor("/home/training/Technical");
+        Tap(road, HandOn(road, PlayerTrainingTypeView.ActionButtonName));
+        Tap(road, HandOn(road, "PrimaryButton"));
+        road.WaitUntil(() => Bits.HasFlag(FTUEType.TrainingStarted), "the training started");
+        Tap(road, HandOn(road, PlayerTrainingTypeView.ActionButtonName));
+        road.WaitUntil(() => Bits.HasFlag(FTUEType.TrainingCompleted), "the training completed");
+        NotificationPopupView banner = GameObject.FindAnyObjectByType<NotificationPopupView>()!;
+        NotificationBannerSlot slot = GameObject.FindAnyObjectByType<WorldMapFlowView>()!.GetComponent<NotificationBannerSlot>()!;
+        GameObject worldTour = HandOn(road, MainMenuAppFlowView.NAVBUTTON_WORLDTOUR);
+        // the queue's check, once a second of the frames' clock, may fall between the training's end and the step that
+        // follows on a slow run: a banner shown then leaves with that step, before the player goes on
+        road.WaitUntil(() => !banner.isShown, "no banner over the training's last step");
+
+        road.Tap(worldTour, MainMenuAppFlowView.NAVBUTTON_WORLDTOUR);
+        // longer than the queue's check and the banner's time
+        for (int frame = 0; frame < 6 * 60; frame++)
+        {
+            road.Step();
+            Assert.False(banner.isShown, $"frame {frame}: a banner over the map's step");
+            Assert.True(slot.shift == 0f, $"frame {frame}: the map {slot.shift} down under the step");
+        }
+        GameObject marker = HandOn(road, "ItemRect");
+        Assert.Equal(TutorialScreens.FirstTournamentId,
+            (Hands().Single().gameObject.GetComponentInParent<UI.IListItem>()?.data as TournamentDefinition)?.tournamentDefinitionId);
+        road.Step(Road.SettleFrames);
+        AssertPointsBeside(Hands().Single());
+        // the unlocks are still to announce, after the tutorial
+        PlayerProfile.Inventory inventory = Game.currentGameState!.playerProfileDB.player!.inventory;
+        Assert.True(inventory.inventoryStaff.Exists(s => s.justUnlockedPopup) || inventory.inventoryTrainings.Exists(t => t.justUnlockedPopup), "no unlock left to announce");
+
+        Tap(road, marker);
+        road.WaitUntil(() => Router.history?.Any(r => r.baseURL == MatchScreens.PlayRoute && r.GetPost("FTUE", false)) == true, "the tutorial match");
+    }
+
     private static bool FactsShown() => GameObject.FindObjectsByType<MatchFactsPopupView>().Any(v => v.isShown);
 
     /// <summary>

@@ -148,6 +148,10 @@ public static class WorldMapScreens
                 list.m_GeoMapPreventOverlapLayout.m_Covers.Add(cover);
         }
 
+        // what was just unlocked is announced by the banner under the header: the screen makes room for it (the
+        // markers' next pass lays them out in the map's new view)
+        NotificationBannerSlot.Attach(screen);
+
         view.m_StartTournamentPopup = StartPopup(popups);
         view.m_StartTournamentPopup.m_StartAnimationHolder = FinalsStartAnimation(popups, view.m_StartTournamentPopup);
         view.m_ContinueTournamentPopup = ContinuePopup(popups);

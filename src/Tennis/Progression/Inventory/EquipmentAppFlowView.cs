@@ -28,6 +28,8 @@ public sealed class EquipmentAppFlowView : BaseAnimatorAppFlowView, Platform.IUp
         screen.gameObject.AddComponent<CanvasGroup>();
         screen.gameObject.AddComponent<Animator>().runtimeAnimatorController = ScreenControllers.Triggers();
         EquipmentAppFlowView view = screen.gameObject.AddComponent<EquipmentAppFlowView>();
+        // what was just unlocked is announced by the banner under the header: the screen makes room for it
+        NotificationBannerSlot.Attach(screen);
         RectTransform box = UIBuilder.Rect(screen.gameObject, "List").Stretch(Theme.Margin, Theme.Margin, Theme.Gutter, Theme.Gutter);
         RectTransform content = ProgressionLayout.ScrollList(box.gameObject, Theme.Gutter);
 

@@ -61,8 +61,12 @@ public sealed class TacticsAppFlowView : BaseAnimatorAppFlowView
         screen.gameObject.AddComponent<EquipDefaultTactic>();
         view.m_SeenScript = screen.gameObject.AddComponent<SetTacticSlotsSeenScript>();
         TacticUnlockedView unlocked = screen.gameObject.AddComponent<TacticUnlockedView>();
-        unlocked.m_IvalueViewListTacticClass = UnlockPopup(screen.gameObject);
-        view.unlockPopup = unlocked.m_IvalueViewListTacticClass.GetComponent<UnlockedTacticsAnimationView>();
+        RectTransform unlockedPopup = UnlockPopup(screen.gameObject);
+        unlocked.m_IvalueViewListTacticClass = unlockedPopup;
+        view.unlockPopup = unlockedPopup.GetComponent<UnlockedTacticsAnimationView>();
+        // what was just unlocked is announced by the banner under the header: the screen makes room for it, its
+        // popup of the cards unlocked still over the whole window
+        NotificationBannerSlot.Attach(screen).KeepInPlace(unlockedPopup);
         RegChestRecommendationScreens.AddToTactics(screen.gameObject, view.unlockPopup);
         view.m_PlayerProfileViews = [screen, handRow, area];
         screen.gameObject.SetActive(false);

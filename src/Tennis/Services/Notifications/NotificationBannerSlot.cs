@@ -7,7 +7,8 @@ namespace Tennis;
 /// Room under the header for the "just unlocked" banner on the screen it is put on: while the banner shows, the
 /// screen's top comes down by the banner's slot, so the banner lies over none of it (nor over the header); when the
 /// banner goes, the screen moves back up. A screen that opens while the banner shows, or after it went, opens with
-/// its top where it belongs at once.
+/// its top where it belongs at once. Parts of the screen that cover the whole window (a popup of its own) stay where
+/// they are.
 /// </summary>
 public sealed class NotificationBannerSlot : Component, IUpdatable
 {
@@ -16,6 +17,9 @@ public sealed class NotificationBannerSlot : Component, IUpdatable
     /// <summary>The screen's own top offset, without the slot.</summary>
     private float m_Top;
     private float m_Shift;
+    private RectTransform[] m_KeptInPlace = [];
+    /// <summary>The top offsets of <see cref="m_KeptInPlace"/>, without the slot.</summary>
+    private float[] m_KeptTops = [];
 
     /// <summary>How far the screen's top is down now: 0 without the banner, the banner's slot with it.</summary>
     public float shift => m_Shift;
@@ -26,6 +30,18 @@ public sealed class NotificationBannerSlot : Component, IUpdatable
         slot.m_Screen = screen;
         slot.m_Top = screen.offsetMax.Y;
         return slot;
+    }
+
+    /// <summary>
+    /// Keeps <paramref name="parts"/>, children of the screen that cover the whole window, where they are while the
+    /// screen moves: their tops go up by as much as the screen's comes down.
+    /// </summary>
+    public NotificationBannerSlot KeepInPlace(params RectTransform[] parts)
+    {
+        m_KeptInPlace = parts;
+        m_KeptTops = Array.ConvertAll(parts, part => part.offsetMax.Y);
+        MoveTo(m_Shift);
+        return this;
     }
 
     protected override void OnEnable()
@@ -46,12 +62,15 @@ public sealed class NotificationBannerSlot : Component, IUpdatable
         MoveTo(m_Shift < target ? MathF.Min(target, m_Shift + step) : MathF.Max(target, m_Shift - step));
     }
 
-    private float Target() => m_Banner && m_Banner!.isShown ? NotificationPopupView.SlotHeight : 0f;
+    // a banner about to be taken away (a popup or a tutorial step came in its frame) is made no room for
+    private float Target() => m_Banner && m_Banner!.isShown && NotificationPopupInstanciator.displayAllowed ? NotificationPopupView.SlotHeight : 0f;
 
     private void MoveTo(float shift)
     {
         m_Shift = shift;
         if (m_Screen is not null)
             m_Screen.offsetMax = new System.Numerics.Vector2(m_Screen.offsetMax.X, m_Top - m_Shift);
+        for (int i = 0; i < m_KeptInPlace.Length; i++)
+            m_KeptInPlace[i].offsetMax = new System.Numerics.Vector2(m_KeptInPlace[i].offsetMax.X, m_KeptTops[i] + m_Shift);
     }
 }

@@ -29,6 +29,9 @@ public sealed class NotificationPopupInstanciator : Component, IUpdatable
     private readonly Action<WorldMapFlowView> m_OnWorldMapShowed;
     private bool m_Registered;
     private float m_NextCheck;
+    private bool m_WasAllowed;
+    /// <summary>Seconds between two looks at the queue.</summary>
+    private const float CheckSeconds = 1f;
 
     public NotificationPopupInstanciator() => m_OnWorldMapShowed = _ => OnWorldMapShowed();
 
@@ -60,15 +63,24 @@ public sealed class NotificationPopupInstanciator : Component, IUpdatable
     {
         ComputeNotifications();
         isInit = true;
-        DoPerformUpdate();
+        // the first shows a check's time after the map: a tutorial step or a popup its arrival opens comes within a
+        // few frames, and the banner waits for it rather than showing under it for a moment
+        m_NextCheck = Time.realtimeSinceStartup + CheckSeconds;
     }
 
     // the queue's periodic redraw
     public void Update()
     {
+        // a popup or a tutorial step gone, the next look waits a check's time: what follows it (the tutorial's next
+        // step on the screen its tap opens, a popup after a popup) comes within a few frames, and the banner lets it
+        // come first rather than showing in between, whenever the periodic look would have fallen
+        bool allowed = displayAllowed;
+        if (allowed && !m_WasAllowed)
+            m_NextCheck = Time.realtimeSinceStartup + CheckSeconds;
+        m_WasAllowed = allowed;
         if (Time.realtimeSinceStartup < m_NextCheck)
             return;
-        m_NextCheck = Time.realtimeSinceStartup + 1f;
+        m_NextCheck = Time.realtimeSinceStartup + CheckSeconds;
         DoPerformUpdate();
     }
 
@@ -216,7 +228,8 @@ public sealed class NotificationPopupView : Component, IUpdatable
 
     public void Update()
     {
-        // a popup opened or a match launched while the banner shows takes it away at once, to come back after
+        // a popup opened, a tutorial step shown or a match launched while the banner shows takes it away at once, to
+        // come back after
         if (isShown && !NotificationPopupInstanciator.displayAllowed)
         {
             m_ShownAt = -1f;
