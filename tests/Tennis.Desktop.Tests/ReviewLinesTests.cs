@@ -42,4 +42,37 @@ public sealed class ReviewLinesTests : IDisposable
         road.WaitUntil(() => road.Shows("Victory") || road.Shows("Defeat"), "the post-match screen", 3000);
         road.WaitUntil(() => road.VisibleTexts().Any(t => t.text.StartsWith("Summer tokens +", StringComparison.Ordinal)), "the event's tokens");
     }
+
+    /// <summary>The frames of the screenshots' default run (take.sh's FRAMES), which the boot and its request fit in.</summary>
+    private const int DefaultFrames = 150;
+
+    /// <summary>The frame a screenshot line of screens.txt is taken at: its "frames=N", or the default run's.</summary>
+    private static int FramesOfTheLine(string file)
+    {
+        string[] fields = File.ReadLines(Path.Combine(RepositoryRoot(), "screenshots", "screens.txt"))
+            .Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            .Single(line => line.Length >= 4 && !line[0].StartsWith('#') && line[3] == file);
+        return fields.Length > 4 && fields[4].StartsWith("frames=", StringComparison.Ordinal) ? int.Parse(fields[4]["frames=".Length..]) : DefaultFrames;
+    }
+
+    /// <summary>
+    /// The level-up lines: their picture comes once the popup has played its steps and filled its energy bar, with the
+    /// frames of a default picture (the boot's, before the request goes) to spare.
+    /// </summary>
+    [Theory]
+    [InlineData(LevelUpMainMenuAppFlow.Route + ReviewLevelUp.ReviewHash, "levelup.png")]
+    [InlineData(MatchScreens.GameOverRoute + ReviewLevelUp.LevelUpHash, "postmatch-levelup.png")]
+    public void TheLevelUpLinesShowThePopupAtRest(string url, string file)
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        GlobalRandom.InitState(7);
+        int dispatched = Time.frameCount;
+        Router.DispatchTo(ReviewMatch.RequestFor(url), true);
+        LevelUpPopupView? Running() => GameObject.FindObjectsByType<LevelUpPopupView>().FirstOrDefault(p => p.gameObject.activeInHierarchy && !p.isDone);
+        road.WaitUntil(() => Running() is not null, "the level-up popup", 3000);
+        LevelUpPopupView popup = Running()!;
+        road.WaitUntil(() => popup.isDone, "the popup at rest", 3000);
+
+        Assert.InRange(Time.frameCount - dispatched, 1, FramesOfTheLine(file) - DefaultFrames);
+    }
 }

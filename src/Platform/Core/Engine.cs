@@ -90,6 +90,7 @@ public static class Engine
         RealClock.Reset();
         SystemClock.Set(null);
         SystemClock.SetTickCount(null);
+        UnseededRandom.Use(null);
         GlobalRandom.InitState(Environment.TickCount);
         Preferences.Reload();
         DeviceInfo.Reset();

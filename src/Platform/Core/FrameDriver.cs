@@ -3,7 +3,8 @@ namespace Platform;
 /// <summary>
 /// Steps frames for tests, benchmarks and pictures. Real time and the millisecond tick count move with the driver,
 /// never with the wall clock: what the game seeds from the tick count (the opponent's starting energy, a statistic's
-/// draw) then follows the frames stepped, as it follows the device's uptime on a real clock.
+/// draw) then follows the frames stepped, as it follows the device's uptime on a real clock. The draws that follow no
+/// seed (<see cref="UnseededRandom"/>) come from a generator of a fixed seed, the same in every stepped run.
 /// </summary>
 public sealed class FrameDriver
 {
@@ -12,6 +13,7 @@ public sealed class FrameDriver
         this.frameSeconds = frameSeconds;
         RealClock.UseDriven();
         SystemClock.SetTickCount(static () => (long)(RealClock.seconds * 1000.0));
+        UnseededRandom.UseStepped();
     }
 
     public float frameSeconds { get; set; }

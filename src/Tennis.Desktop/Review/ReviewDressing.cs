@@ -33,10 +33,6 @@ public static class ReviewDressing
         GameState? state = Game.currentGameState;
         if (request.hash == FinalSetHash)
         {
-            // a career played headless counts few matches, whose difficulty entries win set points for the player and
-            // would hold a forced final set at deuce: the review match plays without one
-            if (state?.appStatistics is { } statistics)
-                statistics.playedMatchesCount = Math.Max(statistics.playedMatchesCount, 1000);
             // a player who bought a fourth card slot has room for a deciding-set pick with his three starting cards
             if (state?.playerProfileDB.player?.inventory is { } inventory)
                 inventory.numberOfCardSlots = Math.Max(inventory.numberOfCardSlots, 4);

@@ -182,9 +182,18 @@ public static class ReviewCareer
                 own.matchLog = Tournaments.SimulateMatch(state.playerProfileDB, own, rules, null, tournament.definition, null);
             Tournaments.SimulateMatches(state.playerProfileDB, turn, rules, tournament, false, null, 0, true);
             if ((own ?? turn.matches.Find(m => m.participants.Exists(p => p.profileId == player.id))) is { matchLog: not null } match)
+            {
                 earnings += PostMatchFlow.CreditWithoutScreens(state, player, match, tournament);
+                // counted as the end of a match on screen counts it: the match screens choose their difficulty by it
+                state.appStatistics.playedMatchesCount++;
+            }
+            if (!Tournaments.CreateNextTurn(tournament))
+            {
+                state.appStatistics.totalTournamentCompleted++;
+                break;
+            }
         }
-        while (Tournaments.CreateNextTurn(tournament) && --rounds > 0);
+        while (--rounds > 0);
         return tournament;
     }
 

@@ -21,8 +21,7 @@ public sealed class FinalSetPickRoadTests
     {
         using Road road = CareerRoads.Home(new SeasonTime(2, 10), width: width, height: height);
         GameState state = Game.currentGameState!;
-        // as the review's match: difficulty entries that hold no forced set at deuce, and a fourth card slot free
-        state.appStatistics!.playedMatchesCount = Math.Max(state.appStatistics.playedMatchesCount, 1000);
+        // as the review's match: a fourth card slot free
         state.playerProfileDB.player!.inventory.numberOfCardSlots = 4;
         PersistentData.Instance.ForceFinalSet = true;
         try

@@ -1,4 +1,5 @@
 using DataModel;
+using Platform;
 using Tennis.Tests.Game;
 
 namespace Tennis.Tests.Economy;
@@ -165,5 +166,26 @@ public sealed class BankTests : IDisposable
         Assert.Same(chest, inventory.availableChests[^1]);
         Assert.True(chest._source!.overrideSeed);
         Assert.Equal("ID_CHEST_ICON_EVENT", chest._source.overrideIcon);
+    }
+
+    /// <summary>A new stepped run (a road, a picture) credits a chest and draws what it holds; gives the contents.</summary>
+    private string ContentsOfAChestInANewSteppedRun()
+    {
+        // a new run: the engine made anew and a frame driver of its own, as every road and picture starts
+        Engine.Reset();
+        _ = new FrameDriver();
+        DataModelView.ChestInstance chest = bank.CreditChest("ID_CHEST_GOLD_R3", false, null)!;
+        DataModelView.ChestInstance.Earnings earnings = chest.GenerateEarnings(m_Bank.player.view, null, true)!;
+        inventory.availableChests.Remove(chest);
+        return $"sc {earnings.scAmount} hc {earnings.hcAmount} drinks {earnings.energyDrinkAmount} tactics "
+            + string.Join(", ", earnings.tactics.Select(t => t._source!.tacticClassId + " x" + t.amount));
+    }
+
+    [Fact]
+    public void Every_stepped_run_finds_the_same_contents_in_the_chest_it_credits()
+    {
+        string[] runs = [.. Enumerable.Range(0, 3).Select(_ => ContentsOfAChestInANewSteppedRun())];
+
+        Assert.All(runs, run => Assert.Equal(runs[0], run));
     }
 }

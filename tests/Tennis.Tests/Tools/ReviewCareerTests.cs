@@ -30,6 +30,19 @@ public sealed class ReviewCareerTests : IDisposable
     }
 
     [Fact]
+    public void TheCareerCountsThePlayersMatchesAndTournamentsAsItsWeeksPlayedThem()
+    {
+        Assert.True(ReviewCareer.Write(11, new SeasonTime(1, 6), SaveId));
+
+        GameState state = UserData.LoadSavegame(SaveId)!;
+        // every finished week keeps the player's matches of its tournament
+        List<TournamentCalendarSave> played = [.. state.calendarTournaments.Where(week => week.playerTournamentMatchs.Count > 0)];
+        int matches = played.Sum(week => week.playerTournamentMatchs.Count);
+        Assert.True(played.Count >= 4, $"{played.Count} tournaments played in five weeks");
+        Assert.Equal((matches, played.Count), (state.appStatistics.playedMatchesCount, state.appStatistics.totalTournamentCompleted));
+    }
+
+    [Fact]
     public void PlayingTheCareerBeforeTheGameStartsLogsNoWarningOrError()
     {
         // the weeks are played before the start-up makes the live-events manager: collecting a match's earnings

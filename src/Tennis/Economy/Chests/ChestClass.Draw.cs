@@ -5,8 +5,8 @@ namespace DataModelView;
 
 public sealed partial class ChestClass
 {
-    /// <summary>A new chest seed, 1 to 999, from a generator of its own so that no seeded sequence moves.</summary>
-    public static int NewSeed() => Random.Shared.Next(1, 1000);
+    /// <summary>A new chest seed, 1 to 999, from the unseeded generator so that no seeded sequence moves.</summary>
+    public static int NewSeed() => UnseededRandom.Range(1, 1000);
 
     /// <summary>
     /// Draws the contents of a chest of this class from the seed: the same seed, configuration and player state

@@ -55,7 +55,7 @@ public sealed class EquipmentAppFlowView : BaseAnimatorAppFlowView, Platform.IUp
         rows.spacing = Theme.Gutter;
         rows.childForceExpandHeight = false;
         rows.childForceExpandWidth = true;
-        view.m_Queue = ProgressQueueStrip.Queue(queue, -1f, Theme.RowMedium);
+        view.m_Queue = ProgressQueueStrip.Queue(queue, -1f, Theme.RowMedium, TextRole.Body);
         Text nothing = Kit.Label(content.gameObject, ShellText.Get("ID_EQUIPMENT_NOTHING_RUNNING"), TextRole.Secondary, TextAnchor.UpperLeft, "NothingRunning");
         nothing.rectTransform.Preferred(height: Theme.RowMedium);
         view.m_NothingRunning = nothing.gameObject;
