@@ -9,19 +9,23 @@ namespace Tennis.Desktop;
 /// gives the player a level-1 tennis coach: "/home/staff/details#review", "/home/staff/popup/extend#review" and
 /// "/home/staff/popup/terminate#review" open those popups on a coach hired and two weeks from the end of his
 /// contract; "/home/staff/ended#review" opens the staff screen on a coach whose contract has just ended;
-/// "/home/staff/details#review(video)" opens the details of a coach in negotiation, with the video that shortens it.
+/// "/home/staff/details#review(video)" opens the details of a coach in negotiation, with the video that shortens it;
+/// "/home/staff/details#review(shop)" those of the coach sold in the shop, hired on a contract that cannot change.
 /// </summary>
 public static class ReviewStaff
 {
     public const string ReviewHash = "#review";
     public const string VideoHash = "#review(video)";
+    public const string ShopHash = "#review(shop)";
+    /// <summary>The catalogue's coach sold in the shop: his contract is neither extended nor terminated.</summary>
+    public const string BoughtCoachId = "ID_STAFF_SPECIAL_COACH";
     private const string CoachId = "review-coach";
 
     /// <summary>The request to dispatch for <paramref name="request"/>, or null when it is not a staff review.</summary>
     public static Request? RequestFor(Request request)
     {
-        bool video = request.hash == VideoHash;
-        if ((request.hash != ReviewHash && !video) || !request.baseURL.StartsWith(StaffScreens.StaffRoute + "/", StringComparison.Ordinal))
+        bool video = request.hash == VideoHash, shop = request.hash == ShopHash;
+        if ((request.hash != ReviewHash && !video && !shop) || !request.baseURL.StartsWith(StaffScreens.StaffRoute + "/", StringComparison.Ordinal))
             return null;
         bool ended = request.baseURL == StaffDetailScreens.EndedRoute;
         StaffInstance.Status status = ended ? StaffInstance.Status.OffDuty : video ? StaffInstance.Status.HiringInProcess : StaffInstance.Status.Hired;
@@ -29,6 +33,8 @@ public static class ReviewStaff
             return new Request(request.baseURL);
         if (ended)
             return new Request(StaffScreens.StaffRoute);
+        if (shop)
+            coach.staffClassId = BoughtCoachId;
         Router.DispatchTo(new Request(StaffScreens.StaffRoute), true);
         return new Request(request.baseURL).SetPost(StaffRibbonView.StaffInstanceKey, coach);
     }

@@ -88,8 +88,9 @@ public sealed class ProgressionPopup
     public static void Send(string url) => Router.DispatchTo(new Request(url), false);
 
     /// <summary>
-    /// The way out of a confirmation opened from more than one place (a row of the screen, or the details popup),
-    /// forwarded in place of the popup's own entry: the entry before it, the screen or popup it was opened from, again.
+    /// The way out of a confirmation opened from more than one place (a row of the screen, or the details popup), and
+    /// of a refusal, forwarded in place of the popup's own entry: the entry before it, the screen or popup it was
+    /// opened from, again.
     /// </summary>
     public const string BackToOpener = "#back(0)";
 

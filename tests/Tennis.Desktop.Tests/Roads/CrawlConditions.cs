@@ -35,6 +35,7 @@ internal static class CrawlConditions
         ["/home/staff/popup/terminate#review"] = ("a coach hired", "staff hired, ended and negotiating"),
         ["/home/staff/ended#review"] = ("a coach's contract ended", "staff hired, ended and negotiating"),
         ["/home/staff/details#review(video)"] = ("a coach in negotiation", "staff hired, ended and negotiating"),
+        ["/home/staff/details#review(shop)"] = ("a coach bought in the shop", "staff hired, ended and negotiating"),
         ["/home/halloffame"] = ("a finished career", "a second career, chests waiting"),
         ["/home#chests"] = ("chests waiting in the inventory", "a second career, chests waiting"),
         ["/home/sponsors"] = ("the sponsors' gift of the day due, a day after the last", "the sponsors' gift of the day due"),
@@ -111,6 +112,7 @@ internal static class CrawlConditions
     /// <summary>Screens no start of the crawl sets up yet, with what brings each.</summary>
     public static readonly Dictionary<string, string> NotYetReached = new()
     {
+        ["/home/facebookLikeSuccessPopup"] = "the thanks for the game's page liked: the like is paid once the network says the page is liked, which needs the network signed in and the page visited (SocialPopupsTests pays it and shows the thanks; the review opens them signed out, thanking without a name)",
         ["/home/bank#purchasefailed"] = "the bank's notice of a failed purchase: the store's answer that a purchase failed (this machine's store fails one asked while another waits, which its window's backdrop never lets a player ask; PopupWaysOutRoadTests shows the notice by the store's answer)",
         ["/home/bank#product(ID_PACK_HC_3)"] = "the store's own purchase window of a gem pack: the pack's price in dollars opens it at once, with no confirmation of the game's own before it, and the crawl taps no real-money purchase (BankConfirmationRoadTests opens it by the pack's price and cancels it)",
     };

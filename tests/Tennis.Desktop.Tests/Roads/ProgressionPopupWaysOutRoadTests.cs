@@ -43,59 +43,103 @@ public sealed class ProgressionPopupWaysOutRoadTests
     }
 
     /// <summary>
-    /// The refusal of a training for the coach it asks for, in place of the training's details as a refused start
-    /// opens it: OK is its one way out, and closes it with nothing over the screen; the bank is its other button.
+    /// A training refused as a player meets it on the technical trainings: a start the coins do not cover, asked from
+    /// the training's details and confirmed, or a finish the gems do not cover, asked from its row and confirmed. OK is
+    /// the refusal's one way out, the back key's too, and closes the refusal alone onto the technical list the player
+    /// was on, nothing over it (it used to go a step further back, to the world map or to another list); the bank is
+    /// its other button.
     /// </summary>
-    [Fact]
-    public void TheCannotTrainPopupLeavesByOkAloneAndKeepsItsWayToTheBank()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ATrainingsRefusalLeavesByOkAloneOntoTheListItWasMetOn(bool start)
     {
         using Road road = CareerRoads.Home(new SeasonTime(2, 10));
-        CannotStartTrainingAppFlowView view = GameObject.FindObjectsByType<CannotStartTrainingAppFlowView>().Single();
+        DataModelView.PlayerProfile player = Game.gameState!.players.firstPlayer!;
+        if (start)
+        {
+            Assert.True(player.inventory.DebitSC(player.inventory.softCurrency - 100));
+        }
+        else
+        {
+            Assert.True(player.inventory.DebitHC(player.inventory.hardCurrency));
+            player.inventory.StartTraining(DataModelView.TrainingClass.GetByTypeAndLevel(Serve, 1), disableCheck: true);
+        }
+        TrainingPaymentRoadTests.ToTheTechnicalTrainings(road);
+        TrainingAppFlowView list = GameObject.FindObjectsByType<TrainingAppFlowView>().Single();
         TrainingDetailPopupAppFlowView details = GameObject.FindObjectsByType<TrainingDetailPopupAppFlowView>().Single();
-        PopupWaysOutRoadTests.LeaveByTapThenByKey(road, "the cannot-train popup", () =>
+        BaseAnimatorAppFlowView refusal = start ? GameObject.FindObjectsByType<CannotStartTrainingAppFlowView>().Single() : GameObject.FindObjectsByType<CannotSpeedUpTrainingAppFlowView>().Single();
+        string listRoute = TrainingScreens.TrainingRoute + "/" + TrainingCategory.Technical;
+        PopupWaysOutRoadTests.LeaveByTapThenByKey(road, "the training's refusal", () =>
         {
-            Request refusal = ReviewTraining.RequestFor(new Request(TrainingScreens.CannotStartRoute + ReviewTraining.RefusalHash))!;
-            Router.DispatchTo(new Request(string.Format(TrainingScreens.DetailsRoute, Serve)), true);
-            road.WaitUntil(() => details.popup!.frame.isShown, "the training details");
-            Router.ForwardTo(refusal);
-            road.WaitUntil(() => view.gameObject.activeInHierarchy, "the cannot-train popup");
-            return view.gameObject.GetComponentInChildren<KitPopup>()!;
-        }, () => !KitPopup.anyShown, popup =>
+            PlayerTrainingTypeView serve = GameObject.FindObjectsByType<PlayerTrainingTypeView>().Single(r => r.gameObject.activeInHierarchy && r.value.trainingType == Serve);
+            road.Tap(serve.actionButton!, "Serve's row");
+            if (start)
+            {
+                road.WaitUntil(() => details.popup!.frame.isShown, "Serve's details");
+                road.Step(Road.SettleFrames);
+                road.Tap(details.popup!.primary.gameObject, "the details' Train");
+            }
+            road.WaitFor(start ? TrainingScreens.StartConfirmRoute : TrainingScreens.FinishConfirmRoute);
+            road.Step(Road.SettleFrames);
+            road.Tap(ShellText.Get("ID_PROGRESSION_CONFIRM"));
+            road.WaitUntil(() => refusal.gameObject.activeInHierarchy, "the refusal");
+            return refusal.gameObject.GetComponentInChildren<KitPopup>()!;
+        }, () => road.route == listRoute && list.m_DisplayedCategory == TrainingCategory.Technical && TrainingScreenStays(road) && !KitPopup.anyShown, popup =>
         {
-            Assert.Equal(ShellText.Get("ID_PROGRESSION_OK"), Label(PopupWaysOutRoadTests.TheWayOut(popup, "the cannot-train popup"))!.text);
+            Assert.Equal(ShellText.Get("ID_PROGRESSION_OK"), Label(PopupWaysOutRoadTests.TheWayOut(popup, "the training's refusal"))!.text);
             Assert.True(road.CanTap(ShellText.Get("ID_PROGRESSION_BANK")), "the way to the bank");
         });
     }
 
     /// <summary>
     /// A staff member's details: during his negotiation "Close" is their one way out (the title band's close button
-    /// would repeat it); hired, with "Extend" and "Terminate" as the buttons, the close button is.
+    /// would repeat it); hired, with "Extend" and "Terminate" as the buttons, the close button is; hired on a contract
+    /// that cannot change (a coach bought in the shop), "Close" alone, with no "OK" beside it that leaves too.
     /// </summary>
     [Theory]
-    [InlineData(StaffInstance.Status.HiringInProcess, "ID_TRAINING_FINISH")]
-    [InlineData(StaffInstance.Status.Hired, "ID_STAFF_EXTEND")]
-    public void TheStaffDetailsHaveOneWayOutInEachState(StaffInstance.Status status, string mainActionId)
+    [InlineData(StaffInstance.Status.HiringInProcess, null, "ID_TRAINING_FINISH")]
+    [InlineData(StaffInstance.Status.Hired, null, "ID_STAFF_EXTEND")]
+    [InlineData(StaffInstance.Status.Hired, ReviewStaff.BoughtCoachId, null)]
+    public void TheStaffDetailsHaveOneWayOutInEachState(StaffInstance.Status status, string? classId, string? mainActionId)
     {
         using Road road = CareerRoads.Home(new SeasonTime(2, 10));
         StaffInstance coach = ReviewStaff.HireCoach(status)!;
+        string catalogueClass = coach.staffClassId!;
+        if (classId is not null)
+            coach.staffClassId = classId;
         Router.DispatchTo(new Request(StaffScreens.StaffRoute), true);
         road.WaitUntil(() => StaffScreenStays(road), "the staff screen");
         StaffDetailPopupAppFlowView view = GameObject.FindObjectsByType<StaffDetailPopupAppFlowView>().Single();
-        PopupWaysOutRoadTests.LeaveByTapThenByKey(road, $"the staff details ({status})", () =>
+        KitPopup OpenDetails()
         {
             Router.DispatchTo(new Request(StaffScreens.StaffRoute + "#staffDetails").SetPost(StaffRibbonView.StaffInstanceKey, coach), true);
             road.WaitUntil(() => view.gameObject.activeInHierarchy, "the staff details");
             return view.gameObject.GetComponentInChildren<KitPopup>()!;
-        }, () => StaffScreenStays(road), popup =>
+        }
+        PopupWaysOutRoadTests.LeaveByTapThenByKey(road, $"the staff details ({status}, {classId})", OpenDetails, () => StaffScreenStays(road), popup =>
         {
             GameObject way = PopupWaysOutRoadTests.TheWayOut(popup, "the staff details");
+            GameObject primary = popup.content.gameObject.Find("Buttons/Primary")!;
+            if (mainActionId is null)
+            {
+                Assert.Equal(ShellText.Get("ID_TRAINING_CLOSE"), Label(way)!.text);
+                Assert.False(primary.activeInHierarchy, "a second button beside Close");
+                return;
+            }
             if (status == StaffInstance.Status.Hired)
                 Assert.Contains("/TitleBand/", Road.PathOf(way), StringComparison.Ordinal);
             else
                 Assert.Equal(ShellText.Get("ID_TRAINING_CLOSE"), Label(way)!.text);
             string main = ShellText.Get(mainActionId, 0).Split(' ')[0];
-            Assert.StartsWith(main, Label(popup.content.gameObject.Find("Buttons/Primary")!)!.text, StringComparison.Ordinal);
+            Assert.StartsWith(main, Label(primary)!.text, StringComparison.Ordinal);
         });
+        if (classId is null)
+            return;
+        // the same popup then shows a member whose contract may change: his Extend comes back beside Terminate
+        coach.staffClassId = catalogueClass;
+        OpenDetails();
+        road.WaitUntil(() => road.CanTap(ShellText.Get("ID_STAFF_EXTEND")) && road.CanTap(ShellText.Get("ID_STAFF_TERMINATE")), "Extend and Terminate");
     }
 
     /// <summary>

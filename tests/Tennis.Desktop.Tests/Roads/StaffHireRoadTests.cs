@@ -173,11 +173,35 @@ public sealed class StaffHireRoadTests
     public void TheFinishPopupsWayOutGoesBackToWhereItWasOpened(bool fromDetails, bool byBackKey)
     {
         using Road road = StaffScreen();
+        string opener = OpenTheDoctorsFinish(road, fromDetails, spendTheGems: false);
+
+        if (byBackKey)
+            road.Back();
+        else
+            road.Tap(PopupWaysOutRoadTests.TheWayOut(GameObject.FindByPath("Popups/FinishNegotiation/Popup")!.GetComponent<KitPopup>()!, "the finish popup"), "the finish popup's Cancel");
+        road.WaitUntil(() => OpenPopups() != "FinishNegotiation", "the finish popup closed");
+        road.Step(60);
+        Assert.Equal(opener, OpenPopups());
+        Assert.StartsWith(StaffScreens.StaffRoute, road.route);
+        Assert.True(GameObject.FindByPath("Sections/Staff") is { activeInHierarchy: true }, "the staff screen stays");
+    }
+
+    /// <summary>
+    /// The doctor hired by taps, then his negotiation's finish asked from his ribbon or from his details (with no gem
+    /// left when <paramref name="spendTheGems"/>): the finish popup shown, and the popup it was asked from.
+    /// </summary>
+    private static string OpenTheDoctorsFinish(Road road, bool fromDetails, bool spendTheGems)
+    {
         road.Step(60);
         road.Tap(Road.ControlOf(GameObject.FindByPath("Sections/Staff/List/Viewport/Content/DOCTOR/Head/Add")!)!, "the doctor's Add");
         road.WaitUntil(() => OpenPopups() == "Hire", "the hiring popup");
         road.Tap(HiringPopup().hireButton!, "Hire");
         road.WaitUntil(() => road.route == StaffScreens.StaffRoute && OpenPopups() == "", "the negotiation started");
+        if (spendTheGems)
+        {
+            DataModelView.PlayerProfile player = Game.gameState!.players.firstPlayer!;
+            Assert.True(player.inventory.DebitHC(player.inventory.hardCurrency));
+        }
         string opener = fromDetails ? "StaffDetails" : "";
         if (fromDetails)
         {
@@ -190,16 +214,37 @@ public sealed class StaffHireRoadTests
             road.Tap(GameObject.FindByPath("Sections/Staff/List/Viewport/Content/DOCTOR/Staff/Ribbon0/Finish/SecondaryButton")!, "the ribbon's Finish");
         road.WaitUntil(() => OpenPopups() == "FinishNegotiation", "the finish popup");
         road.Step(60);
+        return opener;
+    }
+
+    /// <summary>
+    /// A finish the player has no gems for, asked from the ribbon or from the details and confirmed: the refusal's OK,
+    /// or the back key, closes the refusal alone, back to where the finish was asked (it used to go a step further
+    /// back, closing the staff screen itself); the negotiation runs on.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void TheFinishRefusalsOkGoesBackToWhereTheFinishWasAsked(bool fromDetails, bool byBackKey)
+    {
+        using Road road = StaffScreen();
+        string opener = OpenTheDoctorsFinish(road, fromDetails, spendTheGems: true);
+        road.Tap(ShellText.Get("ID_PROGRESSION_CONFIRM"));
+        road.WaitUntil(() => OpenPopups() == "CannotFinishNegotiation", "the refusal");
+        road.Step(60);
 
         if (byBackKey)
             road.Back();
         else
-            road.Tap(PopupWaysOutRoadTests.TheWayOut(GameObject.FindByPath("Popups/FinishNegotiation/Popup")!.GetComponent<KitPopup>()!, "the finish popup"), "the finish popup's Cancel");
-        road.WaitUntil(() => OpenPopups() != "FinishNegotiation", "the finish popup closed");
+            road.Tap(PopupWaysOutRoadTests.TheWayOut(GameObject.FindByPath("Popups/CannotFinishNegotiation/Popup")!.GetComponent<KitPopup>()!, "the refusal"), "the refusal's OK");
+        road.WaitUntil(() => OpenPopups() != "CannotFinishNegotiation", "the refusal closed");
         road.Step(60);
         Assert.Equal(opener, OpenPopups());
         Assert.StartsWith(StaffScreens.StaffRoute, road.route);
         Assert.True(GameObject.FindByPath("Sections/Staff") is { activeInHierarchy: true }, "the staff screen stays");
+        Assert.Contains(Game.gameState!.players.firstPlayer!._source!.inventory.inventoryStaff, s => s.status == DataModel.StaffInstance.Status.HiringInProcess);
     }
 
     /// <summary>

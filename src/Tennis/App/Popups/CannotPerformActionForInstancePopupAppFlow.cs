@@ -45,6 +45,12 @@ public abstract class CannotPerformActionForInstancePopupAppFlow<TResult, TInsta
     public string m_HashBackAction = "#back";
     public string m_DispatchRouteForBack = "#back(1)";
 
+    /// <summary>
+    /// The route "#back" leads to when set, in place of <see cref="m_DispatchRouteForBack"/>: a screen whose popups
+    /// stand in its own history entry closes the refusal onto the screen as it shows now.
+    /// </summary>
+    public Func<string>? backRoute { get; set; }
+
     public RequestMatch ParseRequest(Request request)
     {
         if (!IsURLMatching(request.baseURL))
@@ -75,7 +81,7 @@ public abstract class CannotPerformActionForInstancePopupAppFlow<TResult, TInsta
         RequestMatch parsed = ParseRequest(request);
         if (parsed.type == RequestMatch.Type.ActionBack)
         {
-            Router.ForwardTo(new Request(m_DispatchRouteForBack));
+            Router.ForwardTo(new Request(backRoute?.Invoke() ?? m_DispatchRouteForBack));
             return;
         }
         if (parsed.type == RequestMatch.Type.Main && EnsureInstanceIsLive(true))

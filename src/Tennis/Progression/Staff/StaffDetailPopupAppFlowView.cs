@@ -9,8 +9,8 @@ namespace Tennis;
 /// <summary>
 /// One staff member in detail: name, role and level, bonus, and either the weeks left of the contract with
 /// the prices of extending and terminating it, or the time left of the negotiation with its price in gems and,
-/// when offered, a video that shortens it. Its two buttons follow the state. It redraws every second and on the
-/// next frame after any staff event.
+/// when offered, a video that shortens it. Its buttons follow the state: two, or "Close" alone for a contract that
+/// cannot change. It redraws every second and on the next frame after any staff event.
 /// </summary>
 public sealed class StaffDetailPopupAppFlowView : BaseAnimatorAppFlowView, _Scheduler.IUpdatable, Platform.IUpdatable
 {
@@ -321,9 +321,11 @@ public sealed class StaffDetailPopupAppFlowView : BaseAnimatorAppFlowView, _Sche
         {
             m_Status.text = ShellText.Get("ID_STAFF_WEEKS_LEFT", m_StaffInstance.simulatedWeekLeft);
             m_Status.color = nearContractEnd && state == DetailState.Hired ? Theme.Warning : Theme.TextSecondary;
-            primary.label!.text = ShellText.Get(canRenew ? "ID_STAFF_EXTEND" : "ID_PROGRESSION_OK");
+            primary.label!.text = ShellText.Get("ID_STAFF_EXTEND");
             secondary.label!.text = ShellText.Get(canRenew ? "ID_STAFF_TERMINATE" : "ID_TRAINING_CLOSE");
         }
+        // a contract that cannot change leaves nothing to do but leave: "Close" alone, across the button row
+        primary.gameObject.parent!.SetActive(!leaveOnly);
         // ending a contract costs a penalty and the member: the slot reads as a loss while it offers that
         ButtonStyle secondaryStyle = canRenew ? ButtonStyle.Destructive : ButtonStyle.Secondary;
         if (secondary.style != secondaryStyle)
@@ -341,7 +343,10 @@ public sealed class StaffDetailPopupAppFlowView : BaseAnimatorAppFlowView, _Sche
 
     private bool canRenew => state == DetailState.Hired && m_StaffClass is { canRenewTerminate: true };
 
-    private void OnPrimary() => Send(state is DetailState.Hiring or DetailState.HiringWithAdUnit ? "#speedup" : canRenew ? "#extendContract" : "#up");
+    // hired (or bought) for a contract that cannot be extended or terminated
+    private bool leaveOnly => state is not (DetailState.Hiring or DetailState.HiringWithAdUnit) && !canRenew;
+
+    private void OnPrimary() => Send(canRenew ? "#extendContract" : "#speedup");
 
     private void OnSecondary() => Send(canRenew ? "#terminateContract" : "#up");
 

@@ -33,6 +33,8 @@ public static class StaffDetailScreens
         extend.m_DispatchRouteForSuccessOfAcceptAction = DetailsRoute;
         CannotExtendStaffContractPopupAppFlow cannotExtend = new GameObject("CannotExtendContract", staff.gameObject).AddComponent<CannotExtendStaffContractPopupAppFlow>();
         cannotExtend.m_MainRoute = CannotExtendRoute;
+        // the refusals close onto the member's details, where the player asked
+        cannotExtend.m_DispatchRouteForBack = ProgressionPopup.BackToOpener;
         Inject(cannotExtend, popups, CannotExtendStaffContractPopupAppFlowView.Build(popups, "CannotExtendContract", CannotExtendRoute));
 
         var terminate = Confirm<TerminateStaffContractConfirmPopupAppFlow, DataModelView.CanTerminateStaffContractResult, StaffTerminateConfirmText, CheckCanTerminateStaffContractView>(staff, popups,
@@ -41,6 +43,7 @@ public static class StaffDetailScreens
         terminate.m_DispatchRouteForSuccessOfAcceptAction = StaffScreens.StaffRoute;
         CannotTerminateStaffContractPopupAppFlow cannotTerminate = new GameObject("CannotTerminateContract", staff.gameObject).AddComponent<CannotTerminateStaffContractPopupAppFlow>();
         cannotTerminate.m_MainRoute = CannotTerminateRoute;
+        cannotTerminate.m_DispatchRouteForBack = ProgressionPopup.BackToOpener;
         Inject(cannotTerminate, popups, CannotTerminateStaffContractPopupAppFlowView.Build(popups, "CannotTerminateContract", CannotTerminateRoute));
 
         StaffEndedContractAlertAppFlow alert = new GameObject("ContractEnded", staff.gameObject).AddComponent<StaffEndedContractAlertAppFlow>();

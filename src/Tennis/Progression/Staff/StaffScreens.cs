@@ -38,6 +38,8 @@ public static class StaffScreens
 
         CannotSpeedUpStaffHiringAppFlow cannotFinish = new GameObject("CannotFinishNegotiation", flow.gameObject).AddComponent<CannotSpeedUpStaffHiringAppFlow>();
         cannotFinish.m_MainRoute = CannotFinishRoute;
+        // its OK closes it onto what it was opened over: the staff screen, or the member's details
+        cannotFinish.m_DispatchRouteForBack = ProgressionPopup.BackToOpener;
         cannotFinish.m_UseInjection = true;
         cannotFinish.m_PathToView = popups.name + "/" + CannotSpeedUpStaffHiringAppFlowView.Build(popups, "CannotFinishNegotiation", CannotFinishRoute).gameObject.name;
 

@@ -62,12 +62,18 @@ public static class TrainingScreens
         finish.m_DispatchRouteOfDenyAction = ProgressionPopup.BackToOpener;
         Inject(finish, TrainingInstanceConfirmPopupAppFlowBaseView.Build(popups, "FinishTraining", FinishConfirmRoute));
 
+        // the details and the confirmations stand in the list's history entry, and a refusal in theirs: its OK, and
+        // the back key, close it onto the training list the player was on, not onto the screen before the list
+        string ListShown() => TrainingRoute + "/" + list.m_DisplayedCategory;
+
         CannotStartTrainingAppFlow cannotStart = new GameObject("CannotStartTraining", flow.gameObject).AddComponent<CannotStartTrainingAppFlow>();
         cannotStart.m_MainRoute = CannotStartRoute;
+        cannotStart.backRoute = ListShown;
         Inject(cannotStart, CannotStartTrainingAppFlowView.Build(popups, "CannotStartTraining", CannotStartRoute));
 
         CannotSpeedUpTrainingAppFlow cannotFinish = new GameObject("CannotFinishTraining", flow.gameObject).AddComponent<CannotSpeedUpTrainingAppFlow>();
         cannotFinish.m_MainRoute = CannotFinishRoute;
+        cannotFinish.backRoute = ListShown;
         Inject(cannotFinish, CannotSpeedUpTrainingAppFlowView.Build(popups, "CannotFinishTraining", CannotFinishRoute));
 
         // its OK, and the back key, close it on the training list the player was on: the popup was opened in its place
@@ -76,7 +82,7 @@ public static class TrainingScreens
         Inject(noEnergy, KitPopupAppFlowView.Build(popups, "TrainingNoEnergy", ShellText.Get("ID_TRAINING_NO_ENERGY_TITLE"), ShellText.Get("ID_TRAINING_NO_ENERGY_BODY"),
             null, null, (ShellText.Get("ID_PROGRESSION_OK"), () =>
             {
-                noEnergy.nextRequestOverride = new Request(TrainingRoute + "/" + list.m_DisplayedCategory);
+                noEnergy.nextRequestOverride = new Request(ListShown());
                 ProgressionPopup.Send(NoEnergyRoute + "#next");
             }), backKeyAnswers: true));
 

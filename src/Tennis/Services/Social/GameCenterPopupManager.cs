@@ -5,7 +5,8 @@ namespace Tennis;
 
 /// <summary>
 /// The games-service sign-in popups (the invitation, and the no-connection popup offline) and the action that waits
-/// for the sign-in; the action runs once the popup closes, signed in or not, and is then forgotten.
+/// for the sign-in; the action runs each time the invitation closes, signed in or not, and stays remembered until
+/// the next invitation replaces it.
 /// </summary>
 public sealed class GameCenterPopupManager : Component
 {
@@ -103,12 +104,10 @@ public sealed class GameCenterPopupManager : Component
         AppAnalytics.gameCenterLoggedIn(LeaderBoardManager.Platform, "SignInPopup", "Leaderboard", result);
     }
 
-    /// <summary>Runs the waiting action once and closes the invitation; declining runs it too.</summary>
+    /// <summary>Runs the waiting action, which stays remembered, and closes the invitation; declining runs it too.</summary>
     public void ClosePopupSignIn()
     {
-        Action? pending = m_ToDoAfterLogin;
-        m_ToDoAfterLogin = null;
-        pending?.Invoke();
+        m_ToDoAfterLogin?.Invoke();
         m_PopupSigninGoogle?.DismissView();
     }
 }

@@ -60,7 +60,7 @@ public static partial class SocialScreens
         return view;
     }
 
-    private static FacebookLikeSuccessPopupAppFlowView BuildLikeSuccessPopup(GameObject popups)
+    internal static FacebookLikeSuccessPopupAppFlowView BuildLikeSuccessPopup(GameObject popups)
     {
         // its button is its one way out, which the back key presses
         (FacebookLikeSuccessPopupAppFlowView view, GameObject content) = PopupView<FacebookLikeSuccessPopupAppFlowView>(popups, "FacebookLikeSuccessPopup", ShellText.Get("ID_SOCIAL_LIKE_SUCCESS_TITLE"), PopupHeight, null);

@@ -295,25 +295,40 @@ public sealed class LeaderboardTests : IDisposable
         return display;
     }
 
+    /// <summary>
+    /// The action waiting for the sign-in runs when the invitation closes, signed in or declined, and stays remembered:
+    /// it runs again at the next close, until the next invitation replaces it (with its own action, or with none).
+    /// </summary>
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void TheWaitingActionRunsOnceWhetherThePlayerSignsInOrDeclines(bool signIn)
+    public void TheWaitingActionRunsAtEachCloseUntilTheNextInvitationReplacesIt(bool signIn)
     {
         var root = new GameObject("Popups");
         GameCenterPopupManager popups = root.AddComponent<GameCenterPopupManager>();
         popups.m_PopupSigninGoogle = new GameObject("Google", root).AddComponent<BaseAnimatorAppFlowView>();
         popups.m_PopupNoConnexion = new GameObject("Offline", root).AddComponent<BaseAnimatorAppFlowView>();
         m_Service.authenticateAnswer = true;
-        int runs = 0;
-        popups.OpenPopupSignInToGameCenter(() => runs++);
+        var runs = new List<string>();
+        popups.OpenPopupSignInToGameCenter(() => runs.Add("first"));
         Assert.True(popups.m_PopupSigninGoogle.gameObject.activeSelf);
         if (signIn)
             popups.OnClickSignin();
         else
             popups.ClosePopupSignIn();
+        Assert.Equal(["first"], runs);
+        Assert.True(popups.hasPendingAction, "the action forgotten once it ran");
+
         popups.ClosePopupSignIn();
-        Assert.Equal(1, runs);
+        Assert.Equal(["first", "first"], runs);
+
+        popups.OpenPopupSignInToGameCenter(() => runs.Add("second"));
+        popups.ClosePopupSignIn();
+        Assert.Equal(["first", "first", "second"], runs);
+
+        popups.OpenPopupSignInToGameCenter(null);
+        popups.ClosePopupSignIn();
+        Assert.Equal(3, runs.Count);
         Assert.False(popups.hasPendingAction);
         Assert.Equal(signIn, state.gameCenterLoggedIn);
         Assert.Equal(signIn ? 1 : 0, Preferences.GetInt(GameCenterPopupManager.TryConnectKey, -1) == 1 ? 1 : 0);

@@ -1,6 +1,7 @@
 using _GameConfiguration;
 using DataModel;
 using Platform;
+using QuenaroEngine;
 using Tennis.Tests.App.Kit;
 using Tennis.Tests.App.Shell;
 using Tennis.Tests.Game;
@@ -144,6 +145,39 @@ public sealed class SocialPopupsTests : IDisposable
 
         FacebookLikeReward.OnReturnFromPage();
         Assert.Equal(before + 20, hardCurrency);
+    }
+
+    /// <summary>
+    /// The like's thanks name the player by the network's answer to his details: opened before any answer (signed out,
+    /// or the answer still on its way) they thank him without a name and leave no empty slot, and the name comes in
+    /// when the answer lands while they show. Both languages have both texts.
+    /// </summary>
+    [Fact]
+    public void TheLikesThanksNameThePlayerOnceTheNetworkAnswersAndNeverShowAnEmptySlot()
+    {
+        FacebookLikeSuccessPopupAppFlowView view = SocialScreens.BuildLikeSuccessPopup(Platform.UI.UIBuilder.Canvas("Popups").gameObject);
+        FacebookLikeSuccessPopupAppFlow flow = m_Shell.Flow<FacebookLikeSuccessPopupAppFlow>("Thanks", FacebookLikeReward.SuccessPopupRoute);
+        flow.m_UseInjection = true;
+        flow.m_PathToView = "Popups/FacebookLikeSuccessPopup";
+        m_Shell.Router(flow, m_Shell.Flow<RecordingFlow>("Home", "/home"));
+        Assert.Equal("", m_Manager.FacebookName);
+
+        AppShellFixture.Go(FacebookLikeReward.SuccessPopupRoute);
+        m_Shell.frames.Step(2);
+        Assert.Equal(ShellText.Get(FacebookLikeSuccessPopupAppFlowView.NoNameId), view.m_nameField!.text);
+
+        m_Manager.FacebookName = "Alex Moreau";
+        GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_FACEBOOK_USER_INFO_UPDATED, m_Manager);
+        Assert.Equal(ShellText.Get(FacebookLikeSuccessPopupAppFlowView.NameFieldId, "Alex Moreau"), view.m_nameField.text);
+        Assert.Equal(ShellText.Get(FacebookLikeSuccessPopupAppFlowView.NoNameId), FacebookLikeSuccessPopupAppFlowView.ThanksText("  "));
+
+        foreach (string language in new[] { "en", "fr" })
+        {
+            Dictionary<string, string> texts = System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(
+                File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "i18n", language + ".json")))!;
+            Assert.Contains("{0}", texts[FacebookLikeSuccessPopupAppFlowView.NameFieldId]);
+            Assert.DoesNotContain("{", texts[FacebookLikeSuccessPopupAppFlowView.NoNameId]);
+        }
     }
 
     [Fact]
