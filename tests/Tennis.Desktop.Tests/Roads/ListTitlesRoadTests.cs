@@ -62,8 +62,9 @@ public sealed class ListTitlesRoadTests
 
     /// <summary>
     /// The calendar's line under a week's logos, its cities and, for a week whose tournament opens in a later season,
-    /// that opening: at the body size, whole on one line inside the row, the cities clear of the opening, in English
-    /// and in French (chosen on the settings screen), on every week of the season as the list is dragged through it.
+    /// that opening, and a played week's city: at the body size, whole on one line inside the row, the cities clear of
+    /// the opening, in English and in French (chosen on the settings screen), on every week of the season as the list
+    /// is dragged through it.
     /// </summary>
     [Theory]
     [InlineData(540, 960, false)]
@@ -91,19 +92,32 @@ public sealed class ListTitlesRoadTests
             var weeks = new HashSet<int>();
             bool openingSeen = false;
             UIPoolingList list = GameObject.FindObjectsByType<CalendarYearView>().Select(p => p.m_TournamentPoolingList).Single(l => l is { gameObject.activeInHierarchy: true } && l.GetComponent<RectTransform>()!.GetWorldRect().Contains(new System.Numerics.Vector2(width / 2f, height / 2f)))!;
-            for (int drag = 0; drag < 40 && !weeks.Contains(52); drag++)
+            var played = new HashSet<int>();
+            // up to the season's first week, then down to its last
+            foreach (float way in new[] { -0.25f, 0.25f })
             {
-                foreach (TournamentSimpleView row in WeekRows())
+                int end = way < 0f ? 1 : 52;
+                for (int drag = 0; drag < 40 && !weeks.Contains(end); drag++)
                 {
-                    weeks.Add(row.dataIndex + 1);
-                    WeekLineReads(row);
-                    openingSeen |= row.m_TextNextUnlock!.text == opening;
+                    foreach (TournamentSimpleView row in WeekRows())
+                    {
+                        weeks.Add(row.dataIndex + 1);
+                        WeekLineReads(row);
+                        openingSeen |= row.m_TextNextUnlock!.text == opening;
+                    }
+                    foreach (TournamentSimpleView row in PlayedRows())
+                    {
+                        played.Add(row.dataIndex + 1);
+                        CityReads(row.m_TournamentLocation!);
+                    }
+                    road.Drag(list.gameObject, new System.Numerics.Vector2(0f, height * way), 20);
+                    road.WaitUntil(() => !list.isSettling, "the calendar at rest");
                 }
-                road.Drag(list.gameObject, new System.Numerics.Vector2(0f, height * 0.25f), 20);
-                road.WaitUntil(() => !list.isSettling, "the calendar at rest");
             }
+            // the French texts name no cities: the played weeks show theirs in English only
+            Assert.True(french || played.Count > 0, "no played week's row showed");
             Assert.True(openingSeen, $"no row says \"{opening}\"");
-            Assert.Superset(new HashSet<int>([12, 21, 44, 52]), weeks);
+            Assert.Superset(new HashSet<int>([1, 12, 21, 44, 52]), weeks);
         }
         finally
         {
@@ -132,6 +146,19 @@ public sealed class ListTitlesRoadTests
     // the calendar's rows showing a week's logos, with their line under them
     private static IEnumerable<TournamentSimpleView> WeekRows() => GameObject.FindObjectsByType<TournamentSimpleView>()
         .Where(r => r.gameObject.activeInHierarchy && r.m_WeekFace is { activeInHierarchy: true });
+
+    // the rows of weeks played, with their tournament's name and city
+    private static IEnumerable<TournamentSimpleView> PlayedRows() => GameObject.FindObjectsByType<TournamentSimpleView>()
+        .Where(r => r.gameObject.activeInHierarchy && r.m_PlayedFace is { activeInHierarchy: true } && r.m_TournamentLocation!.text.Length > 0);
+
+    // a played week's city: at the body size on one line, smaller only when too long for its box at that size, as
+    // the tournament's name above it
+    private static void CityReads(Text city)
+    {
+        string what = $"\"{city.text}\" ({Road.PathOf(city.gameObject)})";
+        Assert.True(city.lineCount == 1, what + " on " + city.lineCount + " lines");
+        Assert.True(city.fontSizeUsedForBestFit == Theme.BodySize || city.preferredWidth > city.rectTransform.rect.width, what + " at " + city.fontSizeUsedForBestFit);
+    }
 
     private static void WeekLineReads(TournamentSimpleView row)
     {

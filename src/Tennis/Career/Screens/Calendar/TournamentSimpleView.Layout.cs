@@ -75,11 +75,12 @@ public sealed partial class TournamentSimpleView
         float left = Theme.Gutter * 2f + LogoSize;
         row.m_TournamentName = Kit.Label(face.gameObject, "", TextRole.Body, TextAnchor.LowerLeft, "Name");
         row.m_TournamentName.fontStyle = FontStyle.Bold;
-        row.m_TournamentName.rectTransform.Stretch(left, 300f, 2f * Theme.Grid, RowHeight / 2f + Theme.Grid / 2f);
-        // the city at the body size, as the cities of the weeks not played; a city too long for its box shrinks to it
+        // three lines around the row's middle, whatever its height: the name, its city at the body size as the cities
+        // of the weeks not played, and the stars
+        AroundMiddle(row.m_TournamentName.rectTransform, left, Theme.Grid, 56f);
         row.m_TournamentLocation = Kit.Label(face.gameObject, "", TextRole.Secondary, TextAnchor.UpperLeft, "Location");
-        row.m_TournamentLocation.rectTransform.Stretch(left, 300f, RowHeight / 2f - Theme.Grid / 2f, 52f);
-        RectTransform stars = UIBuilder.Rect(face.gameObject, "Stars").Place(new Vector2(0f, 0f), new Vector2(200f, 32f), new Vector2(left + 100f, 40f), pivot: new(0.5f, 0.5f));
+        AroundMiddle(row.m_TournamentLocation.rectTransform, left, -36f, Theme.Grid);
+        RectTransform stars = UIBuilder.Rect(face.gameObject, "Stars").Place(new Vector2(0f, 0.5f), new Vector2(200f, 28f), new Vector2(left + 100f, -54f), pivot: new(0.5f, 0.5f));
         HorizontalLayoutGroup starRow = stars.gameObject.AddComponent<HorizontalLayoutGroup>();
         starRow.spacing = 4f;
         starRow.childForceExpandWidth = false;
@@ -104,6 +105,15 @@ public sealed partial class TournamentSimpleView
         row.m_ImagePointsStatic = Arrow(face.gameObject, "PointsStatic", "\u25CF", Theme.TextSecondary);
         RectTransform trophy = UIBuilder.Rect(face.gameObject, "Trophy").Place(new Vector2(1f, 0.5f), new Vector2(72f, 72f), new Vector2(-ResultWidth - Theme.Gutter * 2f - 36f, 0f), pivot: new(0.5f, 0.5f));
         row.m_Trophy = Kit.Art(trophy.gameObject, KitArt.Trophy(null)).GetComponent<ArtImage>();
+    }
+
+    // a box from <paramref name="left"/> to the result column, from <paramref name="bottom"/> to <paramref name="top"/> above the middle
+    private static void AroundMiddle(RectTransform box, float left, float bottom, float top)
+    {
+        box.anchorMin = new Vector2(0f, 0.5f);
+        box.anchorMax = new Vector2(1f, 0.5f);
+        box.offsetMin = new Vector2(left, bottom);
+        box.offsetMax = new Vector2(-300f, top);
     }
 
     private static GameObject Arrow(GameObject parent, string name, string glyph, Color32 color)
