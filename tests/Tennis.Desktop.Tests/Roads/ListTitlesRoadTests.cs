@@ -108,6 +108,7 @@ public sealed class ListTitlesRoadTests
                     foreach (TournamentSimpleView row in PlayedRows())
                     {
                         played.Add(row.dataIndex + 1);
+                        weeks.Add(row.dataIndex + 1);
                         CityReads(row.m_TournamentLocation!);
                     }
                     road.Drag(list.gameObject, new System.Numerics.Vector2(0f, height * way), 20);
