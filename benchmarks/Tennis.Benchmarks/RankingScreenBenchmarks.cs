@@ -15,16 +15,23 @@ namespace Tennis.Benchmarks;
 /// <summary>
 /// The ranking screen over a field of 1,000 NPCs and the player, on the headless renderer: opening it (every row
 /// written, the list centred on the player and made, one frame drawn) and one frame of a scroll through it. Both
-/// must fit in a 60 fps frame (16.7 ms). The setup fails unless the list shows the player's row with a few copies.
+/// must fit in a 60 fps frame (16.7 ms); a frame of a fling (a flick, the glide, the ease onto a whole row, rest)
+/// allocates nothing. The setup fails unless the list shows the player's row with a few copies.
 /// </summary>
 [MemoryDiagnoser]
 public class RankingScreenBenchmarks
 {
     private const int NpcCount = 1000;
     private const float Step = 45f;
+    /// <summary>A fling: a flick of a few frames, then frames enough for its glide and its ease to end.</summary>
+    private const int FlickFrames = 4, FlingFrames = 120;
+    private const float FlickStep = 60f;
 
     private RankingAppFlowView m_View = null!;
     private float m_Direction = 1f;
+    private float m_FlingDirection = 1f;
+    private PointerEventData m_Finger = null!;
+    private int m_FlingFrame;
 
     [GlobalSetup]
     public void Setup()
@@ -67,6 +74,7 @@ public class RankingScreenBenchmarks
         GameObject? row = m_View.m_PoolingList!.GetItemAtDataIndex(rank - 1);
         if (rank < 400 || row is null || !row.activeSelf || m_View.m_PoolingList.GetItemCapacity() > 20)
             throw new InvalidOperationException($"the list should open on the player's row {rank} with a few copies; it has {m_View.m_PoolingList.GetItemCapacity()}");
+        m_Finger = new PointerEventData(null);
     }
 
     [GlobalCleanup]
@@ -91,5 +99,31 @@ public class RankingScreenBenchmarks
             m_Direction = -m_Direction;
         Engine.RunFrame(1f / 60f);
         return moved.Y;
+    }
+
+    /// <summary>One frame of a fling: the finger's flick (pressed, moved, let go), then the list's glide and its ease onto a whole row, turning back at each fling.</summary>
+    [Benchmark]
+    public float FlingFrame()
+    {
+        global::UI.UIPoolingList list = m_View.m_PoolingList!;
+        int phase = m_FlingFrame++ % FlingFrames;
+        if (phase == 0)
+        {
+            m_FlingDirection = -m_FlingDirection;
+            m_Finger.position = new Vector2(540f, 960f);
+            m_Finger.delta = new Vector2(0f, FlickStep * m_FlingDirection);
+            list.OnBeginDrag(m_Finger);
+        }
+        else if (phase < FlickFrames)
+        {
+            m_Finger.position += m_Finger.delta;
+            list.OnDrag(m_Finger);
+        }
+        else if (phase == FlickFrames)
+        {
+            list.OnEndDrag(m_Finger);
+        }
+        Engine.RunFrame(1f / 60f);
+        return list.velocity.Y;
     }
 }

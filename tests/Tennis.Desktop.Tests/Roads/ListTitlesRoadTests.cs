@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Platform;
 using Platform.UI;
+using UI;
 
 namespace Tennis.Desktop.Tests.Roads;
 
@@ -57,6 +58,125 @@ public sealed class ListTitlesRoadTests
         Assert.Contains(ShellText.Get("ID_CALENDAR_ROW_OPEN"), statuses.Select(s => s.text));
         // every row has the same box: each of them holds any status
         AllRead(statuses, _ => s_WeekStatuses);
+    }
+
+    /// <summary>
+    /// The calendar's line under a week's logos, its cities and, for a week whose tournament opens in a later season,
+    /// that opening, and a played week's city: at the body size, whole on one line inside the row, the cities clear of
+    /// the opening, in English and in French (chosen on the settings screen), on every week of the season as the list
+    /// is dragged through it.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960, false)]
+    [InlineData(1080, 1920, false)]
+    [InlineData(540, 960, true)]
+    public void TheCalendarsCitiesAndNextOpeningReadWholeAtBodySize(int width, int height, bool french)
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10), null, width, height);
+        // the language first: changing it reads the calendar's configuration again
+        if (french)
+            ChooseFrench(road);
+        // week 12's tournaments closed this season (weeks off, as the shipped calendar has none to open later): they
+        // open in season 3, which their row tells
+        List<DataModel.TournamentDefinition> closed = Tournaments.GetTournaments(2, 12);
+        Assert.All(closed, c => Assert.Contains(Tournaments.GetTournaments(3, 12), d => d.tournamentDefinitionId == c.tournamentDefinitionId && d.weekPlayable != 0));
+        int[] playable = [.. closed.Select(c => c.weekPlayable)];
+        closed.ForEach(c => c.weekPlayable = 0);
+        try
+        {
+            road.Tap(SeasonTimeOneLineView.Format(WorldMapScreens.SeasonLineFormatId, 2, 10));
+            road.WaitFor(CalendarMainPageAppFlow.Route);
+            road.Step(Road.SettleFrames);
+
+            string opening = ShellText.Get("ID_CALENDAR_NEXT_AVAILABLE", 3);
+            var weeks = new HashSet<int>();
+            bool openingSeen = false;
+            UIPoolingList list = GameObject.FindObjectsByType<CalendarYearView>().Select(p => p.m_TournamentPoolingList).Single(l => l is { gameObject.activeInHierarchy: true } && l.GetComponent<RectTransform>()!.GetWorldRect().Contains(new System.Numerics.Vector2(width / 2f, height / 2f)))!;
+            var played = new HashSet<int>();
+            // up to the season's first week, then down to its last
+            foreach (float way in new[] { -0.25f, 0.25f })
+            {
+                int end = way < 0f ? 1 : 52;
+                for (int drag = 0; drag < 40 && !weeks.Contains(end); drag++)
+                {
+                    foreach (TournamentSimpleView row in WeekRows())
+                    {
+                        weeks.Add(row.dataIndex + 1);
+                        WeekLineReads(row);
+                        openingSeen |= row.m_TextNextUnlock!.text == opening;
+                    }
+                    foreach (TournamentSimpleView row in PlayedRows())
+                    {
+                        played.Add(row.dataIndex + 1);
+                        weeks.Add(row.dataIndex + 1);
+                        CityReads(row.m_TournamentLocation!);
+                    }
+                    road.Drag(list.gameObject, new System.Numerics.Vector2(0f, height * way), 20);
+                    road.WaitUntil(() => !list.isSettling, "the calendar at rest");
+                }
+            }
+            // the French texts name no cities: the played weeks show theirs in English only
+            Assert.True(french || played.Count > 0, "no played week's row showed");
+            Assert.True(openingSeen, $"no row says \"{opening}\"");
+            Assert.Superset(new HashSet<int>([1, 12, 21, 44, 52]), weeks);
+        }
+        finally
+        {
+            for (int i = 0; i < closed.Count; i++)
+                closed[i].weekPlayable = playable[i];
+        }
+    }
+
+    // the settings' language list, by taps, then back to home
+    private static void ChooseFrench(Road road)
+    {
+        GameObject gear = GameObject.FindObjectsByType<KitButton>().Select(b => b.gameObject).First(g => g.parent is { name: "Settings", parent.name: "SeasonLine" });
+        road.Tap(gear, "the settings gear");
+        road.WaitForControl("Game");
+        road.Tap("Game");
+        road.Tap("ChangeLanguage");
+        road.WaitForControl("Français");
+        road.Tap("Français");
+        road.Tap("SaveButton");
+        road.WaitUntil(() => road.Shows("Réglages") && !road.Shows("Changement de langue…"), "the language changed");
+        road.Back();
+        road.WaitFor("/home");
+        road.Step(Road.SettleFrames);
+    }
+
+    // the calendar's rows showing a week's logos, with their line under them
+    private static IEnumerable<TournamentSimpleView> WeekRows() => GameObject.FindObjectsByType<TournamentSimpleView>()
+        .Where(r => r.gameObject.activeInHierarchy && r.m_WeekFace is { activeInHierarchy: true });
+
+    // the rows of weeks played, with their tournament's name and city
+    private static IEnumerable<TournamentSimpleView> PlayedRows() => GameObject.FindObjectsByType<TournamentSimpleView>()
+        .Where(r => r.gameObject.activeInHierarchy && r.m_PlayedFace is { activeInHierarchy: true } && r.m_TournamentLocation!.text.Length > 0);
+
+    // a played week's city: at the body size on one line, smaller only when too long for its box at that size, as
+    // the tournament's name above it
+    private static void CityReads(Text city)
+    {
+        string what = $"\"{city.text}\" ({Road.PathOf(city.gameObject)})";
+        Assert.True(city.lineCount == 1, what + " on " + city.lineCount + " lines");
+        Assert.True(city.fontSizeUsedForBestFit == Theme.BodySize || city.preferredWidth > city.rectTransform.rect.width, what + " at " + city.fontSizeUsedForBestFit);
+    }
+
+    private static void WeekLineReads(TournamentSimpleView row)
+    {
+        Text names = row.m_WeekNames!, opening = row.m_TextNextUnlock!;
+        if (names.text.Length > 0)
+            Reads(names, names.text);
+        Assert.DoesNotContain("\u2026", names.text, StringComparison.Ordinal);
+        Rect face = row.m_WeekFace!.GetComponent<RectTransform>()!.GetWorldRect();
+        Rect line = names.rectTransform.GetWorldRect();
+        Assert.True(line.xMin >= face.xMin && line.xMax <= face.xMax, $"the cities' line {line} outside the row {face}");
+        if (opening.text.Length == 0)
+            return;
+        Reads(opening, opening.text);
+        // the opening stands at the line's right end: the cities end before its first letter
+        float scale = line.width / names.rectTransform.rect.width;
+        Rect openingBox = opening.rectTransform.GetWorldRect();
+        Assert.True(line.xMax <= openingBox.xMax - opening.preferredWidth * scale, $"\"{names.text}\" runs into \"{opening.text}\"");
     }
 
     // each label at the body size on one line inside its box, with the text shown and with its words in every language

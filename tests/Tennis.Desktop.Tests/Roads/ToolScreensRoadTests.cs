@@ -380,7 +380,8 @@ public sealed class ToolScreensRoadTests
         road.WaitUntil(() => !rows.isSettling, "the list at rest at its end", 3_000);
         road.Step(Road.SettleFrames);
         List<RankingItemView> atEnd = AssertRowsWhole(ranking, list, "at its end");
-        int lastRank = ranking.m_DataProvider!.m_Data.Where(d => d is not null).Max(d => d!.rank);
+        // the list's last place: the field's 1,000th, or the last rank of a shorter field
+        int lastRank = Math.Min(ranking.m_DataProvider!.m_Data.Where(d => d is not null).Max(d => d!.rank), ranking.m_DataProvider.m_LadderSize);
         Assert.Equal(lastRank, ((RankingAppFlow.RankingListData)atEnd.MinBy(r => r.GetComponent<RectTransform>()!.GetWorldRect().yMin)!.data!).rank);
     }
 

@@ -60,6 +60,13 @@ public class UIPoolingList : Component, IBeginDragHandler, IEndDragHandler, IDra
     [NonSerialized] private Action<IDragHandler>? m_ParentsDrag;
     [NonSerialized] private Action<IEndDragHandler>? m_ParentsEnd;
     [NonSerialized] private PointerEventData? m_RoutedEvent;
+    private bool m_SnapToItems;
+    [NonSerialized] private bool m_Snapping;
+    [NonSerialized] private float m_SnapLeft;
+    /// <summary>Below this speed, in rows a second, a free scroll stops gliding and eases onto a whole row.</summary>
+    private const float SnapSpeedInRows = 4f;
+    /// <summary>Seconds the ease onto a whole row takes, about.</summary>
+    private const float SnapSeconds = 0.15f;
 
     public IDataListProvider? dataProvider { get => m_DataProvider; set => m_DataProvider = value; }
     public GameObject? itemTemplate { get => m_ItemTemplate; set => m_ItemTemplate = value; }
@@ -77,6 +84,8 @@ public class UIPoolingList : Component, IBeginDragHandler, IEndDragHandler, IDra
     /// <summary>Share of the content's height by which the ends may be overrun, and seconds of the return.</summary>
     public float elasticity { get => m_Elasticity; set => m_Elasticity = value; }
     public bool inertia { get => m_Inertia; set => m_Inertia = value; }
+    /// <summary>A free scroll comes to rest on a whole row: the first row in view stands whole at the top.</summary>
+    public bool snapToItems { get => m_SnapToItems; set => m_SnapToItems = value; }
     /// <summary>Initialise when enabled, clear when disabled.</summary>
     public bool shouldInitializeOnEnable { get => m_ShouldInitializeOnEnable; set => m_ShouldInitializeOnEnable = value; }
     public IReadOnlyList<GameObject> itemInstances => m_ItemInstances;
@@ -161,6 +170,7 @@ public class UIPoolingList : Component, IBeginDragHandler, IEndDragHandler, IDra
         }
         m_FirstItemDataIndex = firstItemIndex - m_ItemCountAbove;
         m_LastItemDataIndex = firstItemIndex + m_ItemCountVisible + m_ItemCountBelow - 1;
+        m_Snapping = false;
     }
 
     /// <summary>Refills the copies where they are.</summary>
@@ -233,6 +243,7 @@ public class UIPoolingList : Component, IBeginDragHandler, IEndDragHandler, IDra
             return;
         }
         m_Dragging = true;
+        m_Snapping = false;
         m_NeedRefresh = true;
         m_DragCurrentPoint = eventData.position;
         m_PrevContentOffset = Vector2.Zero;
@@ -351,7 +362,8 @@ public class UIPoolingList : Component, IBeginDragHandler, IEndDragHandler, IDra
             }
             return;
         }
-        if (MathF.Abs(c.Y) > 0.1f || m_Velocity.LengthSquared() >= 1e-10f)
+        bool snapping = SnapCorrection(ref c);
+        if (snapping || MathF.Abs(c.Y) > 0.1f || m_Velocity.LengthSquared() >= 1e-10f)
         {
             Vector2 move = m_CurrentOffset;
             for (int axis = 0; axis < 2; axis++)
@@ -360,7 +372,9 @@ public class UIPoolingList : Component, IBeginDragHandler, IEndDragHandler, IDra
                 float current = Axes.Get(m_CurrentOffset, axis);
                 float correction = Axes.Get(c, axis);
                 float m;
-                if (m_MovementType == ScrollRect.MovementType.Elastic && correction != 0f)
+                if (snapping && axis == 1)
+                    m = Smoothing.SmoothDamp(current, current + correction, ref v, SnapSeconds, dt) - current;
+                else if (m_MovementType == ScrollRect.MovementType.Elastic && correction != 0f)
                     m = Smoothing.SmoothDamp(current, current + correction, ref v, m_Elasticity, dt) - current;
                 else if (m_Inertia)
                 {
@@ -377,13 +391,58 @@ public class UIPoolingList : Component, IBeginDragHandler, IEndDragHandler, IDra
                 m_Velocity = Axes.With(m_Velocity, axis, v);
                 move = Axes.With(move, axis, m);
             }
+            // the last of the ease lands on the row exactly
+            if (snapping && MathF.Abs(m_SnapLeft - move.Y) <= 0.1f)
+            {
+                move.Y = m_SnapLeft;
+                m_Velocity = Vector2.Zero;
+            }
             if (m_Velocity.LengthSquared() >= 1e-10f && m_MovementType == ScrollRect.MovementType.Clamped)
                 move += CalculateOffset();
-            if (move != Vector2.Zero)
-                MoveContentLocal(move);
+            Vector2 moved = move != Vector2.Zero ? MoveContentLocal(move) : Vector2.Zero;
+            // an ease the list's bounds stop short is over
+            if (snapping)
+                m_SnapLeft = moved.Y == 0f && move.Y != 0f ? 0f : m_SnapLeft - moved.Y;
         }
-        if (MathF.Abs(CalculateOffset().Y) <= 0.1f && m_Velocity.Length() < m_InertiaThreshold)
+        if (MathF.Abs(CalculateOffset().Y) <= 0.1f && m_Velocity.Length() < m_InertiaThreshold && !(m_Snapping && MathF.Abs(m_SnapLeft) > 0.1f))
+        {
             m_NeedRefresh = false;
+            m_Snapping = false;
+        }
+    }
+
+    /// <summary>
+    /// With <see cref="snapToItems"/>, a list let go away from its ends glides until it slows under the snap speed,
+    /// then eases onto the whole row nearest where its glide would have stopped: <paramref name="c"/> becomes what is
+    /// left of that ease. An end to bring back takes over. True while easing.
+    /// </summary>
+    private bool SnapCorrection(ref Vector2 c)
+    {
+        if (!m_SnapToItems || !m_ScrollVertical || c.Y != 0f || m_ItemHeight <= 0f)
+        {
+            m_Snapping = false;
+            return false;
+        }
+        if (!m_Snapping)
+        {
+            if (MathF.Abs(m_Velocity.Y) > SnapSpeedInRows * m_ItemHeight)
+                return false;
+            // how far the glide would still carry the list: v / -ln(rate), its speed falling by the rate each second
+            float glide = m_Inertia && m_DecelerationRate is > 0f and < 1f ? m_Velocity.Y / -MathF.Log(m_DecelerationRate) : 0f;
+            m_SnapLeft = RowOffsetNear(glide);
+            m_Snapping = true;
+        }
+        c.Y = m_SnapLeft;
+        return true;
+    }
+
+    /// <summary>The movement nearest <paramref name="near"/> after which every row copy stands on a whole row (as placed from the top).</summary>
+    private float RowOffsetNear(float near)
+    {
+        float step = m_ItemHeight + m_ItemSpace;
+        // a copy stands on a row when its centre is at -(space + height / 2) - headers - step * k
+        float aligned = -(m_ItemSpace + m_ItemHeight * 0.5f) - m_HeaderSize.Y - LocalY(m_ItemInstances[0]);
+        return aligned - step * MathF.Round((aligned - near) / step);
     }
 
     public int FindFirstActive()

@@ -152,6 +152,45 @@ public sealed class UIPoolingListTests : ListScene
         Assert.Equal(first, rows.IndexOf(list.itemInstances[0]));
     }
 
+    [Theory]
+    // flings both ways, a slow drag let go with no speed left, and a list without inertia
+    [InlineData(600f, 5, true)]
+    [InlineData(-900f, 4, true)]
+    [InlineData(90f, 40, true)]
+    [InlineData(250f, 6, false)]
+    public void SnappingToItemsAFreeScrollRestsWithEveryRowWhole(float by, int dragFrames, bool inertia)
+    {
+        (UIPoolingList list, NumberedRows rows) = List(1000, first: 300);
+        list.snapToItems = true;
+        list.inertia = inertia;
+        int before = list.firstItemDataIndex;
+        ui.DragAt(Middle, Middle + new Vector2(0, by), frames: dragFrames);
+        frames.StepSeconds(6f);
+        Assert.False(list.isSettling);
+        Assert.NotEqual(before, list.firstItemDataIndex);
+        // every copy where the list placed it from the top: its top a whole number of steps under the content's top
+        float step = list.itemHeight + list.itemSpace;
+        foreach (GameObject copy in list.itemInstances)
+        {
+            float top = copy.GetComponent<RectTransform>()!.localPosition.Y + list.itemHeight * 0.5f + list.itemSpace;
+            float off = top - step * MathF.Round(top / step);
+            Assert.True(MathF.Abs(off) < 0.05f, $"row {rows.IndexOf(copy)} rests {off} off a whole row");
+        }
+    }
+
+    [Fact]
+    public void SnappingToItemsTheLastRowStillComesBackToTheBottomAtTheEnd()
+    {
+        (UIPoolingList list, NumberedRows rows) = List(8);
+        list.snapToItems = true;
+        ui.DragAt(Middle, Middle + new Vector2(0, 1000), frames: 10);
+        frames.StepSeconds(3f);
+        Assert.False(list.isSettling);
+        GameObject last = list.itemInstances[list.FindLastActive()];
+        Assert.Equal(7, rows.IndexOf(last));
+        Assert.Equal(-660f, last.GetComponent<RectTransform>()!.localPosition.Y - 64f, 1);
+    }
+
     [Fact]
     public void TheLastRowComesBackToTheBottomAtTheEnd()
     {

@@ -15,6 +15,8 @@ public sealed partial class TournamentSimpleView
     private const float WeekLogoSize = 72f, SmallLogoSize = 56f, LogoSpacing = 8f, LogoLine = 80f;
     /// <summary>The week's status and next opening, right of its logos.</summary>
     private const float StatusWidth = 280f;
+    /// <summary>The top of the line under the logos: the week's cities and its next opening.</summary>
+    private const float WeekLineTop = Theme.Gutter + LogoLine + Theme.Grid;
     /// <summary>How long the highlight takes to move to a row, and the pause before the narration goes on.</summary>
     private const float HighlightSeconds = 0.7f, SeasonTurnSeconds = 0.5f;
 
@@ -73,11 +75,12 @@ public sealed partial class TournamentSimpleView
         float left = Theme.Gutter * 2f + LogoSize;
         row.m_TournamentName = Kit.Label(face.gameObject, "", TextRole.Body, TextAnchor.LowerLeft, "Name");
         row.m_TournamentName.fontStyle = FontStyle.Bold;
-        row.m_TournamentName.rectTransform.Stretch(left, 300f, Theme.Gutter, RowHeight / 2f);
-        row.m_TournamentLocation = Kit.Label(face.gameObject, "", TextRole.Caption, TextAnchor.UpperLeft, "Location");
-        row.m_TournamentLocation.color = Theme.TextSecondary;
-        row.m_TournamentLocation.rectTransform.Stretch(left, 300f, RowHeight / 2f, 56f);
-        RectTransform stars = UIBuilder.Rect(face.gameObject, "Stars").Place(new Vector2(0f, 0f), new Vector2(200f, 32f), new Vector2(left + 100f, 40f), pivot: new(0.5f, 0.5f));
+        // three lines around the row's middle, whatever its height: the name, its city at the body size as the cities
+        // of the weeks not played, and the stars
+        AroundMiddle(row.m_TournamentName.rectTransform, left, Theme.Grid, 56f);
+        row.m_TournamentLocation = Kit.Label(face.gameObject, "", TextRole.Secondary, TextAnchor.UpperLeft, "Location");
+        AroundMiddle(row.m_TournamentLocation.rectTransform, left, -36f, Theme.Grid);
+        RectTransform stars = UIBuilder.Rect(face.gameObject, "Stars").Place(new Vector2(0f, 0.5f), new Vector2(200f, 28f), new Vector2(left + 100f, -54f), pivot: new(0.5f, 0.5f));
         HorizontalLayoutGroup starRow = stars.gameObject.AddComponent<HorizontalLayoutGroup>();
         starRow.spacing = 4f;
         starRow.childForceExpandWidth = false;
@@ -104,6 +107,15 @@ public sealed partial class TournamentSimpleView
         row.m_Trophy = Kit.Art(trophy.gameObject, KitArt.Trophy(null)).GetComponent<ArtImage>();
     }
 
+    // a box from <paramref name="left"/> to the result column, from <paramref name="bottom"/> to <paramref name="top"/> above the middle
+    private static void AroundMiddle(RectTransform box, float left, float bottom, float top)
+    {
+        box.anchorMin = new Vector2(0f, 0.5f);
+        box.anchorMax = new Vector2(1f, 0.5f);
+        box.offsetMin = new Vector2(left, bottom);
+        box.offsetMax = new Vector2(-300f, top);
+    }
+
     private static GameObject Arrow(GameObject parent, string name, string glyph, Color32 color)
     {
         Text arrow = Kit.Label(parent, glyph, TextRole.Caption, TextAnchor.MiddleCenter, name);
@@ -127,20 +139,33 @@ public sealed partial class TournamentSimpleView
         for (int i = 0; i < LogoSlots; i++)
             row.m_ParentLogosOfTheWeek.Add(TournamentLogo.Build(logos.gameObject, "Logo" + i, WeekLogoSize));
         row.FitLogos();
-        // the week's cities under their logos, in the same order, on one line at the caption's size
-        row.m_WeekNames = Kit.Label(face.gameObject, "", TextRole.Caption, TextAnchor.UpperLeft, "Names");
+        // the week's cities under their logos, in the same order, on one line; the week's next opening, when it has one,
+        // at the end of that line. Both at the body size, as the week's status above
+        row.m_WeekNames = Kit.Label(face.gameObject, "", TextRole.Body, TextAnchor.UpperLeft, "Names");
         row.m_WeekNames.horizontalOverflow = HorizontalWrapMode.Overflow;
         row.m_WeekNames.color = Theme.Text;
-        row.m_WeekNames.rectTransform.Stretch(Theme.Gutter, StatusWidth + 2f * Theme.Gutter, Theme.Gutter + LogoLine + Theme.Grid, Theme.Grid);
+        row.m_WeekNames.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, WeekLineTop, Theme.Grid);
         // the week's status ("This week", "Open") at the body size, which every language's statuses fit
         row.m_WeekStatus = Kit.Label(face.gameObject, "", TextRole.Body, TextAnchor.LowerRight, "Status");
         row.m_WeekStatus.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(StatusWidth, 48f), new Vector2(-Theme.Gutter - StatusWidth / 2f, 26f), pivot: new(0.5f, 0.5f));
-        row.m_TextNextUnlock = Kit.Label(face.gameObject, "", TextRole.Caption, TextAnchor.UpperRight, "NextUnlock");
-        row.m_TextNextUnlock.color = Theme.TextSecondary;
-        row.m_TextNextUnlock.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(StatusWidth, 48f), new Vector2(-Theme.Gutter - StatusWidth / 2f, -26f), pivot: new(0.5f, 0.5f));
+        row.m_TextNextUnlock = Kit.Label(face.gameObject, "", TextRole.Secondary, TextAnchor.UpperRight, "NextUnlock");
+        row.m_TextNextUnlock.horizontalOverflow = HorizontalWrapMode.Overflow;
+        row.m_TextNextUnlock.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, WeekLineTop, Theme.Grid);
     }
 
-    /// <summary>The logos stand on one line, at full size up to five and smaller past; the cities they name follow them.</summary>
+    /// <summary>The cities' line ends short of the week's next opening, when the row shows one.</summary>
+    private void FitWeekLine()
+    {
+        if (m_WeekNames is null)
+            return;
+        float right = Theme.Gutter;
+        if (m_TextNextUnlock is { } unlock && unlock.text.Length > 0)
+            right += unlock.preferredWidth + Theme.Gutter;
+        RectTransform names = m_WeekNames.rectTransform;
+        names.offsetMax = new Vector2(-right, names.offsetMax.Y);
+    }
+
+    /// <summary>The logos stand on one line, at full size up to five and smaller past; the cities they name follow them, in the room the next opening leaves.</summary>
     private void FitLogos()
     {
         if (m_LogoGrid is null)
@@ -148,6 +173,7 @@ public sealed partial class TournamentSimpleView
         float size = m_ParentLogosOfTheWeek.Count(logo => logo.isSet) > RoomyLogos ? SmallLogoSize : WeekLogoSize;
         m_LogoGrid.cellSize = new Vector2(size, size);
         m_LogoGrid.spacing = new Vector2(LogoSpacing, 0f);
+        FitWeekLine();
         if (m_WeekNames is not null)
             m_WeekNames.text = WeekNames();
     }

@@ -169,9 +169,9 @@ public sealed partial class TournamentSimpleView : Component
         SetStars(definition.starCount);
         foreach (TournamentLogo logo in m_ParentLogosOfTheWeek)
             logo.Set(null);
-        FitLogos();
         if (m_TextNextUnlock is not null)
             m_TextNextUnlock.text = "";
+        FitLogos();
     }
 
     /// <summary>A blank row: neutral background, no stars, no name or location.</summary>
@@ -201,16 +201,16 @@ public sealed partial class TournamentSimpleView : Component
         }
         // a week with more tournaments than logo places shows the first ones only
         free?.Set(definition);
-        FitLogos();
         if (isHole)
             SetNextUnlock(definition);
         else if (m_TextNextUnlock is not null && m_TextNextUnlock.text.Length > 0)
             m_TextNextUnlock.text = "";
+        FitLogos();
     }
 
     // the logos are filled from the last, so the first tournament's stands last on the line: its city comes last too.
-    // As many cities as their one line holds at the caption's size, and the count of the others; a first city too
-    // long for the line even alone is cut short
+    // As many cities as their one line holds, and the count of the others; a first city too long for the line even
+    // alone is cut short
     private string WeekNames()
     {
         int count = Math.Min(m_ThisWeekTournamentsNotPlayed.Count, m_ParentLogosOfTheWeek.Count);

@@ -52,6 +52,8 @@ public sealed class RankingAppFlowView : BaseAnimatorAppFlowView
 
         RectTransform box = UIBuilder.Rect(frame.gameObject, "List").Stretch(Theme.Gutter, Theme.Gutter, BandHeight + ColumnsHeight, Theme.Gutter);
         UIPoolingList list = Kit.PooledList(box, templates => RankingItemView.Template(templates, rowWidth), Theme.RowMedium);
+        // a fling comes to rest on a whole row, as the list opens: with the list's height in whole rows, none is cut
+        list.snapToItems = true;
         RankingDataProvider provider = box.gameObject.AddComponent<RankingDataProvider>();
         provider.m_PoolingList = list;
         list.dataProvider = provider;

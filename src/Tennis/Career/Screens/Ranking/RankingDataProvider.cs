@@ -37,9 +37,10 @@ public sealed class RankingDataProvider : Component, IDataListProvider
 
     public int GetDataCount() => Math.Min(m_Data.Count, m_LadderSize);
 
+    /// <summary>Binds a row copy to a rank's row; past the ladder (a player behind the field of 1,000) the copy hides.</summary>
     public void UpdateItem(GameObject item, int dataIndex)
     {
-        bool shown = dataIndex >= 0 && dataIndex < m_Data.Count;
+        bool shown = dataIndex >= 0 && dataIndex < GetDataCount();
         item.SetActive(shown);
         if (shown && item.GetComponent<RankingItemView>() is { } row)
             row.data = m_Data[dataIndex];
