@@ -300,7 +300,7 @@ public sealed class MatchScreenRoadTests
         MatchSimulationFlowView view = TheRunningMatch(road);
         GameObject court = view.gameObject.Find("Court")!;
         Assert.Equal(KitArt.MatchCourt(Surface.Clay), court.Find("Surface")!.GetComponent<ArtImage>()!.art);
-        foreach (string name in new[] { "OpponentHandCaption", "OpponentInPlayCaption", "PlayerInPlayCaption" })
+        foreach (string name in new[] { "OpponentHandCaption", "OpponentInPlayCaption", "PlayerInPlayCaption", "PlayerInPlay/Card0/Context", "OpponentInPlay/Card0/Context" })
         {
             GameObject area = court.Find(name)!;
             Text caption = area.GetComponentInChildren<Text>(true)!;
@@ -315,6 +315,58 @@ public sealed class MatchScreenRoadTests
                 Assert.True(contrast >= 4.5f, $"{name} \"{caption.text}\" over {ground}: {contrast:0.00}:1");
             }
         }
+    }
+
+    /// <summary>
+    /// The word a card's context shows as it lands, on the clay match whose first cards land unfavourable: the
+    /// player's dragged on, then the opponent's first one. It reads whole, on one line at the caption size, inside
+    /// the court, clear of the players, the score, the hand, the cards and their captions, and of the other side's word.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void ALandingCardsContextReadsWholeBesideItClearOfTheCourtsOtherParts(int width, int height)
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 16), width: width, height: height);
+        Router.DispatchTo(ReviewMatch.RequestFor(MatchScreens.PlayRoute), true);
+        MatchSimulationFlowView view = TheRunningMatch(road);
+        MatchCardPlay cards = view.cardPlay!;
+        DataModel.PlayerProfileId opponent = view.runner!.GetFirstProfileOf(DataModel.ProfileType.NONPLAYABLE)!.id;
+        GameObject court = view.gameObject.Find("Court")!;
+        GameObject[] contexts = [.. new[] { "PlayerInPlay", "OpponentInPlay" }.Select(side => court.Find(side + "/Card0/Context")!)];
+        GameObject FirstCard() => view.playerHand!.gameObject.children.First(c => c.name == "Card0");
+        road.WaitUntil(() => FirstCard().activeInHierarchy && road.Blocker(FirstCard(), Road.DragTarget) is null, "the player's first card ready to play", 20_000);
+        road.Drag(FirstCard(), view.GetComponentInChildren<DropZone>()!.gameObject);
+        // the opponent's first card with it, unless his hand has played one already
+        road.WaitUntil(() => cards.inPlay.Any(card => !card.ownedByUser) || cards.HandOf(opponent) is [var first, ..] && cards.Play(opponent, first),
+            "the opponent's first card played", 20_000);
+
+        Rect band = court.GetComponent<RectTransform>()!.GetWorldRect();
+        RectTransform[] others = [.. new[] { "NearPlayer", "FarPlayer", "OpponentHandCaption", "OpponentInPlayCaption", "PlayerInPlayCaption" }
+            .Select(name => court.Find(name)!).Concat(new[] { "PlayerInPlay", "OpponentInPlay", "OpponentHand" }.SelectMany(group => court.Find(group)!.children))
+            .Append(view.gameObject.Find("Scoreboard")!).Append(view.gameObject.Find("Hand")!).Select(part => part.GetComponent<RectTransform>()!)];
+        string[] words = [ShellText.Get("ID_MATCH_CARD_FAVOURABLE"), ShellText.Get("ID_MATCH_CARD_UNFAVOURABLE")];
+        var seen = new bool[contexts.Length];
+        for (int frame = 0; frame < 300 && !seen.All(shown => shown); frame += 5)
+        {
+            road.Step(5);
+            for (int side = 0; side < contexts.Length; side++)
+            {
+                if (!contexts[side].activeInHierarchy)
+                    continue;
+                seen[side] = true;
+                Text text = contexts[side].GetComponentInChildren<Text>()!;
+                Rect at = contexts[side].GetComponent<RectTransform>()!.GetWorldRect();
+                Assert.Contains(text.text, words);
+                Assert.Equal(1, text.lineCount);
+                Assert.True(text.fontSizeUsedForBestFit >= Theme.CaptionSize, $"\"{text.text}\" at {text.fontSizeUsedForBestFit}");
+                Assert.True(text.preferredWidth <= text.rectTransform.rect.width + 1f, $"\"{text.text}\" {text.preferredWidth} wide in {text.rectTransform.rect.width}");
+                Assert.True(at.xMin >= band.xMin && at.xMax <= band.xMax && at.yMin >= band.yMin && at.yMax <= band.yMax, $"the context {at} off the court {band}");
+                foreach (RectTransform other in others.Where(part => part.gameObject.activeInHierarchy).Append(contexts[1 - side].GetComponent<RectTransform>()!))
+                    Assert.False(at.Overlaps(other.GetWorldRect()) && other.gameObject.activeInHierarchy, $"the context {at} over {other.gameObject.name} {other.GetWorldRect()}");
+            }
+        }
+        Assert.True(seen.All(shown => shown), $"contexts seen: player {seen[0]}, opponent {seen[1]}");
     }
 
     // a translucent colour drawn over an opaque one

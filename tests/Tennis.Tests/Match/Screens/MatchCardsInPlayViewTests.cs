@@ -1,3 +1,4 @@
+using System.Text.Json;
 using _MatchTacticCard;
 using DataModel;
 using Platform;
@@ -26,11 +27,13 @@ public sealed class MatchCardsInPlayViewTests : IDisposable
         TestTexts.RegisterEnglish(new() { ["ID_MATCH_CARD_FAVOURABLE"] = "Favourable" });
         m_World.career.configuration.m_MatchTacticCardClassObject = new MatchTacticCardClassObject
         {
-            // lasts two points in its base context, four in its favourable one (a tie-break); lowers the opponent's level and energy
-            m_Definitions = [Card("BOOST", cooldown: 8, duration: 2, baseEffects: [On(Self.Other, -6f, energy: -10)])],
+            // lasts two points in its base context, four in its favourable one (a tie-break); lowers the opponent's level and energy;
+            // a second card beside it in each hand
+            m_Definitions = [Card("BOOST", cooldown: 8, duration: 2, baseEffects: [On(Self.Other, -6f, energy: -10)]), Card("SECOND", cooldown: 8, duration: 2)],
         };
         MatchTacticCard.Register(new MatchTacticCardImpl());
         MatchTacticCard.GetTacticCardClass("BOOST")!.favorableTrigger = When(MatchTacticCardClass.ContextTriggerType.TieBreak, duration: 4);
+        MatchTacticCard.GetTacticCardClass("SECOND")!.favorableTrigger = When(MatchTacticCardClass.ContextTriggerType.TieBreak);
         TacticClass.ResetForTests();
         m_Runner = m_World.NewRunner();
         m_Runner.StartSimulation();
@@ -41,10 +44,10 @@ public sealed class MatchCardsInPlayViewTests : IDisposable
         {
             profile.inventory.matchTacticCardDecks.Clear();
             var deck = new MatchTacticCardDeck();
-            deck.matchTacticCardIds.Add("BOOST");
+            deck.matchTacticCardIds.AddRange(["BOOST", "SECOND"]);
             profile.inventory.matchTacticCardDecks.Add(deck);
             profile.inventory.equippedMatchTacticCardDeckIndex = 0;
-            profile.inventory.numberOfCardSlots = 1;
+            profile.inventory.numberOfCardSlots = 2;
         }
         var controller = new GameObject("Cards").AddComponent<MatchTacticCardsGameplayController>();
         m_Play = new MatchCardPlay(controller, m_Runner, () => m_World.now, () => 1f);
@@ -146,6 +149,84 @@ public sealed class MatchCardsInPlayViewTests : IDisposable
         Frames((int)(seconds / Frame));
 
         Assert.Equal(shown, Context.gameObject.activeInHierarchy);
+    }
+
+    /// <summary>A context's words in a language of the game, as its file gives them.</summary>
+    private static string Word(string language, string id)
+    {
+        using JsonDocument texts = JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "i18n", language + ".json")));
+        return texts.RootElement.GetProperty(id).GetString()!;
+    }
+
+    // both words, in both languages, over the player's cards and the opponent's, in the window's two sizes
+    [Theory]
+    [InlineData(540, 960, "en", true, true)]
+    [InlineData(540, 960, "en", false, true)]
+    [InlineData(540, 960, "en", false, false)]
+    [InlineData(540, 960, "fr", true, false)]
+    [InlineData(540, 960, "fr", false, true)]
+    [InlineData(1080, 1920, "en", true, false)]
+    [InlineData(1080, 1920, "en", false, false)]
+    [InlineData(1080, 1920, "fr", true, true)]
+    [InlineData(1080, 1920, "fr", false, true)]
+    public void A_landing_cards_context_reads_whole_on_one_line_at_the_caption_size_beside_the_cards(int width, int height, string language, bool favourable, bool player)
+    {
+        string id = favourable ? "ID_MATCH_CARD_FAVOURABLE" : "ID_MATCH_CARD_UNFAVOURABLE";
+        TestTexts.RegisterEnglish(new() { [id] = Word(language, id) });
+        MatchTacticCard.GetTacticCardClass("BOOST")!.unfavorableTrigger = When(MatchTacticCardClass.ContextTriggerType.FinalSet);
+        TacticClass.ResetForTests();
+        (DeviceInfo.screenWidth, DeviceInfo.screenHeight) = (width, height);
+        try
+        {
+            Engine.RunFrame(Frame);
+            m_Runner.currentKeyMoments.Add(favourable ? MatchKeyMoment.TieBreak : MatchKeyMoment.FinalSet);
+            PlayerProfileId side = player ? m_Player : m_Runner.GetFirstProfileOf(ProfileType.NONPLAYABLE)!.id;
+            GameObject places = m_Canvas.gameObject.children.First(c => c.name == (player ? "PlayerInPlay" : "OpponentInPlay"));
+            Assert.True(m_Play.Play(side, "BOOST"));
+            Frames((int)MathF.Ceiling(m_View.m_FlightSeconds / Frame) + 1);
+
+            GameObject card = places.children[0];
+            Text words = card.GetComponentsInChildren<Text>().Single(t => t.gameObject.parent!.name == "Context");
+            Assert.Equal(Word(language, id), words.text);
+            Tennis.Tests.Tools.DrawnText.AssertOneLineInside(words);
+            Assert.True(words.fontSizeUsedForBestFit >= Theme.CaptionSize, $"\"{words.text}\" drawn at {words.fontSizeUsedForBestFit}");
+            RectTransform caption = words.rectTransform.parentRect!;
+            Rect at = caption.GetWorldRect(), court = m_Canvas.GetComponent<RectTransform>()!.GetWorldRect();
+            Assert.True(at.xMin >= court.xMin && at.xMax <= court.xMax && at.yMin >= court.yMin && at.yMax <= court.yMax, $"the context {at} off the court {court}");
+            // clear of every place a card may stand on and of the captions naming them
+            foreach (RectTransform other in new[] { "PlayerInPlay", "OpponentInPlay" }.SelectMany(group => m_Canvas.gameObject.children.First(c => c.name == group).children)
+                         .Select(place => place.GetComponent<RectTransform>()!).Concat(m_Canvas.gameObject.children.Where(c => c.name.EndsWith("Caption", StringComparison.Ordinal))
+                         .Select(c => c.GetComponent<RectTransform>()!)))
+                Assert.False(Tennis.Tests.Tools.DrawnText.Overlap(caption, other), $"the context {at} over {other.gameObject.name} {other.GetWorldRect()}");
+        }
+        finally
+        {
+            (DeviceInfo.screenWidth, DeviceInfo.screenHeight) = (540, 960);
+        }
+    }
+
+    // the opponent's words, under his cards side by side, would stand over each other: the player's side keeps to the same rule
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_sides_second_card_landing_takes_the_first_ones_context_off_and_leaves_the_card(bool player)
+    {
+        m_View.automaticContextTriggerOut = false;
+        m_Runner.currentKeyMoments.Add(MatchKeyMoment.TieBreak);
+        PlayerProfileId side = player ? m_Player : m_Runner.GetFirstProfileOf(ProfileType.NONPLAYABLE)!.id;
+        GameObject places = m_Canvas.gameObject.children.First(c => c.name == (player ? "PlayerInPlay" : "OpponentInPlay"));
+        GameObject ContextOf(int slot) => places.children[slot].GetComponentsInChildren<RectTransform>(true).First(r => r.gameObject.name == "Context").gameObject;
+
+        Assert.True(m_Play.Play(side, "BOOST"));
+        Frames((int)MathF.Ceiling(m_View.m_FlightSeconds / Frame) + 1);
+        Assert.True(ContextOf(0).activeInHierarchy);
+        m_World.now += 10f;
+        Assert.True(m_Play.Play(side, "SECOND"));
+        Frames((int)MathF.Ceiling(m_View.m_FlightSeconds / Frame) + 1);
+
+        Assert.True(places.children[0].activeSelf && places.children[1].activeSelf, "both cards in play");
+        Assert.False(ContextOf(0).activeSelf, "the first card's context still up");
+        Assert.True(ContextOf(1).activeInHierarchy, "the second card's context");
     }
 
     [Fact]

@@ -9,7 +9,8 @@ namespace Tennis;
 /// <summary>
 /// The cards in play, on the court beside each side's half: a played card flies there from its hand, lands, and
 /// stays until it is taken back, its icon emptying as its points run out; the context it was played in
-/// (favourable, unfavourable) shows a moment as it lands.
+/// (favourable, unfavourable) shows a moment as it lands, on a caption beside the card, where the word has the room
+/// the card lacks.
 /// </summary>
 public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
 {
@@ -29,6 +30,8 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
     private readonly GameObject?[] m_Captions = new GameObject?[2];
     /// <summary>The captions' widest, the player's from beside his first card: clear of the players standing on the middle of their baselines.</summary>
     private const float PlayerCaptionWidth = 320f, OpponentCaptionWidth = 420f;
+    /// <summary>A context's caption at its widest: from beside a card of the player's, clear of him on his baseline.</summary>
+    private const float ContextWidth = 320f;
     /// <summary>The opponent's cards' top down from the court's top: under their caption, a gutter between.</summary>
     private const float OpponentCardsTop = Theme.Grid / 2f + MatchCourtCaption.Height + Theme.Gutter;
     private bool m_CaptionsDrawnOnce;
@@ -51,18 +54,22 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
     /// </summary>
     public bool automaticContextTriggerOut { get; set; } = true;
 
-    /// <summary>A place on the court and the card it shows, written again only when that card or its points change.</summary>
+    /// <summary>
+    /// A place on the court and the card it shows, written again only when that card or its points change; the
+    /// context's words are on a caption of their own beside the card.
+    /// </summary>
     private sealed class Slot(MatchCardFace face, Text context)
     {
         public MatchCardFace face { get; } = face;
         public Text context { get; } = context;
+        private GameObject contextCaption => context.rectTransform.parentRect!.gameObject;
         public MatchCardPlay.CardInPlay? shown;
         public int shownSteps = -1;
         // where the icon's fill is heading, and the seconds the context has left (none: it waits for the tutorial)
         public float fillTarget = 1f;
         public float contextSecondsLeft = -1f;
 
-        public void Show(MatchCardPlay.CardInPlay? card, MatchCardsInPlayView view)
+        public void Show(MatchCardPlay.CardInPlay? card, MatchCardsInPlayView view, List<Slot> side)
         {
             face.rect.parentRect!.gameObject.SetActive(card is not null);
             if (card is null)
@@ -74,7 +81,7 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
             {
                 face.Show(card.card);
                 face.icon.fillAmount = 1f;
-                ShowContext(card.context, view);
+                ShowContext(card.context, view, side);
                 shown = card;
                 shownSteps = -1;
             }
@@ -87,10 +94,20 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
             }
         }
 
-        private void ShowContext(DataModelView.TacticClass.ContextTriggered played, MatchCardsInPlayView view)
+        // one context up on a side at a time, the latest card's: the opponent's captions, under cards side by side, would overlap
+        private void ShowContext(DataModelView.TacticClass.ContextTriggered played, MatchCardsInPlayView view, List<Slot> side)
         {
-            context.text = ContextText(played);
-            context.gameObject.SetActive(context.text.Length > 0);
+            MatchCourtCaption.Write(context, ContextText(played), ContextWidth);
+            bool shown = context.text.Length > 0;
+            if (shown)
+            {
+                foreach (Slot other in side)
+                {
+                    if (other != this)
+                        other.ContextOut();
+                }
+            }
+            contextCaption.SetActive(shown);
             contextSecondsLeft = view.automaticContextTriggerOut ? view.m_ContextSeconds : -1f;
         }
 
@@ -107,7 +124,7 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
         public void ContextOut()
         {
             contextSecondsLeft = -1f;
-            context.gameObject.SetActive(false);
+            contextCaption.SetActive(false);
         }
     }
 
@@ -141,7 +158,8 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
     /// Builds both sides' places on <paramref name="court"/>, left of the lines: the player's one over the other up
     /// from the court's bottom left corner, named by their caption beside the first under the near baseline; the
     /// opponent's side by side under their caption at the top left corner, above the far baseline, where the court
-    /// narrows and leaves the room.
+    /// narrows and leaves the room. A card's context shows beside it, away from its side's other card: right of the
+    /// player's, under the opponent's.
     /// </summary>
     public static MatchCardsInPlayView Build(GameObject court)
     {
@@ -162,8 +180,10 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
                 RectTransform rect = UIBuilder.Rect(group.gameObject, "Card" + slot).Place(corner, CardSize, centre, new Vector2(0.5f, 0.5f));
                 // the icon empties around its centre as the card's points run out
                 MatchCardFace face = MatchCardFace.Build(rect.gameObject, false, countdown: true);
-                Text context = Kit.Label(UIBuilder.Rect(rect.gameObject, "Context").TopBar(Theme.RowSmall / 3f, Theme.Grid).gameObject, "", TextRole.Caption,
-                    TextAnchor.MiddleCenter);
+                Text context = player
+                    ? MatchCourtCaption.Build(rect.gameObject, "Context", "", new Vector2(1f, 0.5f), new Vector2(0f, 0.5f), new Vector2(Theme.Grid, 0f), ContextWidth, TextAnchor.MiddleCenter)
+                    : MatchCourtCaption.Build(rect.gameObject, "Context", "", Vector2.Zero, new Vector2(0f, 1f), new Vector2(0f, -Theme.Grid), ContextWidth, TextAnchor.MiddleCenter);
+                context.rectTransform.parentRect!.gameObject.SetActive(false);
                 rect.gameObject.SetActive(false);
                 view.m_Slots[side].Add(new Slot(face, context));
             }
@@ -309,13 +329,13 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
             {
                 MatchCardPlay.CardInPlay card = inPlay[i];
                 if (card.ownedByUser == (side == 0) && !IsFlying(card))
-                    slots[slot++].Show(card, this);
+                    slots[slot++].Show(card, this, slots);
             }
             // the caption names the side's cards while some stand on their places: a card flying there passes over none
             if (m_CaptionsDrawnOnce && m_Captions[side] is { } caption && caption.activeSelf != slot > 0)
                 caption.SetActive(slot > 0);
             for (; slot < slots.Count; slot++)
-                slots[slot].Show(null, this);
+                slots[slot].Show(null, this, slots);
             for (slot = 0; slot < slots.Count; slot++)
                 slots[slot].Animate(Time.unscaledDeltaTime, speedFillAmount);
         }

@@ -26,12 +26,19 @@ public static class MatchCourtCaption
     {
         RectTransform area = UIBuilder.Rect(parent, name).Place(anchor, new Vector2(width, Height), offset, pivot);
         Kit.Sliced(area.gameObject, "Plate", KitArt.Pill, KitArt.PillBorder, Theme.Backdrop, round: true).raycastTarget = false;
-        Text caption = Kit.Label(area.gameObject, text, TextRole.Caption, alignment);
+        Text caption = Kit.Label(area.gameObject, "", TextRole.Caption, alignment);
         caption.color = Theme.Text;
         caption.raycastTarget = false;
         caption.rectTransform.Stretch(Padding, Padding, 0f, 0f);
-        // the pill ends a little past the words: a grid step more than they take, so the best fit keeps the full size
-        area.sizeDelta = new Vector2(Math.Min(width, MathF.Ceiling(caption.preferredWidth) + Theme.Grid + 2f * Padding), Height);
+        Write(caption, text, width);
         return caption;
+    }
+
+    /// <summary>Writes <paramref name="text"/> on a caption built here, its pill hugging the words again, at most <paramref name="width"/> wide.</summary>
+    public static void Write(Text caption, string text, float width)
+    {
+        caption.text = text;
+        // the pill ends a little past the words: a grid step more than they take, so the best fit keeps the full size
+        caption.rectTransform.parentRect!.sizeDelta = new Vector2(Math.Min(width, MathF.Ceiling(caption.preferredWidth) + Theme.Grid + 2f * Padding), Height);
     }
 }
