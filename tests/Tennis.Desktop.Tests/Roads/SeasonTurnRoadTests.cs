@@ -152,8 +152,8 @@ public sealed class SeasonTurnRoadTests
     private static void PlayTheWeek(Road road)
     {
         road.WaitFor("/home");
-        string marker = Enterable(road);
-        road.Tap(marker);
+        (string marker, GameObject card) = Enterable(road);
+        road.Tap(card, marker);
         // the map's chance prompts may come over the tournament's popup as it opens (an advert, the feed, the page's like,
         // the follow-us invitation): each passed as a player would, until Play takes the tap; a late arrival popup (a new
         // category unlocked) may take the marker's place, and the map shown again without the tournament: the player
@@ -166,8 +166,8 @@ public sealed class SeasonTurnRoadTests
                 CloseTheArrivalPopup(road);
             else if (road.route.StartsWith("/home", StringComparison.Ordinal) && !road.Shows("Play") && ++idle >= 10)
             {
-                marker = Enterable(road);
-                road.Tap(marker);
+                (marker, card) = Enterable(road);
+                road.Tap(card, marker);
                 idle = 0;
             }
             else
@@ -221,15 +221,15 @@ public sealed class SeasonTurnRoadTests
         return false;
     }
 
-    // a tournament of the week open to the player's rank (the smallest first) whose marker shows on the map's screen,
-    // the map turned towards it when it lies off screen
-    private static string Enterable(Road road)
+    // a tournament of the week open to the player's rank (the smallest first) whose card shows on the map's screen and
+    // takes a tap there (nothing lies over it) once the map has come to rest, the map turned towards it when it lies
+    // off screen: its city's name and its card
+    private static (string city, GameObject card) Enterable(Road road)
     {
         string[] cities = Tournaments.GetTournaments(state.currentSeason, state.currentWeek)
             .Where(d => d.minimumRankRequired <= 0 || player.gameplay.rank <= d.minimumRankRequired).Reverse().Select(d => ShellText.Get("ID_CITY_" + d.cityId)).ToArray();
-        bool tappable(string city) => road.Shows(city) && road.Blocker(road.Control(city), Road.ClickTarget) is null;
         // the map's arrival may bring a popup (a new category unlocked), the feed or an advert over the markers: each passed as a player would
-        for (int step = 0; step < 200 && !cities.Any(tappable); step++)
+        for (int step = 0; step < 200; step++)
         {
             if (TournamentWalk.CloseTheAdvert(road) || TournamentWalk.CloseTheFeed(road))
                 continue;
@@ -237,12 +237,47 @@ public sealed class SeasonTurnRoadTests
                 road.Tap("Continue");
             else if (PopupShown())
                 CloseTheArrivalPopup(road); // any other popup of the arrival (the sponsors' gift...)
+            else if (RestingCard(road, cities) is { } found)
+                return found;
             else if (step % 3 == 2 && TurnTheMap(road))
                 road.Step(30);
             else
                 road.Step(10);
         }
-        road.WaitUntil(() => cities.Any(tappable), $"a marker of {string.Join(", ", cities)} on screen in {state.currentSeason}:{state.currentWeek}");
-        return cities.First(tappable);
+        throw new TimeoutException($"Road> no marker of {string.Join(", ", cities)} to tap on screen in {state.currentSeason}:{state.currentWeek}");
     }
+
+    // once the map has come to rest, the first of the cities whose card shows and takes a tap where it rests
+    private static (string city, GameObject card)? RestingCard(Road road, string[] cities)
+    {
+        WaitForTheMapToRest(road);
+        foreach (string city in cities)
+        {
+            if (!road.Shows(city))
+                continue;
+            GameObject card = road.Control(city);
+            if (card.GetComponentInParent<SimpleTournamentDefinitionViewModel>() is { } marker && marker.GetComponent<Animator>()!.GetBool("Show")
+                && road.Blocker(card, Road.ClickTarget) is null)
+                return (city, card);
+        }
+        return null;
+    }
+
+    // the map at rest: not gliding on after a turn, every logo at its place and every marker grown in or gone, for
+    // longer than the markers' layout pass takes to come round, so that a card it moves has come to rest too
+    private static void WaitForTheMapToRest(Road road)
+    {
+        if (GameObject.FindByPath("Sections/WorldMap/Map")?.GetComponent<ScrollRect>() is not { } scroll)
+            return;
+        bool AtRest() => scroll.velocity == System.Numerics.Vector2.Zero && GameObject.FindObjectsByType<SimpleTournamentDefinitionViewModel>()
+            .Where(m => m.gameObject.activeInHierarchy).All(m => m.lerpEnded && m.GetComponent<CanvasGroup>()?.alpha is null or 0f or 1f);
+        for (int resting = 0, frame = 0; resting < RestFrames && frame < 20 * RestFrames; frame++)
+        {
+            resting = AtRest() ? resting + 1 : 0;
+            road.Step();
+        }
+    }
+
+    // more than the half second between two passes of the markers' layout
+    private const int RestFrames = 45;
 }
