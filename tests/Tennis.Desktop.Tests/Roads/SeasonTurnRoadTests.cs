@@ -251,14 +251,15 @@ public sealed class SeasonTurnRoadTests
     private static (string city, GameObject card)? RestingCard(Road road, string[] cities)
     {
         WaitForTheMapToRest(road);
+        SimpleTournamentDefinitionViewModel[] markers = GameObject.FindObjectsByType<SimpleTournamentDefinitionViewModel>();
         foreach (string city in cities)
         {
-            if (!road.Shows(city))
-                continue;
-            GameObject card = road.Control(city);
-            if (card.GetComponentInParent<SimpleTournamentDefinitionViewModel>() is { } marker && marker.GetComponent<Animator>()!.GetBool("Show")
-                && road.Blocker(card, Road.ClickTarget) is null)
-                return (city, card);
+            foreach (SimpleTournamentDefinitionViewModel marker in markers)
+            {
+                if (marker.gameObject.activeInHierarchy && marker.m_TournamentDefinitionNameText?.text == city && marker.GetComponent<Animator>()!.GetBool("Show")
+                    && marker.m_Card is { } card && road.Blocker(card.gameObject, Road.ClickTarget) is null)
+                    return (city, card.gameObject);
+            }
         }
         return null;
     }
