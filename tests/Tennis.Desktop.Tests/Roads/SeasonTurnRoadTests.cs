@@ -188,13 +188,21 @@ public sealed class SeasonTurnRoadTests
                 if (road.route.StartsWith("/npcretirement", StringComparison.Ordinal))
                     Assert.All(GameObject.FindObjectsByType<RetiringAndNewcommerNPC>().Where(r => r.gameObject.activeInHierarchy),
                         row => Assert.Matches("^[0-9]+$", row.m_NPCRetiringRank!.text));
-                road.Tap("Continue");
+                TapContinue(road);
             }
             else if (road.route.StartsWith("/home/", StringComparison.Ordinal) && PopupShown())
                 CloseTheArrivalPopup(road); // a prompt the map's arrival drew by chance (the page's like, a rating...)
             else
                 road.Step(30);
         }
+    }
+
+    // a screen goes on by its "Continue" and takes a while to leave (the season's end, still over the map as the new
+    // week comes home): tapped again meanwhile, it starts leaving anew, and stays while the taps go on
+    private static void TapContinue(Road road)
+    {
+        road.Tap("Continue");
+        road.Step(30);
     }
 
     private static bool PopupShown() => GameObject.FindObjectsByType<KitPopup>().Any(p => p.isShown && p.gameObject.activeInHierarchy);
@@ -216,7 +224,7 @@ public sealed class SeasonTurnRoadTests
         return WorldMapWalk.Reach(road, cities, () =>
         {
             if (road.Shows("Continue") && road.Blocker(road.Control("Continue"), Road.ClickTarget) is null)
-                road.Tap("Continue");
+                TapContinue(road);
             else if (PopupShown())
                 CloseTheArrivalPopup(road); // any other popup of the arrival (the sponsors' gift...)
             else

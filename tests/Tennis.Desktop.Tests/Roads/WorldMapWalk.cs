@@ -47,7 +47,8 @@ internal static class WorldMapWalk
                     break;
             }
         }
-        throw new TimeoutException($"Road> no marker of {string.Join(", ", cities)} to tap on the map at {road.route}; texts shown: "
+        string why(string city) => city + ": " + (road.Shows(city) ? road.Blocker(road.Control(city), Road.ClickTarget) : "no marker shows");
+        throw new TimeoutException($"Road> no marker of {string.Join(", ", cities)} to tap on the map at {road.route} ({string.Join("; ", cities.Select(why))}; last routes {string.Join(", ", road.routes.TakeLast(6))}); texts shown: "
             + string.Join(" | ", road.VisibleTexts().Select(t => t.text.Trim()).Distinct().Take(40)));
     }
 
