@@ -22,7 +22,7 @@ public sealed class BackKeyRoadTests
         road.WaitFor("/home");
 
         // a tournament's start popup on the world map
-        road.Tap("Heraklion");
+        WorldMapWalk.TapTheCity(road, "Heraklion");
         road.WaitUntil(() => OpenPopups().Count == 1, "the tournament popup");
         road.Back();
         road.WaitUntil(() => OpenPopups().Count == 0, "the tournament popup closed by the back key");
@@ -245,7 +245,7 @@ public sealed class BackKeyRoadTests
         for (int showing = 1; showing <= 3; showing++)
         {
             // a tournament of the week in view on the map as it opens, centred on the prime meridian
-            road.Tap("Antalya");
+            WorldMapWalk.TapTheCity(road, "Antalya");
             road.WaitUntil(() => OpenPopups().Count == 1, "the tournament popup, showing " + showing);
             // shown again well within the second the key rests after a click
             road.Step(20);

@@ -34,15 +34,7 @@ internal static class CareerRoads
     /// <summary>From home, by taps: the tournament's popup, "Play", up to its bracket with its "Play" button ready.</summary>
     public static void ToTheBracket(Road road, string tournament)
     {
-        // a post of the social feed may still come over the map: closed as a player leaves it
-        road.WaitUntil(() =>
-        {
-            if (road.CanTap(tournament))
-                return true;
-            TournamentWalk.CloseTheFeed(road);
-            return false;
-        }, $"a tappable \"{tournament}\"");
-        road.Tap(tournament);
+        WorldMapWalk.TapTheCity(road, tournament);
         road.WaitForControl("Play");
         road.Tap("Play");
         road.WaitFor("/tournament/bracket");

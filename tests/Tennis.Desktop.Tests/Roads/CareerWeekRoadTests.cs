@@ -38,8 +38,7 @@ public sealed class CareerWeekRoadTests
     public void TheFinalsStartPopupListsBothGroupsPlayersWithTheirFlags()
     {
         using Road road = CareerRoads.Home(new SeasonTime(1, 47));
-        road.WaitForControl("Turin");
-        road.Tap("Turin");
+        WorldMapWalk.TapTheCity(road, "Turin");
         GroupTableView table = GameObject.FindAnyObjectByType<GroupTableView>()!;
         global::UI.PlayerLineView[] Lines() => table.gameObject.GetComponentsInChildren<global::UI.PlayerLineView>().Where(l => l.gameObject.activeInHierarchy).ToArray();
         road.WaitUntil(() => Lines().Length == 8, "both groups' players");
@@ -110,8 +109,7 @@ public sealed class CareerWeekRoadTests
             Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 47), ReviewOptions.SaveId, rounds: 0));
             AdsMediationManager.StoreConsentAnswer(false);
         });
-        road.WaitForControl("Turin");
-        road.Tap("Turin");
+        WorldMapWalk.TapTheCity(road, "Turin");
         road.WaitForControl("Play");
         road.Tap("Play");
         road.WaitFor("/tournament/match/play");

@@ -89,8 +89,7 @@ internal static class CrawlCareerStates
     /// <summary>The game closed in the middle of a match of the week's tournament (entered at its marker): the next start offers to resume it.</summary>
     public static void ClosedMidMatch(Road first)
     {
-        first.WaitForControl("Heraklion");
-        first.Tap("Heraklion");
+        WorldMapWalk.TapTheCity(first, "Heraklion");
         first.Tap("Play");
         new TournamentWalk(first).WalkIntoAMatch();
     }

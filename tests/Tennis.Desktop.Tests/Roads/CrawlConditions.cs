@@ -10,7 +10,7 @@ internal static class CrawlConditions
     /// <summary>Screens the plain career does not bring, with what brings each and the start that sets it up.</summary>
     public static readonly Dictionary<string, (string condition, string start)> Conditions = new()
     {
-        ["/tournament/show/ID_TOURNAMENT_CH_CLEVELAND_W03"] = ("week 3 of a season, that tournament's week", "week 3 of season 1"),
+        ["/tournament/show/ID_TOURNAMENT_MELBOURNE"] = ("week 3 of a season, that tournament's week", "week 3 of season 1"),
         ["/tournament/show/ID_TOURNAMENT_TURIN"] = ("the week of the Turin tournament", "the Turin week"),
         ["/tournament/show/inProgress"] = ("this week's tournament entered, its marker tapped again", "this week's tournament entered"),
         ["/tournament/bracket"] = ("a tournament entered", "this week's tournament entered"),

@@ -21,7 +21,7 @@ public sealed class ResumeRoadTests
         {
             road.WaitFor("/home");
             Game.currentGameState!.playerProfileDB.player!.inventory.energyDrinkCount = 3;
-            road.Tap("Heraklion");
+            WorldMapWalk.TapTheCity(road, "Heraklion");
             road.Tap("Play");
             new TournamentWalk(road).WalkIntoAMatch();
             string tournament = Tournaments.GetActiveTournament()!.definition!.tournamentDefinitionId;

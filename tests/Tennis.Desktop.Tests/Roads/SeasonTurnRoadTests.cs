@@ -188,13 +188,21 @@ public sealed class SeasonTurnRoadTests
                 if (road.route.StartsWith("/npcretirement", StringComparison.Ordinal))
                     Assert.All(GameObject.FindObjectsByType<RetiringAndNewcommerNPC>().Where(r => r.gameObject.activeInHierarchy),
                         row => Assert.Matches("^[0-9]+$", row.m_NPCRetiringRank!.text));
-                road.Tap("Continue");
+                TapContinue(road);
             }
             else if (road.route.StartsWith("/home/", StringComparison.Ordinal) && PopupShown())
                 CloseTheArrivalPopup(road); // a prompt the map's arrival drew by chance (the page's like, a rating...)
             else
                 road.Step(30);
         }
+    }
+
+    // a screen goes on by its "Continue" and takes a while to leave (the season's end, still over the map as the new
+    // week comes home): tapped again meanwhile, it starts leaving anew, and stays while the taps go on
+    private static void TapContinue(Road road)
+    {
+        road.Tap("Continue");
+        road.Step(30);
     }
 
     private static bool PopupShown() => GameObject.FindObjectsByType<KitPopup>().Any(p => p.isShown && p.gameObject.activeInHierarchy);
@@ -206,69 +214,22 @@ public sealed class SeasonTurnRoadTests
         road.Step(30);
     }
 
-    // the map turned a screen towards the markers off screen, by its arrow, as a player would; false without one
-    private static bool TurnTheMap(Road road)
-    {
-        foreach (string arrow in new[] { "RightArrow", "LeftArrow" })
-        {
-            if (GameObject.FindByPath("Sections/WorldMap/Map/" + arrow) is { activeInHierarchy: true } shown && Road.ControlOf(shown) is { } control
-                && road.Blocker(control, Road.ClickTarget) is null)
-            {
-                road.Tap(control, "the map's " + arrow);
-                return true;
-            }
-        }
-        return false;
-    }
-
-    // a tournament of the week open to the player's rank (the smallest first) whose marker shows on the map's screen
-    // and takes a tap there once the map has come to rest (a city gliding on after a turn may slide under an arrow),
-    // the map turned towards it when it lies off screen
+    // a tournament of the week open to the player's rank (the smallest first) whose marker takes a tap on the map at
+    // rest, the map turned towards it as a player would; the map's arrival may bring a popup (a new category
+    // unlocked), the feed or an advert over the markers: each passed as a player would
     private static string Enterable(Road road)
     {
         string[] cities = Tournaments.GetTournaments(state.currentSeason, state.currentWeek)
             .Where(d => d.minimumRankRequired <= 0 || player.gameplay.rank <= d.minimumRankRequired).Reverse().Select(d => ShellText.Get("ID_CITY_" + d.cityId)).ToArray();
-        bool tappable(string city) => road.Shows(city) && road.Blocker(road.Control(city), Road.ClickTarget) is null;
-        bool restingTappable()
+        return WorldMapWalk.Reach(road, cities, () =>
         {
-            if (!cities.Any(tappable))
-                return false;
-            WaitForTheMapToRest(road);
-            return cities.Any(tappable);
-        }
-        // the map's arrival may bring a popup (a new category unlocked), the feed or an advert over the markers: each passed as a player would
-        for (int step = 0; step < 200 && !restingTappable(); step++)
-        {
-            if (TournamentWalk.CloseTheAdvert(road) || TournamentWalk.CloseTheFeed(road))
-                continue;
             if (road.Shows("Continue") && road.Blocker(road.Control("Continue"), Road.ClickTarget) is null)
-                road.Tap("Continue");
+                TapContinue(road);
             else if (PopupShown())
                 CloseTheArrivalPopup(road); // any other popup of the arrival (the sponsors' gift...)
-            else if (step % 3 == 2 && TurnTheMap(road))
-                road.Step(30);
             else
-                road.Step(10);
-        }
-        road.WaitUntil(() => cities.Any(tappable), $"a marker of {string.Join(", ", cities)} on screen in {state.currentSeason}:{state.currentWeek}");
-        return cities.First(tappable);
+                return false;
+            return true;
+        });
     }
-
-    // the map at rest: not gliding on after a turn, every logo at its place and every marker grown in or gone, for
-    // longer than the markers' layout pass takes to come round, so that a card it moves has come to rest too
-    private static void WaitForTheMapToRest(Road road)
-    {
-        if (GameObject.FindByPath("Sections/WorldMap/Map")?.GetComponent<ScrollRect>() is not { } scroll)
-            return;
-        bool AtRest() => scroll.velocity == System.Numerics.Vector2.Zero && GameObject.FindObjectsByType<SimpleTournamentDefinitionViewModel>()
-            .Where(m => m.gameObject.activeInHierarchy).All(m => m.lerpEnded && m.GetComponent<CanvasGroup>()?.alpha is null or 0f or 1f);
-        for (int resting = 0, frame = 0; resting < RestFrames && frame < 20 * RestFrames; frame++)
-        {
-            resting = AtRest() ? resting + 1 : 0;
-            road.Step();
-        }
-    }
-
-    // more than the half second between two passes of the markers' layout
-    private const int RestFrames = 45;
 }

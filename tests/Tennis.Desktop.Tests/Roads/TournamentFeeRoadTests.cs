@@ -20,8 +20,7 @@ public sealed class TournamentFeeRoadTests
         Assert.Equal(50, kassel.participationFeeSC);
         int coins = player.currency.softCurrency;
 
-        road.WaitForControl("Kassel");
-        road.Tap("Kassel");
+        WorldMapWalk.TapTheCity(road, "Kassel");
         road.WaitForControl("Play");
         road.Tap("Play");
         road.WaitFor("/tournament/bracket");

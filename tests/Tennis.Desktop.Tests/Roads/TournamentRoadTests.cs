@@ -28,7 +28,7 @@ public sealed class TournamentRoadTests
         DataModel.TournamentDefinition heraklion = Tournaments.GetTournaments(1, 4).Single(d => d.cityId == "HERAKLION");
         int coins = player.currency.softCurrency;
 
-        road.Tap("Heraklion");
+        WorldMapWalk.TapTheCity(road, "Heraklion");
         road.Tap("Play");
         road.WaitFor("/tournament/bracket");
         Assert.Equal(coins - heraklion.participationFeeSC, player.currency.softCurrency);

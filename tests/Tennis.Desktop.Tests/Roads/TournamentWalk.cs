@@ -65,7 +65,7 @@ internal sealed class TournamentWalk(Road road)
             else if (road.Shows("Play"))
                 TapOn("Play");
             else if (at == "/home")
-                TapOn(marker);
+                WorldMapWalk.TapTheCity(road, marker);
             else
                 road.Step(30);
         }

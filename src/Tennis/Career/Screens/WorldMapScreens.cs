@@ -140,7 +140,7 @@ public static class WorldMapScreens
         view.m_DailyChallenges = RewardScreens.DailyChallenges(screen.gameObject);
         // the strip over the map's top left, the screen's buttons and the arrows over its edges: the markers' labels
         // keep out from under them
-        list.m_GeoMapPreventOverlapLayout.m_Covers.Add(view.m_DailyChallenges.GetComponent<RectTransform>()!);
+        list.m_GeoMapPreventOverlapLayout.m_CoverColumns.Add(view.m_DailyChallenges.GetComponent<RectTransform>()!);
         list.m_GeoMapPreventOverlapLayout.m_ControlsOver = screen.gameObject;
         foreach (GameObject? arrow in new[] { arrows.m_LeftArrow, arrows.m_RightArrow })
         {
@@ -190,6 +190,9 @@ public static class WorldMapScreens
         return slot.gameObject;
     }
 
+    // the width along each side of the map that its arrow and the room around it take
+    private const float ArrowBand = 2f * Theme.Gutter + Theme.RowSmall;
+
     // an arrow on a side of the map, shown while a tournament lies off screen that way; a tap turns the map towards it
     private static GameObject Arrow(GameObject parent, string name, string icon, float side, Action onTap)
     {
@@ -202,12 +205,14 @@ public static class WorldMapScreens
         return slot.gameObject;
     }
 
-    // one screen's width of the map sideways, within its ends; not while the tutorial holds the map still
+    // a screen's width of the map sideways, less the bands along its sides where the arrows stand (a city there shows
+    // no marker), so that a city left in a band comes into view; within the map's ends, not while the tutorial holds
+    // the map still
     private static void TurnMap(ScrollRect scroll, float direction)
     {
         if (!scroll.horizontal)
             return;
-        float step = 1080f / (MapWidth - 1080f);
+        float step = (1080f - 2f * ArrowBand) / (MapWidth - 1080f);
         scroll.StopMovement();
         scroll.horizontalNormalizedPosition = Math.Clamp(scroll.horizontalNormalizedPosition + direction * step, 0f, 1f);
     }

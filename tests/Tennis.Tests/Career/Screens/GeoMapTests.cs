@@ -473,21 +473,38 @@ public sealed class GeoMapTests : IDisposable
         }
     }
 
-    [Fact]
-    public void ALabelKeepsOutFromUnderWhatLiesOverTheMap()
+    /// <summary>
+    /// A strip over the map, 300 by 200 pixels from (100, 500): a city under it, or within half the gap of its edge,
+    /// shows no marker (its point would lie under the strip or against it); a city beside it shows its label clear of
+    /// the strip by the gap, with its pin running clear of it too, whichever side of the city the label then takes.
+    /// </summary>
+    [Theory]
+    [InlineData(200f, 600f, false)]
+    [InlineData(300f, 495f, false)]
+    [InlineData(300f, 470f, true)]
+    [InlineData(60f, 600f, true)]
+    [InlineData(420f, 690f, true)]
+    public void AMarkerKeepsOutFromUnderWhatLiesOverTheMap(float x, float y, bool shown)
     {
         GameObject canvas = UIBuilder.Canvas("Labels").gameObject;
+        float scale = canvas.GetComponent<RectTransform>()!.lossyScale.X;
         var layout = new GameObject("Layout").AddComponent<GeoMapPreventOverlapLayout>();
-        GameObject marker = Label(canvas, "Under", new Vector2(200f, 500f), width: 150f);
+        GameObject marker = Label(canvas, "Beside", new Vector2(x, y), width: 300f);
         RectTransform strip = UIBuilder.Rect(canvas, "Strip");
         strip.anchorMin = strip.anchorMax = strip.pivot = Vector2.Zero;
         strip.position = new Vector3(100f, 500f, 0f);
-        strip.sizeDelta = new Vector2(400f, 200f) / canvas.GetComponent<RectTransform>()!.lossyScale.X;
+        strip.sizeDelta = new Vector2(300f, 200f) / scale;
         layout.m_Covers.Add(strip);
 
         layout.PreventItemOverlap([marker], true);
 
-        Assert.False(Placed(layout, marker).Overlaps(strip.GetWorldRect()));
+        Assert.Equal(shown, layout.IsCityInView(marker));
+        if (!shown)
+            return;
+        Rect label = Placed(layout, marker);
+        Assert.False(label.Overlaps(strip.GetWorldRect()), $"the label {label} under the strip");
+        Vector2 city = new(x, y), end = Vector2.Clamp(city, label.min, label.max);
+        Assert.False(SegmentCrosses(city, end, strip.GetWorldRect()), $"the pin from {city} to {end} runs under the strip");
     }
 
     // the map's periodic pass runs while the player drags the map: once its lists have grown, a pass over the same
@@ -525,25 +542,61 @@ public sealed class GeoMapTests : IDisposable
         Assert.Equal(placed, markers.Select(m => Placed(layout, m)));
     }
 
-    /// <summary>The screen sizes and the seasons whose calendars the map is walked through, week by week.</summary>
-    public static TheoryData<int, int, int> SizesAndSeasons => new() { { 540, 960, 1 }, { 1080, 1920, 1 }, { 1080, 1920, 2 } };
+    /// <summary>
+    /// The screen sizes and the seasons whose calendars the map is walked through, week by week, and how many daily
+    /// challenges the strip over the map's top left shows.
+    /// </summary>
+    public static TheoryData<int, int, int, int> SizesSeasonsAndChallenges => new()
+    {
+        { 540, 960, 1, 0 }, { 1080, 1920, 1, 0 }, { 1080, 1920, 2, 0 }, { 540, 960, 1, 2 }, { 1080, 1920, 1, 2 },
+    };
 
+    /// <summary>
+    /// The home screen at that size with every control it draws over the map showing at once (the daily challenges
+    /// in their strip, the special offer's countdown, the practice and round buttons...), the worst case
+    /// the markers have to keep clear of; the logos reach their places at once, so that the cards drawn are the ones
+    /// the layout chose.
+    /// </summary>
+    private static WorldMapFlowView CrowdedView(int width, int challenges = 2)
+    {
+        WorldMapFlowView view = WorldMapScreens.BuildView(UIBuilder.Canvas("Sections " + width).gameObject, UIBuilder.Canvas("Popups " + width).gameObject);
+        for (int i = 0; i < challenges; i++)
+            DailyAchievementDisplayer.Build(view.m_DailyChallenges!.gameObject, "Daily" + i);
+        foreach (GameObject part in view.gameObject.children)
+        {
+            if (part.name is "Map" or "Templates" || part.GetComponentInChildren<Selectable>(true) is null)
+                continue;
+            part.SetActive(true);
+            foreach (GameObject inside in part.children)
+                inside.SetActive(true);
+        }
+        view.gameObject.SetActive(true);
+        view.m_WeekTournamentGeoMap!.m_GeoMapList!.GetComponent<GeoMapParallax>()!.m_DurationMovement = 1e6f;
+        return view;
+    }
+
+    /// <summary>
+    /// Every week's cards as the map turns: inside the map, near their cities with their pins on them, clear of the
+    /// controls over the map with their city points and pins, and apart by the gap. With the challenges' strip full,
+    /// the crowds of central Europe at the map's middle (weeks 28 and 29) are left with two cards nearer than the gap
+    /// between the strip, the map's top and its right edge: there the cards are only held from overlapping.
+    /// </summary>
     [Theory]
-    [MemberData(nameof(SizesAndSeasons))]
-    public void EveryWeeksCardsStandInsideTheMapApartNearTheirCitiesWithTheirPinsOnThem(int width, int height, int season)
+    [MemberData(nameof(SizesSeasonsAndChallenges))]
+    public void EveryWeeksCardsStandInsideTheMapApartNearTheirCitiesWithTheirPinsOnThemClearOfTheControlsOverIt(int width, int height, int season, int challenges)
     {
         (DeviceInfo.screenWidth, DeviceInfo.screenHeight) = (width, height);
         try
         {
-            WorldMapFlowView view = WorldMapScreens.BuildView(UIBuilder.Canvas("Sections " + width).gameObject, UIBuilder.Canvas("Popups " + width).gameObject);
-            view.gameObject.SetActive(true);
+            WorldMapFlowView view = CrowdedView(width, challenges);
+            float cardGap = challenges == 0 ? Theme.Gutter : 0f;
             WeekTournamentGeoMap map = view.m_WeekTournamentGeoMap!;
             GeoMapList list = map.m_GeoMapList!;
-            // the logos reach their places at once, so that the cards drawn are the ones the layout chose
-            list.GetComponent<GeoMapParallax>()!.m_DurationMovement = 1e6f;
             RectTransform visible = list.m_GeoMapPreventOverlapLayout!.m_VisibleArea!;
+            float scale = list.GetComponent<RectTransform>()!.lossyScale.X;
             var faults = new List<string>();
             int cards = 0;
+            float farthest = 0f;
             for (int week = 1; week <= 52; week++)
             {
                 map.seasonNumber = season;
@@ -560,15 +613,86 @@ public sealed class GeoMapTests : IDisposable
                     string at = $"season {season} week {week} scroll {scroll}";
                     List<(SimpleTournamentDefinitionViewModel marker, Rect card)> shown = ShownCards(list);
                     cards += shown.Count;
-                    // a city well inside the map shows its marker
-                    Rect middle = Inset(visible.GetWorldRect(), 2f * Theme.Margin * list.GetComponent<RectTransform>()!.lossyScale.X);
-                    faults.AddRange(list.instances.Where(item => middle.Contains(new Vector2(item.GetComponent<RectTransform>()!.position.X, item.GetComponent<RectTransform>()!.position.Y))
-                        && !item.GetComponent<Animator>()!.GetBool("Show")).Select(item => $"{at}: {item.name} hidden"));
-                    faults.AddRange(CardFaults(shown, visible.GetWorldRect(), list.GetComponent<RectTransform>()!.lossyScale.X).Select(fault => at + ": " + fault));
+                    List<Rect> covers = ControlsOverTheMap(view);
+                    // a city well inside the map and well clear of the controls over it shows its marker
+                    Rect middle = Inset(visible.GetWorldRect(), 2f * Theme.Margin * scale);
+                    faults.AddRange(list.instances.Where(item => !item.GetComponent<Animator>()!.GetBool("Show"))
+                        .Select(item => (item.name, city: new Vector2(item.GetComponent<RectTransform>()!.position.X, item.GetComponent<RectTransform>()!.position.Y)))
+                        .Where(item => middle.Contains(item.city) && covers.All(cover => !Grown(cover, Theme.Margin * scale).Contains(item.city)))
+                        .Select(item => $"{at}: {item.name} hidden"));
+                    faults.AddRange(CardFaults(shown, visible.GetWorldRect(), scale, cardGap, covers, ref farthest).Select(fault => at + ": " + fault));
                 }
             }
             Assert.True(cards > 100, $"{cards} cards seen");
-            Assert.True(faults.Count == 0, faults.Count + " faults, the first: " + string.Join("; ", faults.Take(8)));
+            Assert.True(faults.Count == 0, faults.Count + $" faults (farthest {farthest:F0}), the first: " + string.Join("; ", faults.Take(8)));
+            Assert.True(farthest > 0f && farthest <= MaxReach, $"the farthest card stands {farthest:F0} units from its city");
+        }
+        finally
+        {
+            (DeviceInfo.screenWidth, DeviceInfo.screenHeight) = (540, 960);
+        }
+    }
+
+    // what the home screen draws over the map, on the screen: the parts showing of each control over it (each of its
+    // parts, or itself without any), the daily challenges' rows and the arrows on the map's sides
+    private static List<Rect> ControlsOverTheMap(WorldMapFlowView view)
+    {
+        var covers = new List<Rect>();
+        void Add(GameObject control, bool byItself = true)
+        {
+            if (!control.activeInHierarchy)
+                return;
+            List<GameObject> parts = control.children.Where(part => part.activeSelf && part.GetComponent<RectTransform>() is not null).ToList();
+            covers.AddRange(parts.Count == 0 && byItself ? [control.GetComponent<RectTransform>()!.GetWorldRect()] : parts.Select(part => part.GetComponent<RectTransform>()!.GetWorldRect()));
+        }
+        // the challenges' column by its rows: empty, it covers nothing
+        Add(view.m_DailyChallenges!.gameObject, byItself: false);
+        foreach (GameObject part in view.gameObject.children)
+        {
+            if (part.name is not ("Map" or "Templates" or "SeasonLine") && part != view.m_DailyChallenges.gameObject && part.GetComponentInChildren<Selectable>() is not null)
+                Add(part);
+        }
+        GeoMapOffscreenIndicatorsLayout arrows = view.m_WeekTournamentGeoMap!.m_GeoMapList!.m_GeoMapOffscreenLayout!;
+        Add(arrows.m_LeftArrow!);
+        Add(arrows.m_RightArrow!);
+        return covers;
+    }
+
+    private static Rect Grown(Rect rect, float by) => new(rect.x - by, rect.y - by, rect.width + 2f * by, rect.height + 2f * by);
+
+    /// <summary>
+    /// Each week's map opens on a view that shows at least one of its tournaments, one the player may enter when
+    /// there is one, whichever view the week before left it on: the weeks of the other side of the world included.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void EachWeeksMapOpensOnAViewShowingOneOfItsTournaments(int width, int height)
+    {
+        (DeviceInfo.screenWidth, DeviceInfo.screenHeight) = (width, height);
+        try
+        {
+            WorldMapFlowView view = CrowdedView(width);
+            WeekTournamentGeoMap map = view.m_WeekTournamentGeoMap!;
+            GeoMapList list = map.m_GeoMapList!;
+            var faults = new List<string>();
+            for (int week = 1; week <= 52; week++)
+            {
+                map.seasonNumber = 1;
+                map.weekNumber = week;
+                m_Fixture.frames.Step(2);
+                map.CalculateLayout();
+                m_Fixture.frames.Step(30);
+                if (list.instances.Count == 0)
+                    continue;
+                List<SimpleTournamentDefinitionViewModel> shown = ShownCards(list).Select(c => c.marker).ToList();
+                bool anyOpen = list.instances.Any(m => !SimpleTournamentDefinitionViewModel.IsForbiddenByRank(m.GetComponent<SimpleTournamentDefinitionViewModel>()!.tournamentDefinition!.minimumRankRequired));
+                if (shown.Count == 0)
+                    faults.Add($"week {week} opens on none of {string.Join(", ", list.instances.Select(m => m.name))}");
+                else if (anyOpen && shown.All(m => SimpleTournamentDefinitionViewModel.IsForbiddenByRank(m.tournamentDefinition!.minimumRankRequired)))
+                    faults.Add($"week {week} opens on none of the tournaments open to the player");
+            }
+            Assert.True(faults.Count == 0, string.Join("; ", faults));
         }
         finally
         {
@@ -578,8 +702,8 @@ public sealed class GeoMapTests : IDisposable
 
     // the farthest a card stands from its city, in canvas units (a card is 300 wide): even in the crowds of six or
     // seven tournaments in one corner of Europe, under the daily challenges and with the taller cards of two-line
-    // names among them (week 42 the farthest, about 540), a card stays within reach of its city
-    private const float MaxReach = 560f;
+    // names among them, a card stays within reach of its city
+    private const float MaxReach = 400f;
 
     private static Rect Inset(Rect rect, float by) => Rect.MinMax(rect.xMin + by, rect.yMin + by, rect.xMax - by, rect.yMax - by);
 
@@ -591,41 +715,55 @@ public sealed class GeoMapTests : IDisposable
 
     /// <summary>
     /// What is wrong with the cards in view: a city point or a card outside the visible map's margin, two cards
-    /// within the gap of each other, a pin that does not run from its card's edge to its city or that runs across
-    /// another card, a card far from its city.
+    /// within <paramref name="cardGap"/> canvas units of each other, a pin that does not run from its card's edge to its city or that runs across
+    /// another card, a card far from its city; a card under a control over the map, a city point or a pin under one or
+    /// within half the gap of it. <paramref name="farthest"/> becomes the farthest a card stood from its city, in canvas units.
     /// </summary>
-    private static IEnumerable<string> CardFaults(List<(SimpleTournamentDefinitionViewModel marker, Rect card)> shown, Rect visible, float scale)
+    private static List<string> CardFaults(List<(SimpleTournamentDefinitionViewModel marker, Rect card)> shown, Rect visible, float scale, float cardGap, List<Rect> covers, ref float farthest)
     {
+        var faults = new List<string>();
         const float slack = 0.5f;
-        float margin = Theme.Margin * scale, gap = Theme.Gutter * scale;
+        float margin = Theme.Margin * scale, gap = Theme.Gutter * scale, apart = cardGap * scale;
         Rect inside = Rect.MinMax(visible.xMin + margin - slack, visible.yMin + margin - slack, visible.xMax - margin + slack, visible.yMax - margin + slack);
         foreach ((SimpleTournamentDefinitionViewModel marker, Rect card) in shown)
         {
             string name = marker.gameObject.name;
             Vector3 city = marker.m_City!.position;
             if (!inside.Contains(new Vector2(city.X, city.Y)))
-                yield return $"{name}'s city {city} shows in the map's margin {inside}";
+                faults.Add($"{name}'s city {city} shows in the map's margin {inside}");
             if (card.xMin < inside.xMin || card.yMin < inside.yMin || card.xMax > inside.xMax || card.yMax > inside.yMax)
-                yield return $"{name}'s card {card} leaves the map's margin {inside}";
+                faults.Add($"{name}'s card {card} leaves the map's margin {inside}");
             foreach ((SimpleTournamentDefinitionViewModel other, Rect otherCard) in shown)
             {
                 if (other == marker)
                     continue;
-                if (string.CompareOrdinal(name, other.gameObject.name) < 0 && new Rect(card.x - gap + slack, card.y - gap + slack, card.width + 2f * gap - 2f * slack, card.height + 2f * gap - 2f * slack).Overlaps(otherCard))
-                    yield return $"{name}'s card {card} within {gap} of {other.gameObject.name}'s {otherCard}";
+                if (string.CompareOrdinal(name, other.gameObject.name) < 0 && new Rect(card.x - apart + slack, card.y - apart + slack, card.width + 2f * apart - 2f * slack, card.height + 2f * apart - 2f * slack).Overlaps(otherCard))
+                    faults.Add($"{name}'s card {card} within {apart} of {other.gameObject.name}'s {otherCard}");
             }
             if (PinFault(marker, card, slack) is { } pin)
-                yield return name + ": " + pin;
+                faults.Add(name + ": " + pin);
             (Vector2 from, Vector2 to) = Pin(marker);
             foreach ((SimpleTournamentDefinitionViewModel other, Rect otherCard) in shown)
             {
                 if (other != marker && SegmentCrosses(from, to, Inset(otherCard, slack)))
-                    yield return $"{name}'s pin from {from} to {to} crosses {other.gameObject.name}'s card {otherCard}";
+                    faults.Add($"{name}'s pin from {from} to {to} crosses {other.gameObject.name}'s card {otherCard}");
+            }
+            foreach (Rect cover in covers)
+            {
+                Rect clear = Grown(cover, gap * 0.5f - slack);
+                if (Grown(marker.m_City.GetWorldRect(), -slack).Overlaps(clear))
+                    faults.Add($"{name}'s city point {marker.m_City.GetWorldRect()} within {gap * 0.5f} of the control at {cover}");
+                if (Inset(card, slack).Overlaps(cover))
+                    faults.Add($"{name}'s card {card} under the control at {cover}");
+                if (SegmentCrosses(from, to, clear))
+                    faults.Add($"{name}'s pin from {from} to {to} runs under the control at {cover}");
             }
             float reach = Vector2.Distance(new Vector2(city.X, city.Y), Vector2.Clamp(new Vector2(city.X, city.Y), new Vector2(card.xMin, card.yMin), new Vector2(card.xMax, card.yMax))) / scale;
+            farthest = Math.Max(farthest, reach);
             if (reach > MaxReach)
-                yield return $"{name}'s card stands {reach:F0} units from its city";
+                faults.Add($"{name}'s card stands {reach:F0} units from its city");
         }
+        return faults;
     }
 
     // the pin's ends on the screen: on its city, and on its card

@@ -32,6 +32,8 @@ public sealed class GeoMapList : UIBehaviour, _Scheduler.IUpdatable
     private Rect m_ScreenRect;
     private readonly List<GameObject> m_Items = new();
     private readonly Dictionary<GameObject, GameObject> m_ItemsAndOffscreenItems = new();
+    // whether the first layout of the markers made since the last clearing has chosen the map's view
+    private bool m_ViewChosen;
 
     public IReadOnlyList<GameObject> instances => m_Items;
 
@@ -92,6 +94,7 @@ public sealed class GeoMapList : UIBehaviour, _Scheduler.IUpdatable
         }
         m_Items.Clear();
         m_ItemsAndOffscreenItems.Clear();
+        m_ViewChosen = false;
     }
 
     public void AddAddedInstanceHandler(InstanceHandler handler) => m_InstanceAdded += handler;
@@ -104,6 +107,9 @@ public sealed class GeoMapList : UIBehaviour, _Scheduler.IUpdatable
         // the map leaves it to the screen when labels are oriented: here, at each layout of the week's markers, once
         // the map is turned to the week's tournament, so that the labels are judged where they will show
         SetWorldMapOnCurrentTournament(false);
+        if (!m_ViewChosen)
+            TurnToTheWeeksTournaments();
+        m_ViewChosen = true;
         GetComponent<GeoMapParallax>()?.SetParallaxedPositions();
         m_GeoMapPreventOverlapLayout?.PreventItemOverlap(m_Items, m_UseDynamicLayout);
         FindOffscreenItemsAndPreventOverlap();
@@ -156,6 +162,60 @@ public sealed class GeoMapList : UIBehaviour, _Scheduler.IUpdatable
         ListPool<GameObject>.Release(toShow);
         ListPool<GameObject>.Release(toHide);
     }
+
+    /// <summary>
+    /// The first layout of a week's markers, with no tournament under way, leaves the map where it is when its view
+    /// shows a tournament open to the player (any of the week's when none is open); otherwise it turns the map to the
+    /// view that shows most of those, then most of the week's, then the one whose markers stand nearest its middle.
+    /// </summary>
+    private void TurnToTheWeeksTournaments()
+    {
+        if (m_Scroll is not { content: { } content, viewport: { } viewport } || m_GeoMapPreventOverlapLayout is not { } layout || m_Items.Count == 0
+            || Tournaments.GetActiveTournament(Tournament.TournamentType.Normal) is not null)
+            return;
+        // the screen's pixels the map moves by from one end to the other
+        float travel = (content.rect.width - viewport.rect.width) * content.lossyScale.X;
+        if (travel <= 0f)
+            return;
+        layout.FindView(m_Items);
+        bool anyOpen = m_Items.Any(IsOpen);
+        float now = m_Scroll.horizontalNormalizedPosition, middle = viewport.GetWorldRect().center.X;
+        (int open, int all, float off) Shown(float position)
+        {
+            float move = (now - position) * travel;
+            int open = 0, all = 0;
+            float sum = 0f;
+            foreach (GameObject item in m_Items)
+            {
+                if (!layout.IsCityInView(item, move))
+                    continue;
+                all++;
+                open += IsOpen(item) ? 1 : 0;
+                sum += item.GetComponent<RectTransform>()!.position.X + move;
+            }
+            return (open, all, all == 0 ? float.MaxValue : Math.Abs(sum / all - middle));
+        }
+        (int open, int all, float _) here = Shown(now);
+        if (anyOpen ? here.open > 0 : here.all > 0)
+            return;
+        (float position, (int open, int all, float off) shown) best = (now, here);
+        for (int step = 0; step <= ViewSteps; step++)
+        {
+            float position = step / (float)ViewSteps;
+            var shown = Shown(position);
+            if ((shown.open, shown.all).CompareTo((best.shown.open, best.shown.all)) > 0
+                || (shown.open == best.shown.open && shown.all == best.shown.all && shown.off < best.shown.off))
+                best = (position, shown);
+        }
+        m_Scroll.horizontalNormalizedPosition = best.position;
+    }
+
+    // the views tried from one end of the map to the other: about a twentieth of a screen apart
+    private const int ViewSteps = 80;
+
+    private static bool IsOpen(GameObject item)
+        => item.GetComponent<SimpleTournamentDefinitionViewModel>()?.tournamentDefinition is { } definition
+            && !SimpleTournamentDefinitionViewModel.IsForbiddenByRank(definition.minimumRankRequired);
 
     private void SetWorldMapOnCurrentTournament(bool _)
     {

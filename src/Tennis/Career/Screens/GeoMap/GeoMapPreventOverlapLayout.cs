@@ -36,8 +36,10 @@ public sealed class GeoMapPreventOverlapLayout : Component
     public GameObject? m_ControlsOver;
     /// <summary>The part of the screen the map shows through (its scroll view): labels keep inside it; the whole screen without one.</summary>
     public RectTransform? m_VisibleArea;
-    /// <summary>Parts of the screen lying over the map (the daily challenges): no label is left under one while it is on.</summary>
+    /// <summary>Parts of the screen lying over the map (the arrows): no label is left under one while it is on.</summary>
     public readonly List<RectTransform> m_Covers = new();
+    /// <summary>Columns of rows over the map (the daily challenges): each row on covers the map, an empty column nothing.</summary>
+    public readonly List<RectTransform> m_CoverColumns = new();
 
     private readonly List<GameObject> m_Items = new();
     private readonly List<Rect> m_CoverRects = new();
@@ -70,16 +72,24 @@ public sealed class GeoMapPreventOverlapLayout : Component
     /// <summary>Gives every marker's label a quadrant, group by group of near neighbours.</summary>
     public void PreventItemOverlap(IReadOnlyList<GameObject>? items, bool useDynamicLayout)
     {
-        m_Items.Clear();
-        if (items is null || items.Count == 0)
+        FindView(items);
+        if (m_Items.Count == 0)
             return;
-        m_Items.AddRange(items);
         m_UseDynamicLayout = useDynamicLayout;
         m_ScreenRect = new Rect(0f, 0f, DeviceInfo.screenWidth, DeviceInfo.screenHeight);
-        FindLabelArea();
         foreach (List<GameObject> group in FindGroupsOnScreen())
             OrientateItemsInGroup(group);
         SeparateLabels();
+    }
+
+    /// <summary>Takes the markers, the visible map and the controls over it as they stand now, for <see cref="IsCityInView(GameObject, float)"/>.</summary>
+    public void FindView(IReadOnlyList<GameObject>? items)
+    {
+        m_Items.Clear();
+        if (items is not null)
+            m_Items.AddRange(items);
+        FindLabelArea();
+        FindCovers();
     }
 
     // the visible map (the whole screen without one) less its margins
@@ -137,13 +147,26 @@ public sealed class GeoMapPreventOverlapLayout : Component
     }
 
     /// <summary>
-    /// Whether the marker's city lies inside the visible map's margins, as the last pass found them: a city in the
-    /// margin or beyond shows no marker, so that no card stands off its city with its pin running into the edge.
+    /// Whether the marker's city lies inside the visible map's margins and clear of what lies over the map, as the
+    /// last pass found them: a city in the margin or beyond, or under a control over the map (or within half the gap
+    /// of it), shows no marker, so that no card stands off its city with its pin running into the edge or under a control.
     /// </summary>
-    public bool IsCityInView(GameObject item)
+    public bool IsCityInView(GameObject item) => IsCityInView(item, 0f);
+
+    /// <summary>The same for the city moved right by <paramref name="moveX"/> on the screen, as turning the map would move it.</summary>
+    public bool IsCityInView(GameObject item, float moveX)
     {
-        Vector3 at = Position(item);
-        return m_LabelArea.Contains(new Vector2(at.X, at.Y));
+        Rect city = City(item);
+        city = new Rect(city.x + moveX, city.y, city.width, city.height);
+        if (!m_LabelArea.Contains(city.center))
+            return false;
+        Rect clear = Grown(city, Units(m_CardGap) * 0.5f);
+        foreach (Rect cover in m_CoverRects)
+        {
+            if (clear.Overlaps(cover))
+                return false;
+        }
+        return true;
     }
 
     // the markers with an animator whose city lies inside the visible map's margins, left to right (a stable sort:
@@ -290,14 +313,31 @@ public sealed class GeoMapPreventOverlapLayout : Component
     {
         foreach ((float shareA, float shareB) in s_PushShares)
         {
-            Placement movedA = Moved(shown[a], placements[a], -away * shareA), movedB = Moved(shown[b], placements[b], away * shareB);
+            Placement movedA = PushedPast(shown[a], placements[a], -away * shareA), movedB = PushedPast(shown[b], placements[b], away * shareB);
             if (OverOwnCity(shown[a], movedA.rect) || OverOwnCity(shown[b], movedB.rect) || (movedA.rect == placements[a].rect && movedB.rect == placements[b].rect)
-                || CoversAnotherCity(a, placements[a].rect, movedA.rect) || CoversAnotherCity(b, placements[b].rect, movedB.rect))
+                || CoversAnotherCity(a, placements[a].rect, movedA.rect) || CoversAnotherCity(b, placements[b].rect, movedB.rect)
+                || ComesUnderACover(placements[a].rect, movedA.rect) || ComesUnderACover(placements[b].rect, movedB.rect)
+                || GoesOutOfReach(a, placements[a].rect, movedA.rect) || GoesOutOfReach(b, placements[b].rect, movedB.rect))
                 continue;
             (placements[a], placements[b]) = (movedA, movedB);
             return true;
         }
         return false;
+    }
+
+    // the label moved so, or on past its own city where the move alone would leave the city under it (the city then on
+    // the label's far edge, as a label set in a quadrant stands)
+    private Placement PushedPast(GameObject item, Placement placement, Vector2 move)
+    {
+        Placement moved = Moved(item, placement, move);
+        if (move == Vector2.Zero || !OverOwnCity(item, moved.rect))
+            return moved;
+        Vector2 city = City(item).center;
+        Rect from = placement.rect;
+        Vector2 past = move.Y != 0f
+            ? new Vector2(0f, move.Y < 0f ? Math.Min(move.Y, city.Y - from.yMax) : Math.Max(move.Y, city.Y - from.yMin))
+            : new Vector2(move.X < 0f ? Math.Min(move.X, city.X - from.xMax) : Math.Max(move.X, city.X - from.xMin), 0f);
+        return Moved(item, placement, past);
     }
 
     // whether the label, moved from one place to the other, comes over a city of another marker it did not cover
@@ -306,6 +346,25 @@ public sealed class GeoMapPreventOverlapLayout : Component
         for (int i = 0; i < m_Cities.Count; i++)
         {
             if (i != self && to.Overlaps(m_Cities[i]) && !from.Overlaps(m_Cities[i]))
+                return true;
+        }
+        return false;
+    }
+
+    // whether the label, moved from one place to the other, goes farther from its city, beyond the farthest it goes
+    private bool GoesOutOfReach(int self, Rect from, Rect to)
+    {
+        Vector2 city = m_Cities[self].center;
+        float after = Distance(city, to);
+        return after > Units(m_MaxReach) && after > Distance(city, from) + 0.01f;
+    }
+
+    // whether the label, moved from one place to the other, comes under a control over the map it kept clear of
+    private bool ComesUnderACover(Rect from, Rect to)
+    {
+        foreach (Rect cover in m_CoverRects)
+        {
+            if (to.Overlaps(cover) && !from.Overlaps(cover))
                 return true;
         }
         return false;
@@ -347,7 +406,7 @@ public sealed class GeoMapPreventOverlapLayout : Component
                 quadrants[quadrant + 1] = quadrant;
         }
         Vector2 size = LabelSize(item);
-        for (int step = 0; step <= 2 * ShiftSteps && !Settled(least, nearest); step++)
+        for (int step = 0; step <= 4 * ShiftSteps && !Settled(least, nearest); step++)
         {
             for (int sideStep = 0; sideStep <= 2 * SideSteps && !Settled(least, nearest); sideStep++)
             {
@@ -358,42 +417,45 @@ public sealed class GeoMapPreventOverlapLayout : Component
                 }
             }
         }
-        // in a crowd, the places beside the other labels, just clear of them
-        if (!Settled(least, nearest) && !forced)
-            BesideOthers(item, rects, cities, self, ref best, ref least, ref nearest);
+        // in a crowd, the places beside the other labels and beside the controls over the map, just clear of them
+        if (!Settled(least, nearest) && !forced
+            && !BesideOthers(item, rects, self, rects, cities, self, ref best, ref least, ref nearest))
+            BesideOthers(item, m_CoverRects, -1, rects, cities, self, ref best, ref least, ref nearest);
         return best;
     }
 
     /// <summary>
-    /// The label set just above, below, right or left of each other label, the gap apart, lined up with its own
-    /// city (its edge on the city) or with that label: <paramref name="best"/> becomes each of these places that
-    /// covers less, or as little nearer its city, until one covers nothing at the city's side.
+    /// The label set just above, below, right or left of each of <paramref name="others"/> (but the one at
+    /// <paramref name="skip"/>), the gap apart, lined up with its own city (its edge on the city) or with that one:
+    /// <paramref name="best"/> becomes each of these places that covers less, or as little nearer its city; true once
+    /// one covers nothing at the city's side.
     /// </summary>
-    private void BesideOthers(GameObject item, List<Rect> rects, List<Rect> cities, int self, ref Placement best, ref float least, ref float nearest)
+    private bool BesideOthers(GameObject item, List<Rect> others, int skip, List<Rect> rects, List<Rect> cities, int self, ref Placement best, ref float least, ref float nearest)
     {
         Rect home = LabelRect(item, 0, 0f);
         Vector3 city = Position(item);
         float gap = Units(m_CardGap), scale = Scale(item), w = home.width, h = home.height;
-        for (int j = 0; j < rects.Count; j++)
+        for (int j = 0; j < others.Count; j++)
         {
-            Rect other = rects[j];
-            if (j == self || other.width <= 0f)
+            Rect other = others[j];
+            if (j == skip || other.width <= 0f)
                 continue;
             for (int k = 0; k < 3; k++)
             {
                 float x = k == 0 ? city.X : k == 1 ? city.X - w : other.x;
                 if (Better(Beside(item, home, scale, other.yMax + gap, x), rects, cities, self, ref best, ref least, ref nearest)
                     || Better(Beside(item, home, scale, other.yMin - gap - h, x), rects, cities, self, ref best, ref least, ref nearest))
-                    return;
+                    return true;
             }
             for (int k = 0; k < 3; k++)
             {
                 float y = k == 0 ? city.Y : k == 1 ? city.Y - h : other.y;
                 if (Better(Beside(item, home, scale, y, other.xMax + gap), rects, cities, self, ref best, ref least, ref nearest)
                     || Better(Beside(item, home, scale, y, other.xMin - gap - w), rects, cities, self, ref best, ref least, ref nearest))
-                    return;
+                    return true;
             }
         }
+        return false;
     }
 
     // the label with its lower left corner at (x, y) on the screen
@@ -436,6 +498,10 @@ public sealed class GeoMapPreventOverlapLayout : Component
     // stand farther from their cities
     private const float PinWeight = 8f;
 
+    // a card under a control over the map hides that control and cannot be tapped there: it counts several times
+    // its area, more than a card as near another
+    private const float CoverWeight = 4f;
+
     private float Cost(Placement placement, List<Rect> labels, List<Rect> cities, int self)
         => Covered(placement.rect, labels, cities, self) + placement.taken * TakenWeight + Far(placement.rect, cities[self]);
 
@@ -456,8 +522,9 @@ public sealed class GeoMapPreventOverlapLayout : Component
     private static float Distance(Vector2 point, Rect rect)
         => Vector2.Distance(point, Vector2.Clamp(point, new Vector2(rect.xMin, rect.yMin), new Vector2(rect.xMax, rect.yMax)));
 
-    // a label a whole height beyond the farthest from its city counts as a tenth of it covered
-    private const float FarWeight = 0.1f;
+    // a label beyond the farthest from its city counts as covering a strip of its height as long as the distance
+    // beyond: as much as lying over another label by that much
+    private const float FarWeight = 1f;
 
     // the label in that quadrant with those shifts, moved as little as it takes to stand inside the label area
     private Placement Place(GameObject item, int quadrant, float shift, float side)
@@ -544,6 +611,17 @@ public sealed class GeoMapPreventOverlapLayout : Component
         m_CoverRects.Clear();
         foreach (RectTransform cover in m_Covers)
             AddCover(cover);
+        foreach (RectTransform column in m_CoverColumns)
+        {
+            if (!column.gameObject.activeSelf)
+                continue;
+            IReadOnlyList<GameObject> rows = column.gameObject.children;
+            for (int i = 0; i < rows.Count; i++)
+            {
+                if (rows[i].activeSelf && rows[i].GetComponent<RectTransform>() is { } row)
+                    m_CoverRects.Add(row.GetWorldRect());
+            }
+        }
         if (m_ControlsOver is null)
             return;
         IReadOnlyList<GameObject> parts = m_ControlsOver.children;
@@ -597,8 +675,9 @@ public sealed class GeoMapPreventOverlapLayout : Component
         // its own city stands at the label's edge or outside it, never under it, so that its pin shows
         if (OverOwnCity(cities[self], label))
             covered += label.width * label.height * 0.5f;
+        // a card keeps out from under the controls over the map, and its pin runs clear of them
         foreach (Rect cover in m_CoverRects)
-            covered += Overlap(label, cover);
+            covered += Overlap(label, cover) * CoverWeight + Crossing(pin, city, Grown(cover, gap * 0.5f)) * label.height * PinWeight;
         return covered;
     }
 
