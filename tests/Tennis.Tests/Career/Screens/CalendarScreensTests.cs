@@ -138,7 +138,8 @@ public sealed class CalendarScreensTests : IDisposable
         string[] cities = week.Reverse().Select(d => ShellText.Get(GameConfiguration.GetCity(d.cityId!)!.nameID)).ToArray();
         string text = row.m_WeekNames!.text;
         Assert.Contains(text, Enumerable.Range(1, count).Select(n => string.Join(", ", cities[..n]) + (n < count ? ", +" + (count - n) + " more" : "")));
-        Assert.True(names.xMin >= card.xMin && names.xMax <= status.xMin && names.yMin >= card.yMin, $"the cities {names} leave the row {card} or reach its status {status}");
+        // the cities' line runs under the logos to the row's end, below the status
+        Assert.True(names.xMin >= card.xMin && names.xMax <= card.xMax && names.yMin >= card.yMin && !names.Overlaps(status), $"the cities {names} leave the row {card} or reach its status {status}");
         AssertNamesReadOnOneLine(row, "a week of " + count);
     }
 
