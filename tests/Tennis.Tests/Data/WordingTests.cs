@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 
 namespace Tennis.Tests.Data;
 
-/// <summary>The game's own texts in every language it ships: written in sentence case.</summary>
+/// <summary>The game's own texts in every language it ships: complete, and written in sentence case.</summary>
 public sealed class WordingTests
 {
     // texts built around a name the game itself writes in capitals (a champion's, a retired player's)
@@ -32,5 +32,24 @@ public sealed class WordingTests
             .Select(entry => entry.Key + " = " + entry.Value)
             .ToArray();
         Assert.Empty(shouting);
+    }
+
+    // a placeholder or a markup tag a translation drops or mistypes breaks the text where the game formats it
+    private static string[] Slots(string text)
+        => Regex.Matches(text, @"\{\d+\}|</?[a-z]+(=[^>]*)?>").Select(match => match.Value).Order(StringComparer.Ordinal).ToArray();
+
+    [Theory]
+    [InlineData("fr")]
+    public void EveryEnglishTextIsTranslatedWithTheSamePlaceholders(string language)
+    {
+        Dictionary<string, string> translated = Texts(language);
+        string[] faults = Texts("en")
+            .Select(entry => !translated.TryGetValue(entry.Key, out string? text) ? entry.Key + " is missing"
+                : text.Length == 0 && entry.Value.Length > 0 ? entry.Key + " is empty"
+                : !Slots(text).SequenceEqual(Slots(entry.Value)) ? entry.Key + " = " + text
+                : null)
+            .OfType<string>()
+            .ToArray();
+        Assert.Empty(faults);
     }
 }
