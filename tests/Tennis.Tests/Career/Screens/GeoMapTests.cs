@@ -633,6 +633,54 @@ public sealed class GeoMapTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Wherever the player drags the map, not only where its arrows turn it, no two cards in view overlap: every
+    /// week, the map's offset in fortieths of its travel, with the challenges' strip full and empty.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960, 2)]
+    [InlineData(1080, 1920, 2)]
+    [InlineData(1080, 1920, 0)]
+    public void NoTwoCardsInViewOverlapWhereverTheMapIsDragged(int width, int height, int challenges)
+    {
+        (DeviceInfo.screenWidth, DeviceInfo.screenHeight) = (width, height);
+        try
+        {
+            WorldMapFlowView view = CrowdedView(width, challenges);
+            WeekTournamentGeoMap map = view.m_WeekTournamentGeoMap!;
+            GeoMapList list = map.m_GeoMapList!;
+            var faults = new List<string>();
+            for (int week = 1; week <= 52; week++)
+            {
+                map.seasonNumber = 1;
+                map.weekNumber = week;
+                m_Fixture.frames.Step(2);
+                map.CalculateLayout();
+                for (int step = 0; step <= 40; step++)
+                {
+                    list.m_Scroll!.horizontalNormalizedPosition = step / 40f;
+                    // the periodic pass runs while the map is dragged, then the markers grow in or out
+                    list.PerformUpdate();
+                    m_Fixture.frames.Step(30);
+                    List<(SimpleTournamentDefinitionViewModel marker, Rect card)> shown = ShownCards(list);
+                    for (int a = 0; a < shown.Count; a++)
+                    {
+                        for (int b = a + 1; b < shown.Count; b++)
+                        {
+                            if (Inset(shown[a].card, 0.5f).Overlaps(shown[b].card))
+                                faults.Add($"week {week} offset {step}/40: {shown[a].marker.name}'s card {shown[a].card} over {shown[b].marker.name}'s {shown[b].card}");
+                        }
+                    }
+                }
+            }
+            Assert.True(faults.Count == 0, faults.Count + " overlaps, the first: " + string.Join("; ", faults.Take(8)));
+        }
+        finally
+        {
+            (DeviceInfo.screenWidth, DeviceInfo.screenHeight) = (540, 960);
+        }
+    }
+
     // what the home screen draws over the map, on the screen: the parts showing of each control over it (each of its
     // parts, or itself without any), the daily challenges' rows and the arrows on the map's sides
     private static List<Rect> ControlsOverTheMap(WorldMapFlowView view)

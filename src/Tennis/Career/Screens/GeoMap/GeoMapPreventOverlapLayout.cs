@@ -116,6 +116,20 @@ public sealed class GeoMapPreventOverlapLayout : Component
         FindLabelArea();
         FindCovers();
         FindShown();
+        m_CrowdedOut.Clear();
+        // a card left over another hides, and the others are laid again in the room it leaves
+        for (Lay(); CrowdedOut() is { } crowded; Lay())
+        {
+            m_CrowdedOut.Add(m_Shown[crowded]);
+            m_Shown.RemoveAt(crowded);
+        }
+        for (int i = 0; i < m_Shown.Count; i++)
+            Apply(m_Shown[i], m_Kept[i]);
+    }
+
+    // the labels of the markers shown laid in each order in turn, the best order's places kept
+    private void Lay()
+    {
         int count = m_Shown.Count;
         m_Cities.Clear();
         m_Home.Clear();
@@ -142,16 +156,40 @@ public sealed class GeoMapPreventOverlapLayout : Component
             if (least <= 0f && nearest <= 0f)
                 break;
         }
-        for (int i = 0; i < count; i++)
-            Apply(m_Shown[i], m_Kept[i]);
     }
+
+    // the markers whose cards found no place clear of another's, hidden until a later pass finds them one
+    private readonly List<GameObject> m_CrowdedOut = new();
+
+    /// <summary>
+    /// Of two cards still overlapping once laid, the one to hide: the one whose city stands nearer the visible map's
+    /// edge (the one the map's turn is bringing in, or taking out), so that no card ever lies over another; none
+    /// when no two overlap.
+    /// </summary>
+    private int? CrowdedOut()
+    {
+        for (int a = 0; a < m_Shown.Count; a++)
+        {
+            for (int b = a + 1; b < m_Shown.Count; b++)
+            {
+                if (Grown(m_Kept[a].rect, -EdgeSlack).Overlaps(m_Kept[b].rect))
+                    return Inward(m_Cities[a].center) < Inward(m_Cities[b].center) ? a : b;
+            }
+        }
+        return null;
+    }
+
+    // how far inside the visible map's margins the point lies, from its nearest edge
+    private float Inward(Vector2 point)
+        => Math.Min(Math.Min(point.X - m_LabelArea.xMin, m_LabelArea.xMax - point.X), Math.Min(point.Y - m_LabelArea.yMin, m_LabelArea.yMax - point.Y));
 
     /// <summary>
     /// Whether the marker's city lies inside the visible map's margins and clear of what lies over the map, as the
     /// last pass found them: a city in the margin or beyond, or under a control over the map (or within half the gap
-    /// of it), shows no marker, so that no card stands off its city with its pin running into the edge or under a control.
+    /// of it), shows no marker, so that no card stands off its city with its pin running into the edge or under a control;
+    /// nor does a marker whose card the pass found no place for clear of another's.
     /// </summary>
-    public bool IsCityInView(GameObject item) => IsCityInView(item, 0f);
+    public bool IsCityInView(GameObject item) => IsCityInView(item, 0f) && !m_CrowdedOut.Contains(item);
 
     /// <summary>The same for the city moved right by <paramref name="moveX"/> on the screen, as turning the map would move it.</summary>
     public bool IsCityInView(GameObject item, float moveX)
@@ -177,7 +215,7 @@ public sealed class GeoMapPreventOverlapLayout : Component
         for (int i = 0; i < m_Items.Count; i++)
         {
             GameObject item = m_Items[i];
-            if (item && item.GetComponent<Animator>() is not null && IsCityInView(item))
+            if (item && item.GetComponent<Animator>() is not null && IsCityInView(item, 0f))
                 m_Shown.Add(item);
         }
         for (int i = 1; i < m_Shown.Count; i++)
