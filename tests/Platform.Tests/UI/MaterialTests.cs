@@ -99,8 +99,9 @@ public sealed class MaterialTests : UITestBase
         label.material = Grey(1f);
         frames.Step();
         DrawCommand drawn = Drawn();
-        // the glyph atlas is white already: greying it would change nothing
-        Assert.Same(label.mainTexture, drawn.texture);
+        // the glyph atlas is white already: greying it would change nothing. The glyphs may sit on any page of the
+        // font's atlas, as the texts drawn before them filled it
+        Assert.Contains(drawn.texture, label.font.atlasPages);
         Assert.Equal(new Color32(76, 76, 76), drawn.color);
     }
 }
