@@ -1,5 +1,6 @@
 using _Router;
 using DataModel;
+using System.Numerics;
 using Platform;
 using Platform.UI;
 using Tennis.Tests.App.Kit;
@@ -110,6 +111,39 @@ public sealed class StaffScreensTests : IDisposable
         view.rows[0].RefreshStaff();
         m_Fixture.frames.Step(2);
         Assert.Equal(coaches - 1, view.rows[0].m_PastilleNewStaffCategory!.shownCount);
+    }
+
+    /// <summary>
+    /// The count of new candidates on a row's "+" reads as every count badge of the screen does: as big as the row's
+    /// own counter, inside the row's panel, clear of the counter and of the "+"'s cross.
+    /// </summary>
+    [Fact]
+    public void TheNewCandidatesCountIsAFullBadgeInsideItsRow()
+    {
+        var canvas = UIBuilder.Canvas("Sections");
+        StaffAppFlowView view = StaffAppFlowView.Build(canvas.gameObject, "Staff");
+        view.gameObject.SetActive(true);
+        view.SetCategories(StaffScreens.Categories);
+        m_Fixture.frames.Step(2);
+
+        foreach (InventoryStaffCategoryView row in view.rows)
+        {
+            GameObject head = row.gameObject.Find("Head")!;
+            Rect panel = row.GetComponent<RectTransform>()!.GetWorldRect();
+            Rect counter = head.Find("Counter")!.GetComponent<RectTransform>()!.GetWorldRect();
+            Rect plus = head.Find("Add")!.GetComponent<RectTransform>()!.GetWorldRect();
+            Rect badge = row.m_PastilleNewStaffCategory!.GetComponent<RectTransform>()!.GetWorldRect();
+
+            Assert.Equal(counter.width, badge.width, 0.5f);
+            Assert.True(badge.yMax <= panel.yMax + 0.5f && badge.xMax <= panel.xMax, $"{row.category}: the badge {badge} inside the row {panel}");
+            Assert.True(badge.xMax <= counter.xMin + 0.5f, $"{row.category}: the badge {badge} clear of the counter {counter}");
+            // the cross's arms reach a quarter of the button from its centre
+            Vector2 centre = badge.center - plus.center;
+            float arm = plus.width / 4f;
+            float nearest = MathF.Min(Vector2.Distance(badge.center, plus.center + new Vector2(MathF.Min(centre.X, arm), 0f)),
+                Vector2.Distance(badge.center, plus.center + new Vector2(0f, MathF.Min(centre.Y, arm))));
+            Assert.True(nearest >= badge.width / 2f, $"{row.category}: the badge {badge} clear of the cross of {plus}");
+        }
     }
 
     [Fact]

@@ -119,8 +119,10 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
         KitButton add = Kit.IconButton(plus.gameObject, "plus", () => Router.DispatchTo(new Request(string.Format(view.m_AddStaffRouteFormat, category)), true), filled: true);
         Kit.TouchArea(add.gameObject, new Vector2(PlusSize, PlusSize), above: 1f);
         view.m_PlusButtonTransform = plus.gameObject;
-        // the category's candidates newly in reach and not yet seen, on its "+"
-        NotificationNewStaffView newStaff = PlayerMarker.Attach<NotificationNewStaffView>(Kit.CornerBadge(plus.gameObject, 0, Theme.Grid * 4f, Vector2.Zero, "NewStaff"));
+        // the category's candidates newly in reach and not yet seen, on its "+": a count badge as big as the counter,
+        // lowered from the corner so it stays inside the row, clear of the cross and of the counter
+        NotificationNewStaffView newStaff = PlayerMarker.Attach<NotificationNewStaffView>(Kit.CornerBadge(plus.gameObject, 0, Theme.RowSmall * 0.5f,
+            new Vector2(0f, -Theme.Grid * 2f), "NewStaff"));
         newStaff.m_Category = category;
         newStaff.m_ShowCloseToEnd = false;
         view.m_PastilleNewStaffCategory = newStaff;

@@ -158,6 +158,27 @@ public sealed class MatchFactsViewsTests : IDisposable
         Assert.Equal(120, earning.GetSoftCurrency());
         Assert.Equal(0, MatchPlayerEarningView.GetBaseSCReward(null));
     }
+    /// <summary>The line under the coins says what they are made of only when a salary took its share: else it repeats the total.</summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(-40, true)]
+    public void The_earnings_detail_shows_only_when_a_salary_is_taken(int salary, bool shown)
+    {
+        PostMatchFlowView view = PostMatchFlowView.Build(m_Canvas.gameObject, () => { }, () => { }, () => { });
+        view.Show(true);
+        var earning = new DataModel.PlayerProfile.PlayerEarning();
+        earning.AddSoftCurrencyEntry(EarningType.BASE_REWARD, 500).AddSoftCurrencyEntry(EarningType.STAFF_SALARY, salary)
+            .AddExperienceEntry(EarningType.MATCH_EXPERIENCE_REWARD, 40);
+
+        view.DisplayResult(Match(0, 0), 0, earning, new Tournament { definition = new TournamentDefinition { nameId = "Open" } });
+
+        Text detail = view.gameObject.Find("Card")!.GetComponentsInChildren<Text>(true).Single(t => t.gameObject.parent?.name == "EarningsDetail");
+        Assert.Equal(shown, detail.isActiveAndEnabled && !string.IsNullOrWhiteSpace(detail.text));
+        if (shown)
+            Assert.Equal(ShellText.Get("ID_POSTMATCH_EARNINGS_DETAIL", "500", "-40"), detail.text);
+        PopupBands.AssertFilled(view.gameObject.Find("Card")!.GetComponent<RectTransform>()!);
+    }
+
     public static TheoryData<string, bool, bool> ResultCards => new()
     {
         // name, a tournament's match, earnings paid

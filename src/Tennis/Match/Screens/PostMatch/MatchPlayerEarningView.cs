@@ -8,7 +8,7 @@ namespace Tennis;
 
 /// <summary>
 /// The match's earnings on the post-match screen: the coins' total, the reward and the staff's salary it is made
-/// of (with the community gift's share when one raises match coins), and what the match pays in a live event's currency.
+/// of when a salary or the community gift's share (when one raises match coins) changes it, and what the match pays in a live event's currency.
 /// </summary>
 public sealed class MatchPlayerEarningView : Component
 {
@@ -48,8 +48,9 @@ public sealed class MatchPlayerEarningView : Component
         float gift = CommunityGiftManager.MatchScBonus();
         if (m_ScReward is not null)
             m_ScReward.text = m_Earning is null ? "" : ShellText.Get("ID_POSTMATCH_EARNINGS", total);
+        // without a salary or a gift's share the detail would only repeat the total
         if (m_Detail is not null)
-            m_Detail.text = m_Earning is null ? ""
+            m_Detail.text = m_Earning is null || (salary == 0 && gift <= 1f) ? ""
                 : ShellText.Get("ID_POSTMATCH_EARNINGS_DETAIL", Number(GetBaseSCReward(m_Earning)) + (gift > 1f ? ShellText.Get(GiftRewardId, gift) : ""), Number(salary));
         ShowGiftIcon(gift);
         ShowEventReward(m_Earning?.GetEventTotalCurrency());
