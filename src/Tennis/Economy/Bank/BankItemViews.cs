@@ -55,7 +55,7 @@ public static class BankItemViews
         Kit.Panel(row.gameObject, "Panel", raised: true);
         RectTransform icon = UIBuilder.Rect(row.gameObject, "Icon")
             .Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall, Theme.RowSmall), new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f));
-        Kit.Icon(icon.gameObject, IconOf(product.effectType), ColorOf(product));
+        Kit.Icon(icon.gameObject, IconOf(product), ColorOf(product));
         float left = 2f * Theme.Gutter + Theme.RowSmall, right = PriceWidth + 2f * Theme.Gutter;
         Text title = Kit.Label(row.gameObject, ShellText.Get(product.titleId), TextRole.Header, TextAnchor.LowerLeft, "Title");
         title.rectTransform.Stretch(left, right, Theme.Grid * 2f, Theme.RowLarge / 2f);
@@ -176,6 +176,17 @@ public static class BankItemViews
         label.color = Theme.TextOn(color);
         label.fontStyle = FontStyle.Bold;
     }
+
+    // the pictures of products that share an effect with others: the massage and the cryotherapy both give unlimited energy
+    private static readonly Dictionary<string, string> s_SpriteIcons = new(StringComparer.Ordinal)
+    {
+        ["ID_BANK_SPRITE_ENERGY_3"] = "staff-masseur",
+        ["ID_BANK_SPRITE_ENERGY_10"] = "snowflake",
+    };
+
+    /// <summary>The icon of a product: its sprite's own picture, else its effect's.</summary>
+    public static string IconOf(BankPurchasesDefinition product)
+        => product.spriteId is { } sprite && s_SpriteIcons.TryGetValue(sprite, out string? icon) ? icon : IconOf(product.effectType);
 
     /// <summary>The icon of a product's effect.</summary>
     public static string IconOf(EffectTypes effect) => effect switch

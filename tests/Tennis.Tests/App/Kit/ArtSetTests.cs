@@ -93,6 +93,22 @@ public sealed class ArtSetTests : IDisposable
         Assert.DoesNotContain(icons, icon => Enum.GetValues<DataModel.TrainingCategory>().Select(TrainingIcons.Of).Contains(icon));
     }
 
+    [Fact]
+    public void EveryEnergyProductOfTheBankShowsAShippedIconOfItsOwn()
+    {
+        using JsonDocument document = JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "config", "default.BankPurchases.asset.json")));
+        string[] icons = document.RootElement.GetProperty("m_Definitions").EnumerateArray()
+            .Where(d => d.GetProperty("_bankCategory").GetInt32() == 2)
+            .Select(d => BankItemViews.IconOf(new DataModel.BankPurchasesDefinition
+            {
+                spriteId = d.GetProperty("_spriteId").GetString()!, effectType = (DataModel.EffectTypes)d.GetProperty("_effectType").GetInt32(),
+            })).ToArray();
+
+        Assert.True(icons.Length > 1, "the bank sells energy products");
+        Assert.Equal(icons.Length, icons.Distinct().Count());
+        Assert.All(icons, icon => Assert.True(File.Exists(Path.Combine(s_Folder, KitArt.Icon(icon) + ArtCache.FileEnding)), icon + " is missing"));
+    }
+
     [Theory]
     [InlineData("ID_TRAINING_ICON_SERVE", DataModel.TrainingCategory.Technical, "training-serve")]
     [InlineData("ID_TRAINING_ICON_FIGHTINGSPIRIT", DataModel.TrainingCategory.Mental, "training-fightingspirit")]
