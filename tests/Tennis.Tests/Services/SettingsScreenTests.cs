@@ -327,6 +327,29 @@ public sealed class SettingsScreenTests : IDisposable
         GameObject.DestroyImmediate(canvas.gameObject);
     }
 
+    /// <summary>
+    /// The games service's row leads with its log-in; its boards and its achievements under it are two equal ways
+    /// there, drawn alike, neither a second main action beside the log-in.
+    /// </summary>
+    [Fact]
+    public void TheGamesServiceLeadsWithItsLogInOverItsBoardsAndAchievementsDrawnAlike()
+    {
+        Platform.UI.Canvas canvas = Platform.UI.UIBuilder.Canvas("Popups");
+        SettingsAppFlowView view = SettingsPanel.Build(canvas.gameObject, "Settings");
+        SettingsPanel panel = view.GetComponent<SettingsPanel>()!;
+        view.gameObject.SetActive(true);
+        panel.m_Frame!.Show();
+        view.DisplayGameOptions();
+        panel.Update();
+
+        KitButton[] shown = panel.m_Frame.gameObject.GetComponentsInChildren<KitButton>().Where(b => b.isActiveAndEnabled).ToArray();
+        ButtonStyle StyleOf(string textId) => shown.Single(b => b.label?.text == ShellText.Get(textId)).style;
+        Assert.Equal(ButtonStyle.Primary, StyleOf("ID_SETTINGS_GAMES_SERVICE_LOGIN"));
+        Assert.Equal(ButtonStyle.Secondary, StyleOf("ID_SETTINGS_LEADERBOARDS"));
+        Assert.Equal(ButtonStyle.Secondary, StyleOf("ID_SETTINGS_ACHIEVEMENTS"));
+        GameObject.DestroyImmediate(canvas.gameObject);
+    }
+
     [Fact]
     public void TheCloudReminderMarksTheCloudSaveButtonUntilItIsPressed()
     {

@@ -153,7 +153,9 @@ public sealed partial class SettingsPanel : Component, IUpdatable
         panel.m_DetailedSpeedText.rectTransform.Stretch(64f + 2f * Theme.Gutter, 3f * RowHeight + Theme.Gutter, Theme.Grid, Theme.Grid);
 
         panel.m_GoogleLoginLeaderBoard = GamesServiceRow(page, row++);
-        ButtonPair(page, row++, ("ID_SETTINGS_LEADERBOARDS", view.OnClickLeaderBoard), ("ID_SETTINGS_ACHIEVEMENTS", view.OnClickAchievements));
+        // the boards and the achievements are two equal ways into the games service, under its log-in
+        ButtonPair(page, row++, ("ID_SETTINGS_LEADERBOARDS", view.OnClickLeaderBoard), ("ID_SETTINGS_ACHIEVEMENTS", view.OnClickAchievements),
+            ButtonStyle.Secondary, ButtonStyle.Secondary);
         BuildSocialRows(panel, page, row);
         row += SocialRows;
 
