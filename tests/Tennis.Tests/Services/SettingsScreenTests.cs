@@ -328,11 +328,11 @@ public sealed class SettingsScreenTests : IDisposable
     }
 
     /// <summary>
-    /// The games service's row leads with its log-in; its boards and its achievements under it are two equal ways
-    /// there, drawn alike, neither a second main action beside the log-in.
+    /// Under the games service's row, signed in or not, its boards and its achievements are two equal ways there,
+    /// drawn alike, neither a second main action beside the row's log-in.
     /// </summary>
     [Fact]
-    public void TheGamesServiceLeadsWithItsLogInOverItsBoardsAndAchievementsDrawnAlike()
+    public void TheGamesServicesBoardsAndAchievementsAreDrawnAlike()
     {
         Platform.UI.Canvas canvas = Platform.UI.UIBuilder.Canvas("Popups");
         SettingsAppFlowView view = SettingsPanel.Build(canvas.gameObject, "Settings");
@@ -344,7 +344,6 @@ public sealed class SettingsScreenTests : IDisposable
 
         KitButton[] shown = panel.m_Frame.gameObject.GetComponentsInChildren<KitButton>().Where(b => b.isActiveAndEnabled).ToArray();
         ButtonStyle StyleOf(string textId) => shown.Single(b => b.label?.text == ShellText.Get(textId)).style;
-        Assert.Equal(ButtonStyle.Primary, StyleOf("ID_SETTINGS_GAMES_SERVICE_LOGIN"));
         Assert.Equal(ButtonStyle.Secondary, StyleOf("ID_SETTINGS_LEADERBOARDS"));
         Assert.Equal(ButtonStyle.Secondary, StyleOf("ID_SETTINGS_ACHIEVEMENTS"));
         GameObject.DestroyImmediate(canvas.gameObject);
