@@ -58,8 +58,10 @@ public static partial class Kit
         KitProgressBar bar = ProgressBar(parent, name, Theme.Experience);
         bar.SetValue(experience, needed);
         RectTransform badge = UIBuilder.Rect(bar.gameObject, "Level");
-        // the badge stands out of the bar above and below, over its left end
-        badge.gameObject.AddComponent<SquareToHeight>().inset = -Theme.Grid * 2;
+        // the badge stands out of the bar above and below, over its left end; the value reads to its right
+        SquareToHeight square = badge.gameObject.AddComponent<SquareToHeight>();
+        square.inset = -Theme.Grid * 2;
+        square.clearOf = bar.valueText!.rectTransform;
         Sliced(badge.gameObject, "Ring", KitArt.Pill, KitArt.PillBorder, Theme.Text, round: true);
         Image fill = Sliced(badge.gameObject, "Fill", KitArt.Pill, KitArt.PillBorder, Theme.Experience, round: true);
         fill.rectTransform.Stretch(Theme.BadgeRing, Theme.BadgeRing, Theme.BadgeRing, Theme.BadgeRing);
@@ -67,8 +69,6 @@ public static partial class Kit
         text.fontStyle = FontStyle.Bold;
         text.color = Theme.TextOn(Theme.Experience);
         bar.levelText = text;
-        // the value reads to the right of the badge
-        bar.valueText!.rectTransform.Stretch(left: Theme.Margin);
         return bar;
     }
 

@@ -13,6 +13,11 @@ public sealed class SquareToHeight : UIBehaviour, IUpdatable
 {
     public bool rightAligned { get; set; }
     public float inset { get; set; }
+    /// <summary>
+    /// A rectangle stretched over the same parent whose near edge is kept a grid step clear of the square: a bar's
+    /// value beside its level badge, whatever height the bar is given.
+    /// </summary>
+    public RectTransform? clearOf { get; set; }
 
     protected override void OnEnable() => Update();
 
@@ -28,5 +33,16 @@ public sealed class SquareToHeight : UIBehaviour, IUpdatable
         rt.pivot = new Vector2(edge, 0.5f);
         rt.sizeDelta = new Vector2(side, side);
         rt.anchoredPosition = new Vector2(rightAligned ? -inset : inset, 0f);
+        if (clearOf is { } other)
+            KeepClear(other, inset + side + Theme.Grid);
+    }
+
+    private void KeepClear(RectTransform other, float edge)
+    {
+        // the offsets are written only when they move: each write lays the text out again
+        if (rightAligned && MathF.Abs(other.offsetMax.X + edge) > 0.01f)
+            other.offsetMax = new Vector2(-edge, other.offsetMax.Y);
+        else if (!rightAligned && MathF.Abs(other.offsetMin.X - edge) > 0.01f)
+            other.offsetMin = new Vector2(edge, other.offsetMin.Y);
     }
 }

@@ -1,6 +1,7 @@
 using Platform;
 using Platform.UI;
 using Tennis.Tests.Game;
+using Tennis.Tests.Tools;
 
 namespace Tennis.Tests.App.Shell;
 
@@ -87,5 +88,25 @@ public sealed class HeaderTests : IDisposable
         Assert.Equal(("100/100", "100/100"), (popupBar.valueText.text, Shown(view).energy));
         // the header went up with the popup's bar, not in one jump at the end
         Assert.True(seen.Count > 3, string.Join(", ", seen));
+    }
+
+    [Theory]
+    [InlineData("0/1")]
+    [InlineData("373/836")]
+    [InlineData("12345/99999")]
+    public void TheExperienceValueReadsWholeAndClearOfTheLevelBadge(string value)
+    {
+        var canvas = UIBuilder.Canvas("Header");
+        canvas.gameObject.SetActive(true);
+        MainMenuFrameView view = MainMenuFrameView.Build(canvas.gameObject);
+        view.Show();
+        KitProgressBar bar = view.gameObject.Find("Header/Right/Bars/Experience")!.GetComponentInChildren<KitProgressBar>(true)!;
+        bar.SetFraction(0.4f, value);
+        m_Shell.frames.Step(2);
+
+        Rect badge = bar.levelText!.rectTransform.parentRect!.GetWorldRect();
+        Rect box = bar.valueText!.rectTransform.GetWorldRect();
+        Assert.True(box.xMin >= badge.xMax, $"the value's box {box} starts under the level badge {badge}");
+        DrawnText.AssertOneLineInside(bar.valueText);
     }
 }
