@@ -351,10 +351,16 @@ public sealed class MatchScreenRoadTests
         // the net from post to post as the court's art draws it (984 by 528, stretched over the court), the posts' round heads included
         Rect net = new(band.xMin + band.width * 176.6f / 984f, band.yMin + band.height * (528f - 242.5f) / 528f,
             band.width * (807.4f - 176.6f) / 984f, band.height * (242.5f - 213.5f) / 528f);
-        // the room the decorative shots fly in: 3.5 metres either side of the middle, from baseline to baseline, up to
-        // above the highest of their arcs
-        Vector2[] flights = [.. from across in Enumerable.Range(-7, 15) from along in Enumerable.Range(-24, 49) from up in Enumerable.Range(0, 6)
-            select band.center + CourtProjection.ToRect(new Vector3(across / 2f, up / 2f, along / 2f), band.width, band.height)];
+        // the decorative shots' flights, from the corners of their boxes (leaving a metre up, give or take 0.3, within
+        // 3 m of the middle and half a metre of 11.5 m from the net; bouncing within 3.5 m of the middle and 1.5 m of 9 m
+        // from it), their quickest and slowest, either way, as the shooter flies them
+        Vector3 gravity = new(0f, -9.81f, 0f);
+        Vector2[] flights = [.. from way in new[] { -1f, 1f } from fromX in new[] { -3f, 3f } from fromY in new[] { 0.7f, 1.3f } from fromZ in new[] { 11f, 12f }
+            from toX in new[] { -3.5f, 3.5f } from toZ in new[] { 7.5f, 10.5f } from duration in new[] { 0.9f, 1.4f } from step in Enumerable.Range(0, 21)
+            let start = new Vector3(fromX, fromY, way * fromZ)
+            let velocity = TennisBallShooter.LaunchVelocity(start, new Vector3(toX, 0f, -way * toZ), duration, gravity)
+            let age = duration * step / 20f
+            select band.center + CourtProjection.ToRect(start + velocity * age + 0.5f * gravity * age * age, band.width, band.height)];
         RectTransform[] others = [.. new[] { "NearPlayer", "FarPlayer", "OpponentHandCaption", "OpponentInPlayCaption", "PlayerInPlayCaption" }
             .Select(name => court.Find(name)!).Concat(new[] { "PlayerInPlay", "OpponentInPlay", "OpponentHand" }.SelectMany(group => court.Find(group)!.children))
             .Append(view.gameObject.Find("Scoreboard")!).Append(view.gameObject.Find("Hand")!).Select(part => part.GetComponent<RectTransform>()!)];
@@ -376,7 +382,8 @@ public sealed class MatchScreenRoadTests
                 Assert.True(text.preferredWidth <= text.rectTransform.rect.width + 1f, $"\"{text.text}\" {text.preferredWidth} wide in {text.rectTransform.rect.width}");
                 Assert.True(at.xMin >= band.xMin && at.xMax <= band.xMax && at.yMin >= band.yMin && at.yMax <= band.yMax, $"the context {at} off the court {band}");
                 Assert.False(at.Overlaps(net), $"the context {at} over the net {net}");
-                Assert.DoesNotContain(flights, point => at.Contains(point));
+                string? crossed = flights.Where(at.Contains).Select(point => point.ToString()).FirstOrDefault();
+                Assert.True(crossed is null, $"the context {at} over the ball flying at {crossed}");
                 foreach (RectTransform other in others.Where(part => part.gameObject.activeInHierarchy).Append(contexts[1 - side].GetComponent<RectTransform>()!))
                     Assert.False(at.Overlaps(other.GetWorldRect()) && other.gameObject.activeInHierarchy, $"the context {at} over {other.gameObject.name} {other.GetWorldRect()}");
             }
