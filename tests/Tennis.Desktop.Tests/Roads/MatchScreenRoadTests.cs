@@ -210,7 +210,7 @@ public sealed class MatchScreenRoadTests
     /// player's dragged on): named by its group's caption, no smaller than the caption size, on the strip beyond its
     /// side's baseline, clear of the cards and the players; the cards in play left of the sideline, at least
     /// <see cref="CardInPlayAtLeast"/>, and clear of the score, the players, the ball and the hand. A side with no card
-    /// in play shows no caption.
+    /// in play shows no caption; while a landing card's word is up in its caption's place, the caption is not.
     /// </summary>
     [Theory]
     [InlineData(540, 960)]
@@ -259,6 +259,11 @@ public sealed class MatchScreenRoadTests
                     continue;
                 }
                 named.Add(cards);
+                if (court.Find(cards + "Word") is { activeInHierarchy: true } word)
+                {
+                    Assert.False(captionArea.activeInHierarchy, $"{captionName} under {word.name}");
+                    captionArea = word;
+                }
                 Text caption = captionArea.GetComponentInChildren<Text>()!;
                 Rect at = caption.rectTransform.GetWorldRect();
                 Assert.True(caption.isActiveAndEnabled && caption.text.Length > 0, $"{cards} shown without their caption");
@@ -300,7 +305,7 @@ public sealed class MatchScreenRoadTests
         MatchSimulationFlowView view = TheRunningMatch(road);
         GameObject court = view.gameObject.Find("Court")!;
         Assert.Equal(KitArt.MatchCourt(Surface.Clay), court.Find("Surface")!.GetComponent<ArtImage>()!.art);
-        foreach (string name in new[] { "OpponentHandCaption", "OpponentInPlayCaption", "PlayerInPlayCaption", "PlayerInPlay/Card0/Context", "OpponentInPlay/Card0/Context" })
+        foreach (string name in new[] { "OpponentHandCaption", "OpponentInPlayCaption", "PlayerInPlayCaption", "PlayerInPlayWord", "OpponentInPlayWord" })
         {
             GameObject area = court.Find(name)!;
             Text caption = area.GetComponentInChildren<Text>(true)!;
@@ -320,12 +325,13 @@ public sealed class MatchScreenRoadTests
     /// <summary>
     /// The word a card's context shows as it lands, on the clay match whose first cards land unfavourable: the
     /// player's dragged on, then the opponent's first one. It reads whole, on one line at the caption size, inside
-    /// the court, clear of the players, the score, the hand, the cards and their captions, and of the other side's word.
+    /// the court, clear of the net and its posts, the players, the ball's flights, the score, the hand, the cards and
+    /// the captions shown, and of the other side's word.
     /// </summary>
     [Theory]
     [InlineData(540, 960)]
     [InlineData(1080, 1920)]
-    public void ALandingCardsContextReadsWholeBesideItClearOfTheCourtsOtherParts(int width, int height)
+    public void ALandingCardsContextReadsWholeClearOfTheNetThePlayersTheBallAndTheCourtsOtherParts(int width, int height)
     {
         using Road road = CareerRoads.Home(new SeasonTime(2, 16), width: width, height: height);
         Router.DispatchTo(ReviewMatch.RequestFor(MatchScreens.PlayRoute), true);
@@ -333,7 +339,7 @@ public sealed class MatchScreenRoadTests
         MatchCardPlay cards = view.cardPlay!;
         DataModel.PlayerProfileId opponent = view.runner!.GetFirstProfileOf(DataModel.ProfileType.NONPLAYABLE)!.id;
         GameObject court = view.gameObject.Find("Court")!;
-        GameObject[] contexts = [.. new[] { "PlayerInPlay", "OpponentInPlay" }.Select(side => court.Find(side + "/Card0/Context")!)];
+        GameObject[] contexts = [.. new[] { "PlayerInPlay", "OpponentInPlay" }.Select(side => court.Find(side + "Word")!)];
         GameObject FirstCard() => view.playerHand!.gameObject.children.First(c => c.name == "Card0");
         road.WaitUntil(() => FirstCard().activeInHierarchy && road.Blocker(FirstCard(), Road.DragTarget) is null, "the player's first card ready to play", 20_000);
         road.Drag(FirstCard(), view.GetComponentInChildren<DropZone>()!.gameObject);
@@ -342,6 +348,19 @@ public sealed class MatchScreenRoadTests
             "the opponent's first card played", 20_000);
 
         Rect band = court.GetComponent<RectTransform>()!.GetWorldRect();
+        // the net from post to post as the court's art draws it (984 by 528, stretched over the court), the posts' round heads included
+        Rect net = new(band.xMin + band.width * 176.6f / 984f, band.yMin + band.height * (528f - 242.5f) / 528f,
+            band.width * (807.4f - 176.6f) / 984f, band.height * (242.5f - 213.5f) / 528f);
+        // the decorative shots' flights, from the corners of their boxes (leaving a metre up, give or take 0.3, within
+        // 3 m of the middle and half a metre of 11.5 m from the net; bouncing within 3.5 m of the middle and 1.5 m of 9 m
+        // from it), their quickest and slowest, either way, as the shooter flies them
+        Vector3 gravity = new(0f, -9.81f, 0f);
+        Vector2[] flights = [.. from way in new[] { -1f, 1f } from fromX in new[] { -3f, 3f } from fromY in new[] { 0.7f, 1.3f } from fromZ in new[] { 11f, 12f }
+            from toX in new[] { -3.5f, 3.5f } from toZ in new[] { 7.5f, 10.5f } from duration in new[] { 0.9f, 1.4f } from step in Enumerable.Range(0, 21)
+            let start = new Vector3(fromX, fromY, way * fromZ)
+            let velocity = TennisBallShooter.LaunchVelocity(start, new Vector3(toX, 0f, -way * toZ), duration, gravity)
+            let age = duration * step / 20f
+            select band.center + CourtProjection.ToRect(start + velocity * age + 0.5f * gravity * age * age, band.width, band.height)];
         RectTransform[] others = [.. new[] { "NearPlayer", "FarPlayer", "OpponentHandCaption", "OpponentInPlayCaption", "PlayerInPlayCaption" }
             .Select(name => court.Find(name)!).Concat(new[] { "PlayerInPlay", "OpponentInPlay", "OpponentHand" }.SelectMany(group => court.Find(group)!.children))
             .Append(view.gameObject.Find("Scoreboard")!).Append(view.gameObject.Find("Hand")!).Select(part => part.GetComponent<RectTransform>()!)];
@@ -362,6 +381,9 @@ public sealed class MatchScreenRoadTests
                 Assert.True(text.fontSizeUsedForBestFit >= Theme.CaptionSize, $"\"{text.text}\" at {text.fontSizeUsedForBestFit}");
                 Assert.True(text.preferredWidth <= text.rectTransform.rect.width + 1f, $"\"{text.text}\" {text.preferredWidth} wide in {text.rectTransform.rect.width}");
                 Assert.True(at.xMin >= band.xMin && at.xMax <= band.xMax && at.yMin >= band.yMin && at.yMax <= band.yMax, $"the context {at} off the court {band}");
+                Assert.False(at.Overlaps(net), $"the context {at} over the net {net}");
+                string? crossed = flights.Where(at.Contains).Select(point => point.ToString()).FirstOrDefault();
+                Assert.True(crossed is null, $"the context {at} over the ball flying at {crossed}");
                 foreach (RectTransform other in others.Where(part => part.gameObject.activeInHierarchy).Append(contexts[1 - side].GetComponent<RectTransform>()!))
                     Assert.False(at.Overlaps(other.GetWorldRect()) && other.gameObject.activeInHierarchy, $"the context {at} over {other.gameObject.name} {other.GetWorldRect()}");
             }

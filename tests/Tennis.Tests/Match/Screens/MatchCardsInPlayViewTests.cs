@@ -10,7 +10,7 @@ using Self = DataModel.MatchPlayerTarget;
 
 namespace Tennis.Tests.MatchScreens;
 
-/// <summary>A card on the court: it changes the match as it lands, its icon empties as its points run out, and its context shows a moment as it lands.</summary>
+/// <summary>A card on the court: it changes the match as it lands, its icon empties as its points run out, and its context shows a moment as it lands, once.</summary>
 [Collection(Tennis.Tests.Game.GameServiceCollection.Name)]
 public sealed class MatchCardsInPlayViewTests : IDisposable
 {
@@ -70,7 +70,16 @@ public sealed class MatchCardsInPlayViewTests : IDisposable
 
     private Image Icon => PlayerSlot.GetComponentsInChildren<Image>().First(i => i.gameObject.name == "Art" && i.gameObject.parent!.name == "Icon");
 
-    private Text Context => PlayerSlot.GetComponentsInChildren<Text>(true).First(t => t.gameObject.parent!.name == "Context");
+    private GameObject Court(string name) => m_Canvas.gameObject.children.First(c => c.name == name);
+
+    /// <summary>A side's word pill: the words a landing card's context shows.</summary>
+    private GameObject WordOf(bool player) => Court(player ? "PlayerInPlayWord" : "OpponentInPlayWord");
+
+    private Text Context => WordOf(true).GetComponentInChildren<Text>(true)!;
+
+    private PlayerProfileId SideOf(bool player) => player ? m_Player : m_Runner.GetFirstProfileOf(ProfileType.NONPLAYABLE)!.id;
+
+    private void FlightFrames() => Frames((int)MathF.Ceiling(m_View.m_FlightSeconds / Frame) + 1);
 
     private void Frames(int count)
     {
@@ -139,16 +148,58 @@ public sealed class MatchCardsInPlayViewTests : IDisposable
     [InlineData(true, 1.0f, true)]
     [InlineData(true, 2.0f, false)]
     [InlineData(false, 30f, true)]
-    public void A_favourable_context_shows_as_the_card_lands_and_goes_on_its_own_only_when_told_to(bool automatic, float seconds, bool shown)
+    public void A_favourable_context_shows_as_the_card_lands_in_place_of_the_sides_caption_and_goes_on_its_own_only_when_told_to(bool automatic, float seconds, bool shown)
     {
         m_View.automaticContextTriggerOut = automatic;
+        GameObject caption = Court("PlayerInPlayCaption");
         PlayAndLand(favourable: true);
         Assert.True(Context.gameObject.activeInHierarchy);
         Assert.Equal("Favourable", Context.text);
+        Assert.False(caption.activeSelf, "the caption under the word");
 
         Frames((int)(seconds / Frame));
 
         Assert.Equal(shown, Context.gameObject.activeInHierarchy);
+        Assert.NotEqual(shown, caption.activeSelf);
+    }
+
+    // a side's cards played ('B', 'S') and points played ('.'), each followed by two seconds of frames, and the words
+    // its pill shows: one per card landing, none for a card moving up its row or taken back
+    [Theory]
+    [InlineData(true, "B", 1)]
+    [InlineData(true, "B.....", 1)]
+    // two cards, then the first taken back: the second moves onto its place
+    [InlineData(true, "B..S...", 2)]
+    [InlineData(false, "B..S...", 2)]
+    // the first card taken back, then another played onto its place
+    [InlineData(true, "B.....S", 2)]
+    [InlineData(false, "B.....S", 2)]
+    public void A_sides_word_shows_once_for_each_card_landing(bool player, string sequence, int words)
+    {
+        m_Runner.currentKeyMoments.Add(MatchKeyMoment.TieBreak);
+        GameObject word = WordOf(player);
+        int shown = 0;
+        bool up = false;
+        foreach (char step in sequence)
+        {
+            if (step == '.')
+                m_Play.OnStepSimulated();
+            else
+            {
+                m_World.now += 10f;
+                Assert.True(m_Play.Play(SideOf(player), step == 'B' ? "BOOST" : "SECOND"));
+            }
+            for (int frame = 0; frame < 2f / Frame; frame++)
+            {
+                Engine.RunFrame(Frame);
+                if (word.activeInHierarchy && !up)
+                    shown++;
+                up = word.activeInHierarchy;
+            }
+        }
+
+        Assert.Equal(words, shown);
+        Assert.False(WordOf(!player).activeSelf, "the other side's word");
     }
 
     /// <summary>A context's words in a language of the game, as its file gives them.</summary>
@@ -169,7 +220,7 @@ public sealed class MatchCardsInPlayViewTests : IDisposable
     [InlineData(1080, 1920, "en", false, false)]
     [InlineData(1080, 1920, "fr", true, true)]
     [InlineData(1080, 1920, "fr", false, true)]
-    public void A_landing_cards_context_reads_whole_on_one_line_at_the_caption_size_beside_the_cards(int width, int height, string language, bool favourable, bool player)
+    public void A_landing_cards_context_reads_whole_on_one_line_at_the_caption_size_clear_of_the_cards(int width, int height, string language, bool favourable, bool player)
     {
         string id = favourable ? "ID_MATCH_CARD_FAVOURABLE" : "ID_MATCH_CARD_UNFAVOURABLE";
         TestTexts.RegisterEnglish(new() { [id] = Word(language, id) });
@@ -180,23 +231,20 @@ public sealed class MatchCardsInPlayViewTests : IDisposable
         {
             Engine.RunFrame(Frame);
             m_Runner.currentKeyMoments.Add(favourable ? MatchKeyMoment.TieBreak : MatchKeyMoment.FinalSet);
-            PlayerProfileId side = player ? m_Player : m_Runner.GetFirstProfileOf(ProfileType.NONPLAYABLE)!.id;
-            GameObject places = m_Canvas.gameObject.children.First(c => c.name == (player ? "PlayerInPlay" : "OpponentInPlay"));
-            Assert.True(m_Play.Play(side, "BOOST"));
-            Frames((int)MathF.Ceiling(m_View.m_FlightSeconds / Frame) + 1);
+            Assert.True(m_Play.Play(SideOf(player), "BOOST"));
+            FlightFrames();
 
-            GameObject card = places.children[0];
-            Text words = card.GetComponentsInChildren<Text>().Single(t => t.gameObject.parent!.name == "Context");
+            Text words = WordOf(player).GetComponentInChildren<Text>()!;
             Assert.Equal(Word(language, id), words.text);
             Tennis.Tests.Tools.DrawnText.AssertOneLineInside(words);
             Assert.True(words.fontSizeUsedForBestFit >= Theme.CaptionSize, $"\"{words.text}\" drawn at {words.fontSizeUsedForBestFit}");
             RectTransform caption = words.rectTransform.parentRect!;
             Rect at = caption.GetWorldRect(), court = m_Canvas.GetComponent<RectTransform>()!.GetWorldRect();
             Assert.True(at.xMin >= court.xMin && at.xMax <= court.xMax && at.yMin >= court.yMin && at.yMax <= court.yMax, $"the context {at} off the court {court}");
-            // clear of every place a card may stand on and of the captions naming them
-            foreach (RectTransform other in new[] { "PlayerInPlay", "OpponentInPlay" }.SelectMany(group => m_Canvas.gameObject.children.First(c => c.name == group).children)
-                         .Select(place => place.GetComponent<RectTransform>()!).Concat(m_Canvas.gameObject.children.Where(c => c.name.EndsWith("Caption", StringComparison.Ordinal))
-                         .Select(c => c.GetComponent<RectTransform>()!)))
+            // clear of every place a card may stand on and of the captions shown
+            foreach (RectTransform other in new[] { "PlayerInPlay", "OpponentInPlay" }.SelectMany(group => Court(group).children)
+                         .Select(place => place.GetComponent<RectTransform>()!).Concat(m_Canvas.gameObject.children
+                         .Where(c => c.activeInHierarchy && c.name.EndsWith("Caption", StringComparison.Ordinal)).Select(c => c.GetComponent<RectTransform>()!)))
                 Assert.False(Tennis.Tests.Tools.DrawnText.Overlap(caption, other), $"the context {at} over {other.gameObject.name} {other.GetWorldRect()}");
         }
         finally
@@ -205,28 +253,28 @@ public sealed class MatchCardsInPlayViewTests : IDisposable
         }
     }
 
-    // the opponent's words, under his cards side by side, would stand over each other: the player's side keeps to the same rule
+    // one word a side: a second card landing while the first one's is up shows its own, for its whole time
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_sides_second_card_landing_takes_the_first_ones_context_off_and_leaves_the_card(bool player)
+    public void A_sides_second_card_landing_while_the_first_ones_word_is_up_shows_its_word_for_its_whole_time(bool player)
     {
-        m_View.automaticContextTriggerOut = false;
         m_Runner.currentKeyMoments.Add(MatchKeyMoment.TieBreak);
-        PlayerProfileId side = player ? m_Player : m_Runner.GetFirstProfileOf(ProfileType.NONPLAYABLE)!.id;
-        GameObject places = m_Canvas.gameObject.children.First(c => c.name == (player ? "PlayerInPlay" : "OpponentInPlay"));
-        GameObject ContextOf(int slot) => places.children[slot].GetComponentsInChildren<RectTransform>(true).First(r => r.gameObject.name == "Context").gameObject;
-
-        Assert.True(m_Play.Play(side, "BOOST"));
-        Frames((int)MathF.Ceiling(m_View.m_FlightSeconds / Frame) + 1);
-        Assert.True(ContextOf(0).activeInHierarchy);
+        GameObject places = Court(player ? "PlayerInPlay" : "OpponentInPlay"), word = WordOf(player);
+        Assert.True(m_Play.Play(SideOf(player), "BOOST"));
+        FlightFrames();
+        Frames((int)(1f / Frame));
+        Assert.True(word.activeInHierarchy);
         m_World.now += 10f;
-        Assert.True(m_Play.Play(side, "SECOND"));
-        Frames((int)MathF.Ceiling(m_View.m_FlightSeconds / Frame) + 1);
+        Assert.True(m_Play.Play(SideOf(player), "SECOND"));
+        FlightFrames();
 
+        // the first card's word would have gone by now
+        Frames((int)(1f / Frame));
         Assert.True(places.children[0].activeSelf && places.children[1].activeSelf, "both cards in play");
-        Assert.False(ContextOf(0).activeSelf, "the first card's context still up");
-        Assert.True(ContextOf(1).activeInHierarchy, "the second card's context");
+        Assert.True(word.activeInHierarchy, "the second card's word gone with the first one's time");
+        Frames((int)(1f / Frame));
+        Assert.False(word.activeInHierarchy);
     }
 
     [Fact]

@@ -9,8 +9,9 @@ namespace Tennis;
 /// <summary>
 /// The cards in play, on the court beside each side's half: a played card flies there from its hand, lands, and
 /// stays until it is taken back, its icon emptying as its points run out; the context it was played in
-/// (favourable, unfavourable) shows a moment as it lands, on a caption beside the card, where the word has the room
-/// the card lacks.
+/// (favourable, unfavourable) shows a moment as it lands on its side's word pill, in place of the caption naming the
+/// side's cards, a row clear of the net, the players and the ball; it shows once, not again when the card moves up
+/// its row as another is taken back.
 /// </summary>
 public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
 {
@@ -26,12 +27,15 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
     public EngineEvent<MatchCardPlay.CardInPlay> onCardLanded { get; } = new();
 
     private readonly List<Slot>[] m_Slots = [new(), new()];
-    /// <summary>Each side's caption, shown while a card of the side stands on its places.</summary>
+    /// <summary>Each side's caption, shown while a card of the side stands on its places and no word is up in its place.</summary>
     private readonly GameObject?[] m_Captions = new GameObject?[2];
     /// <summary>The captions' widest, the player's from beside his first card: clear of the players standing on the middle of their baselines.</summary>
     private const float PlayerCaptionWidth = 320f, OpponentCaptionWidth = 420f;
-    /// <summary>A context's caption at its widest: from beside a card of the player's, clear of him on his baseline.</summary>
-    private const float ContextWidth = 320f;
+    /// <summary>A side's word at its widest: from beside the player's first card, clear of him on his baseline.</summary>
+    private const float WordWidth = 320f;
+    /// <summary>Each side's word pill, on its caption's place, and the seconds it has left (none: it waits for the tutorial).</summary>
+    private readonly Text?[] m_Words = new Text?[2];
+    private readonly float[] m_WordSecondsLeft = [-1f, -1f];
     /// <summary>The opponent's cards' top down from the court's top: under their caption, a gutter between.</summary>
     private const float OpponentCardsTop = Theme.Grid / 2f + MatchCourtCaption.Height + Theme.Gutter;
     private bool m_CaptionsDrawnOnce;
@@ -54,22 +58,16 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
     /// </summary>
     public bool automaticContextTriggerOut { get; set; } = true;
 
-    /// <summary>
-    /// A place on the court and the card it shows, written again only when that card or its points change; the
-    /// context's words are on a caption of their own beside the card.
-    /// </summary>
-    private sealed class Slot(MatchCardFace face, Text context)
+    /// <summary>A place on the court and the card it shows, written again only when that card or its points change.</summary>
+    private sealed class Slot(MatchCardFace face)
     {
         public MatchCardFace face { get; } = face;
-        public Text context { get; } = context;
-        private GameObject contextCaption => context.rectTransform.parentRect!.gameObject;
         public MatchCardPlay.CardInPlay? shown;
         public int shownSteps = -1;
-        // where the icon's fill is heading, and the seconds the context has left (none: it waits for the tutorial)
+        // where the icon's fill is heading
         public float fillTarget = 1f;
-        public float contextSecondsLeft = -1f;
 
-        public void Show(MatchCardPlay.CardInPlay? card, MatchCardsInPlayView view, List<Slot> side)
+        public void Show(MatchCardPlay.CardInPlay? card)
         {
             face.rect.parentRect!.gameObject.SetActive(card is not null);
             if (card is null)
@@ -81,7 +79,6 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
             {
                 face.Show(card.card);
                 face.icon.fillAmount = 1f;
-                ShowContext(card.context, view, side);
                 shown = card;
                 shownSteps = -1;
             }
@@ -94,37 +91,11 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
             }
         }
 
-        // one context up on a side at a time, the latest card's: the opponent's captions, under cards side by side, would overlap
-        private void ShowContext(DataModelView.TacticClass.ContextTriggered played, MatchCardsInPlayView view, List<Slot> side)
+        /// <summary>Once a frame: the icon's fill eases towards its target.</summary>
+        public void Animate(float speedFillAmount)
         {
-            MatchCourtCaption.Write(context, ContextText(played), ContextWidth);
-            bool shown = context.text.Length > 0;
-            if (shown)
-            {
-                foreach (Slot other in side)
-                {
-                    if (other != this)
-                        other.ContextOut();
-                }
-            }
-            contextCaption.SetActive(shown);
-            contextSecondsLeft = view.automaticContextTriggerOut ? view.m_ContextSeconds : -1f;
-        }
-
-        /// <summary>Once a frame: the icon's fill eases towards its target and a context that goes on its own counts down.</summary>
-        public void Animate(float seconds, float speedFillAmount)
-        {
-            if (shown is null)
-                return;
-            face.icon.fillAmount = EaseFill(face.icon.fillAmount, fillTarget, speedFillAmount);
-            if (contextSecondsLeft >= 0f && (contextSecondsLeft -= seconds) < 0f)
-                ContextOut();
-        }
-
-        public void ContextOut()
-        {
-            contextSecondsLeft = -1f;
-            contextCaption.SetActive(false);
+            if (shown is not null)
+                face.icon.fillAmount = EaseFill(face.icon.fillAmount, fillTarget, speedFillAmount);
         }
     }
 
@@ -158,8 +129,7 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
     /// Builds both sides' places on <paramref name="court"/>, left of the lines: the player's one over the other up
     /// from the court's bottom left corner, named by their caption beside the first under the near baseline; the
     /// opponent's side by side under their caption at the top left corner, above the far baseline, where the court
-    /// narrows and leaves the room. A card's context shows beside it, away from its side's other card: right of the
-    /// player's, under the opponent's.
+    /// narrows and leaves the room. A side's word pill stands where its caption does.
     /// </summary>
     public static MatchCardsInPlayView Build(GameObject court)
     {
@@ -180,12 +150,8 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
                 RectTransform rect = UIBuilder.Rect(group.gameObject, "Card" + slot).Place(corner, CardSize, centre, new Vector2(0.5f, 0.5f));
                 // the icon empties around its centre as the card's points run out
                 MatchCardFace face = MatchCardFace.Build(rect.gameObject, false, countdown: true);
-                Text context = player
-                    ? MatchCourtCaption.Build(rect.gameObject, "Context", "", new Vector2(1f, 0.5f), new Vector2(0f, 0.5f), new Vector2(Theme.Grid, 0f), ContextWidth, TextAnchor.MiddleCenter)
-                    : MatchCourtCaption.Build(rect.gameObject, "Context", "", Vector2.Zero, new Vector2(0f, 1f), new Vector2(0f, -Theme.Grid), ContextWidth, TextAnchor.MiddleCenter);
-                context.rectTransform.parentRect!.gameObject.SetActive(false);
                 rect.gameObject.SetActive(false);
-                view.m_Slots[side].Add(new Slot(face, context));
+                view.m_Slots[side].Add(new Slot(face));
             }
             // the player's caption on the strip under the near baseline, right of his first card; the opponent's from
             // the court's top left edge, past its rounded corner
@@ -195,6 +161,9 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
             GameObject captionArea = caption.rectTransform.parentRect!.gameObject;
             captionArea.SetActive(false);
             view.m_Captions[side] = captionArea;
+            Text word = MatchCourtCaption.Build(court, group.name + "Word", "", corner, corner, offset, WordWidth, TextAnchor.MiddleCenter);
+            word.rectTransform.parentRect!.gameObject.SetActive(false);
+            view.m_Words[side] = word;
         }
         view.m_FlightLayer = UIBuilder.Rect(court, "Flights").Stretch();
         // one flying card made now, so the first card played has its textures ready
@@ -205,15 +174,36 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
 
     protected override void OnDestroy() => GlobalEvents.RemoveListener<bool>(GlobalEventsIds.GEVENT_FTUE_MATCH_TRIGGER_TACTIC_CONTEXT_OUT, OnContextsOut);
 
-    /// <summary>The tutorial takes the contexts off the screen: those of the cards that landed keep to it.</summary>
+    /// <summary>The tutorial takes the contexts off the screen: the words of the cards that landed keep to it.</summary>
     private void OnContextsOut(bool success)
     {
-        foreach (List<Slot> slots in m_Slots)
-        {
-            foreach (Slot slot in slots)
-                slot.ContextOut();
-        }
+        for (int side = 0; side < 2; side++)
+            WordOut(side);
     }
+
+    /// <summary>
+    /// A card has landed: the context it was played in shows on its side's pill, over the word of the side's card
+    /// before it; a card played in its base context leaves the pill as it is.
+    /// </summary>
+    private void ShowWord(MatchCardPlay.CardInPlay card)
+    {
+        int side = card.ownedByUser ? 0 : 1;
+        string text = ContextText(card.context);
+        if (text.Length == 0 || m_Words[side] is not { } word)
+            return;
+        MatchCourtCaption.Write(word, text, WordWidth);
+        word.rectTransform.parentRect!.gameObject.SetActive(true);
+        m_Captions[side]?.SetActive(false);
+        m_WordSecondsLeft[side] = automaticContextTriggerOut ? m_ContextSeconds : -1f;
+    }
+
+    private void WordOut(int side)
+    {
+        m_WordSecondsLeft[side] = -1f;
+        m_Words[side]?.rectTransform.parentRect!.gameObject.SetActive(false);
+    }
+
+    private bool WordShown(int side) => m_Words[side] is { } word && word.rectTransform.parentRect!.gameObject.activeSelf;
 
     /// <summary>
     /// Follows the match's cards; <paramref name="origin"/> tells where a side's card was in its hand (card id, the
@@ -231,6 +221,8 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
         m_CaptionsDrawnOnce = false;
         foreach (GameObject? caption in m_Captions)
             caption?.SetActive(true);
+        for (int side = 0; side < 2; side++)
+            WordOut(side);
         // the cards change the match as they land here
         play.commitsOnLanding = true;
         play.onCardPlayed.AddListener(OnCardPlayed);
@@ -316,6 +308,7 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
                 flight.card = null;
                 m_IdleFlights.Add(flight);
                 m_Play.Land(card);
+                ShowWord(card);
                 onCardLanded.Invoke(card);
             }
         }
@@ -329,15 +322,20 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
             {
                 MatchCardPlay.CardInPlay card = inPlay[i];
                 if (card.ownedByUser == (side == 0) && !IsFlying(card))
-                    slots[slot++].Show(card, this, slots);
+                    slots[slot++].Show(card);
             }
-            // the caption names the side's cards while some stand on their places: a card flying there passes over none
-            if (m_CaptionsDrawnOnce && m_Captions[side] is { } caption && caption.activeSelf != slot > 0)
-                caption.SetActive(slot > 0);
+            // the word goes on its own, or with the side's last card
+            if ((m_WordSecondsLeft[side] >= 0f && (m_WordSecondsLeft[side] -= Time.unscaledDeltaTime) < 0f) || (slot == 0 && WordShown(side)))
+                WordOut(side);
+            // the caption names the side's cards while some stand on their places (a card flying there passes over
+            // none) and their word is not up in its place
+            bool named = slot > 0 && !WordShown(side);
+            if (m_CaptionsDrawnOnce && m_Captions[side] is { } caption && caption.activeSelf != named)
+                caption.SetActive(named);
             for (; slot < slots.Count; slot++)
-                slots[slot].Show(null, this, slots);
+                slots[slot].Show(null);
             for (slot = 0; slot < slots.Count; slot++)
-                slots[slot].Animate(Time.unscaledDeltaTime, speedFillAmount);
+                slots[slot].Animate(speedFillAmount);
         }
         m_CaptionsDrawnOnce = true;
     }
