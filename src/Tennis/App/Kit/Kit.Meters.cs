@@ -83,6 +83,8 @@ public static partial class Kit
         Text value = Label(root.gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter, "Value");
         value.color = Theme.Text;
         value.fontStyle = FontStyle.Bold;
+        // a value is one line: a long one ("12643/12644") shrinks to the bar rather than breaking at its slash
+        value.horizontalOverflow = HorizontalWrapMode.Overflow;
         KitProgressBar bar = root.gameObject.AddComponent<KitProgressBar>();
         bar.Bind(fill, value, color);
         return bar;

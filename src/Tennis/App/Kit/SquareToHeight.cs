@@ -14,7 +14,7 @@ public sealed class SquareToHeight : UIBehaviour, IUpdatable
     public bool rightAligned { get; set; }
     public float inset { get; set; }
     /// <summary>
-    /// A rectangle stretched over the same parent whose near edge is kept a grid step clear of the square: a bar's
+    /// A rectangle stretched over the same parent whose near edge is kept at the square's inner edge: a bar's
     /// value beside its level badge, whatever height the bar is given.
     /// </summary>
     public RectTransform? clearOf { get; set; }
@@ -34,7 +34,7 @@ public sealed class SquareToHeight : UIBehaviour, IUpdatable
         rt.sizeDelta = new Vector2(side, side);
         rt.anchoredPosition = new Vector2(rightAligned ? -inset : inset, 0f);
         if (clearOf is { } other)
-            KeepClear(other, inset + side + Theme.Grid);
+            KeepClear(other, inset + side);
     }
 
     private void KeepClear(RectTransform other, float edge)

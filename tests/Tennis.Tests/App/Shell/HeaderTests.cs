@@ -93,7 +93,8 @@ public sealed class HeaderTests : IDisposable
     [Theory]
     [InlineData("0/1")]
     [InlineData("373/836")]
-    [InlineData("12345/99999")]
+    // the last level's step is the longest value the bar shows
+    [InlineData("12643/12644")]
     public void TheExperienceValueReadsWholeAndClearOfTheLevelBadge(string value)
     {
         var canvas = UIBuilder.Canvas("Header");
