@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform;
 using Platform.UI;
 using QuenaroEngine;
+using UI;
 
 namespace Tennis.Desktop.Tests.Roads;
 
@@ -82,7 +83,7 @@ internal static class WorldMapWalk
         else if (road.Blocker(map, Road.DragTarget) is null)
         {
             // a slow drag glides on about half as far again once the finger lifts; never less than a sixth of the view
-            float by = (view.center.X - x) / 1.5f;
+            float by = (ClearSpot(map, Marker(city)!, view) - x) / 1.5f;
             by = (by < 0f ? -1f : 1f) * Math.Clamp(Math.Abs(by), view.width / 6f, view.width * 0.4f);
             road.Drag(map, new Vector2(by, 0f), 60);
         }
@@ -91,6 +92,37 @@ internal static class WorldMapWalk
         WaitForTheMapToRest(road);
         return scroll.horizontalNormalizedPosition != before ? Turn.Made : Turn.AtTheEnd;
     }
+
+    /// <summary>
+    /// Where across the view the city is best dragged to: the middle of the widest stretch, at the city's height,
+    /// where its marker would show clear of the controls over the map (the challenges' strip may reach past the view's
+    /// middle); the view's middle when the layout cannot say.
+    /// </summary>
+    private static float ClearSpot(GameObject map, SimpleTournamentDefinitionViewModel marker, Rect view)
+    {
+        if (map.GetComponentInChildren<GeoMapPreventOverlapLayout>() is not { } layout || marker.m_City is not { } point)
+            return view.center.X;
+        float x = point.GetWorldRect().center.X, step = view.width / SpotSteps;
+        (float from, float width) best = (view.center.X, 0f);
+        float? start = null;
+        for (int i = 0; i <= SpotSteps; i++)
+        {
+            float at = view.xMin + i * step;
+            bool clear = i < SpotSteps && layout.IsCityInView(marker.gameObject, at - x);
+            if (clear)
+                start ??= at;
+            else if (start is { } from)
+            {
+                if (at - from > best.width)
+                    best = (from, at - from);
+                start = null;
+            }
+        }
+        return best.width > 0f ? best.from + best.width * 0.5f - step * 0.5f : view.center.X;
+    }
+
+    // the spots across the view tried for a city
+    private const int SpotSteps = 40;
 
     /// <summary>
     /// The map at rest: not gliding on after a turn, every logo at its place and every marker grown in or gone, for

@@ -681,6 +681,73 @@ public sealed class GeoMapTests : IDisposable
         }
     }
 
+    // weeks whose tournaments spread far apart (3, 5), or crowd Asia and Europe under the
+    // challenges' strip (12, 15, 30, 42: Antwerp's city lies at the strip's height)
+    private static readonly int[] ReachedWeeks = [3, 5, 12, 15, 30, 42];
+
+    /// <summary>
+    /// A player can bring every tournament of a week into view and tap it: somewhere the map can be dragged to, the
+    /// marker shows and its card takes the tap at its middle, with the challenges' strip full (it reaches past the
+    /// view's middle) and every other control over the map showing. Every week, wherever the map rests, a card faded
+    /// out (its city under a control or out of view, or crowded out by another card) takes no tap from one under it.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void EveryTournamentCanBeDraggedToWhereItsCardTakesATapAndNoHiddenCardTakesOne(int width, int height)
+    {
+        (DeviceInfo.screenWidth, DeviceInfo.screenHeight) = (width, height);
+        try
+        {
+            WorldMapFlowView view = CrowdedView(width);
+            WeekTournamentGeoMap map = view.m_WeekTournamentGeoMap!;
+            GeoMapList list = map.m_GeoMapList!;
+            var faults = new List<string>();
+            for (int week = 1; week <= 52; week++)
+            {
+                map.seasonNumber = 1;
+                map.weekNumber = week;
+                m_Fixture.frames.Step(2);
+                map.CalculateLayout();
+                var tapped = new HashSet<string>();
+                for (int step = 0; step <= 40; step++)
+                {
+                    list.m_Scroll!.horizontalNormalizedPosition = step / 40f;
+                    list.PerformUpdate();
+                    m_Fixture.frames.Step(30);
+                    foreach (GameObject item in list.instances)
+                    {
+                        SimpleTournamentDefinitionViewModel marker = item.GetComponent<SimpleTournamentDefinitionViewModel>()!;
+                        GameObject? top = TopHit(marker.m_Card!.GetWorldRect().center);
+                        bool takes = top is not null && top.IsChildOf(marker.m_Card.gameObject);
+                        if (item.GetComponent<Animator>()!.GetBool("Show"))
+                        {
+                            if (takes)
+                                tapped.Add(item.name);
+                        }
+                        else if (takes)
+                            faults.Add($"week {week} offset {step}/40: {item.name}'s hidden card takes a tap");
+                    }
+                }
+                if (ReachedWeeks.Contains(week))
+                    faults.AddRange(list.instances.Select(item => item.name).Where(city => !tapped.Contains(city)).Select(city => $"week {week}: {city} never takes a tap"));
+            }
+            Assert.True(faults.Count == 0, faults.Count + " faults, the first: " + string.Join("; ", faults.Take(8)));
+        }
+        finally
+        {
+            (DeviceInfo.screenWidth, DeviceInfo.screenHeight) = (540, 960);
+        }
+    }
+
+    // what takes a tap at that point of the screen
+    private static GameObject? TopHit(Vector2 at)
+    {
+        var hits = new List<RaycastResult>();
+        EventSystem.current!.RaycastAll(new PointerEventData(EventSystem.current) { position = at }, hits);
+        return hits.Count == 0 ? null : hits[0].gameObject;
+    }
+
     // what the home screen draws over the map, on the screen: the parts showing of each control over it (each of its
     // parts, or itself without any), the daily challenges' rows and the arrows on the map's sides
     private static List<Rect> ControlsOverTheMap(WorldMapFlowView view)
