@@ -94,31 +94,37 @@ internal static class WorldMapWalk
     }
 
     /// <summary>
-    /// Where across the view the city is best dragged to: the middle of the widest stretch, at the city's height,
-    /// where its marker would show clear of the controls over the map (the challenges' strip may reach past the view's
-    /// middle); the view's middle when the layout cannot say.
+    /// Where across the view the city is best dragged to: the view's middle when its marker would show clear of the
+    /// controls over the map there, else the middle of the stretch at the city's height, nearest the view's middle,
+    /// where it would (the challenges' strip may reach past the view's middle); the view's middle when the layout
+    /// cannot say.
     /// </summary>
     private static float ClearSpot(GameObject map, SimpleTournamentDefinitionViewModel marker, Rect view)
     {
         if (map.GetComponentInChildren<GeoMapPreventOverlapLayout>() is not { } layout || marker.m_City is not { } point)
             return view.center.X;
-        float x = point.GetWorldRect().center.X, step = view.width / SpotSteps;
-        (float from, float width) best = (view.center.X, 0f);
+        float x = point.GetWorldRect().center.X, step = view.width / SpotSteps, middle = view.center.X;
+        (float spot, float off) best = (middle, float.MaxValue);
         float? start = null;
         for (int i = 0; i <= SpotSteps; i++)
         {
             float at = view.xMin + i * step;
-            bool clear = i < SpotSteps && layout.IsCityInView(marker.gameObject, at - x);
-            if (clear)
-                start ??= at;
-            else if (start is { } from)
+            if (i < SpotSteps && layout.IsCityInView(marker.gameObject, at - x))
             {
-                if (at - from > best.width)
-                    best = (from, at - from);
-                start = null;
+                start ??= at;
+                continue;
             }
+            if (start is not { } from)
+                continue;
+            // the stretch from its first clear spot to its last
+            float to = at - step, off = middle < from ? from - middle : middle > to ? middle - to : 0f;
+            if (off == 0f)
+                return middle;
+            if (off < best.off)
+                best = ((from + to) * 0.5f, off);
+            start = null;
         }
-        return best.width > 0f ? best.from + best.width * 0.5f - step * 0.5f : view.center.X;
+        return best.spot;
     }
 
     // the spots across the view tried for a city

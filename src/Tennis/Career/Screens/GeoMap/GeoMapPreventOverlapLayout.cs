@@ -58,26 +58,13 @@ public sealed class GeoMapPreventOverlapLayout : Component
     // the visible map less its margins: where a label may stand
     private Rect m_LabelArea;
 
-    /// <summary>
-    /// Hides the markers of <paramref name="toHide"/>, then shows those of <paramref name="toShow"/>; markers without
-    /// an animator are skipped. A marker hidden takes no tap from the moment it starts fading out, so that its card
-    /// never keeps one from a marker showing under it.
-    /// </summary>
+    /// <summary>Hides the markers of <paramref name="toHide"/>, then shows those of <paramref name="toShow"/>; markers without an animator are skipped.</summary>
     public void HideOffscreenItems(IReadOnlyList<GameObject> toShow, IReadOnlyList<GameObject> toHide)
     {
         foreach (GameObject item in toHide)
-            Show(item, false);
+            item.GetComponent<Animator>()?.SetBool(m_AnimatorShowProperty, false);
         foreach (GameObject item in toShow)
-            Show(item, true);
-    }
-
-    private void Show(GameObject item, bool show)
-    {
-        if (item.GetComponent<Animator>() is not { } animator)
-            return;
-        animator.SetBool(m_AnimatorShowProperty, show);
-        if (item.GetComponent<CanvasGroup>() is { } group)
-            group.blocksRaycasts = show;
+            item.GetComponent<Animator>()?.SetBool(m_AnimatorShowProperty, true);
     }
 
     public void SetQuadrant(GameObject item, int quadrant) => item.GetComponent<Animator>()?.SetInteger(m_AnimatorQuadrantProperty, quadrant);
