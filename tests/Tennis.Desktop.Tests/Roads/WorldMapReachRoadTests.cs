@@ -17,6 +17,7 @@ public sealed class WorldMapReachRoadTests
     [InlineData(3)]
     [InlineData(12)]
     [InlineData(30)]
+    [InlineData(42)]
     public void EachTournamentOfTheWeekIsReachedByTurningTheMap(int week)
     {
         using Road road = CareerRoads.Home(new SeasonTime(1, week));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform;
 using Platform.UI;
 using QuenaroEngine;
+using UI;
 
 namespace Tennis.Desktop.Tests.Roads;
 
@@ -82,7 +83,7 @@ internal static class WorldMapWalk
         else if (road.Blocker(map, Road.DragTarget) is null)
         {
             // a slow drag glides on about half as far again once the finger lifts; never less than a sixth of the view
-            float by = (view.center.X - x) / 1.5f;
+            float by = (ClearSpot(map, Marker(city)!, view) - x) / 1.5f;
             by = (by < 0f ? -1f : 1f) * Math.Clamp(Math.Abs(by), view.width / 6f, view.width * 0.4f);
             road.Drag(map, new Vector2(by, 0f), 60);
         }
@@ -91,6 +92,43 @@ internal static class WorldMapWalk
         WaitForTheMapToRest(road);
         return scroll.horizontalNormalizedPosition != before ? Turn.Made : Turn.AtTheEnd;
     }
+
+    /// <summary>
+    /// Where across the view the city is best dragged to: the view's middle when its marker would show clear of the
+    /// controls over the map there, else the middle of the stretch at the city's height, nearest the view's middle,
+    /// where it would (the challenges' strip may reach past the view's middle); the view's middle when the layout
+    /// cannot say.
+    /// </summary>
+    private static float ClearSpot(GameObject map, SimpleTournamentDefinitionViewModel marker, Rect view)
+    {
+        if (map.GetComponentInChildren<GeoMapPreventOverlapLayout>() is not { } layout || marker.m_City is not { } point)
+            return view.center.X;
+        float x = point.GetWorldRect().center.X, step = view.width / SpotSteps, middle = view.center.X;
+        (float spot, float off) best = (middle, float.MaxValue);
+        float? start = null;
+        for (int i = 0; i <= SpotSteps; i++)
+        {
+            float at = view.xMin + i * step;
+            if (i < SpotSteps && layout.IsCityInView(marker.gameObject, at - x))
+            {
+                start ??= at;
+                continue;
+            }
+            if (start is not { } from)
+                continue;
+            // the stretch from its first clear spot to its last
+            float to = at - step, off = middle < from ? from - middle : middle > to ? middle - to : 0f;
+            if (off == 0f)
+                return middle;
+            if (off < best.off)
+                best = ((from + to) * 0.5f, off);
+            start = null;
+        }
+        return best.spot;
+    }
+
+    // the spots across the view tried for a city
+    private const int SpotSteps = 40;
 
     /// <summary>
     /// The map at rest: not gliding on after a turn, every logo at its place and every marker grown in or gone, for
