@@ -63,6 +63,6 @@ public sealed class CurrencyPill : UIBehaviour, IUpdatable
     private void ShowText()
     {
         if (m_Text is not null)
-            m_Text.text = ((long)Math.Round(m_Shown)).ToString("N0", CultureInfo.InvariantCulture);
+            m_Text.text = Numbers.Count((long)Math.Round(m_Shown));
     }
 }

@@ -32,7 +32,7 @@ public sealed class RetiringAndNewcommerNPC : Component
     {
         Fill(profile, m_NPCRetiringName, m_NPCRetiringAge, m_NPCRetiringFlag, m_NPCRetiringPortrait);
         if (m_NPCRetiringRank)
-            m_NPCRetiringRank!.text = BestRank(profile).ToString(CultureInfo.InvariantCulture);
+            m_NPCRetiringRank!.text = Numbers.Count(BestRank(profile));
     }
 
     public void SetNewcommerNPCInfos(PlayerProfile profile)
