@@ -1,4 +1,3 @@
-using System.Globalization;
 using Platform;
 using Platform.UI;
 
@@ -59,6 +58,9 @@ public sealed class CurrencyPill : UIBehaviour, IUpdatable
         m_Shown = m_From + (m_Target - m_From) * (double)t;
         ShowText();
     }
+
+    /// <summary>Writes the amount again, in the language's grouping (a language change).</summary>
+    public void Rewrite() => ShowText();
 
     private void ShowText()
     {

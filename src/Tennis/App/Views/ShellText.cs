@@ -53,7 +53,7 @@ public static class ShellText
     private static bool Remembers(string text, string id, object?[] values) =>
         values.Length == 0 && s_Sources.TryGetValue(text, out Source? known) && known.values.Length == 0 && known.id == id;
 
-    /// <summary>Every label showing a text of this class, in the language now set; values that were such texts too.</summary>
+    /// <summary>Every label showing a text of this class, in the language now set; values that were such texts too; the currency counters' amounts.</summary>
     public static void Retranslate()
     {
         foreach (Text label in GameObject.FindObjectsByType<Text>())
@@ -64,6 +64,9 @@ public static class ShellText
         }
         foreach (I18NText text in GameObject.FindObjectsByType<I18NText>())
             text.ScheduleUpdate();
+        // the counters write their amounts themselves, in the grouping of the language now set
+        foreach (CurrencyPill pill in GameObject.FindObjectsByType<CurrencyPill>())
+            pill.Rewrite();
     }
 
     private static string Again(Source source) =>

@@ -205,6 +205,8 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         string name = id is null ? GroupPhaseResultsView.Title(RoundNames.GroupId, special ?? Theme.Accent, groupNameId)
             : special is { } colour ? "<color=#" + Theme.RichHex(colour) + ">" + ShellText.Get(id) + "</color>" : ShellText.Get(id);
         Text label = Kit.Label(header.gameObject, name, TextRole.Header, TextAnchor.MiddleCenter, HeaderTextName);
+        // one line clear of the band's edges: a long round name shrinks rather than wrap
+        label.horizontalOverflow = HorizontalWrapMode.Overflow;
         label.rectTransform.Stretch(HeaderInset, HeaderInset);
         label.supportRichText = id is null || special is not null;
         if (EventColour(eventLayout?.specialTextOutlineColor) is { } outline)

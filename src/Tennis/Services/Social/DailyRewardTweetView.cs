@@ -1,4 +1,3 @@
-using System.Globalization;
 using Platform.UI;
 using QuenaroEngine;
 using Tennis;

@@ -96,7 +96,6 @@ public sealed class LanguageNumbersTests : IDisposable
         ShellText.Retranslate();
         Assert.Equal("2" + NoBreakSpace + "590 pièces", coins.text);
         Assert.Equal("+1,5 de niveau de tennis sur terre battue", StaffHireCard.BonusText(clay));
-        pill.ShowAt(12500);
         Assert.Equal("12" + NoBreakSpace + "500", pill.amountText.text);
     }
 
