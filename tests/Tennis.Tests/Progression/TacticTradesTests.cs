@@ -113,7 +113,36 @@ public sealed class TacticTradesTests : IDisposable
         if (sellShown)
         {
             Assert.Equal(ShellText.Get("ID_TACTICS_AMMOUNT_TACTIC_DETAILS", 3), view.m_NumberOfTactics[0]!.text);
-            Assert.Equal("2000", view.m_TacticSellingValue!.m_MoneyText!.text);
+            Assert.Equal("2,000", view.m_TacticSellingValue!.m_MoneyText!.text);
+        }
+    }
+
+    // "Vendre" is wider than "Sell": either fits the room its price leaves, at the size the craft label shares
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fr")]
+    public void TheSellLabelKeepsClearOfItsCoinInEveryLanguage(string language)
+    {
+        TestTexts.Register(language, TestTexts.Shipped(language));
+        try
+        {
+            m_Fixture.Own("A", 3);
+            TacticsDetailsPopupAppFlowView view = Details("A");
+            m_Fixture.inner.frames.Step(2);
+
+            GameObject sell = view.m_TacticsSellingButton!;
+            Text label = sell.Find("SecondaryButton")!.GetComponent<KitButton>()!.label!;
+            Rect ink = FTUEHand.Ink(label), coin = sell.Find("SecondaryButton/Price/Currency")!.GetComponent<RectTransform>()!.GetWorldRect();
+            Assert.Equal(ShellText.Get("ID_TACTICS_SELL"), label.text);
+            Assert.True(ink.xMax <= coin.xMin, $"the label {ink} runs into the coin {coin}");
+            Assert.True(label.preferredWidth * label.fontSizeUsedForBestFit / label.fontSize <= label.rectTransform.rect.width + 0.5f, "the label is cut");
+            Text craft = view.m_TacticsCraftingButton!.Find("PrimaryButton")!.GetComponent<KitButton>()!.label!;
+            Assert.Equal(label.fontSizeUsedForBestFit, craft.fontSizeUsedForBestFit);
+        }
+        finally
+        {
+            QuenaroEngine.I18N.Unregister(null);
+            TestTexts.ForgetLanguageChoice();
         }
     }
 

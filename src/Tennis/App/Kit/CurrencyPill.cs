@@ -1,4 +1,3 @@
-using System.Globalization;
 using Platform;
 using Platform.UI;
 
@@ -60,9 +59,12 @@ public sealed class CurrencyPill : UIBehaviour, IUpdatable
         ShowText();
     }
 
+    /// <summary>Writes the amount again, in the language's grouping (a language change).</summary>
+    public void Rewrite() => ShowText();
+
     private void ShowText()
     {
         if (m_Text is not null)
-            m_Text.text = ((long)Math.Round(m_Shown)).ToString("N0", CultureInfo.InvariantCulture);
+            m_Text.text = Numbers.Count((long)Math.Round(m_Shown));
     }
 }

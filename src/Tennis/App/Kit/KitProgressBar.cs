@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Platform;
 using Platform.UI;
@@ -46,7 +45,7 @@ public sealed class KitProgressBar : UIBehaviour
     /// <summary>A value out of a maximum, shown as "value/maximum".</summary>
     public void SetValue(long value, long maximum) =>
         SetFraction(maximum > 0 ? (float)value / maximum : 0f,
-            value.ToString(CultureInfo.InvariantCulture) + "/" + maximum.ToString(CultureInfo.InvariantCulture));
+            Numbers.Count(value) + "/" + Numbers.Count(maximum));
 
     /// <summary>A fill from 0 to 1 and the text to show on it.</summary>
     public void SetFraction(float value, string text)

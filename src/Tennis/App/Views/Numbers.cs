@@ -4,7 +4,8 @@ using QuenaroEngine;
 namespace Tennis;
 
 /// <summary>
-/// How the game writes its numbers: counts with the language's digit grouping ("5,000"), a time left as the game's
+/// How the game writes its numbers on screen: counts with the language's digit grouping ("5,000", "5 000"), numbers with a
+/// fraction in its decimal mark ("1.5", "1,5"), a time left as the game's
 /// one countdown ("1d 23h"), a day as its one date ("29 December 2026"), and a world-ranking place in words where the number would mean nothing ("Unranked",
 /// "Open to all").
 /// </summary>
@@ -14,7 +15,58 @@ public static class Numbers
     public const int LastRankedPlace = 1000;
 
     /// <summary>A count with the language's grouping; a space-like separator becomes a space that never breaks a line.</summary>
-    public static string Count(long value) => value.ToString("N0", Culture()).Replace('\u202F', '\u00A0');
+    public static string Count(long value) => Written(value, "N0");
+
+    /// <summary>A number with a fraction, grouped, in the language's decimal mark, with at most <paramref name="places"/> digits after it ("1.5", "1,5", "12").</summary>
+    public static string Decimal(double value, int places = 2) => Written(WithoutNegativeZero(value, places), places > 0 ? "#,0." + new string('#', places) : "#,0");
+
+    /// <summary>A number with exactly <paramref name="places"/> digits after the language's decimal mark ("12.0", "12,0").</summary>
+    public static string Fixed(double value, int places) => Written(WithoutNegativeZero(value, places), "N" + Math.Max(0, places));
+
+    /// <summary>A change with its sign ("+1.5", "-0.25"), at most <paramref name="places"/> digits after the mark, exactly as many when <paramref name="fixedPlaces"/>; none reads unsigned ("0").</summary>
+    public static string Change(double delta, int places, bool fixedPlaces = false)
+    {
+        string size = fixedPlaces ? Fixed(Math.Abs(delta), places) : Decimal(Math.Abs(delta), places);
+        return WithoutNegativeZero(delta, places) switch
+        {
+            > 0 => "+" + size,
+            < 0 => Culture().NumberFormat.NegativeSign + size,
+            _ => size,
+        };
+    }
+
+    /// <summary>
+    /// The values of a text as it shows them: a whole number of four digits or more as a count in the language's grouping
+    /// ("5,000 coins", as the counters read), so no text writes a raw "5000", and a number with a fraction in the
+    /// language's decimal mark ("+1.5", "+1,5"); smaller whole numbers read the same either way and keep a slot's own
+    /// format ("{1:00}").
+    /// </summary>
+    public static object?[] InText(object?[] values)
+    {
+        object?[]? shown = null;
+        for (int i = 0; i < values.Length; i++)
+        {
+            string? text = values[i] switch
+            {
+                int small when Math.Abs((long)small) >= 1000 => Count(small),
+                long large when large <= -1000 || large >= 1000 => Count(large),
+                float single => Decimal(single),
+                double number => Decimal(number),
+                _ => null,
+            };
+            if (text is null)
+                continue;
+            shown ??= (object?[])values.Clone();
+            shown[i] = text;
+        }
+        return shown ?? values;
+    }
+
+    // a value that rounds to nothing reads "0", never "-0"
+    private static double WithoutNegativeZero(double value, int places) => Math.Round(value, Math.Clamp(places, 0, 15)) == 0 ? 0d : value;
+
+    // saves, keys and logs keep the invariant form: only what is shown goes through here
+    private static string Written(IFormattable value, string format) => value.ToString(format, Culture()).Replace('\u202F', '\u00A0');
 
     /// <summary>
     /// A time left in the game's one countdown format, its two largest parts: "1d 23h", "2h 5m", "29m 59s", "8s" (the time
@@ -35,7 +87,7 @@ public static class Numbers
     }
 
     /// <summary>A day in the game's one date format, "29 December 2026", in the language's words.</summary>
-    public static string Date(DateTime day) => day.ToString("d MMMM yyyy", Culture()).Replace('\u202F', '\u00A0');
+    public static string Date(DateTime day) => Written(day, "d MMMM yyyy");
 
     public static bool IsRanked(int rank) => rank is > 0 and <= LastRankedPlace;
 

@@ -32,37 +32,28 @@ public static class ShellText
 
     public static string Get(string id, params object?[] values)
     {
-        string text = (values.Length == 0 ? I18N.GetFormat(id) : I18N.Format(id, Grouped(values))) ?? id;
+        string text = (values.Length == 0 ? I18N.GetFormat(id) : I18N.Format(id, Numbers.InText(values))) ?? id;
         // an empty text or the id itself (a missing text) is a shared string many labels hold for other reasons
         if (text.Length > 0 && !ReferenceEquals(text, id) && !Remembers(text, id, values))
             s_Sources.AddOrUpdate(text, new Source(id, values));
         return text;
     }
 
+    /// <summary>
+    /// The text of a count, "3 cards": for one, the id's singular form ("1 card", id + "_SINGULAR") when the language has
+    /// it, the id's own text otherwise.
+    /// </summary>
+    public static string Counted(string id, long count)
+    {
+        string singular = id + QuenaroConstants.LOCA_CONSTANT_SINGULAR;
+        return Get(count == 1 && I18N.Has(singular) ? singular : id, count);
+    }
+
     // a text without values is the language's own string, the same instance at every call: it is remembered once
     private static bool Remembers(string text, string id, object?[] values) =>
         values.Length == 0 && s_Sources.TryGetValue(text, out Source? known) && known.values.Length == 0 && known.id == id;
 
-    /// <summary>
-    /// The values as the text shows them: a whole number of four digits or more as a count in the language's grouping
-    /// ("5,000 coins", as the counters read), so no text writes a raw "5000"; smaller ones read the same either way
-    /// and keep a slot's own format ("{1:00}").
-    /// </summary>
-    private static object?[] Grouped(object?[] values)
-    {
-        object?[]? grouped = null;
-        for (int i = 0; i < values.Length; i++)
-        {
-            long? whole = values[i] switch { int small => small, long large => large, _ => null };
-            if (whole is not { } n || Math.Abs(n) < 1000)
-                continue;
-            grouped ??= (object?[])values.Clone();
-            grouped[i] = Numbers.Count(n);
-        }
-        return grouped ?? values;
-    }
-
-    /// <summary>Every label showing a text of this class, in the language now set; values that were such texts too.</summary>
+    /// <summary>Every label showing a text of this class, in the language now set; values that were such texts too; the currency counters' amounts.</summary>
     public static void Retranslate()
     {
         foreach (Text label in GameObject.FindObjectsByType<Text>())
@@ -73,6 +64,9 @@ public static class ShellText
         }
         foreach (I18NText text in GameObject.FindObjectsByType<I18NText>())
             text.ScheduleUpdate();
+        // the counters write their amounts themselves, in the grouping of the language now set
+        foreach (CurrencyPill pill in GameObject.FindObjectsByType<CurrencyPill>())
+            pill.Rewrite();
     }
 
     private static string Again(Source source) =>

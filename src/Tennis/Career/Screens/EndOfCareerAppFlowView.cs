@@ -109,8 +109,8 @@ public sealed partial class EndOfCareerAppFlowView : BaseAnimatorAppFlowView, IU
         SetText(m_Page1Text2, mustRetire ? ShellText.Get("ID_NEW_END_OF_CAREER_PAGE1_BIS_TEXT_2") : ShellText.Get("ID_NEW_END_OF_CAREER_PAGE1_TEXT_2", startAge + forceYear - 1));
         SetText(m_Page3Text1, ShellText.Get(mustRetire ? "ID_NEW_END_OF_CAREER_PAGE3_TEXT_1_BIS" : "ID_NEW_END_OF_CAREER_PAGE3_TEXT_1"));
         SetText(m_Page3Text2, ShellText.Get("ID_NEW_END_OF_CAREER_PAGE3_TEXT_2", startAge));
-        SetText(m_Page3HC, parameters.CarriedOver(EndOfCareerParametersObject.HardCurrencyTransferPercent, player.currency.hardCurrency).ToString(CultureInfo.InvariantCulture));
-        SetText(m_Page3SC, parameters.CarriedOver(EndOfCareerParametersObject.SoftCurrencyTransferPercent, player.currency.softCurrency).ToString(CultureInfo.InvariantCulture));
+        SetText(m_Page3HC, Numbers.Count(parameters.CarriedOver(EndOfCareerParametersObject.HardCurrencyTransferPercent, player.currency.hardCurrency)));
+        SetText(m_Page3SC, Numbers.Count(parameters.CarriedOver(EndOfCareerParametersObject.SoftCurrencyTransferPercent, player.currency.softCurrency)));
         SetText(m_Page3LegacyBonus, ShellText.Get("ID_NEW_END_OF_CAREER_PAGE3_TEXT_BONUS_1", fullName.ToUpperInvariant()));
         SetText(m_Page3SCBonus, ShellText.Get("ID_NEW_END_OF_CAREER_PAGE3_TEXT_BONUS_3", GameConfiguration.endOfCareerParameters?.GetScBonusForCareer((Game.currentGameState?.currentCareer ?? 0) + 1) ?? -1));
         UpdateCareerInfo(m_Page1CareerInfo);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using DataModel;
 using Platform;
@@ -60,8 +59,8 @@ public sealed class NewCareerFTUE_PostCreationAppFlowView : BaseAnimatorAppFlowV
         if (NewCareerFTUE_PreCreationAppFlowView.GetLastPlayerRetired() is { } retired)
         {
             SetText(m_LegacyTitle, ShellText.Get("ID_NEWCAREERFTUE_LEGACY_TITLE", retired.personal.firstName.ToUpperInvariant(), retired.personal.lastName.ToUpperInvariant()));
-            SetText(m_LegacySC, parameters.CarriedOver(EndOfCareerParametersObject.SoftCurrencyTransferPercent, retired.currency.softCurrency).ToString(CultureInfo.InvariantCulture));
-            SetText(m_LegacyHC, parameters.CarriedOver(EndOfCareerParametersObject.HardCurrencyTransferPercent, retired.currency.hardCurrency).ToString(CultureInfo.InvariantCulture));
+            SetText(m_LegacySC, Numbers.Count(parameters.CarriedOver(EndOfCareerParametersObject.SoftCurrencyTransferPercent, retired.currency.softCurrency)));
+            SetText(m_LegacyHC, Numbers.Count(parameters.CarriedOver(EndOfCareerParametersObject.HardCurrencyTransferPercent, retired.currency.hardCurrency)));
         }
         SetText(m_Bonus, ShellText.Get("ID_NEWCAREERFTUE_BONUS_VALUE", GameConfiguration.endOfCareerParameters?.GetScBonusForCareer(Game.currentGameState?.currentCareer ?? 0) ?? -1));
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using DataModel;
 using Platform;
 using Platform.UI;
@@ -32,7 +31,7 @@ public sealed class RetiringAndNewcommerNPC : Component
     {
         Fill(profile, m_NPCRetiringName, m_NPCRetiringAge, m_NPCRetiringFlag, m_NPCRetiringPortrait);
         if (m_NPCRetiringRank)
-            m_NPCRetiringRank!.text = BestRank(profile).ToString(CultureInfo.InvariantCulture);
+            m_NPCRetiringRank!.text = Numbers.Count(BestRank(profile));
     }
 
     public void SetNewcommerNPCInfos(PlayerProfile profile)

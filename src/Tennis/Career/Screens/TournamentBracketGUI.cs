@@ -205,6 +205,9 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         string name = id is null ? GroupPhaseResultsView.Title(RoundNames.GroupId, special ?? Theme.Accent, groupNameId)
             : special is { } colour ? "<color=#" + Theme.RichHex(colour) + ">" + ShellText.Get(id) + "</color>" : ShellText.Get(id);
         Text label = Kit.Label(header.gameObject, name, TextRole.Header, TextAnchor.MiddleCenter, HeaderTextName);
+        // one line clear of the band's edges: a long round name shrinks rather than wrap
+        label.horizontalOverflow = HorizontalWrapMode.Overflow;
+        label.rectTransform.Stretch(HeaderInset, HeaderInset);
         label.supportRichText = id is null || special is not null;
         if (EventColour(eventLayout?.specialTextOutlineColor) is { } outline)
             label.gameObject.AddComponent<Outline>().effectColor = outline;
@@ -218,7 +221,8 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
 
     /// <summary>
     /// The column headers follow the bracket sideways and stay over the view while it scrolls up; a column partly in
-    /// view centres its title in the part that shows, so the title is never cut at the view's edge.
+    /// view centres its title in the part that shows, so the title is never cut at the view's edge, and keeps it clear of
+    /// the band's edges there.
     /// </summary>
     public void PinHeaders()
     {
@@ -232,12 +236,17 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
                 continue;
             float left = header.anchoredPosition.X + m_Content.anchoredPosition.X;
             float width = Theme.BracketColumnWidth;
-            title.offsetMin = new Vector2(Math.Clamp(-left, 0f, width), title.offsetMin.Y);
-            title.offsetMax = new Vector2(-Math.Clamp(left + width - viewport, 0f, width), title.offsetMax.Y);
+            float hiddenLeft = Math.Clamp(-left, 0f, width), hiddenRight = Math.Clamp(left + width - viewport, 0f, width);
+            float inset = Math.Clamp((width - hiddenLeft - hiddenRight) / 2f, 0f, HeaderInset);
+            title.offsetMin = new Vector2(hiddenLeft + inset, title.offsetMin.Y);
+            title.offsetMax = new Vector2(-hiddenRight - inset, title.offsetMax.Y);
         }
     }
 
     private const string HeaderTextName = "Title";
+
+    /// <summary>The room a column's title keeps from its band's edges: a long round name ("Huitièmes de finale") shrinks before it touches them.</summary>
+    public const float HeaderInset = Theme.Gutter;
 
     public IReadOnlyList<RectTransform> headers => m_Headers;
 

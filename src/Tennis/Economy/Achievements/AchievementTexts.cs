@@ -61,7 +61,7 @@ public static class AchievementTexts
             case Display.Staff:
                 return ShellText.Get("ID_ACHIEVEMENT_PROGRESS", entry.savedArgsString.Count(s => s.Length > 0), 5);
             case Display.Reputation:
-                return ShellText.Get("ID_ACHIEVEMENT_PROGRESS", (entry.savedArgInt / 100f).ToString("0.#", CultureInfo.InvariantCulture), 5);
+                return ShellText.Get("ID_ACHIEVEMENT_PROGRESS", Numbers.Decimal(entry.savedArgInt / 100f, 1), 5);
             default:
                 return ShellText.Get(definition.progressLocaFormatId is { Length: > 0 } p ? p : "ID_ACHIEVEMENT_PROGRESS", (float)entry.savedArgInt, (float)target);
         }
@@ -83,7 +83,7 @@ public static class AchievementTexts
     {
         try
         {
-            return string.Format(CultureInfo.CurrentCulture, format, values);
+            return string.Format(CultureInfo.InvariantCulture, format, Numbers.InText(values));
         }
         catch (FormatException)
         {

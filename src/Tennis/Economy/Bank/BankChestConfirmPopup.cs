@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using DataModel;
 using Platform;
@@ -152,7 +151,7 @@ public sealed class BankChestConfirmPopup : Component
         m_Buy.label!.text = ShellText.Get(ui.popupBuyButtonLocaID.Length > 0 ? ui.popupBuyButtonLocaID : "ID_BANK_CHEST_BUY");
         // a price reads as the bank's: the currency's icon and the amount; a free chest says so in words
         bool free = cost.currencyValue < 1;
-        m_PriceText.text = free ? ShellText.Get("ID_CHEST_IN_BANK_FREE") : cost.currencyValue.ToString("N0", CultureInfo.InvariantCulture);
+        m_PriceText.text = free ? ShellText.Get("ID_CHEST_IN_BANK_FREE") : Numbers.Count(cost.currencyValue);
         m_CurrencyIcon.gameObject.SetActive(!free);
         m_CurrencyIcon.GetComponent<ArtImage>()!.art = KitArt.Icon(cost.currency == EffectTypes.HC ? "gem" : "coin");
         m_RemainingText.text = ui.maxNumberPurchasable >= 1

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using DataModel;
 using Platform;
@@ -58,7 +57,7 @@ public sealed class BankChestTile : Component
             case ChestStateInBank.BUYABLE when cost != null:
                 view.m_Buy = cost.currencyValue < 1
                     ? Kit.PrimaryButton(bottom.gameObject, ShellText.Get("ID_CHEST_IN_BANK_FREE"), view.OnClickThisChest)
-                    : BankItemViews.ShopPriceButton(bottom.gameObject, cost.currencyValue.ToString("N0", CultureInfo.InvariantCulture),
+                    : BankItemViews.ShopPriceButton(bottom.gameObject, Numbers.Count(cost.currencyValue),
                         cost.currency == EffectTypes.HC ? "gem" : "coin", CanPay(cost), view.OnClickThisChest);
                 view.m_State.text = chest.UIInfos.maxNumberPurchasable >= 1
                     ? ShellText.Get("ID_CHEST_IN_BANK_FORMAT_REMAINING", manager.GetNumberOfRemainingChests(chest.UIInfos.chestGlobalID, campaignId), chest.UIInfos.maxNumberPurchasable)
@@ -74,7 +73,7 @@ public sealed class BankChestTile : Component
                 art.material = Kit.greyscale;
                 Kit.Icon(UIBuilder.Rect(bottom.gameObject, "Lock").Place(new Vector2(0.5f, 0.5f), new Vector2(Theme.RowSmall * 0.5f, Theme.RowSmall * 0.5f)).gameObject,
                     "lock", Theme.TextSecondary);
-                view.m_State.text = ShellText.Get("ID_CHEST_IN_BANK_RANK_NEEDED", chest.UIInfos.minimumRank.ToString("N0", CultureInfo.InvariantCulture));
+                view.m_State.text = ShellText.Get("ID_CHEST_IN_BANK_RANK_NEEDED", Numbers.Count(chest.UIInfos.minimumRank));
                 break;
             default:
                 PlatformLog.Warning(chest.UIInfos.chestGlobalID + " invalid state " + view.state);

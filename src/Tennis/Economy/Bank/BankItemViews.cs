@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using DataModel;
 using Platform;
@@ -33,7 +32,7 @@ public static class BankItemViews
         Kit.Icon(UIBuilder.Rect(card.gameObject, "Icon").Stretch(Theme.Margin, Theme.Margin, Theme.RowSmall * 0.6f, Theme.MinTouch * 0.8f + Theme.RowSmall + Theme.Gutter).gameObject,
             gems ? "gem" : "coin", Color32.white);
         Text amount = Kit.Label(UIBuilder.Rect(card.gameObject, "Amount").BottomBar(Theme.RowSmall * 0.7f, Theme.MinTouch * 0.8f + Theme.Gutter * 1.5f).gameObject,
-            product.effectValue1.ToString("N0", CultureInfo.InvariantCulture), TextRole.Header, TextAnchor.MiddleCenter);
+            Numbers.Count(product.effectValue1), TextRole.Header, TextAnchor.MiddleCenter);
         amount.color = gems ? Theme.HardCurrency : Theme.SoftCurrency;
         if (discount != null)
             Ribbon(card.gameObject, ShellText.Get(discount.labelLoca), Theme.Accent);
@@ -91,7 +90,7 @@ public static class BankItemViews
     /// <summary>The price as the player reads it: the store's price for real money, else the amount of game currency.</summary>
     public static string PriceText(BankPurchasesDefinition product)
         => BankManager.IsPricedInGame(product)
-            ? product.productPrice.ToString("N0", CultureInfo.InvariantCulture)
+            ? Numbers.Count(product.productPrice)
             : StoreProduct.From(product).priceText;
 
     /// <summary>The first sound whose key the product id holds plays on each click; an id of no kind is logged and the button keeps its sound.</summary>

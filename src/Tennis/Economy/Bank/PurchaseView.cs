@@ -1,4 +1,3 @@
-using System.Globalization;
 using DataModel;
 using Platform;
 using Platform.UI;
@@ -76,7 +75,7 @@ public sealed class PurchaseView : UI.ValueViewBase<string?>
         if (m_PurchaseAmountText is not null)
         {
             m_PurchaseAmountText.gameObject.SetActive(showsAmount);
-            m_PurchaseAmountText.text = product.effectValue1.ToString("N0", CultureInfo.InvariantCulture);
+            m_PurchaseAmountText.text = Numbers.Count(product.effectValue1);
         }
         if (m_Title is not null)
             m_Title.text = ShellText.Get(product.titleId);

@@ -203,7 +203,7 @@ public sealed class ChestRevealView : Component, IUpdatable
         }
         m_CardFrame.gameObject.SetActive(false);
         SetIcon(KitArt.Icon(icon), Kit.IconTint(icon, color));
-        Fly(name, "+" + amount.ToString("N0", System.Globalization.CultureInfo.InvariantCulture));
+        Fly(name, "+" + Numbers.Count(amount));
     }
 
     private void SetIcon(string art, Color32 color)
@@ -280,7 +280,7 @@ public sealed class ChestRevealView : Component, IUpdatable
             return;
         RectTransform cell = UIBuilder.Rect(grid, icon);
         Kit.Icon(UIBuilder.Rect(cell.gameObject, "Icon").Stretch(Theme.Gutter, Theme.Gutter, Theme.Gutter, Theme.RowSmall).gameObject, icon, color);
-        Kit.Label(UIBuilder.Rect(cell.gameObject, "Amount").BottomBar(Theme.RowSmall).gameObject, "+" + amount.ToString("N0", System.Globalization.CultureInfo.InvariantCulture),
+        Kit.Label(UIBuilder.Rect(cell.gameObject, "Amount").BottomBar(Theme.RowSmall).gameObject, "+" + Numbers.Count(amount),
             TextRole.Header, TextAnchor.MiddleCenter);
     }
 

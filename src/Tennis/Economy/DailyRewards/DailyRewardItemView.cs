@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Platform;
 using Platform.UI;
@@ -81,8 +80,8 @@ public sealed class DailyRewardItemView : ValueViewBase<int>
             hc = rewards.GetDailyRewardHc(day, rank);
             SetSounds(rewards, day, rank);
         }
-        m_RewardScText.text = sc.ToString("N0", CultureInfo.InvariantCulture);
-        m_RewardHcText.text = hc.ToString("N0", CultureInfo.InvariantCulture);
+        m_RewardScText.text = Numbers.Count(sc);
+        m_RewardHcText.text = Numbers.Count(hc);
         m_RewardScText.gameObject.parent!.SetActive(sc > 0);
         m_RewardHcText.gameObject.parent!.SetActive(hc > 0);
         PlaceAmounts();

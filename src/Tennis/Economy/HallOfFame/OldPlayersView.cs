@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using DataModel;
 using Platform;
@@ -89,7 +88,7 @@ public sealed class OldPlayersView : Component
         m_Portrait.LoadSavedSprites(player?.personal?.bodyPartsIds, false, false);
         SetTitlesWon(career.listTournamentDone);
         m_BestRank.text = Numbers.Place(bestRank);
-        m_BestTennisLevel.text = Math.Round(bestTennisLevel, 1, MidpointRounding.ToEven).ToString("0.0", CultureInfo.CurrentCulture);
+        m_BestTennisLevel.text = Numbers.Fixed(Math.Round(bestTennisLevel, 1, MidpointRounding.ToEven), 1);
         DateTime retired = new(Math.Clamp(retirementTicks, DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks));
         string date = Numbers.Date(retired);
         m_RetirementDate.text = ShellText.Get("ID_HALL_OF_FAME_RETIREMENT_DATE", date);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using DataModel;
 using Platform;
 using Platform.UI;
@@ -32,7 +31,7 @@ public sealed class TitleWonView : Component
         categoryId = category.tournamentCategoryId ?? "";
         count = won;
         m_Trophy.art = KitArt.Trophy(categoryId);
-        m_Count.text = ShellText.Get("ID_HALL_OF_FAME_NBTIMES_TITLE_WON", won.ToString(CultureInfo.CurrentCulture));
+        m_Count.text = ShellText.Get("ID_HALL_OF_FAME_NBTIMES_TITLE_WON", Numbers.Count(won));
         m_Count.color = won > 0 ? Theme.Text : Theme.TextDisabled;
         m_Trophy.GetComponent<Image>()!.color = won > 0 ? Color32.white : Theme.WithAlpha(Color32.white, 0.35f);
     }

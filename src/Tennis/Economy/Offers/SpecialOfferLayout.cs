@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using DataModel;
 using Platform;
@@ -309,7 +308,7 @@ public sealed class SpecialOfferLayout : Component, IUpdatable
             Kit.Art(icon.gameObject, KitArt.ChestOfClass(item.chestSpecialID), "chest");
         else
             Kit.Icon(icon.gameObject, IconOf(item.typeItem), item.typeItem is EffectTypes.HC or EffectTypes.SC ? Color32.white : Theme.Accent);
-        string amount = item.typeItem == EffectTypes.UNLIMITED_ENERGY ? "" : item.amount.ToString("N0", CultureInfo.InvariantCulture);
+        string amount = item.typeItem == EffectTypes.UNLIMITED_ENERGY ? "" : Numbers.Count(item.amount);
         Text value = Kit.Label(UIBuilder.Rect(tile.gameObject, "Amount").TopBar(Theme.RowSmall, Theme.RowLarge + Theme.Gutter).gameObject, amount,
             TextRole.Header, TextAnchor.MiddleCenter);
         value.color = item.typeItem == EffectTypes.HC ? Theme.HardCurrency : item.typeItem == EffectTypes.SC ? Theme.SoftCurrency : Theme.Text;

@@ -127,7 +127,7 @@ public sealed class CodeContentPopupFlowView : BaseAnimatorAppFlowView
         if (content.reward_type is CodeContentType.DISCOUNT_STAFF or CodeContentType.DISCOUNT_STAFF_ALL or CodeContentType.DISCOUNT_TRAINING_CATEGORY or CodeContentType.DISCOUNT_TRAINING_ALL)
         {
             string durationId = content.reward_duration > 1f ? configuration.durationTextID : configuration.oneHourTextID;
-            m_Duration.text = ShellText.Get(durationId, content.reward_duration.ToString("0.##", CultureInfo.InvariantCulture));
+            m_Duration.text = ShellText.Get(durationId, Numbers.Decimal(content.reward_duration));
         }
         shownTriggers.Add(ShowTrigger(content.reward_type));
         shownTriggers.Add(m_ShowClaimButton);

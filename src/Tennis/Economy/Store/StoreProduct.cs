@@ -4,7 +4,7 @@ namespace Tennis;
 public sealed record StoreProduct(string productId, string storeId, float price)
 {
     /// <summary>The price as the store shows it.</summary>
-    public string priceText => price.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture) + " $";
+    public string priceText => Numbers.Fixed(price, 2) + " $";
 
     public static StoreProduct From(DataModel.BankPurchasesDefinition product)
         => new(product.productId, string.IsNullOrEmpty(product.storeIdANDROID) ? product.productId : product.storeIdANDROID, product.productStorePrice);

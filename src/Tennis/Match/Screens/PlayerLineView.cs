@@ -61,7 +61,7 @@ public sealed class PlayerLineView : ValueViewBase<PlayerProfile?>
     public void UpdateTennisLevelDisplay(bool _)
     {
         if (m_Value is { } profile && m_TennisLevelText)
-            m_TennisLevelText!.text = Round(PlayerHelpers.GetPlayersTennisLevel(profile)).ToString(CultureInfo.InvariantCulture);
+            m_TennisLevelText!.text = Numbers.Decimal(Round(PlayerHelpers.GetPlayersTennisLevel(profile)), 1);
     }
 
     // the kit's flag art when the image draws art, else the sprite service's flag when it runs
@@ -149,11 +149,11 @@ public sealed class PlayerLineView : ValueViewBase<PlayerProfile?>
     {
         try
         {
-            return string.Format(CultureInfo.InvariantCulture, m_TennisLevelFormat, Round(level));
+            return string.Format(CultureInfo.InvariantCulture, m_TennisLevelFormat, Numbers.Decimal(Round(level), 1));
         }
         catch (FormatException)
         {
-            return Round(level).ToString(CultureInfo.InvariantCulture);
+            return Numbers.Decimal(Round(level), 1);
         }
     }
 

@@ -36,7 +36,7 @@ public static class EnergyBarView
         float energy = player?.gameplay?.energy ?? 0f;
         float full = baseEnergy;
         int unlimited = player?.gameplay?.unlimitedEnergyMatches ?? 0;
-        string text = unlimited >= 1 ? ShellText.Get(UnlimitedEnergyValueId, unlimited)
+        string text = unlimited >= 1 ? ShellText.Counted(UnlimitedEnergyValueId, unlimited)
             : Round(energy) + "/" + Round(full);
         return (energy / full, text, player is null ? EnergyBarViewState.Normal : StateOf(energy, unlimited));
     }

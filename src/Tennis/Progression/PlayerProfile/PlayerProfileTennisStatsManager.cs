@@ -77,13 +77,13 @@ public sealed class PlayerProfileTennisStatsManager : Component
     private void Display()
     {
         MatchFactsPlayerProfile s = m_MatchFactsPlayerProfile;
-        Write(m_StatsAcesValue, s.aces.ToString("0.0"));
-        Write(m_StatsDoubleFaultsValue, s.doubleFaults.ToString("0.0"));
-        Write(m_StatsUnforcedErrorsValue, s.unforcedErrors.ToString("0.0"));
-        Write(m_StatsWinnersValue, s.winners.ToString("0.0"));
-        Write(m_StatsFirstServePercentValue, s.firstServePercent.ToString("0.0"));
-        Write(m_StatsFirstServePointsWonValue, s.firstServePointsWon.ToString("0.0"));
-        Write(m_StatsSecondServePointsWonValue, s.secondServePointsWon.ToString("0.0"));
+        Write(m_StatsAcesValue, Numbers.Fixed(s.aces, 1));
+        Write(m_StatsDoubleFaultsValue, Numbers.Fixed(s.doubleFaults, 1));
+        Write(m_StatsUnforcedErrorsValue, Numbers.Fixed(s.unforcedErrors, 1));
+        Write(m_StatsWinnersValue, Numbers.Fixed(s.winners, 1));
+        Write(m_StatsFirstServePercentValue, Numbers.Fixed(s.firstServePercent, 1));
+        Write(m_StatsFirstServePointsWonValue, Numbers.Fixed(s.firstServePointsWon, 1));
+        Write(m_StatsSecondServePointsWonValue, Numbers.Fixed(s.secondServePointsWon, 1));
         Write(m_StatsFastestServeValue, Speed(s.fastestServe));
         Write(m_StatsAverageSpeedFirstServeValue, Speed(s.averageSpeedFirstServe));
         Write(m_StatsAverageSpeedSecondServeValue, Speed(s.averageSpeedSecondServe));

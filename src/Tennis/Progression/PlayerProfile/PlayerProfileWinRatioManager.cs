@@ -145,8 +145,8 @@ public sealed class PlayerProfileWinRatioManager : Component
             }
             if (column.textWin is not null && column.textLose is not null)
             {
-                column.textWin.text = ShellText.Get("ID_PLAYER_PROFILE_WIN_RATIO_PERCENT_DISPLAY", entry.m_WinRatio, GetRatioInPercent(entry, true).ToString("0.0"));
-                column.textLose.text = ShellText.Get("ID_PLAYER_PROFILE_WIN_RATIO_PERCENT_DISPLAY", entry.m_LoseRatio, GetRatioInPercent(entry, false).ToString("0.0"));
+                column.textWin.text = ShellText.Get("ID_PLAYER_PROFILE_WIN_RATIO_PERCENT_DISPLAY", entry.m_WinRatio, Numbers.Fixed(GetRatioInPercent(entry, true), 1));
+                column.textLose.text = ShellText.Get("ID_PLAYER_PROFILE_WIN_RATIO_PERCENT_DISPLAY", entry.m_LoseRatio, Numbers.Fixed(GetRatioInPercent(entry, false), 1));
             }
         }
     }

@@ -296,7 +296,7 @@ public sealed class StaffDetailPopupAppFlowView : BaseAnimatorAppFlowView, _Sche
             m_Name.value = m_StaffClass;
         m_Portrait?.Show(m_StaffClass);
         m_Role?.text = ShellText.Get("ID_STAFF_DETAIL_ROLE", StaffClassView.CategoryTitle(m_StaffClass), m_StaffClass.level);
-        m_Bonus?.text = I18N.Format(m_StaffClass.uniqueBonusDescriptionID, m_StaffClass.uniqueBonusValue) ?? "";
+        m_Bonus?.text = I18N.Format(m_StaffClass.uniqueBonusDescriptionID, Numbers.Decimal(m_StaffClass.uniqueBonusValue)) ?? "";
         bool contract = canRenew && owned is not null;
         m_Contract?.SetActive(contract);
         if (contract)
@@ -319,7 +319,7 @@ public sealed class StaffDetailPopupAppFlowView : BaseAnimatorAppFlowView, _Sche
         }
         else
         {
-            m_Status.text = ShellText.Get("ID_STAFF_WEEKS_LEFT", m_StaffInstance.simulatedWeekLeft);
+            m_Status.text = ShellText.Counted("ID_STAFF_WEEKS_LEFT", m_StaffInstance.simulatedWeekLeft);
             m_Status.color = nearContractEnd && state == DetailState.Hired ? Theme.Warning : Theme.TextSecondary;
             primary.label!.text = ShellText.Get("ID_STAFF_EXTEND");
             secondary.label!.text = ShellText.Get(canRenew ? "ID_STAFF_TERMINATE" : "ID_TRAINING_CLOSE");

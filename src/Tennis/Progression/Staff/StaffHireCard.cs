@@ -120,7 +120,7 @@ public sealed class StaffHireCard
     /// <summary>The bonus the class brings, with its value when it has a unique bonus.</summary>
     public static string BonusText(StaffClass staffClass) => staffClass.uniqueBonusType == UniqueBonusCategory.NO_UNIQUE_BONUS
         ? I18N.GetFormat(staffClass.uniqueBonusDescriptionID) ?? ""
-        : I18N.Format(staffClass.uniqueBonusDescriptionID, staffClass.uniqueBonusValue) ?? "";
+        : I18N.Format(staffClass.uniqueBonusDescriptionID, Numbers.Decimal(staffClass.uniqueBonusValue)) ?? "";
 
     /// <summary>
     /// The price charged, a gift's reduction taken off (the community discount's badge under the card tells the price

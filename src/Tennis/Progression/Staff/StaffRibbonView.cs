@@ -106,7 +106,7 @@ public sealed class StaffRibbonView : ValueViewBase<StaffInstance?>
             return;
         }
         bool ending = state == RibbonState.StaffContractEndingWarning;
-        m_Detail.text = ShellText.Get("ID_STAFF_WEEKS_LEFT", value.simulatedWeekLeft);
+        m_Detail.text = ShellText.Counted("ID_STAFF_WEEKS_LEFT", value.simulatedWeekLeft);
         m_Detail.color = ending ? Theme.Warning : Theme.TextSecondary;
     }
 

@@ -42,7 +42,7 @@ public sealed class TacticCanBuyHandSlotView : ValueViewBase<TacticCanBuyHandSlo
         m_LastSCValue = price;
         UpdateColor();
         if (m_RequiredSC)
-            m_RequiredSC!.text = price.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+            m_RequiredSC!.text = Numbers.Count(price);
         if (!m_Subscribed && price > 0)
         {
             GlobalEvents.AddListener<int>(GlobalEventsIds.GEVENT_PLAYER_HC_SC_CHANGED, OnCurrencyChanged);

@@ -73,7 +73,7 @@ public sealed class TacticClassEffectView : ValueViewBase<TacticClass?>, IValueV
     {
         TacticClass? card = m_Value;
         if (m_BaseDuration)
-            m_BaseDuration!.text = ShellText.Get("ID_TACTICS_DURATION", card?.baseDuration ?? 0);
+            m_BaseDuration!.text = ShellText.Counted("ID_TACTICS_DURATION", card?.baseDuration ?? 0);
         var effects = new List<TacticClass.Effect>();
         card?.GetFavorableContextEffects(effects);
         Show(m_Favorable, card?.favorableTrigger, effects, "Favorable");
@@ -90,7 +90,7 @@ public sealed class TacticClassEffectView : ValueViewBase<TacticClass?>, IValueV
         if (texts.m_TacticContextView)
             texts.m_TacticContextView!.text = exists ? ShellText.Get("ID_TACTICS_CONTEXT_" + name.ToUpperInvariant(), context!.name ?? "") : "";
         if (texts.m_ContextDuration)
-            texts.m_ContextDuration!.text = exists ? ShellText.Get("ID_TACTICS_DURATION", trigger!.duration) : "";
+            texts.m_ContextDuration!.text = exists ? ShellText.Counted("ID_TACTICS_DURATION", trigger!.duration) : "";
         if (texts.m_ContextEffectsForMe)
             texts.m_ContextEffectsForMe!.text = exists ? EffectsLine(effects, MatchPlayerTarget.Self) : "";
         if (texts.m_ContextEffectsForOpponent)

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using DataModel;
 using DataModelView;
@@ -68,17 +67,31 @@ public sealed class TacticSellingAppFlowView : BaseAnimatorAppFlowView
         return view;
     }
 
+    /// <summary>Where a price tag's icon starts across its parent: a label beside the price keeps left of it.</summary>
+    private const float PriceIconFrom = 0.62f;
+
     /// <summary>A price display in <paramref name="parent"/>: the coin or gem icon and an amount, centred.</summary>
     public static TacticSellingValue PriceTag(GameObject parent)
     {
         RectTransform tag = UIBuilder.Rect(parent, "Price").Stretch();
         TacticSellingValue value = tag.gameObject.AddComponent<TacticSellingValue>();
-        RectTransform icon = TacticCards.Area(tag.gameObject, "Currency", 0.62f, 0.2f, 0.74f, 0.8f);
+        RectTransform icon = TacticCards.Area(tag.gameObject, "Currency", PriceIconFrom, 0.2f, 0.74f, 0.8f);
         value.m_SCIcon = [Kit.Icon(icon.gameObject, "coin", Theme.SoftCurrency, "Coin")];
         value.m_HCIcon = [Kit.Icon(icon.gameObject, "gem", Theme.HardCurrency, "Gem")];
         value.m_MoneyText = Kit.Label(TacticCards.Area(tag.gameObject, "Amount", 0.75f, 0f, 0.98f, 1f).gameObject, "", TextRole.Body, TextAnchor.MiddleLeft);
         value.m_MoneyText.fontStyle = FontStyle.Bold;
         return value;
+    }
+
+    /// <summary>
+    /// Fits a button's label to the room its price tag leaves, left of the coin, so a long word ("Vendre") shrinks
+    /// there rather than running under the icon.
+    /// </summary>
+    public static void BesidePrice(Text label, TextAnchor alignment)
+    {
+        label.alignment = alignment;
+        label.rectTransform.Stretch(Theme.Gutter, 0f, Theme.Grid, Theme.Grid);
+        label.rectTransform.anchorMax = new Vector2(PriceIconFrom - 0.02f, 1f);
     }
 
     private static Text Balance(GameObject parent, string name, string icon, Color32 color, float from, float to)
@@ -157,9 +170,9 @@ public sealed class TacticSellingAppFlowView : BaseAnimatorAppFlowView
         if (m_Inventory is null)
             return;
         if (m_PlayerHC)
-            m_PlayerHC!.text = m_Inventory.hardCurrency.ToString("N0", CultureInfo.InvariantCulture);
+            m_PlayerHC!.text = Numbers.Count(m_Inventory.hardCurrency);
         if (m_PlayerSC)
-            m_PlayerSC!.text = m_Inventory.softCurrency.ToString("N0", CultureInfo.InvariantCulture);
+            m_PlayerSC!.text = Numbers.Count(m_Inventory.softCurrency);
     }
 
     /// <summary>Sells <paramref name="count"/> copies at the unit price; one sale per showing of the screen.</summary>
@@ -227,9 +240,7 @@ public sealed class TacticSellingAppFlowView : BaseAnimatorAppFlowView
             value.m_ValueI18N = "ID_TACTICS_SELLING_AMOUNT";
             if (button.label is { } label)
             {
-                label.alignment = TextAnchor.MiddleLeft;
-                label.rectTransform.Stretch(Theme.Gutter, 0f);
-                label.rectTransform.anchorMax = new Vector2(0.6f, 1f);
+                BesidePrice(label, TextAnchor.MiddleLeft);
                 value.m_TitleText = label;
             }
             m_Buttons.Add(value);

@@ -41,7 +41,7 @@ public sealed class TacticSellingValue : Component
             Array.ForEach(m_HCIcon, icon => { if (icon) icon!.enabled = !soft; });
         }
         if (m_MoneyText)
-            m_MoneyText!.text = m_ValueI18N.Length > 0 ? ShellText.Get(m_ValueI18N, Math.Max(numberOfTactics, 1) * price.value) : price.value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            m_MoneyText!.text = m_ValueI18N.Length > 0 ? ShellText.Get(m_ValueI18N, Math.Max(numberOfTactics, 1) * price.value) : Numbers.Count(price.value);
         m_MoneyIfSellTactic = price;
         return price;
     }

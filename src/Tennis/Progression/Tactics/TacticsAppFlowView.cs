@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using DataModelView;
 using Platform;
@@ -167,7 +166,7 @@ public sealed class TacticsAppFlowView : BaseAnimatorAppFlowView
         {
             var owned = new List<TacticInstance>();
             player.inventory.GetAvailableTactics(owned, 1);
-            m_CollectionCount!.text = ShellText.Get("ID_TACTICS_COLLECTION_COUNT", owned.Sum(o => o.count).ToString(CultureInfo.InvariantCulture));
+            m_CollectionCount!.text = ShellText.Counted("ID_TACTICS_COLLECTION_COUNT", owned.Sum(o => o.count));
         }
         // the slots the player's level opened are no longer new once he has seen the hand
         m_SeenScript?.SetTacticHandSlotSeen();

@@ -85,9 +85,16 @@ public sealed class TacticsDetailsPopupAppFlowView : BaseAnimatorAppFlowView
         layout.spacing = Theme.Gutter;
         // crafting is the card's main action; selling gives the cards up, so it ranks below it
         KitButton sell = Kit.SecondaryButton(UIBuilder.Rect(buttons.gameObject, "Sell").gameObject, ShellText.Get("ID_TACTICS_SELL"), view.OpenSelling);
-        view.m_TacticsCraftingButton = Kit.PrimaryButton(UIBuilder.Rect(buttons.gameObject, "Craft").gameObject, ShellText.Get("ID_TACTICS_CRAFT"), view.OpenCrafting).gameObject.parent;
+        KitButton craft = Kit.PrimaryButton(UIBuilder.Rect(buttons.gameObject, "Craft").gameObject, ShellText.Get("ID_TACTICS_CRAFT"), view.OpenCrafting);
+        view.m_TacticsCraftingButton = craft.gameObject.parent;
         view.m_TacticsSellingButton = sell.gameObject.parent;
         view.m_TacticSellingValue = TacticSellingAppFlowView.PriceTag(sell.gameObject);
+        // the two actions read at one size: the sell label's, fitted beside its price, holds the craft label's down with it
+        if (sell.label is { } sellLabel && craft.label is { } craftLabel)
+        {
+            TacticSellingAppFlowView.BesidePrice(sellLabel, TextAnchor.MiddleRight);
+            Kit.ShareTextSize(buttons.gameObject, [sellLabel, craftLabel]);
+        }
         root.gameObject.SetActive(false);
         return view;
     }

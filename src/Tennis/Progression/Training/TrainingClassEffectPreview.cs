@@ -44,15 +44,13 @@ public static class TrainingClassEffectPreview
         Values values = Of(trainingClass, player, tennisLevelBefore, tennisLevelAfter);
         return trainingClass.trainingEffectDisplay switch
         {
-            TrainingEffectDisplay.TrainingSlots => ShellText.Get("ID_TRAINING_PREVIEW_SLOTS", (int)values.current, (int)values.updated, ((int)values.delta).ToString("+0;-0;0")),
-            TrainingEffectDisplay.EnergyGain => ShellText.Get("ID_TRAINING_PREVIEW_ENERGY_GAIN", Number(values.current, "0.##"), Number(values.updated, "0.##"),
-                Number(values.delta, "+0.##;-0.##;0")),
-            TrainingEffectDisplay.EnergyLoss => ShellText.Get("ID_TRAINING_PREVIEW_ENERGY_LOSS", Number(-values.current, "0.####"), Number(-values.updated, "0.####"),
-                Number(-values.delta, "+0.####;-0.####;0")),
+            TrainingEffectDisplay.TrainingSlots => ShellText.Get("ID_TRAINING_PREVIEW_SLOTS", (int)values.current, (int)values.updated, Numbers.Change((int)values.delta, 0)),
+            TrainingEffectDisplay.EnergyGain => ShellText.Get("ID_TRAINING_PREVIEW_ENERGY_GAIN", Numbers.Decimal(values.current), Numbers.Decimal(values.updated),
+                Numbers.Change(values.delta, 2)),
+            TrainingEffectDisplay.EnergyLoss => ShellText.Get("ID_TRAINING_PREVIEW_ENERGY_LOSS", Numbers.Decimal(-values.current, 4), Numbers.Decimal(-values.updated, 4),
+                Numbers.Change(-values.delta, 4)),
             _ => ShellText.Get("ID_TRAINING_PREVIEW", TrainingDetailPopupAppFlowView.TennisLevelText(tennisLevelBefore),
                 TrainingDetailPopupAppFlowView.TennisLevelText(tennisLevelAfter), TrainingDetailPopupAppFlowView.DeltaText(tennisLevelBefore, tennisLevelAfter)),
         };
     }
-
-    private static string Number(float value, string format) => value.ToString(format, System.Globalization.CultureInfo.CurrentCulture);
 }

@@ -58,7 +58,7 @@ public static class TrainingClassNotes
 
     /// <summary>The skill's line: its name, its value now and after.</summary>
     public static string SkillText(SkillImpact impact)
-        => ShellText.Get("ID_TRAINING_SKILL_IMPACT", impact.name, impact.current.ToString("0.0"), impact.next.ToString("0.0"));
+        => ShellText.Get("ID_TRAINING_SKILL_IMPACT", impact.name, Numbers.Fixed(impact.current, 1), Numbers.Fixed(impact.next, 1));
 
     /// <summary>
     /// Whether the class's tactic hints show: once the tutorial's popup about completed staff and trainings has been

@@ -539,10 +539,10 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         return string.Join("\n", lines.Where(line => line.Length > 0));
     }
 
-    public static string TennisLevelText(float level) => MathF.Round(level, 2).ToString("0.00");
+    public static string TennisLevelText(float level) => Numbers.Fixed(MathF.Round(level, 2), 2);
 
     /// <summary>The gain as the two shown levels differ, so the three numbers agree.</summary>
-    public static string DeltaText(float before, float after) => (MathF.Round(after, 2) - MathF.Round(before, 2)).ToString("+0.00;-0.00;0.00");
+    public static string DeltaText(float before, float after) => Numbers.Change(MathF.Round(after, 2) - MathF.Round(before, 2), 2, fixedPlaces: true);
 
     private void OnSecondary() => Send("#up");
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Platform.UI;
 using QuenaroEngine;
 using Tennis;
@@ -24,6 +23,6 @@ public sealed class DailyRewardTweetView : ValueViewBase<int>
         m_AuthorNameText?.text = I18N.GetFormat("ID_DAILY_REWARDS_TWEET_AUTHOR_NAME") ?? "";
         m_AuthorNicknameText?.text = I18N.GetFormat("ID_DAILY_REWARDS_TWEET_AUTHOR_NICKNAME") ?? "";
         m_BodyText?.text = I18N.Format("ID_DAILY_REWARDS_TWEET_BODY", ZazededManager.NickName(PlayerHelpers.GetManagedPlayerProfileDB())) ?? "";
-        m_LikeText?.text = I18N.Format("ID_DAILY_REWARDS_TWEET_LIKES", Likes(PlayerHelpers.GetCurrentPlayerRank()).ToString("N0", CultureInfo.InvariantCulture)) ?? "";
+        m_LikeText?.text = I18N.Format("ID_DAILY_REWARDS_TWEET_LIKES", Numbers.Count(Likes(PlayerHelpers.GetCurrentPlayerRank()))) ?? "";
     }
 }

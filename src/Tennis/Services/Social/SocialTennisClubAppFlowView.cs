@@ -172,7 +172,7 @@ public sealed partial class SocialTennisClubAppFlowView : BaseAnimatorAppFlowVie
     {
         if (m_SocialCreateClubCostText is not { } text)
             return;
-        text.text = amount.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+        text.text = Numbers.Count(amount);
         text.color = PlayerHelpers.HasEnoughSC(amount) ? Theme.SoftCurrency : Theme.Danger;
     }
 

@@ -151,12 +151,12 @@ public sealed class TennisClubGameDataPlayerView : ValueViewBase<FriendInfoBase,
         if (NextGiftIsSoft(friend))
         {
             m_TennisClubFriendAnimator.SetTrigger(m_RevenueSCTypeTrigger);
-            m_ScRewardValue?.text = sc.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+            m_ScRewardValue?.text = Numbers.Count(sc);
         }
         else
         {
             m_TennisClubFriendAnimator.SetTrigger(m_RevenueHCTypeTrigger);
-            m_HcRewardValue?.text = hc.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+            m_HcRewardValue?.text = Numbers.Count(hc);
         }
     }
 

@@ -34,7 +34,7 @@ public sealed class TweetInstanceview : Component
         value = post;
         if (GameConfiguration.zazededObject is not { } feed)
             return;
-        likesValue?.text = post.numLikes.ToString("N0", CultureInfo.InvariantCulture);
+        likesValue?.text = Numbers.Count(post.numLikes);
         contentText?.text = post.textValue;
         AuthorDefinition? author = feed.authorsObject?.GetAuthorDefinitionFromId(post.authorId);
         portrait?.art = s_Logos.GetValueOrDefault(author?.idLogo ?? "", "social/avatar-1");

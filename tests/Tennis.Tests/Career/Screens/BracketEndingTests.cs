@@ -181,7 +181,9 @@ public sealed class BracketEndingTests : IDisposable
         {
             Rect column = header.GetWorldRect(), title = header.gameObject.Find("Title")!.GetComponent<RectTransform>()!.GetWorldRect();
             float inView = Math.Max(0f, Math.Min(column.xMax, shown.xMax) - Math.Max(column.xMin, shown.xMin));
-            Assert.Equal(inView, title.width, 0.5f);
+            // the title keeps clear of its band's edges by the same room on either side
+            float inset = Math.Min(inView / 2f, TournamentBracketGUI.HeaderInset * column.width / header.rect.width);
+            Assert.Equal(inView - 2f * inset, title.width, 0.5f);
             if (inView > 0f)
                 Assert.True(title.xMin >= shown.xMin - 0.5f && title.xMax <= shown.xMax + 0.5f, $"title {title} outside the view {shown}");
             whole += inView >= column.width - 0.5f ? 1 : 0;

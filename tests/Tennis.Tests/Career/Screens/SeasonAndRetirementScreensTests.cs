@@ -152,8 +152,8 @@ public sealed class SeasonAndRetirementScreensTests : IDisposable
         RetiringAndNewcommerNPC[] rows = [.. view.m_NPCSContainer!.ItemInstances.Where(r => r.gameObject.activeSelf)
             .Select(r => r.gameObject.GetComponent<RetiringAndNewcommerNPC>()!)];
         Assert.Equal(["old-3 X", "old-1 X", "old-2 X"], rows.Select(r => r.m_NPCRetiringName!.text));
-        // the best rank is the bare number beside its caption
-        Assert.Equal(["1198", "1199", "1200"], rows.Select(r => r.m_NPCRetiringRank!.text));
+        // the best rank is the bare number beside its caption, grouped as every count
+        Assert.Equal(["1,198", "1,199", "1,200"], rows.Select(r => r.m_NPCRetiringRank!.text));
         Assert.Equal(["new-b X", "new-c X", "new-a X"], rows.Select(r => r.m_NPCNewcommerName!.text));
         Assert.Empty(m_Sent);
         // the pager under the cards says which card shows, and its arrows lead to the others, none past the ends

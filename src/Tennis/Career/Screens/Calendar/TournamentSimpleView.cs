@@ -249,7 +249,7 @@ public sealed partial class TournamentSimpleView : Component
             names.Append(i == count - 1 && firstCity is not null ? firstCity : CityName(m_ThisWeekTournamentsNotPlayed[i]));
         }
         if (named < count)
-            names.Append(", ").Append(ShellText.Get("ID_CALENDAR_ROW_MORE", count - named));
+            names.Append(", ").Append(ShellText.Counted("ID_CALENDAR_ROW_MORE", count - named));
         return names.ToString();
     }
 

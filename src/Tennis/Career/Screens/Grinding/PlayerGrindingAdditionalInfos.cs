@@ -77,7 +77,7 @@ public sealed class PlayerGrindingAdditionalInfos : ValueViewBase<GrindingOppone
         Audio.Play(DealSound);
     }
 
-    private static string Format(string formatId, float value) => formatId.Length == 0 ? value.ToString(System.Globalization.CultureInfo.InvariantCulture) : ShellText.Get(formatId, value);
+    private static string Format(string formatId, float value) => formatId.Length == 0 ? Numbers.Decimal(value) : ShellText.Get(formatId, value);
 
     private static void Set(Text? target, string text)
     {

@@ -33,11 +33,11 @@ public sealed class PlayerGrindingDetailsView : ValueViewBase<PlayerProfile?>
         PlayerProfile.PersonalInformation personal = profile!.personal;
         bool npc = profile.id?.type == ProfileType.NONPLAYABLE;
         SetText(m_TennisLevelText, string.Format(System.Globalization.CultureInfo.InvariantCulture, m_TennisLevelFormat,
-            MathF.Round(PlayerHelpers.GetPlayersTennisLevel(profile), 1).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture)));
+            Numbers.Fixed(MathF.Round(PlayerHelpers.GetPlayersTennisLevel(profile), 1), 1)));
         SetText(m_DisplayName, PlayerHelpers.GetFullShortName(personal, npc));
         if (m_FlagImage?.GetComponent<ArtImage>() is { } flag)
             flag.art = KitArt.Flag(personal.countryCode ?? "");
-        SetText(m_RankText, profile.gameplay.rank.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        SetText(m_RankText, Numbers.Count(profile.gameplay.rank));
         if (m_AgeFormatId.Length > 0)
             SetText(m_AgeText, ShellText.Get(m_AgeFormatId, personal.age));
         SetText(m_MainHandText, ShellText.Get("ID_PLAYER_MAINHAND_" + personal.mainHand.ToString().ToUpperInvariant()));

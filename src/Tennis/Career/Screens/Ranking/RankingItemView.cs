@@ -96,7 +96,7 @@ public sealed class RankingItemView : Component, _Scheduler.IUpdatable
         if (s_Shown.TryGetValue(row, out Shown? known) && known.language == language)
             return known;
         var shown = new Shown(language, row.age.ToString(), row.rank.ToString(), RankDeltaText(row.rankDelta),
-            ShellText.Get("ID_RANKING_POINTS", row.score.ToString("N0")),
+            ShellText.Get("ID_RANKING_POINTS", Numbers.Count(row.score)),
             row.playerType == DataModel.ProfileType.NONPLAYABLE ? PortraitCreation.LookOfNPC(row.playerId) : null);
         s_Shown.AddOrUpdate(row, shown);
         return shown;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using DataModel;
 using Platform;
 using Platform.UI;
@@ -88,5 +87,5 @@ public sealed class MatchPlayerEarningView : Component
             m_EventIcon.sprite = Sprites.GetSprite(icon);
     }
 
-    private static string Number(int value) => value.ToString("N0", CultureInfo.InvariantCulture);
+    private static string Number(int value) => Numbers.Count(value);
 }

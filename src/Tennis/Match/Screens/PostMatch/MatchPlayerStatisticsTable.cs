@@ -139,9 +139,9 @@ public sealed class MatchPlayerStatisticsTable : Component
 
     private static string Label(int index, string? speed = null) => speed is null ? ShellText.Get(LabelIds[index]) : ShellText.Get(LabelIds[index], speed);
 
-    private static string General(float value) => value.ToString(CultureInfo.InvariantCulture);
+    private static string General(float value) => Numbers.Decimal(value);
 
-    private static string Percent(float value) => value.ToString("0.0", CultureInfo.InvariantCulture) + " %";
+    private static string Percent(float value) => Numbers.Fixed(value, 1) + " %";
 
     private static string BreakPoints(int won, int played) => won.ToString(CultureInfo.InvariantCulture) + " / " + played.ToString(CultureInfo.InvariantCulture);
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using DataModel;
 
 namespace Tennis;
@@ -40,5 +39,5 @@ public static class PreMatchSkills
     private static float BaseValue(PlayerProfile profile, SkillType type)
         => profile.skills?.skills.FirstOrDefault(s => s.name == type)?.value ?? 0f;
 
-    private static PreMatchStatistics.Figure Format(float value) => new(value.ToString("0.0", CultureInfo.InvariantCulture), value);
+    private static PreMatchStatistics.Figure Format(float value) => new(Numbers.Fixed(value, 1), value);
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using DataModel;
 using Platform;
 using Platform.UI;
@@ -45,7 +44,7 @@ public sealed class StaffUniqueBonusPrematchFlowView : Component
         string surface = Surface();
         UniqueBonusManager bonuses = UniqueBonusManager.Instance;
         float bonus = bonuses.GetTennisLevelBonusForSurfaceAndAllSurfaces(surface);
-        m_Popup.title.text = ShellText.Get(TitleId, bonus.ToString(CultureInfo.InvariantCulture));
+        m_Popup.title.text = ShellText.Get(TitleId, bonus);
         List<StaffClass> staff = Ordered(bonuses.GetIDsHiredStaffsWithBonusOnSurface(surface).Select(bonuses.GetStaffFromID).OfType<StaffClass>());
         while (m_Rows.Count < staff.Count)
             m_Rows.Add(Row(m_StaffContainer.gameObject, m_Rows.Count));
@@ -55,7 +54,7 @@ public sealed class StaffUniqueBonusPrematchFlowView : Component
             if (i >= staff.Count)
                 continue;
             m_Rows[i].staff.SetStaff(staff[i]);
-            m_Rows[i].bonus.text = ShellText.Get("ID_PREMATCH_STAFF_SHARE", staff[i].uniqueBonusValue.ToString(CultureInfo.InvariantCulture));
+            m_Rows[i].bonus.text = ShellText.Get("ID_PREMATCH_STAFF_SHARE", staff[i].uniqueBonusValue);
         }
         if (m_ScrollableBody?.content is { } content)
             content.anchoredPosition = new System.Numerics.Vector2(content.anchoredPosition.X, 0f);

@@ -94,8 +94,8 @@ public sealed class RewardedVideoPostMatchView : Component, Platform.IUpdatable,
         if (m_Panel.sponsorReward > 0 && m_Reward is not null && m_Offer is not null)
         {
             m_Offer.text = "";
-            m_Reward.text = ShellText.Get("ID_POSTMATCH_SPONSOR_REWARD", m_Panel.sponsorReward.ToString(CultureInfo.InvariantCulture)) + "   ·   "
-                + ShellText.Get("ID_POSTMATCH_SPONSOR_TOTAL", m_Panel.totalWithSponsor.ToString(CultureInfo.InvariantCulture));
+            m_Reward.text = ShellText.Get("ID_POSTMATCH_SPONSOR_REWARD", Numbers.Count(m_Panel.sponsorReward)) + "   ·   "
+                + ShellText.Get("ID_POSTMATCH_SPONSOR_TOTAL", Numbers.Count(m_Panel.totalWithSponsor));
         }
     }
 

@@ -313,7 +313,7 @@ public sealed class MatchStatEventManager
             case MatchStatId.ID_STAT_PERCENT_FIRST_SERVE:
                 int served = Value(PlayerStatistic.StatisticType.FirstServe);
                 double share = served == 0 ? 0.0 : Math.Round(Value(PlayerStatistic.StatisticType.FirstServeWon) * 100.0 / served, 1, MidpointRounding.ToEven);
-                return share.ToString("0.0", CultureInfo.InvariantCulture) + " %";
+                return Numbers.Fixed(share, 1) + " %";
             default:
                 return "";
         }

@@ -218,11 +218,11 @@ public sealed class FloatBarMeterV2 : ValueViewBase<float, MatchSimulator.StepLo
         state.m_IsCoroutineStarted = true;
         Text text = m_TextValue!;
         // a text that does not hold a number starts at the target
-        float shown = float.TryParse(text.text, NumberStyles.Float, CultureInfo.InvariantCulture, out float parsed) ? parsed : state.m_CoroutineValueAimed;
+        float shown = float.TryParse(text.text, NumberStyles.Float, Numbers.Culture(), out float parsed) ? parsed : state.m_CoroutineValueAimed;
         while (text && MathF.Abs(shown - state.m_CoroutineValueAimed) >= 0.1f)
         {
             shown = Glide(shown, state.m_CoroutineValueAimed, state.m_CoroutineValueSpeed);
-            text.text = MathF.Round(shown, 1, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture);
+            text.text = Numbers.Decimal(MathF.Round(shown, 1, MidpointRounding.ToEven), 1);
             float reference = referenceLevel;
             if (shown > reference && m_HasSetBaseTennisLevel) text.color = m_GreenTextColor;
             else if (shown == reference) text.color = m_NormalTextColor;
@@ -232,7 +232,7 @@ public sealed class FloatBarMeterV2 : ValueViewBase<float, MatchSimulator.StepLo
         if (text)
         {
             float target = state.m_CoroutineValueAimed, reference = referenceLevel;
-            text.text = target.ToString(CultureInfo.InvariantCulture);
+            text.text = Numbers.Decimal(target);
             text.color = target > reference ? m_GreenTextColor : target == reference ? m_NormalTextColor : m_RedTextColor;
         }
         state.m_IsCoroutineStarted = false;
