@@ -16,6 +16,8 @@ public class BenchmarkGlobalEvents
     {
         for (int i = 0; i < ListenerCount; i++)
             GlobalEvents.AddListener<int>(EventId, value => m_Sum += value);
+        if (RaiseToThousandListeners() != ListenerCount)
+            throw new InvalidOperationException($"the raise reached {m_Sum} of its {ListenerCount} listeners");
     }
 
     [Benchmark]

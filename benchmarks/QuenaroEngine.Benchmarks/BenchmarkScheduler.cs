@@ -23,6 +23,9 @@ public class BenchmarkScheduler
     {
         for (int i = 0; i < PendingCount; i++)
             m_Updatables[i] = new Counter();
+        PumpTenThousandPending();
+        if (Array.Exists(m_Updatables, updatable => updatable.updates != 1))
+            throw new InvalidOperationException("the pump did not update each of the queued updatables once");
     }
 
     [Benchmark]

@@ -53,6 +53,8 @@ public class CalendarWeekBenchmarks
         foreach (TournamentDefinition definition in m_Week)
             m_Configuration.dynamicDifficultyParticipantDistributionObject?.FillDistribution(definition, PlayerRank);
         GlobalRandom.InitState(2024);
+        if (m_Week.Count == 0 || ResolveWeek() == 0)
+            throw new InvalidOperationException($"week {Week} of the calendar holds no tournament to resolve");
     }
 
     [Benchmark]

@@ -47,6 +47,8 @@ public class GameStateSaveBenchmarks
                 m_State.ranking.AddWeekLog(entry.profileId!, entry.score, 3, week, entry.rank);
         }
         m_Bytes = Save();
+        if (LoadGameState() != Players * Weeks)
+            throw new InvalidOperationException($"the save read back holds {LoadGameState()} week logs of its {Players * Weeks}");
     }
 
     [Benchmark]

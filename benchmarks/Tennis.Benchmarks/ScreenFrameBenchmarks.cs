@@ -19,14 +19,15 @@ namespace Tennis.Benchmarks;
 /// and the bytes allocated are per frame. The world map and the ranking are dragged back and forth all along
 /// (a finger held down and moved each frame); the match runs at the fastest speed with its hands, banners and event
 /// line. The world map and the match are measured a second time in a career of 22 seasons. The setup fails when the
-/// screen did not show; it writes the process's resident memory and managed heap once the screen has settled.
+/// screen did not show or its frame drew no art nor text; it writes the process's resident memory and managed heap
+/// once the screen has settled.
 /// </summary>
 /// <remarks>Goal: under 2 ms mean, 4 ms at the 99th percentile and nothing allocated, on one thread.</remarks>
 [Config(typeof(FrameConfig))]
 [MemoryDiagnoser]
 public class ScreenFrameBenchmarks
 {
-    public enum Screen { WorldMap, Match, Bracket, Ranking, Calendar, Bank, Tactics, Profile, EndOfWeek, WorldMapSeason22, MatchSeason22 }
+    public enum Screen { WorldMap, Match, Bracket, Ranking, Calendar, Bank, Training, Tactics, Profile, EndOfWeek, WorldMapSeason22, MatchSeason22 }
 
     /// <summary>One frame per iteration, so the iterations' spread is the frames' spread.</summary>
     private sealed class FrameConfig : ManualConfig
@@ -74,6 +75,7 @@ public class ScreenFrameBenchmarks
         Screen.Ranking => new("/home#ranking", new SeasonTime(2, 30), null, Shown<RankingAppFlowView>, Vector2.UnitY),
         Screen.Calendar => new("/home#calendar", new SeasonTime(2, 10), null, Shown<CalendarMainPageAppFlowView>, Vector2.Zero),
         Screen.Bank => new("/home/bank", new SeasonTime(2, 10), null, () => GameObject.FindAnyObjectByType<BankMainPage>() is { gameObject.activeInHierarchy: true }, Vector2.Zero),
+        Screen.Training => new("/home/training", new SeasonTime(2, 10), null, Shown<TrainingAppFlowView>, Vector2.Zero),
         Screen.Tactics => new("/home#tactics", new SeasonTime(2, 10), null, Shown<TacticsAppFlowView>, Vector2.Zero, OwnEveryCard),
         Screen.Profile => new("/home/playerprofile", new SeasonTime(2, 10), null, Shown<PlayerProfileAppFlowView>, Vector2.Zero),
         Screen.EndOfWeek => new("/endofweek", new SeasonTime(1, 30), 9, Shown<EndOfWeekAppFlowView>, Vector2.Zero),
@@ -107,6 +109,8 @@ public class ScreenFrameBenchmarks
         }
         if (!m_Shown())
             throw new InvalidOperationException($"{screen} did not show after {opened.route} (last route: {ShellOpening.LastRoute()})");
+        if (DrawnCommands() == 0)
+            throw new InvalidOperationException($"{screen} showed but its frame drew no art nor text");
         WriteMemory();
         m_DragAxis = opened.dragAxis;
         if (m_DragAxis != Vector2.Zero)
@@ -122,6 +126,13 @@ public class ScreenFrameBenchmarks
         m_Allocated = 0;
         m_AllocatingFrames = 0;
         m_Largest = 0;
+    }
+
+    /// <summary>The art and texts one more frame drew: the clear alone is a frame that drew no screen.</summary>
+    private int DrawnCommands()
+    {
+        m_Driver.Step();
+        return Drawing.current is HeadlessRenderer renderer ? renderer.commands.Count(c => c.kind is DrawKind.Quads or DrawKind.Text) : 0;
     }
 
     private void WriteMemory()
@@ -143,11 +154,11 @@ public class ScreenFrameBenchmarks
             Console.WriteLine($"// Allocated by {screen}: {m_Allocated / m_Frames} B per frame over {m_Frames} frames; "
                 + $"{m_AllocatingFrames} frames allocated, the largest {m_Largest} B, the other frames {others} B each on average");
         }
-        bool shown = m_Shown();
+        bool shown = m_Shown() && DrawnCommands() > 0;
         Engine.Reset();
         ShellOpening.Remove(m_Folder);
         if (!shown)
-            throw new InvalidOperationException($"{screen} was left during the measured frames: they measured another screen");
+            throw new InvalidOperationException($"{screen} was left or stopped drawing during the measured frames: they measured another screen");
     }
 
     /// <summary>One frame of the screen, with the finger's move of a drag on the scrolling screens.</summary>

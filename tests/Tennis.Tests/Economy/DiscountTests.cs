@@ -55,6 +55,27 @@ public sealed class DiscountTests : IDisposable
         Assert.Equal(applies, DiscountBankManager.Instance.IsThisDiscountAppliable(campaign, true));
     }
 
+    /// <summary>The bank buttons of every screen ask for the campaign once a second: the lookup allocates nothing.</summary>
+    [Theory]
+    [InlineData("no campaign applies to a player who spent nothing", 0f)]
+    [InlineData("the running campaign is read back from the save", 0.99f)]
+    public void Looking_up_the_campaign_allocates_nothing(string _, float paid)
+    {
+        Campaign(-1d, 0, 3600, minSpend: 0f);
+        m_Bank.player.state.amountPaidInApp = paid;
+        DiscountHC? first = DiscountBankManager.Instance.GetCurrentAppliableDiscountDefinition();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        DiscountHC? again = DiscountBankManager.Instance.GetCurrentAppliableDiscountDefinition();
+        bool footer = DiscountBankManager.Instance.ShouldBeDisplayed(true);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(paid > 0f, first is not null);
+        Assert.Same(first, again);
+        Assert.False(footer);
+        Assert.Equal(0, allocated);
+    }
+
     [Fact]
     public void The_discounted_pack_sells_until_its_last_unit_and_the_campaign_then_stops()
     {

@@ -22,15 +22,31 @@ public sealed partial class DiscountBankManager
         GameState? state = Game.currentGameState;
         if (state?.discountHCsaved is { } saved)
         {
-            DiscountHC? current = Array.Find(campaigns, c => c != null && c.isEnabled == 1 && c.discountUniqueID == saved.discountCampaignID);
+            DiscountHC? current = SavedCampaign(campaigns, saved.discountCampaignID);
             if (current != null && saved.timeThisCampaignEnd > Now(current.timeReference).ToOADate())
                 return IsThisDiscountRemainingItemsAvailable(current) ? current : null;
             state.discountHCsaved = null;
         }
-        DiscountHC? applicable = Array.Find(campaigns, c => IsThisDiscountAppliable(c, true));
-        if (applicable != null)
-            RefreshDiscountInSave(applicable);
-        return applicable;
+        // the buttons ask every second on every screen: plain loops, no lambda to allocate
+        foreach (DiscountHC? campaign in campaigns)
+        {
+            if (IsThisDiscountAppliable(campaign, true))
+            {
+                RefreshDiscountInSave(campaign!);
+                return campaign;
+            }
+        }
+        return null;
+    }
+
+    private static DiscountHC? SavedCampaign(DiscountHC?[] campaigns, string? id)
+    {
+        foreach (DiscountHC? campaign in campaigns)
+        {
+            if (campaign != null && campaign.isEnabled == 1 && campaign.discountUniqueID == id)
+                return campaign;
+        }
+        return null;
     }
 
     public bool IsThisDiscountAppliable(DiscountHC? campaign, bool checkRealTime)
@@ -48,7 +64,12 @@ public sealed partial class DiscountBankManager
             return false;
         if (state.discountHCsaved is not { } saved || saved.discountCampaignID != campaign.discountUniqueID)
             return true;
-        return campaign.item.Exists(line => line != null && GetRemainingAmount(line) > 0);
+        foreach (DiscountHC.Discount? line in campaign.item)
+        {
+            if (line != null && GetRemainingAmount(line) > 0)
+                return true;
+        }
+        return false;
     }
 
     public bool IsThisDiscountSeasonWeekCareerRankAvailable(DiscountHC campaign)
@@ -117,7 +138,16 @@ public sealed partial class DiscountBankManager
     }
 
     public GameState.DiscountHCInSave.DiscountsHCBought? GetDiscountedPackInSaveFromDiscountItem(DiscountHC.Discount line)
-        => Game.currentGameState?.discountHCsaved?.currentAmountsBought.Find(e => e != null && e.newIdItem == line.packNewID && e.oldItem == line.packOriginalID);
+    {
+        if (Game.currentGameState?.discountHCsaved is not { } saved)
+            return null;
+        foreach (GameState.DiscountHCInSave.DiscountsHCBought? entry in saved.currentAmountsBought)
+        {
+            if (entry != null && entry.newIdItem == line.packNewID && entry.oldItem == line.packOriginalID)
+                return entry;
+        }
+        return null;
+    }
 
     /// <summary>Counts the purchase of a discounted pack and saves; true when it took the pack's last unit.</summary>
     public bool BuyHCAndGetIfWasLast(string? productId)

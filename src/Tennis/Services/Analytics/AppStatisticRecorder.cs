@@ -25,9 +25,11 @@ public sealed class AppStatisticRecorder : Component
 
     private IEnumerator Record()
     {
+        // one wait for the routine's life: it runs on every screen
+        var wait = new WaitRealSeconds(m_RecordDelay);
         while (isActiveAndEnabled)
         {
-            yield return new WaitRealSeconds(m_RecordDelay);
+            yield return wait;
             AppStatisticHelper.RecordUpTime();
             AppStatisticHelper.RecordFirstLaunchTickDate();
         }
