@@ -178,7 +178,9 @@ public sealed partial class TournamentSimpleView
         SetActive(m_PlayedFace, played);
         SetActive(m_WeekFace, !played);
         SetActive(m_Trophy?.gameObject, Has("TournementEndedWon"));
-        if (!played)
+        if (played)
+            FitResultColumn();
+        else
         {
             SetActive(m_ImagePointsWon, false);
             SetActive(m_ImagePointsLost, false);

@@ -283,6 +283,7 @@ public sealed partial class TournamentSimpleView : Component
         SetText(m_TextResult, PlayerHelpers.GetTournamentRoundNameOfCurrentTournament(running, false));
         SetText(m_TextResultHeader, ShellText.Get("ID_CALENDAR_MAIN_NEXT_MATCH"));
         SetTrophy(running.definition);
+        FitResultColumn();
     }
 
     public void SetResultTournamentEnded(TournamentCalendarSave save, TournamentDefinition definition)
@@ -325,6 +326,7 @@ public sealed partial class TournamentSimpleView : Component
         SetText(m_PointsEarned, text);
         if (m_PointsEarned is not null)
             m_PointsEarned.color = delta > 0 ? Theme.Success : delta < 0 ? Theme.Danger : Theme.TextSecondary;
+        FitResultColumn();
     }
 
     private void SetTrophy(TournamentDefinition? definition)
