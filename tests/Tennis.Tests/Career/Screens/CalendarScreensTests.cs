@@ -288,7 +288,8 @@ public sealed class CalendarScreensTests : IDisposable
             row.Reset();
             row.SetTournament(definition, false);
             row.SetResult(-1250);
-            // the column shares its size once a frame has run
+            // a frame fits the column to its texts, the next one has them share their size
+            Engine.RunFrame(1f / 60f);
             Engine.RunFrame(1f / 60f);
 
             Text header = row.m_TextResultHeader!, result = row.m_TextResult!, points = row.m_PointsEarned!;

@@ -81,7 +81,7 @@ public sealed partial class TournamentSimpleView
         row.m_TournamentName = Kit.Label(face.gameObject, "", TextRole.Body, TextAnchor.LowerLeft, "Name");
         row.m_TournamentName.fontStyle = FontStyle.Bold;
         // three lines around the row's middle, whatever its height: the name, its city at the body size as the cities
-        // of the weeks not played, and the stars; the result's column fits them its texts' ends (FitResultColumn)
+        // of the weeks not played, and the stars; each ends short of the result's column beside it (FitResultColumn)
         AroundMiddle(row.m_TournamentName.rectTransform, left, NameLine);
         row.m_TournamentLocation = Kit.Label(face.gameObject, "", TextRole.Secondary, TextAnchor.UpperLeft, "Location");
         AroundMiddle(row.m_TournamentLocation.rectTransform, left, CityLine);
@@ -108,7 +108,6 @@ public sealed partial class TournamentSimpleView
         row.m_ImagePointsStatic = Arrow(face.gameObject, "PointsStatic", "\u25CF", Theme.TextSecondary);
         RectTransform trophy = UIBuilder.Rect(face.gameObject, "Trophy").Place(new Vector2(1f, 0.5f), new Vector2(TrophySize, TrophySize), Vector2.Zero, pivot: new(0.5f, 0.5f));
         row.m_Trophy = Kit.Art(trophy.gameObject, KitArt.Trophy(null)).GetComponent<ArtImage>();
-        row.FitResultColumn();
     }
 
     // a box from <paramref name="left"/> to the result column, on a line given as its bottom and top above the middle
@@ -127,6 +126,22 @@ public sealed partial class TournamentSimpleView
         arrow.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(ArrowWidth, PointsLine.Y - PointsLine.X), pivot: new(0.5f, 0.5f));
         arrow.gameObject.SetActive(false);
         return arrow.gameObject;
+    }
+
+    /// <summary>What the result's column was last fitted to: its texts, whether the trophy shows, the screen's scale.</summary>
+    private (string?, string?, string?, bool, float) m_ResultFittedTo;
+
+    /// <summary>The played face fits its result's column again once its texts, its trophy or the screen's scale change.</summary>
+    public void Update()
+    {
+        if (m_PlayedFace is null || !m_PlayedFace.activeSelf)
+            return;
+        var now = (m_TextResultHeader?.text, m_TextResult?.text, m_PointsEarned?.text, m_Trophy is not null && m_Trophy.gameObject.activeSelf,
+            m_TextResult?.canvas?.rootCanvas.scaleFactor ?? 1f);
+        if (now == m_ResultFittedTo)
+            return;
+        m_ResultFittedTo = now;
+        FitResultColumn();
     }
 
     /// <summary>

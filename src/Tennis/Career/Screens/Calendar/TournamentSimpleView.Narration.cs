@@ -178,9 +178,7 @@ public sealed partial class TournamentSimpleView
         SetActive(m_PlayedFace, played);
         SetActive(m_WeekFace, !played);
         SetActive(m_Trophy?.gameObject, Has("TournementEndedWon"));
-        if (played)
-            FitResultColumn();
-        else
+        if (!played)
         {
             SetActive(m_ImagePointsWon, false);
             SetActive(m_ImagePointsLost, false);

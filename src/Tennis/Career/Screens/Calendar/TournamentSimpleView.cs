@@ -10,7 +10,7 @@ namespace Tennis;
 /// trophy, points won or lost) or the logos of the week's other tournaments, with a lock text for weeks not yet
 /// open. Its look follows the triggers it sets; the narration's animations call back into it.
 /// </summary>
-public sealed partial class TournamentSimpleView : Component
+public sealed partial class TournamentSimpleView : Component, IUpdatable
 {
     public Text? m_Week;
     public Text? m_TournamentName;
@@ -283,7 +283,6 @@ public sealed partial class TournamentSimpleView : Component
         SetText(m_TextResult, PlayerHelpers.GetTournamentRoundNameOfCurrentTournament(running, false));
         SetText(m_TextResultHeader, ShellText.Get("ID_CALENDAR_MAIN_NEXT_MATCH"));
         SetTrophy(running.definition);
-        FitResultColumn();
     }
 
     public void SetResultTournamentEnded(TournamentCalendarSave save, TournamentDefinition definition)
@@ -326,7 +325,6 @@ public sealed partial class TournamentSimpleView : Component
         SetText(m_PointsEarned, text);
         if (m_PointsEarned is not null)
             m_PointsEarned.color = delta > 0 ? Theme.Success : delta < 0 ? Theme.Danger : Theme.TextSecondary;
-        FitResultColumn();
     }
 
     private void SetTrophy(TournamentDefinition? definition)
