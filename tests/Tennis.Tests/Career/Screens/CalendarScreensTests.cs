@@ -1,3 +1,4 @@
+using System.Text.Json;
 using DataModel;
 using Platform;
 using Platform.UI;
@@ -245,6 +246,78 @@ public sealed class CalendarScreensTests : IDisposable
         Assert.True(row.m_Trophy!.gameObject.activeSelf);
         Assert.Equal([definition], PersistentData.Instance.m_TournamentsListToDetails!);
         Assert.Equal((1, definition.weekNumber), (PersistentData.Instance.lastSeasonSeen, PersistentData.Instance.lastWeekSeen));
+    }
+
+    /// <summary>A text's words in a language of the game, as its file gives them.</summary>
+    private static string Word(string language, string id)
+    {
+        using JsonDocument texts = JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "i18n", language + ".json")));
+        return texts.RootElement.GetProperty(id).GetString()!;
+    }
+
+    /// <summary>
+    /// A played week's result column reads at the body size, each of its texts whole on its line: the longest round
+    /// names of each language (out in the first round, "Seizièmes de finale"; in the third, "Quarter-finals"), a won week
+    /// with its trophy, and a four-figure loss of points; none of them runs under the name, the city, the stars or the
+    /// trophy, in the window's two sizes.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960, "en", 1, false)]
+    [InlineData(540, 960, "en", 3, false)]
+    [InlineData(540, 960, "fr", 1, false)]
+    [InlineData(540, 960, "fr", 5, true)]
+    [InlineData(1080, 1920, "en", 3, false)]
+    [InlineData(1080, 1920, "en", 5, true)]
+    [InlineData(1080, 1920, "fr", 1, false)]
+    [InlineData(1080, 1920, "fr", 2, false)]
+    public void APlayedWeeksResultAndPointsReadWholeAtTheBodySizeBesideItsNameAndCity(int width, int height, string language, int played, bool won)
+    {
+        string[] ids = ["ID_CALENDAR_MAIN_RESULT", "ID_CALENDAR_MAIN_RESULT_WINNER", "ID_CALENDAR_MAIN_MINUS_PTS", "ID_TOURNAMENT_FINALRESULT_7",
+            .. Enumerable.Range(1, 5).Select(round => "ID_TOURNAMENT_ROUNDNAME_5_" + round)];
+        TestTexts.RegisterEnglish(ids.ToDictionary(id => id, id => Word(language, id)));
+        TournamentDefinition definition = KnockOut(1);
+        Save(definition, played, won, (6, 3));
+        m_World.state.currentWeek = definition.weekNumber + 1;
+        GameObject canvas = UIBuilder.Canvas("Calendar").gameObject;
+        (DeviceInfo.screenWidth, DeviceInfo.screenHeight) = (width, height);
+        try
+        {
+            // the canvas takes the window's scale, as the game's does before any screen is built
+            Engine.RunFrame(1f / 60f);
+            TournamentSimpleView row = TournamentSimpleView.Build(canvas, 1080f - 2f * Theme.Margin, null);
+            row.Reset();
+            row.SetTournament(definition, false);
+            row.SetResult(-1250);
+            // a frame fits the column to its texts, the next one has them share their size
+            Engine.RunFrame(1f / 60f);
+            Engine.RunFrame(1f / 60f);
+
+            Text header = row.m_TextResultHeader!, result = row.m_TextResult!, points = row.m_PointsEarned!;
+            Assert.Equal((Word(language, "ID_CALENDAR_MAIN_RESULT"), ShellText.Get("ID_CALENDAR_MAIN_MINUS_PTS", 1250)), (header.text, points.text));
+            Assert.Equal(won, row.m_Trophy!.gameObject.activeSelf);
+            foreach (Text text in new[] { header, result, points })
+            {
+                Assert.True(text.fontSizeUsedForBestFit == Theme.BodySize, $"\"{text.text}\" drawn at {text.fontSizeUsedForBestFit}");
+                Tennis.Tests.Tools.DrawnText.AssertOneLineInside(text);
+            }
+            Rect face = WorldRect(row.m_PlayedFace!.GetComponent<RectTransform>()!);
+            RectTransform arrow = row.m_ImagePointsLost!.GetComponent<RectTransform>()!;
+            RectTransform stars = row.m_ParentStars[0].parent!.GetComponent<RectTransform>()!;
+            RectTransform[] column = [header.rectTransform, result.rectTransform, points.rectTransform, arrow];
+            RectTransform[] beside = [row.m_TournamentName!.rectTransform, row.m_TournamentLocation!.rectTransform, stars, .. won ? [row.m_Trophy.GetComponent<RectTransform>()!] : Array.Empty<RectTransform>()];
+            foreach (RectTransform part in column)
+            {
+                Rect at = part.GetWorldRect();
+                Assert.True(at.xMin >= face.xMin && at.xMax <= face.xMax + 0.5f && at.yMin >= face.yMin && at.yMax <= face.yMax, $"{part.gameObject.name} {at} leaves the row {face}");
+                foreach (RectTransform other in beside.Append(points.rectTransform).Where(o => o != part))
+                    Assert.False(Tennis.Tests.Tools.DrawnText.Overlap(part, other), $"{part.gameObject.name} {at} over {other.gameObject.name} {other.GetWorldRect()}");
+            }
+        }
+        finally
+        {
+            (DeviceInfo.screenWidth, DeviceInfo.screenHeight) = (540, 960);
+            GameObject.DestroyImmediate(canvas);
+        }
     }
 
     [Theory]

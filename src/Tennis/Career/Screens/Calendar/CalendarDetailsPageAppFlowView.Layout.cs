@@ -61,8 +61,7 @@ public sealed partial class CalendarDetailsPageAppFlowView
         RectTransform tint = UIBuilder.Rect(header.gameObject, "Surface").Stretch(Theme.Grid, Theme.Grid, Theme.Grid, Theme.Grid);
         view.m_SurfaceTournament = Kit.Sliced(tint.gameObject, "Tint", KitArt.Panel, KitArt.PanelBorder, Theme.Panel);
         view.m_SurfaceTournament.raycastTarget = false;
-        view.m_SeasonTime = Kit.Label(frame, "", TextRole.Caption, TextAnchor.MiddleLeft, "SeasonTime");
-        view.m_SeasonTime.color = Theme.TextSecondary;
+        view.m_SeasonTime = Kit.Label(frame, "", TextRole.Secondary, TextAnchor.MiddleLeft, "SeasonTime");
         view.m_SeasonTime.rectTransform.Place(new Vector2(0f, 1f), new Vector2(600f, 56f), new Vector2(Theme.Margin + 300f, -Theme.Margin - 12f), pivot: new(0.5f, 0.5f));
         view.m_LogoTournament = TournamentLogo.Build(header.gameObject, "Logo", LogoSize);
         view.m_LogoTournament.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), new Vector2(LogoSize, LogoSize), new Vector2(Theme.Margin + LogoSize / 2f, -Theme.Margin - 56f - LogoSize / 2f), pivot: new(0.5f, 0.5f));
@@ -83,8 +82,7 @@ public sealed partial class CalendarDetailsPageAppFlowView
             Kit.Icon(star.gameObject, "star", Theme.SoftCurrency);
             view.m_TournamentStarsCounter.Add(star.gameObject);
         }
-        view.m_TournamentStatus = Kit.Label(header.gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft, "Status");
-        view.m_TournamentStatus.color = Theme.TextSecondary;
+        view.m_TournamentStatus = Kit.Label(header.gameObject, "", TextRole.Secondary, TextAnchor.MiddleLeft, "Status");
         view.m_TournamentStatus.rectTransform.Place(new Vector2(0f, 0f), new Vector2(500f, 44f), new Vector2(Theme.Margin + 250f, 80f), pivot: new(0.5f, 0.5f));
         view.m_TournamentBracketPosition = Kit.Label(header.gameObject, "", TextRole.Header, TextAnchor.MiddleLeft, "Round");
         view.m_TournamentBracketPosition.rectTransform.Place(new Vector2(0f, 0f), new Vector2(640f, 60f), new Vector2(Theme.Margin + 320f, 36f), pivot: new(0.5f, 0.5f));

@@ -105,9 +105,9 @@ public sealed class CalendarTemplateMatchResult : Component
         row.m_FlagPlayer = Kit.Flag(flag.gameObject, "FRA").GetComponent<ArtImage>();
         row.m_PlayerNameAndRank = Kit.Label(root.gameObject, "", TextRole.Body, TextAnchor.MiddleLeft, "Name");
         row.m_PlayerNameAndRank.rectTransform.Stretch(188f, 300f, 8f, Height / 2f - 8f);
-        row.m_RoundPosition = Kit.Label(root.gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft, "Round");
-        row.m_RoundPosition.color = Theme.TextSecondary;
-        row.m_RoundPosition.rectTransform.Stretch(132f, 300f, Height / 2f + 4f, 8f);
+        row.m_RoundPosition = Kit.Label(root.gameObject, "", TextRole.Secondary, TextAnchor.MiddleLeft, "Round");
+        // under the flag, from its left edge
+        row.m_RoundPosition.rectTransform.Stretch(148f - 24f, 300f, Height / 2f + 4f, 8f);
         row.m_MatchPoints = Kit.Label(root.gameObject, "", TextRole.Body, TextAnchor.MiddleRight, "Score");
         row.m_MatchPoints.fontStyle = FontStyle.Bold;
         row.m_MatchPoints.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(280f, 64f), new Vector2(-Theme.Gutter - 140f, 0f), pivot: new(0.5f, 0.5f));

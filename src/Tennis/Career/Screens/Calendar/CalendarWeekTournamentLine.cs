@@ -37,8 +37,8 @@ public sealed class CalendarWeekTournamentLine : Component
         line.m_Name = Kit.Label(root.gameObject, "", TextRole.Body, TextAnchor.LowerLeft, "Name");
         line.m_Name.fontStyle = FontStyle.Bold;
         line.m_Name.rectTransform.Stretch(left, 0f, 0f, Height / 2f);
-        line.m_City = Kit.Label(root.gameObject, "", TextRole.Caption, TextAnchor.UpperLeft, "City");
-        line.m_City.color = Theme.TextSecondary;
+        // the city at the body size, as the cities of the calendar's rows
+        line.m_City = Kit.Label(root.gameObject, "", TextRole.Secondary, TextAnchor.UpperLeft, "City");
         line.m_City.rectTransform.Stretch(left, 0f, Height / 2f, 0f);
         root.gameObject.SetActive(false);
         return line;

@@ -15,6 +15,11 @@ public sealed partial class TournamentSimpleView
     private const float WeekLogoSize = 72f, SmallLogoSize = 56f, LogoSpacing = 8f, LogoLine = 80f;
     /// <summary>The week's status and next opening, right of its logos.</summary>
     private const float StatusWidth = 280f;
+    /// <summary>A played week's three lines, each as its bottom and top above the row's middle: the name and the result's
+    /// header, the city and the result, the stars and the points.</summary>
+    private static readonly Vector2 NameLine = new(Theme.Grid, 56f), CityLine = new(-36f, Theme.Grid), PointsLine = new(-80f, -36f);
+    /// <summary>The widest the result's column grows: past it, its texts shrink together.</summary>
+    private const float MaxResultWidth = 440f, ArrowWidth = 40f, TrophySize = 72f;
     /// <summary>The top of the line under the logos: the week's cities and its next opening.</summary>
     private const float WeekLineTop = Theme.Gutter + LogoLine + Theme.Grid;
     /// <summary>How long the highlight takes to move to a row, and the pause before the narration goes on.</summary>
@@ -76,11 +81,11 @@ public sealed partial class TournamentSimpleView
         row.m_TournamentName = Kit.Label(face.gameObject, "", TextRole.Body, TextAnchor.LowerLeft, "Name");
         row.m_TournamentName.fontStyle = FontStyle.Bold;
         // three lines around the row's middle, whatever its height: the name, its city at the body size as the cities
-        // of the weeks not played, and the stars
-        AroundMiddle(row.m_TournamentName.rectTransform, left, Theme.Grid, 56f);
+        // of the weeks not played, and the stars; each ends short of the result's column beside it (FitResultColumn)
+        AroundMiddle(row.m_TournamentName.rectTransform, left, NameLine);
         row.m_TournamentLocation = Kit.Label(face.gameObject, "", TextRole.Secondary, TextAnchor.UpperLeft, "Location");
-        AroundMiddle(row.m_TournamentLocation.rectTransform, left, -36f, Theme.Grid);
-        RectTransform stars = UIBuilder.Rect(face.gameObject, "Stars").Place(new Vector2(0f, 0.5f), new Vector2(200f, 28f), new Vector2(left + 100f, -54f), pivot: new(0.5f, 0.5f));
+        AroundMiddle(row.m_TournamentLocation.rectTransform, left, CityLine);
+        RectTransform stars = UIBuilder.Rect(face.gameObject, "Stars").Place(new Vector2(0f, 0.5f), new Vector2(200f, 28f), new Vector2(left + 100f, (PointsLine.X + PointsLine.Y) / 2f), pivot: new(0.5f, 0.5f));
         HorizontalLayoutGroup starRow = stars.gameObject.AddComponent<HorizontalLayoutGroup>();
         starRow.spacing = 4f;
         starRow.childForceExpandWidth = false;
@@ -91,38 +96,94 @@ public sealed partial class TournamentSimpleView
             row.m_ParentStars.Add(star.gameObject);
         }
 
-        const float ResultWidth = 280f;
-        row.m_TextResultHeader = Kit.Label(face.gameObject, "", TextRole.Caption, TextAnchor.LowerRight, "ResultHeader");
-        row.m_TextResultHeader.color = Theme.TextSecondary;
-        row.m_TextResultHeader.rectTransform.Place(new Vector2(1f, 1f), new Vector2(ResultWidth, 44f), new Vector2(-Theme.Gutter - ResultWidth / 2f, -Theme.Gutter - 22f), pivot: new(0.5f, 0.5f));
-        row.m_TextResult = Kit.Label(face.gameObject, "", TextRole.Body, TextAnchor.MiddleRight, "Result");
+        // the result's three lines at the body size, level with the name, the city and the stars beside them; they
+        // share one size, so a round name too long for the row never leaves its header and points looking larger
+        row.m_TextResultHeader = Kit.Label(face.gameObject, "", TextRole.Secondary, TextAnchor.LowerRight, "ResultHeader");
+        row.m_TextResult = Kit.Label(face.gameObject, "", TextRole.Body, TextAnchor.UpperRight, "Result");
         row.m_TextResult.fontStyle = FontStyle.Bold;
-        row.m_TextResult.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(ResultWidth, 52f), new Vector2(-Theme.Gutter - ResultWidth / 2f, 4f), pivot: new(0.5f, 0.5f));
-        row.m_PointsEarned = Kit.Label(face.gameObject, "", TextRole.Caption, TextAnchor.MiddleRight, "Points");
-        row.m_PointsEarned.rectTransform.Place(new Vector2(1f, 0f), new Vector2(ResultWidth - 44f, 44f), new Vector2(-Theme.Gutter - (ResultWidth - 44f) / 2f, 40f), pivot: new(0.5f, 0.5f));
+        row.m_PointsEarned = Kit.Label(face.gameObject, "", TextRole.Body, TextAnchor.MiddleRight, "Points");
+        Kit.ShareTextSize(face.gameObject, [row.m_TextResultHeader, row.m_TextResult, row.m_PointsEarned]);
         row.m_ImagePointsWon = Arrow(face.gameObject, "PointsWon", "\u25B2", Theme.Success);
         row.m_ImagePointsLost = Arrow(face.gameObject, "PointsLost", "\u25BC", Theme.Danger);
         row.m_ImagePointsStatic = Arrow(face.gameObject, "PointsStatic", "\u25CF", Theme.TextSecondary);
-        RectTransform trophy = UIBuilder.Rect(face.gameObject, "Trophy").Place(new Vector2(1f, 0.5f), new Vector2(72f, 72f), new Vector2(-ResultWidth - Theme.Gutter * 2f - 36f, 0f), pivot: new(0.5f, 0.5f));
+        RectTransform trophy = UIBuilder.Rect(face.gameObject, "Trophy").Place(new Vector2(1f, 0.5f), new Vector2(TrophySize, TrophySize), Vector2.Zero, pivot: new(0.5f, 0.5f));
         row.m_Trophy = Kit.Art(trophy.gameObject, KitArt.Trophy(null)).GetComponent<ArtImage>();
     }
 
-    // a box from <paramref name="left"/> to the result column, from <paramref name="bottom"/> to <paramref name="top"/> above the middle
-    private static void AroundMiddle(RectTransform box, float left, float bottom, float top)
+    // a box from <paramref name="left"/> to the result column, on a line given as its bottom and top above the middle
+    private static void AroundMiddle(RectTransform box, float left, Vector2 line)
     {
         box.anchorMin = new Vector2(0f, 0.5f);
         box.anchorMax = new Vector2(1f, 0.5f);
-        box.offsetMin = new Vector2(left, bottom);
-        box.offsetMax = new Vector2(-300f, top);
+        box.offsetMin = new Vector2(left, line.X);
+        box.offsetMax = new Vector2(-Theme.Gutter, line.Y);
     }
 
     private static GameObject Arrow(GameObject parent, string name, string glyph, Color32 color)
     {
-        Text arrow = Kit.Label(parent, glyph, TextRole.Caption, TextAnchor.MiddleCenter, name);
+        Text arrow = Kit.Label(parent, glyph, TextRole.Body, TextAnchor.MiddleCenter, name);
         arrow.color = color;
-        arrow.rectTransform.Place(new Vector2(1f, 0f), new Vector2(40f, 44f), new Vector2(-Theme.Gutter - 280f + 20f, 40f), pivot: new(0.5f, 0.5f));
+        arrow.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(ArrowWidth, PointsLine.Y - PointsLine.X), pivot: new(0.5f, 0.5f));
         arrow.gameObject.SetActive(false);
         return arrow.gameObject;
+    }
+
+    /// <summary>What the result's column was last fitted to: its texts, whether the trophy shows, the screen's scale.</summary>
+    private (string?, string?, string?, bool, float) m_ResultFittedTo;
+
+    /// <summary>The played face fits its result's column again once its texts, its trophy or the screen's scale change.</summary>
+    public void Update()
+    {
+        if (m_PlayedFace is null || !m_PlayedFace.activeSelf)
+            return;
+        var now = (m_TextResultHeader?.text, m_TextResult?.text, m_PointsEarned?.text, m_Trophy is not null && m_Trophy.gameObject.activeSelf,
+            m_TextResult?.canvas?.rootCanvas.scaleFactor ?? 1f);
+        if (now == m_ResultFittedTo)
+            return;
+        m_ResultFittedTo = now;
+        FitResultColumn();
+    }
+
+    /// <summary>
+    /// The result's column, right-aligned, takes line by line the width its texts need at the body size (up to
+    /// <see cref="MaxResultWidth"/>): the name ends short of the header, the city short of the result, the points' arrow
+    /// stands just left of the points, and the trophy of a won week left of the column, the name and city short of it.
+    /// </summary>
+    private void FitResultColumn()
+    {
+        float header = ResultLine(m_TextResultHeader, NameLine), result = ResultLine(m_TextResult, CityLine);
+        float points = ResultLine(m_PointsEarned, PointsLine);
+        float arrowX = -Theme.Gutter - points - Theme.Grid - ArrowWidth / 2f;
+        foreach (GameObject? arrow in (GameObject?[])[m_ImagePointsWon, m_ImagePointsLost, m_ImagePointsStatic])
+        {
+            if (arrow?.GetComponent<RectTransform>() is { } box)
+                box.anchoredPosition = new Vector2(arrowX, (PointsLine.X + PointsLine.Y) / 2f);
+        }
+        float nameEnd = Theme.Gutter + header + Theme.Gutter, cityEnd = Theme.Gutter + result + Theme.Gutter;
+        if (m_Trophy is not null && m_Trophy.gameObject.activeSelf)
+        {
+            float trophyLeft = MathF.Max(nameEnd, cityEnd) + TrophySize;
+            m_Trophy.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(-trophyLeft + TrophySize / 2f, 0f);
+            nameEnd = cityEnd = trophyLeft + Theme.Gutter;
+        }
+        EndAt(m_TournamentName, nameEnd);
+        EndAt(m_TournamentLocation, cityEnd);
+    }
+
+    // a text of the result's column on its line, as wide as it reads at its own size; its width
+    private static float ResultLine(Text? text, Vector2 line)
+    {
+        if (text is null)
+            return 0f;
+        float width = text.text.Length == 0 ? 0f : MathF.Min(MathF.Ceiling(text.preferredWidth) + 2f, MaxResultWidth);
+        text.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(width, line.Y - line.X), new Vector2(-Theme.Gutter - width / 2f, (line.X + line.Y) / 2f), pivot: new(0.5f, 0.5f));
+        return width;
+    }
+
+    private static void EndAt(Text? text, float right)
+    {
+        if (text is not null)
+            text.rectTransform.offsetMax = new Vector2(-right, text.rectTransform.offsetMax.Y);
     }
 
     private static void BuildWeekFace(TournamentSimpleView row, GameObject card)

@@ -10,7 +10,7 @@ namespace Tennis;
 /// trophy, points won or lost) or the logos of the week's other tournaments, with a lock text for weeks not yet
 /// open. Its look follows the triggers it sets; the narration's animations call back into it.
 /// </summary>
-public sealed partial class TournamentSimpleView : Component
+public sealed partial class TournamentSimpleView : Component, IUpdatable
 {
     public Text? m_Week;
     public Text? m_TournamentName;
