@@ -120,7 +120,7 @@ public sealed class AchievementItemDisplayer : Component
     public void SetInfosDefinition(VelmoraAchievement definition)
     {
         int target = m_CachedData is { } data ? AchievementsManager.Target(data, definition) : definition.validationArgInt;
-        m_Icon.GetComponent<ArtImage>()!.art = KitArt.Icon(CoverIcon(definition));
+        AchievementIcons.Show(m_Icon, definition);
         m_Name.text = ShellText.Get(definition.titleLocaId ?? "");
         m_Description.text = AchievementTexts.Description(definition, target);
         m_Reward.text = AchievementTexts.Reward(definition);
@@ -286,18 +286,5 @@ public sealed class AchievementItemDisplayer : Component
         EffectTypes.UNLIMITED_ENERGY => "energy",
         EffectTypes.NEW_CURRENCY => "event-token",
         _ => "gem",
-    };
-
-    // the configured covers are the game's art ids; each display kind has its own icon here
-    private static string CoverIcon(VelmoraAchievement definition) => definition.displayType switch
-    {
-        Display.BigServe => "racket",
-        Display.Rank => "nav-ranking",
-        Display.Opponent => "nav-profile",
-        Display.Staff => "staff-coach",
-        Display.Trainings => "training-physical",
-        Display.Surfaces => "surface-" + Theme.SurfaceOf(definition.validationArgsString.FirstOrDefault()).ToString().ToLowerInvariant(),
-        Display.Reputation => "star",
-        _ => definition.achievementType == VelmoraAchievement.AchievementType.DailyChallenge ? "timer" : "trophy",
     };
 }

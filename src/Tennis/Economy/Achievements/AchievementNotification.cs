@@ -1,4 +1,5 @@
 using System.Numerics;
+using DataModel;
 using Platform;
 using Platform.UI;
 using QuenaroEngine;
@@ -7,7 +8,7 @@ namespace Tennis;
 
 /// <summary>
 /// The banner that announces completed achievements, one at a time in the order queued: each shows for a few
-/// seconds at the top of the screen, then the next one. Nothing shows until the home screen allows it.
+/// seconds at the top of the screen with the achievement's icon, then the next one. Nothing shows until the home screen allows it.
 /// </summary>
 public sealed class AchievementNotification : Component, IAchievementNotification, ILateUpdatable
 {
@@ -79,8 +80,9 @@ public sealed class AchievementNotification : Component, IAchievementNotificatio
         string id = m_AchievementQueue.Dequeue();
         shownId = id;
         m_ShownFor = 0f;
-        if (AchievementsManager.Definition(id) is { } definition)
-            m_Title.text = ShellText.Get(definition.titleLocaId ?? "");
+        VelmoraAchievement? definition = AchievementsManager.Definition(id);
+        m_Title.text = ShellText.Get(definition?.titleLocaId ?? "");
+        AchievementIcons.Show(m_AchievementIcon, definition);
         m_Banner.SetActive(true);
         PlayAudioApparition();
     }

@@ -152,6 +152,59 @@ public sealed class LiveEventScreensTests : IDisposable
         GameObject.DestroyImmediate(view.gameObject.parent!);
     }
 
+    /// <summary>The event's chest unlocked and waiting, and its popup built and shown.</summary>
+    private LootPieceUnlockedAppFlowView UnlockedChestsPopup(string glowColour = "")
+    {
+        m_World.reputation.scoreValues.Clear();
+        m_World.reputation.scoreValues.AddRange([200, 0]);
+        m_World.AddResult("E1", 1);
+        m_World.SetEditions(m_World.Edition("E1"));
+        _ = m_World.manager;
+        ChestConfiguration.minimumReputationToUnlock = 200;
+        m_World.career.configuration.inGameEventLayoutConfigurationObject!.definitions[0].eOTYouGotBackgroundColor = glowColour;
+        LootPieceUnlockedAppFlowView view = LootPieceUnlockedScreen.Build(UIBuilder.Canvas("Popups").gameObject);
+        view.gameObject.SetActive(true);
+        view.Initialize();
+        return view;
+    }
+
+    [Fact]
+    public void TheUnlockedChestsPopupHasCollectAloneAndCollectLeavesTheChestUnopened()
+    {
+        LootPieceUnlockedAppFlowView view = UnlockedChestsPopup();
+        var chest = (ChestReward)Inventory.GetLootPiece(ChestConfiguration.lootPieceId)!;
+        try
+        {
+            Assert.Equal([view.m_TapButton], view.gameObject.GetComponentsInChildren<Selectable>().Where(c => c.isActiveAndEnabled));
+            Assert.Equal(view.m_TapButton, view.m_Frame!.backKeyButton);
+            // the card in the popup takes no tap, so it asks for none
+            Assert.Equal("", view.m_LootPieceView.m_LootPieceBottomText!.text);
+            Assert.Equal(ShellText.Get("ID_LOOT_UNLOCKED_REPUTATION"), view.m_ReputationCaption.text);
+
+            view.ChangeStateOfItem();
+
+            Assert.Equal((true, false), (chest.history!.lootPieceCollected, chest.history.lootPieceOpened));
+            Assert.Equal(LootPiece.State.NotOwned, chest.GetCurrentState());
+            Assert.Null(Inventory.GetToDisplayUnlockLootPieceId());
+            Assert.Empty(view.gameObject.GetComponentsInChildren<Selectable>().Where(c => c.isActiveAndEnabled));
+        }
+        finally
+        {
+            GameObject.DestroyImmediate(view.gameObject.parent!);
+        }
+    }
+
+    [Theory]
+    [InlineData("", null)]
+    [InlineData("#2E7D32", "#2E7D32")]
+    public void TheGlowBehindTheCongratulationTakesTheLayoutsColourOrTheAccent(string layoutColour, string? expected)
+    {
+        LootPieceUnlockedAppFlowView view = UnlockedChestsPopup(layoutColour);
+
+        Assert.Equal(expected is null ? LootPieceUnlockedAppFlowView.DefaultGlow : Hex(expected), view.m_CongratulationBackground.color);
+        GameObject.DestroyImmediate(view.gameObject.parent!);
+    }
+
     [Fact]
     public void ALockedChestAsksForTheStarsItsThresholdStandsFor()
     {
@@ -162,6 +215,18 @@ public sealed class LiveEventScreensTests : IDisposable
         ChestConfiguration.minimumReputationToUnlock = 250;
 
         Assert.Equal("x2", Inventory.GetLootPiece(ChestConfiguration.lootPieceId)!.GetBottomTextToDisplay());
+    }
+
+    [Theory]
+    [InlineData("en", "Stars needed")]
+    [InlineData("fr", "Étoiles requises")]
+    public void TheShippedChestsCaptionOverItsCountNamesTheStarsItCounts(string language, string caption)
+    {
+        string key = Tennis.Tests.Data.Assets.Records<LootPiecesConfiguration>("default.LootPieces")
+            .Single(p => p.unlockItemType == InGameEventUnlockItemType.Chest).aboveBottomTextLockedItem!;
+        string path = Path.Combine(AppContext.BaseDirectory, "assets", "i18n", language + ".json");
+
+        Assert.Equal(caption, System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path))![key]);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Collections;
 using _Router;
 using DataModel;
 using Platform;
@@ -7,22 +8,32 @@ using QuenaroEngine;
 namespace Tennis;
 
 /// <summary>
-/// The popup that announces an unlocked loot piece: the piece, the event's reputation stars and a tap that makes
-/// it the player's. Closing it goes home while another piece waits (the home screen shows that one), otherwise it
-/// saves and goes back to the event popup.
+/// The popup that announces an unlocked loot piece: the piece, the player's reputation stars in the event and its one
+/// action, Collect, which makes the piece the player's (a chest stays unopened in the event's reward list), says so
+/// for a moment and closes. Closing goes home while another piece waits (the home screen shows that one), otherwise
+/// it saves and goes back to the event popup.
 /// </summary>
 public sealed class LootPieceUnlockedAppFlowView : BaseAnimatorAppFlowView
 {
+    /// <summary>How long "It is yours!" shows after Collect before the popup closes.</summary>
+    public const float YoursSeconds = 1.2f;
+
     public LootPieceView m_LootPieceView = null!;
     public ReputationStars m_ReputationIcons = null!;
     public Text m_CongratulationText = null!;
     public Image m_CongratulationBackground = null!;
     public Text m_ItemIsYoursText = null!;
+    public Text m_ReputationCaption = null!;
     public KitButton m_TapButton = null!;
     /// <summary>The event layout's pictures, each shown once it is on the device; without a layout they stay off.</summary>
     public readonly List<(Image picture, Func<InGameEventLayoutConfiguration, string?> sprite)> m_Pictures = [];
 
     public string? shownPieceId { get; private set; }
+
+    /// <summary>The glow behind "Congratulations!" when the event's layout gives it no colour.</summary>
+    public static Color32 DefaultGlow => Theme.WithAlpha(Theme.Accent, 0.25f);
+
+    private Routine? m_Closing;
 
     public void Initialize()
     {
@@ -34,7 +45,7 @@ public sealed class LootPieceUnlockedAppFlowView : BaseAnimatorAppFlowView
         foreach ((Image picture, Func<InGameEventLayoutConfiguration, string?> sprite) in m_Pictures)
             InGameEventsManager.ActivateImageForTournamentEvent(null, picture, layout is null ? null : sprite(layout), false);
         m_CongratulationText.color = InGameEventsManager.EventColor(layout is not null, Theme.Danger, layout?.eOTYouGotTextColor);
-        m_CongratulationBackground.color = InGameEventsManager.EventColor(layout is not null, Color32.white, layout?.eOTYouGotBackgroundColor);
+        m_CongratulationBackground.color = InGameEventsManager.EventColor(layout is not null, DefaultGlow, layout?.eOTYouGotBackgroundColor);
         InGameEventsManager.SetTextColor(layout is not null, m_ItemIsYoursText, Color32.white, layout?.eOTTapToOpenTextColor, Color32.black, layout?.eOTTapToOpenTextOutlineColor);
         if (shownPieceId is null || inventory is null)
         {
@@ -52,9 +63,10 @@ public sealed class LootPieceUnlockedAppFlowView : BaseAnimatorAppFlowView
 
     /// <summary>The popup as high as its parts: the band, the piece, the stars, then the tap or, once tapped, the words' lines in its place.</summary>
     private void Fit() => m_Frame?.FitStack(0f,
-        (m_CongratulationBackground.gameObject.parent!.GetComponent<RectTransform>(), Theme.RowSmall),
+        (m_CongratulationText.gameObject.parent!.GetComponent<RectTransform>(), LootPieceUnlockedScreen.BandHeight),
         (m_LootPieceView.gameObject.parent!.GetComponent<RectTransform>(), LootPieceUnlockedScreen.PieceHeight),
         (m_ReputationIcons.gameObject.parent!.GetComponent<RectTransform>(), LootPieceUnlockedScreen.StarsHeight),
+        (m_ReputationCaption.gameObject.parent!.GetComponent<RectTransform>(), KitPopup.LinesHeight(m_ReputationCaption)),
         (m_ItemIsYoursText.gameObject.activeSelf ? m_ItemIsYoursText.gameObject.parent!.GetComponent<RectTransform>() : null, KitPopup.LinesHeight(m_ItemIsYoursText)),
         (m_TapButton.gameObject.activeSelf ? m_TapButton.gameObject.parent!.GetComponent<RectTransform>() : null, Theme.MinTouch));
 
@@ -66,10 +78,10 @@ public sealed class LootPieceUnlockedAppFlowView : BaseAnimatorAppFlowView
         return Array.Exists(events.definitions, d => d is not null && d.eventLootPieces.Contains(pieceId ?? "")) ? layouts.definitions.FirstOrDefault() : null;
     }
 
-    /// <summary>The tap: the piece becomes the player's (a chest waits in the reward list to be opened).</summary>
+    /// <summary>Collect: the piece becomes the player's (a chest waits in the reward list to be opened); the popup closes a moment later.</summary>
     public void ChangeStateOfItem()
     {
-        if (shownPieceId is null || PlayerHelpers.GetManagedPlayerProfile()?.inventory is not { } inventory)
+        if (shownPieceId is null || m_Closing is not null || PlayerHelpers.GetManagedPlayerProfile()?.inventory is not { } inventory)
             return;
         inventory.CollectLootPieceReward(shownPieceId);
         m_LootPieceView.SetValue(shownPieceId);
@@ -77,10 +89,19 @@ public sealed class LootPieceUnlockedAppFlowView : BaseAnimatorAppFlowView
         m_TapButton.gameObject.SetActive(false);
         m_ItemIsYoursText.gameObject.SetActive(true);
         Fit();
+        m_Closing = StartRoutine(ExitAfter(YoursSeconds));
+    }
+
+    private IEnumerator ExitAfter(float seconds)
+    {
+        yield return new WaitSeconds(seconds);
+        Exit();
     }
 
     public void Exit()
     {
+        StopRoutine(m_Closing);
+        m_Closing = null;
         PersistentData.Instance.m_OverrideAudioWorldMapEvent = false;
         DismissView();
         if (!string.IsNullOrEmpty(PlayerHelpers.GetManagedPlayerProfile()?.inventory.GetToDisplayUnlockLootPieceId()))

@@ -8,14 +8,15 @@ namespace Tennis;
 public static class LootPieceUnlockedScreen
 {
     private const float Height = 1180f;
-    internal const float PieceWidth = 340f, PieceHeight = 400f, StarsHeight = 96f;
+    internal const float BandHeight = Theme.RowMedium, PieceWidth = 340f, PieceHeight = 400f, StarsHeight = 96f;
 
     public static LootPieceUnlockedAppFlowView Build(GameObject popups)
     {
         RectTransform root = UIBuilder.Rect(popups, "LootPieceUnlocked").Stretch();
         LootPieceUnlockedAppFlowView view = root.gameObject.AddComponent<LootPieceUnlockedAppFlowView>();
         view.m_HideDelay = Theme.PopupDismissSeconds;
-        KitPopup frame = Kit.PopupFrame(root.gameObject, ShellText.Get("ID_LOOT_UNLOCKED_TITLE"), Height, view.Exit);
+        // Collect is the popup's one action: no close button, and the back key collects too
+        KitPopup frame = Kit.PopupFrame(root.gameObject, ShellText.Get("ID_LOOT_UNLOCKED_TITLE"), Height, null);
         view.m_Frame = frame;
         GameObject content = frame.content.gameObject;
         Picture(view, content, "EventBackground", l => l.genericBackground);
@@ -23,18 +24,27 @@ public static class LootPieceUnlockedScreen
         Picture(view, top.gameObject, "Back", l => l.horizontalLargeAsset2Top);
         Picture(view, top.gameObject, "Front", l => l.horizontalLargeAsset1);
         Picture(view, UIBuilder.Rect(content, "EventBottom").BottomBar(2f * Theme.RowSmall).gameObject, "Picture", l => l.horizontalLargeAsset1Bot);
-        // the band, the piece, the stars and the tap (or, once tapped, the words in its place) stack from the top: the
-        // popup fits them (LootPieceUnlockedAppFlowView.Fit)
-        RectTransform band = UIBuilder.Rect(content, "Congratulation").TopBar(Theme.RowSmall);
-        view.m_CongratulationBackground = UIBuilder.Panel(band.gameObject, "Band", Color32.white);
-        view.m_CongratulationBackground.rectTransform.Stretch();
+        // the glow's rays fan out from behind the words, down over the piece, kept inside the popup
+        RectTransform glow = UIBuilder.Rect(content, "Glow").TopBar(BandHeight + Theme.Gutter + PieceHeight);
+        glow.gameObject.AddComponent<RectMask2D>();
+        RectTransform rays = UIBuilder.Rect(glow.gameObject, "Rays").Place(new Vector2(0.5f, 1f), new Vector2(1080f, 1920f), new Vector2(0f, 760f - BandHeight / 2f), new Vector2(0.5f, 1f));
+        view.m_CongratulationBackground = Kit.Art(rays.gameObject, KitArt.BackgroundRays);
+        // the rays run past the glow's box, which clips them: drawn as laid out, not fitted into a box of their own
+        view.m_CongratulationBackground.preserveAspect = false;
+        view.m_CongratulationBackground.raycastTarget = false;
+        // the band, the piece, the stars with their caption and the tap (or, once tapped, the words in its place) stack
+        // from the top: the popup fits them (LootPieceUnlockedAppFlowView.Fit)
+        RectTransform band = UIBuilder.Rect(content, "Congratulation").TopBar(BandHeight);
         view.m_CongratulationText = Kit.Label(band.gameObject, ShellText.Get("ID_LOOT_UNLOCKED_CONGRATULATION"), TextRole.Title, TextAnchor.MiddleCenter);
+        view.m_CongratulationText.gameObject.AddComponent<Outline>();
         RectTransform piece = UIBuilder.Rect(content, "PieceSlot").Place(new Vector2(0.5f, 1f), new Vector2(PieceWidth, PieceHeight), Vector2.Zero, new Vector2(0.5f, 1f));
         Picture(view, piece.gameObject, "EventEffect", l => l.preMatchFX);
-        view.m_LootPieceView = LootPieceView.Build(piece.gameObject, "Piece");
+        view.m_LootPieceView = LootPieceView.Build(piece.gameObject, "Piece", tappable: false);
         view.m_LootPieceView.GetComponent<RectTransform>()!.Stretch();
         RectTransform stars = UIBuilder.Rect(content, "Reputation").Place(new Vector2(0.5f, 1f), new Vector2(520f, StarsHeight), Vector2.Zero, new Vector2(0.5f, 1f));
         view.m_ReputationIcons = ReputationStars.Build(stars.gameObject, 5);
+        RectTransform caption = UIBuilder.Rect(content, "ReputationCaption").TopBar(Theme.RowSmall);
+        view.m_ReputationCaption = Kit.Label(caption.gameObject, ShellText.Get("ID_LOOT_UNLOCKED_REPUTATION"), TextRole.Secondary, TextAnchor.UpperCenter);
         RectTransform yours = UIBuilder.Rect(content, "Yours").TopBar(Theme.MinTouch);
         // the words sit on the popup's foot, their grid step of room above them
         view.m_ItemIsYoursText = Kit.Label(yours.gameObject, ShellText.Get("ID_LOOT_UNLOCKED_YOURS"), TextRole.Header, TextAnchor.LowerCenter);
@@ -43,6 +53,7 @@ public static class LootPieceUnlockedScreen
         tap.offsetMin = new Vector2(Theme.Margin * 2f, tap.offsetMin.Y);
         tap.offsetMax = new Vector2(-Theme.Margin * 2f, tap.offsetMax.Y);
         view.m_TapButton = Kit.PrimaryButton(tap.gameObject, ShellText.Get("ID_LOOT_UNLOCKED_TAP"), view.ChangeStateOfItem);
+        frame.backKeyButton = view.m_TapButton;
         root.gameObject.SetActive(false);
         return view;
     }

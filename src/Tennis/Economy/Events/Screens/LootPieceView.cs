@@ -9,7 +9,8 @@ namespace Tennis;
 /// <summary>
 /// One live-event loot piece in a reward list: its picture, state texts and colours from the event's layout, a
 /// tick once owned. A tap opens an unlocked chest; on anything else it shows the piece's hint, which the next tap
-/// anywhere closes.
+/// anywhere closes. Built not tappable (a piece shown by a popup), it takes no tap and leaves out the unlocked
+/// chest's line that asks for one.
 /// </summary>
 public sealed class LootPieceView : Component, Platform.IUpdatable
 {
@@ -26,19 +27,22 @@ public sealed class LootPieceView : Component, Platform.IUpdatable
     public GameObject? m_Hint;
 
     private bool m_HintJustOpened;
+    private bool m_Tappable = true;
 
     public string? lootPieceId { get; private set; }
 
     /// <summary>The look the piece asked for: its kind followed by its state ("ChestLocked", "PlayerPortraitCustomizationOwned").</summary>
     public string lastTrigger { get; private set; } = "";
 
-    public static LootPieceView Build(GameObject parent, string name)
+    public static LootPieceView Build(GameObject parent, string name, bool tappable = true)
     {
         RectTransform root = UIBuilder.Rect(parent, name);
         LootPieceView view = root.gameObject.AddComponent<LootPieceView>();
+        view.m_Tappable = tappable;
         view.m_ImageBackground = Kit.Panel(root.gameObject, "Background", raised: true);
         view.m_EventBackground = EventTournamentLook.Picture(root.gameObject, "EventBackground");
-        root.gameObject.AddComponent<Button>().onClick.AddListener(view.OnItemClicked);
+        if (tappable)
+            root.gameObject.AddComponent<Button>().onClick.AddListener(view.OnItemClicked);
         view.m_LootPieceTopText = Kit.Label(UIBuilder.Rect(root.gameObject, "Top").TopBar(Theme.RowSmall * 0.6f, Theme.Grid).gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter);
         RectTransform icon = UIBuilder.Rect(root.gameObject, "Icon").Stretch(Theme.Gutter, Theme.Gutter, IconTop, IconBottom);
         view.m_LootPieceIcon = Kit.Art(icon.gameObject, KitArt.Chest("event"));
@@ -84,7 +88,7 @@ public sealed class LootPieceView : Component, Platform.IUpdatable
         if (m_LootPieceHintText is not null)
             m_LootPieceHintText.text = piece.GetTooltipTextToDisplay();
         SetLine(m_LootPieceTopText, piece.GetTopTextToDisplay());
-        SetLine(m_LootPieceBottomText, piece.GetBottomTextToDisplay());
+        SetLine(m_LootPieceBottomText, m_Tappable || state != LootPiece.State.NotOwned || piece is not ChestReward ? piece.GetBottomTextToDisplay() : "");
         SetLine(m_LootPieceAboveBottomText, piece.GetAboveBottomTextToDisplay());
         PlaceIcon();
         StateLook look = state switch
