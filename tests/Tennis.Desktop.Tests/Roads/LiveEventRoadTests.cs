@@ -30,14 +30,7 @@ public sealed class LiveEventRoadTests : IDisposable
     /// <summary>A season-2 career with the review's live event running, on the world map with the event's button.</summary>
     private static Road EventRunning()
     {
-        Road road = CareerRoads.Home(() =>
-        {
-            Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId));
-            AdsMediationManager.StoreConsentAnswer(false);
-            LiveEventsServer.folderOverride = Path.Combine(RepositoryRoot(), "screenshots", "live-events");
-            // the events manager of a game booted before is not this one's
-            InGameEventsManager.Instance = null;
-        });
+        Road road = EventBooted("live-events");
         road.Step(Road.SettleFrames);
         // a post of the social feed may come over the map as it first shows: closed as a player leaves it
         road.WaitUntil(() =>
@@ -49,6 +42,16 @@ public sealed class LiveEventRoadTests : IDisposable
         }, "a tappable \"Summer Cup\"");
         return road;
     }
+
+    /// <summary>A season-2 career booted to the world map with the live events of the review's folder <paramref name="folder"/>.</summary>
+    private static Road EventBooted(string folder) => CareerRoads.Home(() =>
+    {
+        Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId));
+        AdsMediationManager.StoreConsentAnswer(false);
+        LiveEventsServer.folderOverride = Path.Combine(RepositoryRoot(), "screenshots", folder);
+        // the events manager of a game booted before is not this one's
+        InGameEventsManager.Instance = null;
+    });
 
     /// <summary>The running event's tournament entered by taps, back on the event's popup.</summary>
     private static Road EventEntered()
@@ -82,6 +85,35 @@ public sealed class LiveEventRoadTests : IDisposable
 
     private static bool EventPreMatchShown(Road road) =>
         road.route is PreMatchFlow.PreparationRoute or PreMatchFlow.TournamentPlayRoute && road.Shows("Summer Cup") && road.Shows("Play the match");
+
+    /// <summary>
+    /// The event's chest unlocked: the map opens its popup, whose one control is Collect; Collect says the chest is
+    /// the player's and goes back to the event's popup, where the chest waits unopened in the reward list.
+    /// </summary>
+    [Fact]
+    public void AnUnlockedChestIsCollectedAndWaitsUnopenedInTheEventsRewards()
+    {
+        using Road road = EventBooted("live-events-chest");
+        road.WaitUntil(() =>
+        {
+            if (road.CanTap("Collect"))
+                return true;
+            TournamentWalk.CloseTheFeed(road);
+            return false;
+        }, "the unlocked chest's Collect");
+        LootPieceUnlockedAppFlowView popup = GameObject.FindAnyObjectByType<LootPieceUnlockedAppFlowView>()!;
+        Assert.Equal([popup.m_TapButton], popup.gameObject.GetComponentsInChildren<Selectable>().Where(c => c.isActiveAndEnabled));
+        Assert.True(road.Shows("Your reputation in the event"));
+        Assert.False(road.Shows("Tap to open"), "the popup's chest asks for no tap");
+
+        road.Tap("Collect");
+        road.WaitUntil(() => road.Shows("It is yours!"), "\"It is yours!\"");
+        road.WaitFor(InGameEventsWorldMapButton.PopupRoute);
+        road.WaitUntil(() => road.Shows("Tap to open"), "the chest to open in the event's rewards");
+
+        var chest = (ChestReward)PlayerHelpers.GetManagedPlayerProfile()!.inventory.GetLootPiece(popup.shownPieceId)!;
+        Assert.Equal((true, false), (chest.history!.lootPieceCollected, chest.history.lootPieceOpened));
+    }
 
     /// <summary>
     /// The running event in its last hours: back on the world map, its button counts down to the end and carries

@@ -22,6 +22,8 @@ public static class KitArt
     public const string PillOutline = "ui/pill-outline";
     public const string Circle = "ui/circle";
     public const string Glow = "ui/glow";
+    /// <summary>A glow with rays fanning from its middle, fading out before its edges: behind a reward's words and picture.</summary>
+    public const string RayGlow = "ui/ray-glow";
     /// <summary>What lies outside a rounded corner of the top-left of a cut-out: a square less a quarter circle centred on its bottom-right.</summary>
     public const string CutoutCorner = "ui/cutout-corner";
     /// <summary>A tennis ball with its shading.</summary>

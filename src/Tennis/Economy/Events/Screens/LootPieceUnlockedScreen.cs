@@ -8,7 +8,7 @@ namespace Tennis;
 public static class LootPieceUnlockedScreen
 {
     private const float Height = 1180f;
-    internal const float BandHeight = Theme.RowMedium, PieceWidth = 340f, PieceHeight = 400f, StarsHeight = 96f;
+    internal const float BandHeight = Theme.RowMedium, PieceWidth = 340f, PieceHeight = 400f, StarsHeight = 96f, GlowSize = PieceHeight + Theme.Gutter;
 
     public static LootPieceUnlockedAppFlowView Build(GameObject popups)
     {
@@ -24,13 +24,9 @@ public static class LootPieceUnlockedScreen
         Picture(view, top.gameObject, "Back", l => l.horizontalLargeAsset2Top);
         Picture(view, top.gameObject, "Front", l => l.horizontalLargeAsset1);
         Picture(view, UIBuilder.Rect(content, "EventBottom").BottomBar(2f * Theme.RowSmall).gameObject, "Picture", l => l.horizontalLargeAsset1Bot);
-        // the glow's rays fan out from behind the words, down over the piece, kept inside the popup
-        RectTransform glow = UIBuilder.Rect(content, "Glow").TopBar(BandHeight + Theme.Gutter + PieceHeight);
-        glow.gameObject.AddComponent<RectMask2D>();
-        RectTransform rays = UIBuilder.Rect(glow.gameObject, "Rays").Place(new Vector2(0.5f, 1f), new Vector2(1080f, 1920f), new Vector2(0f, 760f - BandHeight / 2f), new Vector2(0.5f, 1f));
-        view.m_CongratulationBackground = Kit.Art(rays.gameObject, KitArt.BackgroundRays);
-        // the rays run past the glow's box, which clips them: drawn as laid out, not fitted into a box of their own
-        view.m_CongratulationBackground.preserveAspect = false;
+        // the glow's rays fan out from between the words and the piece
+        RectTransform glow = UIBuilder.Rect(content, "Glow").Place(new Vector2(0.5f, 1f), new Vector2(GlowSize, GlowSize), new Vector2(0f, -BandHeight), new Vector2(0.5f, 0.5f));
+        view.m_CongratulationBackground = Kit.Art(glow.gameObject, KitArt.RayGlow);
         view.m_CongratulationBackground.raycastTarget = false;
         // the band, the piece, the stars with their caption and the tap (or, once tapped, the words in its place) stack
         // from the top: the popup fits them (LootPieceUnlockedAppFlowView.Fit)
