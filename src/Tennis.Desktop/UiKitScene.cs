@@ -151,7 +151,12 @@ public static class UiKitScene
     {
         string[] icons = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "assets", "art", "icons"), "*.svg")
             .Select(Path.GetFileNameWithoutExtension).OfType<string>().Order(StringComparer.Ordinal).ToArray();
-        Grid(page, "Icons", icons.Length, 21, new Vector2(42f, 42f), 48f, (slot, i) => Kit.Icon(slot, icons[i]));
+        // always four rows: a set that grows puts more icons on each (smaller once they would touch) instead of
+        // pushing the sections below under the navigation bar
+        const int rows = 4;
+        int perRow = Math.Max(21, (icons.Length + rows - 1) / rows);
+        float size = Math.Min(42f, Columns / perRow - 2f);
+        Grid(page, "Icons", icons.Length, perRow, new Vector2(size, size), 48f, (slot, i) => Kit.Icon(slot, icons[i]));
     }
 
     private static void BuildFlags(Page page)
