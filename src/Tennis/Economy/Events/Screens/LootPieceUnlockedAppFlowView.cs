@@ -61,7 +61,7 @@ public sealed class LootPieceUnlockedAppFlowView : BaseAnimatorAppFlowView
         Show();
     }
 
-    /// <summary>The popup as high as its parts: the band, the piece, the stars, then the tap or, once tapped, the words' lines in its place.</summary>
+    /// <summary>The popup as high as its parts: the band, the piece, the stars and their caption, then the tap or, once tapped, the words' lines in its place.</summary>
     private void Fit() => m_Frame?.FitStack(0f,
         (m_CongratulationText.gameObject.parent!.GetComponent<RectTransform>(), LootPieceUnlockedScreen.BandHeight),
         (m_LootPieceView.gameObject.parent!.GetComponent<RectTransform>(), LootPieceUnlockedScreen.PieceHeight),
