@@ -82,4 +82,21 @@ internal static class CareerRoads
         road.Tap("Play");
         road.WaitFor("/tournament/match/play");
     }
+
+    /// <summary>French chosen from home through the settings' language list, by taps, then back to home.</summary>
+    public static void ChooseFrench(Road road)
+    {
+        GameObject gear = GameObject.FindObjectsByType<KitButton>().Select(b => b.gameObject).First(g => g.parent is { name: "Settings", parent.name: "SeasonLine" });
+        road.Tap(gear, "the settings gear");
+        road.WaitForControl("Game");
+        road.Tap("Game");
+        road.Tap("ChangeLanguage");
+        road.WaitForControl("Français");
+        road.Tap("Français");
+        road.Tap("SaveButton");
+        road.WaitUntil(() => road.Shows("Réglages") && !road.Shows("Changement de langue…"), "the language changed");
+        road.Back();
+        road.WaitFor("/home");
+        road.Step(Road.SettleFrames);
+    }
 }

@@ -75,7 +75,7 @@ public sealed class ListTitlesRoadTests
         using Road road = CareerRoads.Home(new SeasonTime(2, 10), null, width, height);
         // the language first: changing it reads the calendar's configuration again
         if (french)
-            ChooseFrench(road);
+            CareerRoads.ChooseFrench(road);
         // week 12's tournaments closed this season (weeks off, as the shipped calendar has none to open later): they
         // open in season 3, which their row tells
         List<DataModel.TournamentDefinition> closed = Tournaments.GetTournaments(2, 12);
@@ -125,23 +125,6 @@ public sealed class ListTitlesRoadTests
             for (int i = 0; i < closed.Count; i++)
                 closed[i].weekPlayable = playable[i];
         }
-    }
-
-    // the settings' language list, by taps, then back to home
-    private static void ChooseFrench(Road road)
-    {
-        GameObject gear = GameObject.FindObjectsByType<KitButton>().Select(b => b.gameObject).First(g => g.parent is { name: "Settings", parent.name: "SeasonLine" });
-        road.Tap(gear, "the settings gear");
-        road.WaitForControl("Game");
-        road.Tap("Game");
-        road.Tap("ChangeLanguage");
-        road.WaitForControl("Français");
-        road.Tap("Français");
-        road.Tap("SaveButton");
-        road.WaitUntil(() => road.Shows("Réglages") && !road.Shows("Changement de langue…"), "the language changed");
-        road.Back();
-        road.WaitFor("/home");
-        road.Step(Road.SettleFrames);
     }
 
     // the calendar's rows showing a week's logos, with their line under them

@@ -189,6 +189,32 @@ public sealed class CalendarScreensTests : IDisposable
         Assert.Equal("", row.m_WeekNames!.text);
     }
 
+    /// <summary>
+    /// A pooled row bound to a week not played after a played one shows nothing of the played week: no points, no
+    /// result, no arrow, no name or city, even though its played face would be shown again by the next played week.
+    /// </summary>
+    [Fact]
+    public void ARowReusedFromAPlayedWeekForAWeekNotPlayedKeepsNoneOfItsPointsOrResult()
+    {
+        TournamentDefinition played = KnockOut(1);
+        Save(played, 2, false, (6, 3));
+        m_World.state.currentWeek = played.weekNumber + 1;
+        TournamentSimpleView row = Row();
+        row.Reset();
+        row.SetTournamentWeek(played.weekNumber);
+        row.SetTournament(played, false);
+        Assert.NotEqual("", row.m_PointsEarned!.text);
+
+        row.Reset();
+        row.SetTournamentWeek(played.weekNumber + 3);
+        foreach (TournamentDefinition definition in Season(1).Where(d => d.weekNumber == played.weekNumber + 3))
+            row.SetTournament(definition, false);
+
+        Assert.False(row.m_PlayedFace!.activeSelf);
+        Assert.Equal(("", "", "", "", ""), (row.m_PointsEarned.text, row.m_TextResult!.text, row.m_TextResultHeader!.text, row.m_TournamentName!.text, row.m_TournamentLocation!.text));
+        Assert.All([row.m_ImagePointsWon!, row.m_ImagePointsLost!, row.m_ImagePointsStatic!], arrow => Assert.False(arrow.activeSelf));
+    }
+
     [Fact]
     public void AWeekNotPlayedNamesEachOfItsTournamentsAboveTheFinalsRules()
     {
@@ -312,6 +338,75 @@ public sealed class CalendarScreensTests : IDisposable
                 foreach (RectTransform other in beside.Append(points.rectTransform).Where(o => o != part))
                     Assert.False(Tennis.Tests.Tools.DrawnText.Overlap(part, other), $"{part.gameObject.name} {at} over {other.gameObject.name} {other.GetWorldRect()}");
             }
+        }
+        finally
+        {
+            (DeviceInfo.screenWidth, DeviceInfo.screenHeight) = (540, 960);
+            GameObject.DestroyImmediate(canvas);
+        }
+    }
+
+    /// <summary>
+    /// The points tab reads at the body size as the rest of the page: the seasons over their columns, the labels of the
+    /// points and rank lines and the tip; texts side by side share one size, each stands whole inside its panel, clear
+    /// of the others, with the longest round names of each language, a season with and without last season's week, and
+    /// the running week's tip, in the window's two sizes.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960, "en", 1, false)]
+    [InlineData(540, 960, "fr", 2, false)]
+    [InlineData(540, 960, "fr", 2, true)]
+    [InlineData(1080, 1920, "en", 2, true)]
+    [InlineData(1080, 1920, "fr", 1, false)]
+    [InlineData(1080, 1920, "fr", 2, false)]
+    public void ThePointsTabReadsAtTheBodySizeItsTextsWholeAndClearOfOneAnother(int width, int height, string language, int season, bool running)
+    {
+        TestTexts.RegisterEnglish(TestTexts.Shipped(language));
+        TournamentDefinition definition = KnockOut(season);
+        // out in the first round: the longest round name
+        Save(definition, 1, false, (3, 6));
+        TournamentDefinition? lastSeason = null;
+        if (season > 1)
+        {
+            lastSeason = Season(season - 1).First(d => d.weekNumber == definition.weekNumber && d.weekPlayable != 0 && d.groupCount == 0);
+            Save(lastSeason, 3, false, (6, 3));
+        }
+        (m_World.state.currentSeason, m_World.state.currentWeek) = (season, definition.weekNumber + 1);
+        GameObject canvas = UIBuilder.Canvas("Calendar").gameObject;
+        (DeviceInfo.screenWidth, DeviceInfo.screenHeight) = (width, height);
+        try
+        {
+            Engine.RunFrame(1f / 60f);
+            CalendarDetailsPageAppFlowView view = CalendarDetailsPageAppFlowView.Build(canvas, "Details");
+            view.gameObject.SetActive(true);
+            PersistentData.Instance.m_TournamentsListToDetails = [definition];
+            view.Initialize();
+            view.EventShowRankingPointsDetails();
+            CalendarRankingPointsDetails points = view.m_RankingPointsDetails!;
+            if (running)
+                points.SetRankingPointsDetails(lastSeason, definition, true);
+            // a frame lays the tab out, the next one has its texts share their sizes
+            Engine.RunFrame(1f / 60f);
+            Engine.RunFrame(1f / 60f);
+
+            Assert.Equal(season > 1, points.m_PreviousBracketPosition!.gameObject.activeInHierarchy);
+            Assert.Equal(running, points.m_TipsText!.gameObject.activeInHierarchy);
+            Text[] texts = points.gameObject.GetComponentsInChildren<Text>().Where(t => t.gameObject.activeInHierarchy && t.text.Length > 0).ToArray();
+            foreach (Text text in texts)
+            {
+                if (text.gameObject.name is not ("PointsWon" or "Difference"))
+                    Assert.True(text.fontSizeUsedForBestFit == Theme.BodySize, $"\"{text.text}\" drawn at {text.fontSizeUsedForBestFit}");
+                if (text != points.m_TipsText)
+                    Tennis.Tests.Tools.DrawnText.AssertOneLineInside(text);
+                else
+                    Assert.True(Tennis.Tests.Tools.DrawnText.Size(text).height <= text.rectTransform.rect.height + 1f, $"the tip breaks onto {text.lineCount} lines");
+                Rect panel = WorldRect(text.gameObject.parent!.GetComponent<RectTransform>()!), at = text.rectTransform.GetWorldRect();
+                Assert.True(at.xMin >= panel.xMin - 0.5f && at.xMax <= panel.xMax + 0.5f && at.yMin >= panel.yMin - 0.5f && at.yMax <= panel.yMax + 0.5f,
+                    $"\"{text.text}\" {at} leaves its panel {panel}");
+                foreach (Text other in texts.Where(o => o != text))
+                    Assert.False(Tennis.Tests.Tools.DrawnText.Overlap(text.rectTransform, other.rectTransform), $"\"{text.text}\" {at} over \"{other.text}\" {other.rectTransform.GetWorldRect()}");
+            }
+            Assert.Equal(points.m_PreviousPointsWon!.fontSizeUsedForBestFit, points.m_CurrentPointsWon!.fontSizeUsedForBestFit);
         }
         finally
         {

@@ -46,6 +46,8 @@ public sealed partial class TournamentSimpleView
 
         row.m_Week = Kit.Label(card.gameObject, "", TextRole.Secondary, TextAnchor.MiddleCenter, "Week");
         row.m_Week.fontStyle = FontStyle.Bold;
+        // one line: a label too wide for the box shrinks rather than breaks before its number
+        row.m_Week.horizontalOverflow = HorizontalWrapMode.Overflow;
         row.m_Week.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(WeekWidth - Theme.Grid, RowHeight - 2f * Theme.Gutter), new Vector2(WeekWidth / 2f, 0f), pivot: new(0.5f, 0.5f));
 
         BuildPlayedFace(row, card.gameObject);

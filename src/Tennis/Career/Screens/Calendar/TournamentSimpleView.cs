@@ -47,21 +47,44 @@ public sealed partial class TournamentSimpleView : Component, IUpdatable
     /// <summary>The triggers set since the last <see cref="Reset"/>, in order.</summary>
     public IReadOnlyList<string> triggers => m_Triggers.triggers;
 
+    /// <summary>Empties the row of the week it showed: a pooled row bound again keeps nothing of it.</summary>
     public void Reset()
     {
         m_ThisWeekTournamentsNotPlayed.Clear();
         ResetLogosTournaments();
         m_ThisWeekTournamentPlayed = null;
+        SetTournamentsGenericInformations();
+        SetText(m_TextResultHeader, "");
+        SetText(m_TextResult, "");
+        SetText(m_PointsEarned, "");
+        SetActive(m_ImagePointsWon, false);
+        SetActive(m_ImagePointsLost, false);
+        SetActive(m_ImagePointsStatic, false);
         m_Animator ??= GetComponent<Animator>();
         m_Triggers.Clear();
         ApplyLook();
     }
 
+    /// <summary>A two-digit week: its label is the widest a season gives (the digits are as wide as one another).</summary>
+    private const int WidestWeek = 52;
+    // the widest label the week's size was last fitted to
+    private string? m_WeekFittedTo;
+
+    /// <summary>The week's label on one line, at the size the widest week's label fits, so "Week 9" never reads larger than "Week 10".</summary>
     public void SetTournamentWeek(int week)
     {
         string text = ShellText.Get("ID_CALENDAR_MAIN_WEEK", week);
-        if (m_Week is not null && m_Week.text != text)
-            m_Week.text = text;
+        if (m_Week is null || m_Week.text == text)
+            return;
+        string widest = ShellText.Get("ID_CALENDAR_MAIN_WEEK", WidestWeek);
+        if (widest != m_WeekFittedTo)
+        {
+            m_WeekFittedTo = widest;
+            m_Week.resizeTextMaxSize = Kit.SizeOf(TextRole.Secondary);
+            m_Week.text = widest;
+            m_Week.resizeTextMaxSize = m_Week.fontSizeUsedForBestFit;
+        }
+        m_Week.text = text;
     }
 
     /// <summary>Feeds one tournament of the row's week; the calendar pages pass false, the narration true.</summary>
