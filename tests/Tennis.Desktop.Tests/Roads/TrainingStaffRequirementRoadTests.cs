@@ -173,6 +173,35 @@ public sealed class TrainingPaymentRoadTests
         Assert.Equal(Theme.Danger, question.color);
         Assert.False(CanCompleteTrainingView.Check(player._source, player.inventory.GetBestLevelTrainingInstance("ID_TRAINING_SERVE")!._source).enough);
     }
+
+    /// <summary>A finish the gems do not cover, asked from its row: the refusal's OK leaves the list once in the history, so one back key leaves it.</summary>
+    [Fact]
+    public void ARowsRefusedFinishLeavesTheListOnceInTheHistory()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        DataModelView.PlayerProfile player = Game.gameState!.players.firstPlayer!;
+        Assert.True(player.inventory.DebitHC(player.inventory.hardCurrency));
+        player.inventory.StartTraining(DataModelView.TrainingClass.GetByTypeAndLevel("ID_TRAINING_SERVE", 1), disableCheck: true);
+        ToTheTechnicalTrainings(road);
+        string listRoute = TrainingScreens.TrainingRoute + "/" + DataModel.TrainingCategory.Technical;
+        PlayerTrainingTypeView serve = GameObject.FindObjectsByType<PlayerTrainingTypeView>().Single(r => r.gameObject.activeInHierarchy && r.value.trainingType == "ID_TRAINING_SERVE");
+        road.WaitUntil(() => serve.state == TrainingRowState.InProgress, "Serve in training");
+        road.Tap(serve.actionButton!, "Finish on Serve's row");
+        road.WaitFor(TrainingScreens.FinishConfirmRoute);
+        road.Step(Road.SettleFrames);
+        road.Tap(ShellText.Get("ID_PROGRESSION_CONFIRM"));
+        road.WaitFor(TrainingScreens.CannotFinishRoute);
+        road.Step(Road.SettleFrames);
+        road.Tap(ShellText.Get("ID_PROGRESSION_OK"));
+        road.WaitUntil(() => road.route == listRoute && !KitPopup.anyShown, "the list again");
+        road.Step(Road.SettleFrames);
+        Assert.Single(road.routes, r => r == listRoute);
+
+        road.Back();
+        road.WaitUntil(() => road.route != listRoute, "the back key off the list");
+        road.Step(Road.SettleFrames);
+        Assert.False(GameObject.FindByPath("Sections/Training") is { activeInHierarchy: true }, $"the training list still on show at {road.route}");
+    }
 }
 
 /// <summary>A running training's row offers the video that shortens it, and a watched one takes its time off.</summary>
