@@ -8,7 +8,7 @@ namespace Tennis.Desktop.Tests.Roads;
 public sealed class TrainingStaffRequirementRoadTests
 {
     /// <summary>Serve trained, completed at once, to its level 3: its level 4 asks for a tennis coach of level 1, whom the career has not hired.</summary>
-    private static void TrainServeToLevel3()
+    internal static void TrainServeToLevel3()
     {
         DataModelView.PlayerProfile player = Game.gameState!.players.firstPlayer!;
         for (int level = 1; level <= 3; level++)
@@ -40,6 +40,49 @@ public sealed class TrainingStaffRequirementRoadTests
 
         road.Tap("Close");
         road.WaitUntil(() => !popup.requirements!.gameObject.activeInHierarchy, "the popup closed");
+    }
+
+    /// <summary>
+    /// The coach leaves while the player confirms Serve's level 4: its refusal offers "Staff", which opens the staff screen in
+    /// the refusal's place, so the back key leaves the staff screen for the one before the trainings, never for the refusal.
+    /// </summary>
+    [Fact]
+    public void ARefusalForAMissingCoachLeadsToTheStaffInItsPlace()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        DataModel.StaffInstance coach = ReviewStaff.HireCoach(DataModel.StaffInstance.Status.Hired)!;
+        TrainServeToLevel3();
+        TrainingPaymentRoadTests.ToTheTechnicalTrainings(road);
+        road.WaitUntil(() => GameObject.FindObjectsByType<PlayerTrainingTypeView>().Any(r => r.gameObject.activeInHierarchy && r.value.trainingType == "ID_TRAINING_SERVE"
+            && r.state == TrainingRowState.CanStart), "Serve's level 4 ready with the coach");
+        PlayerTrainingTypeView serve = GameObject.FindObjectsByType<PlayerTrainingTypeView>().Single(r => r.gameObject.activeInHierarchy && r.value.trainingType == "ID_TRAINING_SERVE");
+        road.Tap(serve.actionButton!, "Serve's details");
+        TrainingDetailPopupAppFlowView details = GameObject.FindObjectsByType<TrainingDetailPopupAppFlowView>().Single();
+        road.WaitUntil(() => details.popup!.frame.isShown, "Serve's details");
+        road.Step(Road.SettleFrames);
+        road.Tap(details.popup!.primary.gameObject, "the details' Train");
+        road.WaitFor(TrainingScreens.StartConfirmRoute);
+        road.Step(Road.SettleFrames);
+        // he leaves meanwhile
+        DataModelView.PlayerProfile player = Game.gameState!.players.firstPlayer!;
+        Assert.True(player._source!.inventory.inventoryStaff.Remove(coach));
+        player.inventory.InitializeStaff();
+        road.Tap(ShellText.Get("ID_PROGRESSION_CONFIRM"));
+
+        CannotStartTrainingAppFlowView refusal = GameObject.FindObjectsByType<CannotStartTrainingAppFlowView>().Single();
+        road.WaitUntil(() => refusal.gameObject.activeInHierarchy && road.Shows("Needs Tennis coach 1"), "the refusal for the coach");
+        road.Step(Road.SettleFrames);
+        Assert.False(road.CanTap(ShellText.Get("ID_PROGRESSION_BANK")), "a bank that hires no coach");
+        road.Tap(ShellText.Get("ID_NAV_STAFF"));
+        road.WaitUntil(() => road.route == StaffScreens.StaffRoute && GameObject.FindByPath("Sections/Staff") is { activeInHierarchy: true } && !refusal.gameObject.activeInHierarchy,
+            "the staff screen in the refusal's place");
+        Assert.DoesNotContain(road.routes, r => r.StartsWith(TrainingScreens.CannotStartRoute, StringComparison.Ordinal));
+
+        road.Back();
+        road.WaitUntil(() => road.route != StaffScreens.StaffRoute, "the back key off the staff screen");
+        road.Step(Road.SettleFrames);
+        Assert.False(refusal.gameObject.activeInHierarchy, "the refusal back");
+        Assert.False(KitPopup.anyShown, $"a popup over {road.route}");
     }
 
     /// <summary>The room between the state line and the price: the strip's height where staff is asked for, next to none otherwise.</summary>
@@ -129,6 +172,35 @@ public sealed class TrainingPaymentRoadTests
         road.Step(Road.SettleFrames);
         Assert.Equal(Theme.Danger, question.color);
         Assert.False(CanCompleteTrainingView.Check(player._source, player.inventory.GetBestLevelTrainingInstance("ID_TRAINING_SERVE")!._source).enough);
+    }
+
+    /// <summary>A finish the gems do not cover, asked from its row: the refusal's OK leaves the list once in the history, so one back key leaves it.</summary>
+    [Fact]
+    public void ARowsRefusedFinishLeavesTheListOnceInTheHistory()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        DataModelView.PlayerProfile player = Game.gameState!.players.firstPlayer!;
+        Assert.True(player.inventory.DebitHC(player.inventory.hardCurrency));
+        player.inventory.StartTraining(DataModelView.TrainingClass.GetByTypeAndLevel("ID_TRAINING_SERVE", 1), disableCheck: true);
+        ToTheTechnicalTrainings(road);
+        string listRoute = TrainingScreens.TrainingRoute + "/" + DataModel.TrainingCategory.Technical;
+        PlayerTrainingTypeView serve = GameObject.FindObjectsByType<PlayerTrainingTypeView>().Single(r => r.gameObject.activeInHierarchy && r.value.trainingType == "ID_TRAINING_SERVE");
+        road.WaitUntil(() => serve.state == TrainingRowState.InProgress, "Serve in training");
+        road.Tap(serve.actionButton!, "Finish on Serve's row");
+        road.WaitFor(TrainingScreens.FinishConfirmRoute);
+        road.Step(Road.SettleFrames);
+        road.Tap(ShellText.Get("ID_PROGRESSION_CONFIRM"));
+        road.WaitFor(TrainingScreens.CannotFinishRoute);
+        road.Step(Road.SettleFrames);
+        road.Tap(ShellText.Get("ID_PROGRESSION_OK"));
+        road.WaitUntil(() => road.route == listRoute && !KitPopup.anyShown, "the list again");
+        road.Step(Road.SettleFrames);
+        Assert.Single(road.routes, r => r == listRoute);
+
+        road.Back();
+        road.WaitUntil(() => road.route != listRoute, "the back key off the list");
+        road.Step(Road.SettleFrames);
+        Assert.False(GameObject.FindByPath("Sections/Training") is { activeInHierarchy: true }, $"the training list still on show at {road.route}");
     }
 }
 

@@ -302,6 +302,34 @@ public sealed class TrainingScreensTests : IDisposable
             Assert.Same(serve, m_Router.last!.GetPost<DataModel.TrainingClass?>("instance"));
     }
 
+    // the refusal's second button goes where its reasons can be mended: staff first, the bank for coins alone, nowhere else
+    [Theory]
+    [InlineData(Reason.MissingStaffMember, "ID_NAV_STAFF")]
+    [InlineData(Reason.MissingStaffMember | Reason.NotEnoughSoftCurrency, "ID_NAV_STAFF")]
+    [InlineData(Reason.MissingStaffMember | Reason.NotEnoughEnergy, "ID_NAV_STAFF")]
+    [InlineData(Reason.NotEnoughSoftCurrency, "ID_PROGRESSION_BANK")]
+    [InlineData(Reason.NotEnoughSoftCurrency | Reason.NotEnoughEnergy, null)]
+    [InlineData(Reason.NotEnoughSoftCurrency | Reason.TrainingQueueFull, null)]
+    [InlineData(Reason.NotEnoughEnergy, null)]
+    [InlineData(Reason.TrainingQueueFull, null)]
+    [InlineData(Reason.AlreadyOwned, null)]
+    [InlineData(Reason.Invalid | Reason.MissingStaffMember, null)]
+    public void TheRefusalsSecondButtonLeadsWhereItsReasonsCanBeMended(Reason reasons, string? labelId)
+    {
+        var canvas = UIBuilder.Canvas("Popups");
+        CannotStartTrainingAppFlowView view = CannotStartTrainingAppFlowView.Build(canvas.gameObject, "CannotStart", TrainingScreens.CannotStartRoute);
+        view.Show();
+        view.SetData(new DataModelView.CanStartTrainingResult { reasons = reasons }, m_Fixture.TrainingClass("ID_TRAINING_SERVE_01")._source!, m_Fixture.player);
+        view.m_WayOut!.PerformUpdate();
+
+        GameObject second = view.m_WayOut.m_Button!.gameObject;
+        Assert.Equal(labelId is not null, second.activeSelf);
+        if (labelId is not null)
+            Assert.Equal(ShellText.Get(labelId), view.m_WayOut.m_Button.label!.text);
+        view.TakeWayOut();
+        Assert.Equal(labelId == "ID_NAV_STAFF" ? ["forward " + StaffScreens.StaffRoute] : [], m_Router.sent);
+    }
+
     [Fact]
     public void ARefusalListsEachReasonWithItsAmount()
     {

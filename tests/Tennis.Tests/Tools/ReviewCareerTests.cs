@@ -56,6 +56,23 @@ public sealed class ReviewCareerTests : IDisposable
     }
 
     [Fact]
+    public void EveryMatchTheCareerWinsCountsForTheMatchWinnerAchievements()
+    {
+        Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), SaveId));
+
+        GameState state = UserData.LoadSavegame(SaveId)!;
+        int wins = state.calendarTournaments.Sum(week => week.playerTournamentMatchs.Count(m => m.playerWon));
+        Assert.True(wins > 10, $"{wins} matches won by 2:10");
+        // the family's first two levels, by the matches they ask for: a done level counts no further
+        foreach ((string id, int target) in new[] { ("ID_ACHIEVEMENT_WIN_MATCHES_1", 10), ("ID_ACHIEVEMENT_WIN_MATCHES_2", 50) })
+        {
+            GameState.AchievementData entry = state.achievementData.Single(a => a.achievementId == id);
+            int counted = Math.Min(wins, target);
+            Assert.Equal((counted, (float)counted / target, wins >= target), (entry.savedArgInt, entry.achievementProgress, entry.achievementDone));
+        }
+    }
+
+    [Fact]
     public void TheFirstWeekIsSavedTooThoughTheGameHoldsBackItsOwnSaves()
     {
         Assert.True(ReviewCareer.Write(3, SeasonTime.Origin, SaveId));

@@ -127,6 +127,9 @@ public sealed class CannotStartTrainingAppFlowView : CannotPerformActionForInsta
     /// <summary>The picture of the main reason, for checks.</summary>
     public CanStartTrainingResultReasonView? m_ReasonView;
 
+    /// <summary>What the second button offers for the reasons shown.</summary>
+    public TrainingRefusalWayOut? m_WayOut;
+
     public override List<RectTransform?> currentInstanceViews => m_TrainingClassResultViews;
 
     public override List<RectTransform?> currentResultViews => m_CanStartTrainingResultViews;
@@ -135,9 +138,12 @@ public sealed class CannotStartTrainingAppFlowView : CannotPerformActionForInsta
     {
         RectTransform root = UIBuilder.Rect(parent, name).Stretch();
         var view = root.gameObject.AddComponent<CannotStartTrainingAppFlowView>();
-        ProgressionPopup popup = ProgressionPopup.Refusal(root, route, "ID_TRAINING_CANNOT_START_TITLE", () => view.OpenBank(ProgressionPopup.SoftCurrencyBank));
+        ProgressionPopup popup = ProgressionPopup.Refusal(root, route, "ID_TRAINING_CANNOT_START_TITLE", view.TakeWayOut);
         view.m_Frame = popup.frame;
         popup.body.gameObject.AddComponent<CanStartTrainingReasonsText>();
+        // on the body, which stays shown: the button it hides would draw no later reasons
+        view.m_WayOut = popup.body.gameObject.AddComponent<TrainingRefusalWayOut>();
+        view.m_WayOut.m_Button = popup.secondary;
         // the main reason pictured at the left of the lines that tell them all
         popup.body.alignment = TextAnchor.UpperLeft;
         popup.body.rectTransform.offsetMin = new System.Numerics.Vector2(Theme.RowSmall + Theme.Gutter, popup.body.rectTransform.offsetMin.Y);
@@ -148,6 +154,20 @@ public sealed class CannotStartTrainingAppFlowView : CannotPerformActionForInsta
     }
 
     public void OpenBank(int category) => BankManager.Instance.OpenBank(category, AppAnalytics.ScreenName.None);
+
+    /// <summary>The second button's answer to the reasons shown.</summary>
+    public void TakeWayOut()
+    {
+        switch (m_WayOut?.way)
+        {
+            case TrainingRefusalWayOut.Way.Staff:
+                TrainingRefusalWayOut.OpenStaff();
+                break;
+            case TrainingRefusalWayOut.Way.Bank:
+                OpenBank(ProgressionPopup.SoftCurrencyBank);
+                break;
+        }
+    }
 }
 
 public sealed class CannotSpeedUpTrainingAppFlowView : CannotPerformActionForInstancePopupAppFlowView<CanSpeedUpTrainingResult, TrainingInstance>

@@ -65,15 +65,18 @@ public static class TrainingScreens
         // the details and the confirmations stand in the list's history entry, and a refusal in theirs: its OK, and
         // the back key, close it onto the training list the player was on, not onto the screen before the list
         string ListShown() => TrainingRoute + "/" + list.m_DisplayedCategory;
+        // a row's Finish records its confirmation over the list's own entry: its refusal goes back onto that entry, not
+        // onto a second one of the same list that the back key would have to leave first
+        string BackToList() => Router.history is { Count: > 1 } history && history[^2].baseURL == ListShown() ? ProgressionPopup.BackToOpener : ListShown();
 
         CannotStartTrainingAppFlow cannotStart = new GameObject("CannotStartTraining", flow.gameObject).AddComponent<CannotStartTrainingAppFlow>();
         cannotStart.m_MainRoute = CannotStartRoute;
-        cannotStart.backRoute = ListShown;
+        cannotStart.backRoute = BackToList;
         Inject(cannotStart, CannotStartTrainingAppFlowView.Build(popups, "CannotStartTraining", CannotStartRoute));
 
         CannotSpeedUpTrainingAppFlow cannotFinish = new GameObject("CannotFinishTraining", flow.gameObject).AddComponent<CannotSpeedUpTrainingAppFlow>();
         cannotFinish.m_MainRoute = CannotFinishRoute;
-        cannotFinish.backRoute = ListShown;
+        cannotFinish.backRoute = BackToList;
         Inject(cannotFinish, CannotSpeedUpTrainingAppFlowView.Build(popups, "CannotFinishTraining", CannotFinishRoute));
 
         // its OK, and the back key, close it on the training list the player was on: the popup was opened in its place

@@ -33,6 +33,9 @@ public static partial class AppAnalytics
 
     public static void AddPlayerCommonParams(List<EventParam> parameters)
     {
+        // a held-back event goes nowhere: the services its block reads may not be started
+        if (s_HeldBack > 0)
+            return;
         DataModelView.PlayerProfile? player = PlayerHelpers.GetManagedPlayerProfile();
         if (player is null)
             return;

@@ -22,6 +22,8 @@ public sealed class RankingAppFlow : SimplePrefabAppFlow<bool, RankingAppFlowVie
         /// <summary>The player's country code, whose flag the row shows.</summary>
         public string flagIcon = "";
         public string playerName = "";
+        /// <summary>The name with the first name's initial ("J. Zimmermann"), for a row the whole name does not fit.</summary>
+        public string playerShortName = "";
         /// <summary>The managed player's row.</summary>
         public bool isHighlighted;
         public string playerId = "";
@@ -103,6 +105,7 @@ public sealed class RankingAppFlow : SimplePrefabAppFlow<bool, RankingAppFlowVie
         return new RankingListData
         {
             playerName = PlayerHelpers.GetFullName(profile.personal, isNpc),
+            playerShortName = PlayerHelpers.GetFullShortName(profile.personal, isNpc),
             flagIcon = profile.personal.countryCode ?? "",
             age = profile.personal.age,
             isHighlighted = profile.id.type == ProfileType.PLAYABLE,

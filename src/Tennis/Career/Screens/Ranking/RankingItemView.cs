@@ -73,7 +73,7 @@ public sealed class RankingItemView : Component, _Scheduler.IUpdatable
         foreach (ArtImage flag in m_PlayerFlagImages)
             FlagArt.Show(flag, row.flagIcon);
         Shown shown = ShownOf(row);
-        Write(m_PlayerNameTexts, row.playerName);
+        WriteName(m_PlayerNameTexts, row);
         Write(m_AgeIntViews, shown.age);
         Write(m_RankIntViews, shown.rank);
         Write(m_DeltaRankIntViews, shown.delta);
@@ -109,6 +109,17 @@ public sealed class RankingItemView : Component, _Scheduler.IUpdatable
         > 0 => "\u25BC " + rankDelta,
         _ => "\u2013",
     };
+
+    // a name too long for its box at the caption size is shortened to the first name's initial, not drawn smaller
+    private static void WriteName(List<Text> texts, RankingAppFlow.RankingListData row)
+    {
+        foreach (Text text in texts)
+        {
+            text.text = row.playerName;
+            if (row.playerShortName.Length > 0 && text.fontSize > 0 && text.preferredWidth * Theme.CaptionSize / text.fontSize > text.rectTransform.rect.width)
+                text.text = row.playerShortName;
+        }
+    }
 
     private static void Write(List<Text> texts, string value)
     {

@@ -25,8 +25,8 @@ public sealed partial class PostMatchFlow
     /// <summary>
     /// Credits a finished tournament match of <paramref name="player"/> with no screen shown: the earning the match's end
     /// logs (experience, prize money, staff salary), scaled and collected as the post-match collects it, then every level
-    /// the experience reaches with its gems and its energy refill, as the level-up popups give them one after another.
-    /// Gives the soft currency credited (0 when the match was credited already).
+    /// the experience reaches with its gems and its energy refill, as the level-up popups give them one after another; the
+    /// match is reported to the achievements as the post-match reports it. Gives the soft currency credited (0 when the match was credited already).
     /// </summary>
     public static int CreditWithoutScreens(GameState state, PlayerProfile player, TournamentMatch match, Tournament tournament)
     {
@@ -35,6 +35,7 @@ public sealed partial class PostMatchFlow
         if (TournamentMatchEarning(match, playerIndex, state) is not { collected: false } earning)
             return 0;
         earning.Collect(player);
+        PostMatchAchievements.Report(match, playerIndex, tournament);
         float refill = GameConfiguration.energyConfiguration?.m_EnergyRefillLevelUp ?? 0f;
         while (Economics.CanLevelUp(player) && Economics.LevelUp(player) is not null)
             new EnergyRefill(player, refill).Complete();
