@@ -42,13 +42,15 @@ public sealed partial class MainMenuAppFlow : AppFlow, _Scheduler.IUpdatable
 
     /// <summary>
     /// Popups the hub opens over the section on the screen: that section stays under them, dimmed by their backdrop,
-    /// until the hub moves on to another one. A popup that always goes back to one section (the language list to the
+    /// until the hub moves on to another one; opened with no section on the screen (at boot, by a link into the
+    /// game), they open over the world map. A popup that always goes back to one section (the language list to the
     /// settings) names it: opened over another, it brings that section under it.
     /// </summary>
     public static readonly IReadOnlyDictionary<State, State> PopupsOverSection = new Dictionary<State, State>
     {
         [State.BackupRestoredPopup] = State.None, [State.AdWorldMap] = State.None, [State.AnticheatPopup] = State.None,
         [State.Sponsors] = State.None, [State.LevelUpMainMenu] = State.None, [State.GDPRPopup] = State.None,
+        [State.SendSave] = State.None, [State.DownloadSave] = State.None, [State.CommunityGift] = State.None,
         [State.ChangeLanguage] = State.Settings,
     };
 
@@ -182,7 +184,8 @@ public sealed partial class MainMenuAppFlow : AppFlow, _Scheduler.IUpdatable
             return State.None;
         if (home != State.None)
             return home;
-        return PopupsOverSection.ContainsKey(m_PreviousState) ? m_SectionUnderPopup : m_PreviousState;
+        State under = PopupsOverSection.ContainsKey(m_PreviousState) ? m_SectionUnderPopup : m_PreviousState;
+        return under == State.None ? State.Worldmap : under;
     }
 
     private static void CloseSubflows(AppFlow flow)
@@ -232,10 +235,15 @@ public sealed partial class MainMenuAppFlow : AppFlow, _Scheduler.IUpdatable
             currentState = section.state;
     }
 
-    // a popup that names its section, opened over another one (by a link into the game), shows that section under it
+    // a popup that names its section, opened over another one (by a link into the game), shows that section under
+    // it; any other opened with no section on the screen shows the world map under it
     private void OpenSectionUnder(State popup)
     {
-        if (!PopupsOverSection.TryGetValue(popup, out State home) || home == State.None || shownSection == home)
+        if (!PopupsOverSection.TryGetValue(popup, out State home))
+            return;
+        if (home == State.None)
+            home = shownSection == State.None ? State.Worldmap : shownSection;
+        if (shownSection == home)
             return;
         if (FlowOfState(home) is { } flow && flow)
             flow.Dispatch(new Request(flow.m_MainRoute));

@@ -237,6 +237,43 @@ public sealed class BootAndHubTests : IDisposable
         Assert.Equal(["dispatch /home/changelanguage", "dismiss"], language.calls);
     }
 
+    /// <summary>
+    /// The support's save popups and the gift's announcement, opened by their links with no section on the screen,
+    /// open over the world map, which stays under them; their way back home leaves the map on the screen. Opened over
+    /// a section, they leave the map alone.
+    /// </summary>
+    [Theory]
+    [InlineData("/home/settings/sendsave", MainMenuAppFlow.State.None, new[] { "dispatch /home/map" })]
+    [InlineData("/home/settings/downloadsave", MainMenuAppFlow.State.None, new[] { "dispatch /home/map" })]
+    [InlineData("/home/communityGift", MainMenuAppFlow.State.None, new[] { "dispatch /home/map" })]
+    [InlineData("/home/settings/sendsave", MainMenuAppFlow.State.Staff, new string[0])]
+    public void APopupOpenedOverNoSectionOpensOverTheWorldMap(string route, MainMenuAppFlow.State first, string[] mapCalls)
+    {
+        MainMenuAppFlow hub = Hub(out RecordingFlow staff, out _, out _);
+        RecordingFlow map = m_Shell.Flow<RecordingFlow>("map", "/home/map");
+        RecordingFlow popup = m_Shell.Flow<RecordingFlow>("popup", route);
+        hub.m_WorldMapFlow = map;
+        (hub.m_SendSaveAppFlow, hub.m_DownloadSaveFromQuenaroAppFlow, hub.m_CommunityGiftAppFlow) = (popup, popup, popup);
+        if (first != MainMenuAppFlow.State.None)
+        {
+            hub.currentState = first;
+            m_Shell.frames.Step();
+        }
+
+        AppShellFixture.Go(route);
+        m_Shell.frames.Step();
+        Assert.Equal(["dispatch " + route], popup.calls);
+        Assert.Equal(mapCalls, map.calls);
+        Assert.Empty(staff.calls);
+
+        // the popup's way out, home: the map it stood over is the screen
+        hub.currentState = MainMenuAppFlow.State.Worldmap;
+        m_Shell.frames.Step();
+        Assert.Equal(["dispatch " + route, "dismiss"], popup.calls);
+        Assert.Equal(first == MainMenuAppFlow.State.Staff ? ["dismiss"] : [], staff.calls);
+        Assert.DoesNotContain("dismiss", map.calls);
+    }
+
     public static TheoryData<MainMenuAppFlow.State, MainMenuAppFlow.State, bool[]> NavigationBarCases => new()
     {
         // a section with a button lights it alone
