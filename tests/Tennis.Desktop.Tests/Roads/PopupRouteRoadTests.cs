@@ -67,13 +67,16 @@ public sealed class PopupRouteRoadTests
     }
 
     /// <summary>
-    /// The support's save popups and the gift's announcement, opened by their links once the game is home, stand over
-    /// the world map; the back key closes them: the gift's onto the map, the support's onto the settings they belong to.
+    /// The support's save popups, the gift's announcement, the language list and the settings, opened by their links
+    /// once the game is home, stand over the world map; the back key closes them: the gift's and the settings onto the
+    /// map, the support's and the language list onto the settings they belong to, the map still under them.
     /// </summary>
     [Theory]
     [InlineData("/home/settings/sendsave", "Send your save", "/home/settings")]
     [InlineData("/home/settings/downloadsave", "A save is waiting", "/home/settings")]
     [InlineData("/home/communityGift", "Summer bonus", "/home")]
+    [InlineData("/home#changelanguage", "Current language: English", "/home/settings")]
+    [InlineData("/home/settings", "Settings", "/home")]
     public void ALinkedPopupOpensOverTheWorldMapAndTheBackKeyClosesIt(string route, string title, string back)
     {
         using Road road = Road.Boot(() =>
@@ -94,9 +97,8 @@ public sealed class PopupRouteRoadTests
         road.WaitUntil(() => !road.Shows(title), "the popup closed by the back key");
         road.Step(60);
         Assert.Equal(back, road.route);
-        if (back == "/home")
-            Assert.True(MapShown(), "the world map after the back key");
-        else
+        Assert.True(MapShown(), "the world map after the back key");
+        if (back != "/home")
             Assert.True(LanguageChangeRoadTests.SettingsShown(road), "the settings after the back key");
     }
 }

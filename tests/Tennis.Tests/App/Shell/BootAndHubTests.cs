@@ -152,6 +152,11 @@ public sealed class BootAndHubTests : IDisposable
         { MainMenuAppFlow.State.Training, [MainMenuAppFlow.State.Sponsors, MainMenuAppFlow.State.LevelUpMainMenu, MainMenuAppFlow.State.Training], [], ["dismiss"] },
         // a section that is no popup replaces the one on the screen
         { MainMenuAppFlow.State.Worldmap, [MainMenuAppFlow.State.Staff], ["dismiss"], [] },
+        // the settings, which go back home, stand over the world map (another section goes), and stay under a popup
+        // opened over them, the map under both
+        { MainMenuAppFlow.State.Worldmap, [MainMenuAppFlow.State.Settings, MainMenuAppFlow.State.GDPRPopup, MainMenuAppFlow.State.Settings], [], ["dismiss"] },
+        { MainMenuAppFlow.State.Worldmap, [MainMenuAppFlow.State.Settings, MainMenuAppFlow.State.GDPRPopup, MainMenuAppFlow.State.Settings, MainMenuAppFlow.State.Training], ["dismiss"], ["dismiss"] },
+        { MainMenuAppFlow.State.Staff, [MainMenuAppFlow.State.Settings], ["dismiss"], [] },
     };
 
     /// <summary>The calls of the section first shown, and those of the last popup reached (none when no popup is).</summary>
@@ -210,10 +215,10 @@ public sealed class BootAndHubTests : IDisposable
 
     /// <summary>
     /// The language list always goes back to the settings: opened over the world map it brings the settings under
-    /// it, opened from them it leaves them as they are; its way back closes it alone.
+    /// it, the map staying under both; opened from them it leaves them as they are; its way back closes it alone.
     /// </summary>
     [Theory]
-    [InlineData(MainMenuAppFlow.State.Worldmap, new[] { "dispatch /home/settings", "dispatch /home/settings" }, new[] { "dismiss" })]
+    [InlineData(MainMenuAppFlow.State.Worldmap, new[] { "dispatch /home/settings", "dispatch /home/settings" }, new string[0])]
     [InlineData(MainMenuAppFlow.State.Settings, new[] { "dispatch /home/settings" }, new string[0])]
     public void TheLanguageListStandsOverTheSettings(MainMenuAppFlow.State first, string[] settingsCalls, string[] mapCalls)
     {
