@@ -98,4 +98,41 @@ public sealed class BankTabsRoadTests
         road.Step(Road.SettleFrames);
         AssertAboveTheBar("at the page's end");
     }
+
+    /// <summary>Once its badges are cleared (the tab tapped), the chests' label stands in its pill's centre, no longer kept aside for them.</summary>
+    [Fact]
+    public void TheChestsLabelCentresInItsPillOnceItsBadgesGo()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        road.Tap("Gems");
+        road.WaitUntil(() => GameObject.FindObjectsByType<BankMainPage>().Any(p => p.isShown), "the bank");
+        road.Step(Road.SettleFrames);
+        BankMainPage page = GameObject.FindObjectsByType<BankMainPage>().Single(p => p.isShown);
+        GameObject tab = page.gameObject.Find("Tabs/Tabs/Segments/Tab" + page.placedCategories.ToList().IndexOf(HeaderActionBar.PremiumChestsCategory))!;
+        string chests = ShellText.Get("ID_BANK_CATEGORY_" + HeaderActionBar.PremiumChestsCategory);
+        road.Tap(Road.ControlOf(tab)!, chests);
+        road.Step(Road.SettleFrames);
+        Assert.All(tab.GetComponentsInChildren<KitBadge>(), badge => Assert.Equal(0, badge.count));
+        Text label = tab.GetComponentsInChildren<Text>().Single(t => t.text == chests);
+        float pill = tab.Find("Fill")!.GetComponent<RectTransform>()!.GetWorldRect().center.X;
+        float text = label.rectTransform.GetWorldRect().center.X;
+        Assert.True(Math.Abs(text - pill) <= 1f, $"the label's centre at {text}, its pill's at {pill}");
+    }
+
+    /// <summary>The login bar at the bank's foot: its offer stands on its reward, and its connect leaves the accent to the prices.</summary>
+    [Fact]
+    public void TheLoginBarsOfferStandsOnItsRewardBesideAnOutlineConnect()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        road.Tap("Gems");
+        road.WaitUntil(() => GameObject.FindObjectsByType<BankMainPage>().Any(p => p.isShown), "the bank");
+        road.Step(Road.SettleFrames);
+        GameObject bar = GameObject.FindObjectsByType<BankMainPage>().Single(p => p.isShown).gameObject.Find("FacebookLogin")!;
+        Text offer = bar.Find("Text")!.GetComponent<Text>()!;
+        Text reward = bar.GetComponentsInChildren<Text>().Single(t => t.gameObject.name == "Reward" && t.gameObject.activeInHierarchy);
+        Assert.NotEmpty(reward.text);
+        float gap = TextBlocks.GapUnder(offer, reward);
+        Assert.True(gap is >= 0f and <= Theme.Grid, $"{gap} between the offer and its reward");
+        Assert.Equal(ButtonStyle.Secondary, Road.ControlOf(bar.Find("Buttons/Connect")!)!.GetComponent<KitButton>()!.style);
+    }
 }

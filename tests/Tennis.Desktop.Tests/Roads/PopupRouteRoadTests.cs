@@ -65,4 +65,40 @@ public sealed class PopupRouteRoadTests
         Assert.Equal("/home", road.route);
         Assert.True(MapShown(), "the world map after " + wayOut);
     }
+
+    /// <summary>
+    /// The support's save popups, the gift's announcement, the language list and the settings, opened by their links
+    /// once the game is home, stand over the world map; the back key closes them: the gift's and the settings onto the
+    /// map, the support's and the language list onto the settings they belong to, the map still under them.
+    /// </summary>
+    [Theory]
+    [InlineData("/home/settings/sendsave", "Send your save", "/home/settings")]
+    [InlineData("/home/settings/downloadsave", "A save is waiting", "/home/settings")]
+    [InlineData("/home/communityGift", "Summer bonus", "/home")]
+    [InlineData("/home#changelanguage", "Current language: English", "/home/settings")]
+    [InlineData("/home/settings", "Settings", "/home")]
+    public void ALinkedPopupOpensOverTheWorldMapAndTheBackKeyClosesIt(string route, string title, string back)
+    {
+        using Road road = Road.Boot(() =>
+        {
+            Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId));
+            Tennis.AdsMediationManager.StoreConsentAnswer(false);
+        });
+        road.WaitFor("/home");
+        road.Step(60);
+        bool MapShown() => GameObject.FindByPath("Sections/WorldMap") is { activeInHierarchy: true };
+        // the gift's link finds a gift whose window runs now
+        Router.DispatchTo(Tennis.Desktop.ReviewCommunityGift.RequestFor(new Request(route)));
+        road.WaitUntil(() => road.Shows(title), "the popup of " + route);
+        road.Step(60);
+        Assert.True(MapShown(), "the world map under " + route);
+
+        road.Back();
+        road.WaitUntil(() => !road.Shows(title), "the popup closed by the back key");
+        road.Step(60);
+        Assert.Equal(back, road.route);
+        Assert.True(MapShown(), "the world map after the back key");
+        if (back != "/home")
+            Assert.True(LanguageChangeRoadTests.SettingsShown(road), "the settings after the back key");
+    }
 }

@@ -1,5 +1,6 @@
 using Platform;
 using Platform.UI;
+using Tennis;
 using UI;
 
 namespace Tennis.Desktop.Tests.Roads;
@@ -27,5 +28,32 @@ public sealed class ProfileHeaderRoadTests
             Assert.True(under.xMin >= card.xMin && under.xMax <= card.xMax, under + " out of the card " + card);
         }
         Assert.False(RectOf("MainHand").Overlaps(RectOf("BackHand")), "the two hands overlap");
+    }
+
+    /// <summary>Starting over, a rare step that ends the career, stands at the profile's foot under its tabs, not in its top bar; tapped, its confirmation shows.</summary>
+    [Fact]
+    public void StartOverStandsAtTheFootAndOpensItsConfirmation()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        road.Tap(GameObject.FindByPath("Frame/MainMenu/Header/Left/Portrait")!);
+        road.WaitFor("/home/playerprofile");
+        string startOver = ShellText.Get(PlayerProfileAppFlowView.StartOverId);
+        road.WaitForControl(startOver);
+        road.Step(Road.SettleFrames);
+        PlayerProfileAppFlowView view = GameObject.FindObjectsByType<PlayerProfileAppFlowView>().Single(v => v.gameObject.activeInHierarchy);
+        Rect button = view.m_RetirementButton!.GetComponent<RectTransform>()!.GetWorldRect();
+        Rect tabs = view.gameObject.Find("Tabs")!.GetComponent<RectTransform>()!.GetWorldRect();
+        Assert.True(button.yMax < tabs.yMin, $"the button at {button}, the tabs at {tabs}");
+        foreach (GameObject panel in view.m_TabManager!.m_Contents.Where(p => p.activeInHierarchy))
+            Assert.False(panel.GetComponent<RectTransform>()!.GetWorldRect().Overlaps(button), panel.name + " over the button");
+        Assert.Equal(ButtonStyle.Secondary, view.m_RetirementButton.GetComponentInChildren<KitButton>()!.style);
+
+        road.Tap(startOver);
+        road.WaitFor("/home/endOfCareer");
+        road.WaitUntil(() => GameObject.FindAnyObjectByType<EndOfCareerAppFlowView>() is { gameObject.activeInHierarchy: true }, "the start over's page");
+        EndOfCareerAppFlowView page = GameObject.FindAnyObjectByType<EndOfCareerAppFlowView>()!;
+        road.Step(Road.SettleFrames);
+        road.Tap(page.m_ConfirmButton!.gameObject, "the page's confirm button");
+        road.WaitUntil(() => road.CanTap(ShellText.Get("ID_START_OVER_CONFIRM")), "the start over's confirmation");
     }
 }

@@ -160,4 +160,43 @@ public sealed class SettingsRoadTests
         string[] shared = [.. icons.GroupBy(p => p.Value).Where(g => g.Count() > 1).Select(g => g.Key + ": " + string.Join(", ", g.Select(p => p.Key)))];
         Assert.True(shared.Length == 0, "one icon for several rows: " + string.Join("; ", shared));
     }
+
+    /// <summary>
+    /// Each tab keeps the accent for its one main action: the games service's log-in on the game options (the social
+    /// rows' follow, like and connect are outline buttons), the cloud save on the save tab (its Facebook connect is an
+    /// outline one), the code's use on the support tab.
+    /// </summary>
+    [Theory]
+    [InlineData("Game", "Log in")]
+    [InlineData("Save", "Save")]
+    [InlineData("Support", "Use")]
+    public void EachTabHasOneAccentButton(string tab, string main)
+    {
+        // the support tab's code field shown whatever the player's segment
+        using Road road = OpenSettings(() => PersistentData.ShouldForceDisplayCode = true);
+        road.Tap(tab);
+        road.Step(Road.SettleFrames);
+        SettingsPanel panel = GameObject.FindObjectsByType<SettingsPanel>().Single(p => p.gameObject.activeInHierarchy);
+        GameObject page = panel.m_TabContents.Single(p => p is { activeInHierarchy: true })!;
+        // the game options' rows scroll: every row counts, in view or not
+        KitButton[] accents = [.. page.GetComponentsInChildren<KitButton>().Where(b => b.style == ButtonStyle.Primary
+            && b.gameObject.activeInHierarchy && b.gameObject.GetComponentsInChildren<Graphic>().Any(g => g.enabled))];
+        Assert.Equal([main], accents.Select(b => b.label?.text ?? b.gameObject.name));
+    }
+
+    /// <summary>The games service's and the club's rows: each title stands on its caption, with no empty band between them.</summary>
+    [Theory]
+    [InlineData("GamesService")]
+    [InlineData("FacebookLogin")]
+    public void ASocialRowsTitleStandsOnItsCaption(string row)
+    {
+        using Road road = OpenSettings();
+        road.Step(Road.SettleFrames);
+        GameObject found = GameObject.FindObjectsByType<SettingsPanel>().Single(p => p.gameObject.activeInHierarchy).gameObject.GetComponentsInChildren<RectTransform>()
+            .Select(r => r.gameObject).Single(g => g.name == row);
+        Text title = found.Find("Title")!.GetComponent<Text>()!;
+        Text caption = found.Find("Caption")!.GetComponentsInChildren<Text>().Single(t => t.gameObject.activeInHierarchy && t.enabled && t.text.Length > 0);
+        float gap = TextBlocks.GapUnder(title, caption);
+        Assert.True(gap is >= 0f and <= Theme.Grid, $"{gap} between \"{title.text}\" and \"{caption.text}\"");
+    }
 }

@@ -42,15 +42,23 @@ public sealed partial class MainMenuAppFlow : AppFlow, _Scheduler.IUpdatable
 
     /// <summary>
     /// Popups the hub opens over the section on the screen: that section stays under them, dimmed by their backdrop,
-    /// until the hub moves on to another one. A popup that always goes back to one section (the language list to the
+    /// until the hub moves on to another one; opened with no section on the screen (at boot, by a link into the
+    /// game), they open over the world map. A popup that always goes back to one section (the language list to the
     /// settings) names it: opened over another, it brings that section under it.
     /// </summary>
     public static readonly IReadOnlyDictionary<State, State> PopupsOverSection = new Dictionary<State, State>
     {
         [State.BackupRestoredPopup] = State.None, [State.AdWorldMap] = State.None, [State.AnticheatPopup] = State.None,
         [State.Sponsors] = State.None, [State.LevelUpMainMenu] = State.None, [State.GDPRPopup] = State.None,
+        [State.SendSave] = State.None, [State.DownloadSave] = State.None, [State.CommunityGift] = State.None,
         [State.ChangeLanguage] = State.Settings,
     };
+
+    /// <summary>
+    /// Popup-like screens that go back home: each stands over the world map and, unlike a popup, stays under the
+    /// popups opened over it, the map under both.
+    /// </summary>
+    public static readonly IReadOnlySet<State> ScreensOverSection = new HashSet<State> { State.Settings };
 
     /// <summary>Sections that set their state even when their flow is missing.</summary>
     private static readonly HashSet<State> s_StateWithoutFlow =
@@ -68,8 +76,9 @@ public sealed partial class MainMenuAppFlow : AppFlow, _Scheduler.IUpdatable
     private State m_CurrentState = State.None;
     private MainMenuAppFlowView? m_MainMenuAppFlowView;
     private bool m_WorldMapInitialized;
-    // the section left on the screen under the popup shown over it; None when no popup is
-    private State m_SectionUnderPopup = State.None;
+    // what is on the screen, from the bottom: a section, then the popup-like screen over it, then the popup over
+    // them, each there only when shown
+    private readonly List<State> m_Shown = new();
     // counts the hub's dispatches, so a section knows when its flow sent the player on elsewhere
     private int m_Dispatches;
 
@@ -155,34 +164,41 @@ public sealed partial class MainMenuAppFlow : AppFlow, _Scheduler.IUpdatable
     {
         if (m_PreviousState == m_CurrentState)
             return;
-        State under = SectionUnder(m_CurrentState);
-        if (m_PreviousState != under)
+        List<State> shown = ShownWith(m_CurrentState);
+        // what the hub leaves goes, each once; a popup opened over a section takes the place of the section's own popups
+        foreach (State left in m_Shown.Distinct().Where(state => !shown.Contains(state)).ToArray())
         {
-            if (FlowOfState(m_PreviousState) is { } ended && ended)
+            if (FlowOfState(left) is { } ended && ended)
                 ended.Dismiss();
         }
-        // a popup opened over a section takes the place of the section's own popups
-        else if (under != State.None && FlowOfState(under) is { } section && section)
-            CloseSubflows(section);
-        // the section kept under a popup goes once the hub moves on to another section than it
-        if (m_SectionUnderPopup != under && m_SectionUnderPopup != m_CurrentState && FlowOfState(m_SectionUnderPopup) is { } below && below)
-            below.Dismiss();
-        m_SectionUnderPopup = under;
+        if (m_PreviousState != State.None && shown.Count > 1 && shown[^2] == m_PreviousState && FlowOfState(m_PreviousState) is { } under && under)
+            CloseSubflows(under);
+        m_Shown.Clear();
+        m_Shown.AddRange(shown);
         m_PreviousState = m_CurrentState;
         mainMenuAppFlowView?.SetNavigationBarState(m_CurrentState);
     }
 
+    private static bool IsOverSection(State state) => PopupsOverSection.ContainsKey(state) || ScreensOverSection.Contains(state);
+
     /// <summary>
-    /// The section that stays under <paramref name="popup"/> as the hub turns to it: the one the popup names, else
-    /// the one under the popup it replaces, else the one it opens over; None for a state that is no such popup.
+    /// What stays on the screen as the hub turns to <paramref name="state"/>, from the bottom: a section alone; a
+    /// popup-like screen over the world map; a popup over the section shown, or over the map and the popup-like
+    /// screen (the one it names kept, another popup it replaces gone). The world map stands in for a missing section.
     /// </summary>
-    private State SectionUnder(State popup)
+    private List<State> ShownWith(State state)
     {
-        if (!PopupsOverSection.TryGetValue(popup, out State home))
-            return State.None;
-        if (home != State.None)
-            return home;
-        return PopupsOverSection.ContainsKey(m_PreviousState) ? m_SectionUnderPopup : m_PreviousState;
+        if (!IsOverSection(state))
+            return [state];
+        if (ScreensOverSection.Contains(state))
+            return [State.Worldmap, state];
+        State home = PopupsOverSection[state];
+        if (home != State.None && !ScreensOverSection.Contains(home))
+            return [home, state];
+        State screen = home != State.None ? home : m_Shown.FirstOrDefault(ScreensOverSection.Contains);
+        if (screen != State.None)
+            return [State.Worldmap, screen, state];
+        return [m_Shown.Count > 0 && !IsOverSection(m_Shown[0]) ? m_Shown[0] : State.Worldmap, state];
     }
 
     private static void CloseSubflows(AppFlow flow)
@@ -194,9 +210,6 @@ public sealed partial class MainMenuAppFlow : AppFlow, _Scheduler.IUpdatable
         }
         flow.DismissSubflows();
     }
-
-    /// <summary>The section on the screen, under the popup over it if there is one.</summary>
-    private State shownSection => PopupsOverSection.ContainsKey(m_CurrentState) ? m_SectionUnderPopup : m_CurrentState;
 
     public void PlayMusic()
     {
@@ -232,13 +245,28 @@ public sealed partial class MainMenuAppFlow : AppFlow, _Scheduler.IUpdatable
             currentState = section.state;
     }
 
-    // a popup that names its section, opened over another one (by a link into the game), shows that section under it
+    // a popup opened with no section on the screen, and a popup-like screen, show the world map under them; a popup
+    // that names its section, opened over another one (by a link into the game), shows that section under it
     private void OpenSectionUnder(State popup)
     {
-        if (!PopupsOverSection.TryGetValue(popup, out State home) || home == State.None || shownSection == home)
+        if (!IsOverSection(popup))
+            return;
+        State home = PopupsOverSection.GetValueOrDefault(popup);
+        bool overScreen = ScreensOverSection.Contains(popup) || ScreensOverSection.Contains(home);
+        bool sectionShown = m_Shown.Count > 0 && !IsOverSection(m_Shown[0]);
+        bool mapNeeded = overScreen ? !m_Shown.Contains(State.Worldmap) : home == State.None && !sectionShown;
+        if (mapNeeded && m_WorldMapFlow is { } map && map)
+        {
+            map.Dispatch(new Request(map.m_MainRoute));
+            m_Shown.Insert(0, State.Worldmap);
+        }
+        if (home == State.None || m_Shown.Contains(home))
             return;
         if (FlowOfState(home) is { } flow && flow)
+        {
             flow.Dispatch(new Request(flow.m_MainRoute));
+            m_Shown.Add(home);
+        }
     }
 
     private void BindPlayer()

@@ -141,6 +141,8 @@ public sealed partial class BankMainPage : Component, IUpdatable
         m_PlacedCategories.Clear();
         m_ChestTiles.Clear();
         m_CampaignTimers.Clear();
+        m_ChestTabLabel = null;
+        m_ChestTabBadges = [];
         m_DiscountTimer = null;
         m_VideoLaunchers.Clear();
         m_LastActiveCategory = -1;
@@ -288,9 +290,30 @@ public sealed partial class BankMainPage : Component, IUpdatable
             return;
         // the tab is widened by a column for its badges, one over the other beside its label, so they never cover its text
         tab.GetComponent<LayoutElement>()!.minWidth = ChestTabBadgeSize;
-        tab.GetComponentInChildren<Text>(true)!.rectTransform.Stretch(Theme.Grid * 2f, Theme.Grid * 2f + ChestTabBadgeSize);
-        InGameNotificationDisplayZone.Corner(tab, InGameNotificationZoneType.BankHeaderChestNotification, ChestTabBadgeSize, resetOnDisplay: true);
-        InGameNotificationDisplayZone.Corner(tab, InGameNotificationZoneType.BankHeaderChestGoodDeal, ChestTabBadgeSize, resetOnDisplay: true, shift: new Vector2(0f, -ChestTabBadgeSize));
+        m_ChestTabLabel = tab.GetComponentInChildren<Text>(true);
+        m_ChestTabBadges =
+        [
+            InGameNotificationDisplayZone.Corner(tab, InGameNotificationZoneType.BankHeaderChestNotification, ChestTabBadgeSize, resetOnDisplay: true).GetComponent<KitBadge>()!,
+            InGameNotificationDisplayZone.Corner(tab, InGameNotificationZoneType.BankHeaderChestGoodDeal, ChestTabBadgeSize, resetOnDisplay: true, shift: new Vector2(0f, -ChestTabBadgeSize)).GetComponent<KitBadge>()!,
+        ];
+        m_ChestTabLabelRoom = null;
+        PlaceChestTabLabel();
+    }
+
+    private Text? m_ChestTabLabel;
+    private KitBadge[] m_ChestTabBadges = [];
+    private bool? m_ChestTabLabelRoom;
+
+    // the chests' label keeps clear of the badge column while a badge shows, and stands in its pill's centre once none does
+    private void PlaceChestTabLabel()
+    {
+        if (m_ChestTabLabel is null)
+            return;
+        bool room = m_ChestTabBadges.Any(b => b.count > 0 && b.gameObject.activeInHierarchy);
+        if (room == m_ChestTabLabelRoom)
+            return;
+        m_ChestTabLabelRoom = room;
+        m_ChestTabLabel.rectTransform.Stretch(Theme.Grid * 2f, Theme.Grid * 2f + (room ? ChestTabBadgeSize : 0f));
     }
 
     private RectTransform? BuildChests()
@@ -381,6 +404,7 @@ public sealed partial class BankMainPage : Component, IUpdatable
     {
         if (!isShown)
             return;
+        PlaceChestTabLabel();
         m_SecondTimer += Time.unscaledDeltaTime;
         if (m_SecondTimer >= 1f)
         {

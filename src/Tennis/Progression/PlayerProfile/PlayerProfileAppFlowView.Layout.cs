@@ -18,7 +18,7 @@ public sealed partial class PlayerProfileAppFlowView
     private const float CardWidth = 1080f - 2f * Theme.Margin;
     private const float TabsHeight = 104f;
     private const float GraphHeight = 420f;
-    private const float RetirementWidth = 300f;
+    private const float RetirementWidth = 480f;
     // the header card with the leaderboard strip under it
     private const float CardBlock = CardHeight + Theme.Gutter + SocialScreens.LeaderboardStripHeight;
 
@@ -33,15 +33,15 @@ public sealed partial class PlayerProfileAppFlowView
 
         RectTransform top = UIBuilder.Rect(screen.gameObject, "TopBar").TopBar(TopBarHeight);
         Kit.IconButton(UIBuilder.Rect(top.gameObject, "Back").Place(new Vector2(0f, 0.5f), new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(Theme.Margin + Theme.MinTouch / 2f, 0f), pivot: new(0.5f, 0.5f)).gameObject, "back", view.OnClickBack);
-        // the title stands after the back button, clear of the retirement button
+        // the title stands after the back button, clear of the name edit
         const float titleLeft = Theme.Margin + Theme.MinTouch + Theme.Gutter;
         Kit.Label(top.gameObject, ShellText.Get("ID_PLAYER_PROFILE_TITLE"), TextRole.Title, TextAnchor.MiddleLeft, "Title").rectTransform
-            .Stretch(titleLeft, titleLeft + RetirementWidth + Theme.Gutter, 0f, 0f);
+            .Stretch(titleLeft, titleLeft, 0f, 0f);
         RectTransform edit = UIBuilder.Rect(top.gameObject, "Edit").Place(new Vector2(1f, 0.5f), new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(-Theme.Margin - Theme.MinTouch / 2f, 0f), pivot: new(0.5f, 0.5f));
         Kit.IconButton(edit.gameObject, "settings", view.OnEditPlayerNameClicked);
         view.m_ObjectsToDeactivateIfHallOfFame.Add(edit.gameObject);
 
-        BuildRetirement(view, top.gameObject);
+        BuildRetirement(view, screen.gameObject);
         view.m_PlayerCommonInformations = BuildCard(screen.gameObject);
         // a past career's player is no longer the one to dress: its portrait is a picture only
         GameObject portrait = view.m_PlayerCommonInformations.m_PlayerPortrait!.gameObject.parent!;
@@ -80,16 +80,31 @@ public sealed partial class PlayerProfileAppFlowView
         return view;
     }
 
-    // the way out of the running career, in the top bar beside the name edit, with the count of end-of-career warnings
-    private static void BuildRetirement(PlayerProfileAppFlowView view, GameObject topBar)
+    // the way out of the running career, a rare step that ends it: at the screen's foot, under the tabs' panels, an
+    // outline button in the danger colour with the count of end-of-career warnings
+    private static void BuildRetirement(PlayerProfileAppFlowView view, GameObject screen)
     {
-        RectTransform slot = UIBuilder.Rect(topBar, "Retirement").Place(new Vector2(1f, 0.5f), new Vector2(RetirementWidth, Theme.RowSmall),
-            new Vector2(-Theme.Margin - Theme.MinTouch - Theme.Gutter - RetirementWidth / 2f, 0f), pivot: new(0.5f, 0.5f));
+        RectTransform foot = UIBuilder.Rect(screen, "Retirement").BottomBar(RetirementFoot, Theme.Margin).Inset();
+        RectTransform slot = UIBuilder.Rect(foot.gameObject, "Button").Place(new Vector2(0.5f, 0.5f), new Vector2(RetirementWidth, Theme.MinTouch));
         KitButton button = Kit.SecondaryButton(slot.gameObject, "", view.OnRetirementClicked);
-        view.m_RetirementButton = slot.gameObject;
+        button.label?.color = Theme.Danger;
+        view.m_RetirementButton = foot.gameObject;
         view.m_RetirementButtonText = button.label;
         view.m_RetirementNotification = CornerBadge(slot.gameObject);
-        slot.gameObject.SetActive(false);
+        foot.gameObject.SetActive(false);
+    }
+
+    private const float RetirementFoot = Theme.MinTouch;
+
+    /// <summary>The tabs' panels end over the retirement button while it shows, at the screen's margin otherwise.</summary>
+    private void FitPanelsToFoot(bool footShown)
+    {
+        float bottom = Theme.Margin + (footShown ? RetirementFoot + Theme.Gutter : 0f);
+        foreach (GameObject panel in m_TabManager?.m_Contents ?? [])
+        {
+            RectTransform rect = panel.GetComponent<RectTransform>()!;
+            rect.offsetMin = new Vector2(rect.offsetMin.X, bottom);
+        }
     }
 
     private static KitBadge CornerBadge(GameObject parent)

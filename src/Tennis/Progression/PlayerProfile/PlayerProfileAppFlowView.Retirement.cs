@@ -5,7 +5,7 @@ using QuenaroEngine;
 
 namespace Tennis;
 
-// The running career's way out (retire now, or start over) and the header's badges.
+// The running career's way out (retire now, or start over) at the screen's foot, and the badges.
 public sealed partial class PlayerProfileAppFlowView
 {
     public const string EndOfCareerRoute = "/home/endOfCareer";
@@ -35,6 +35,7 @@ public sealed partial class PlayerProfileAppFlowView
         if (oldCareer)
         {
             m_RetirementButton?.SetActive(false);
+            FitPanelsToFoot(false);
             m_RetirementNotification?.SetCount(0);
             return;
         }
@@ -42,6 +43,7 @@ public sealed partial class PlayerProfileAppFlowView
         {
             (bool retire, bool startOver) = RetirementChoices();
             m_RetirementButton.SetActive(retire || startOver);
+            FitPanelsToFoot(retire || startOver);
             if (m_RetirementButtonText is not null)
                 m_RetirementButtonText.text = ShellText.Get(retire ? RetireNowId : StartOverId);
         }

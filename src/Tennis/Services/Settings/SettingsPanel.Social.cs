@@ -3,7 +3,10 @@ using Platform.UI;
 
 namespace Tennis;
 
-/// <summary>The game-options tab's social rows: the login, the page like and the follow-us account.</summary>
+/// <summary>
+/// The game-options tab's social rows: the login, the page like and the follow-us account. The games service's
+/// log-in is the tab's main action; these ways out of the game are outline buttons beside it.
+/// </summary>
 public sealed partial class SettingsPanel
 {
     public SocialFacebookLogin? m_GameOptionsLogin;
@@ -16,7 +19,8 @@ public sealed partial class SettingsPanel
     private static void BuildSocialRows(SettingsPanel panel, GameObject page, int row)
     {
         GameObject login = SocialRow(page, row++, "nav-club", "ID_SETTINGS_FACEBOOK_LOGIN_TITLE", "FacebookLogin", out GameObject loginCaption);
-        panel.m_GameOptionsLogin = SocialScreens.AddLoginBlock(login, Control(login, 1.6f * RowHeight), loginCaption, block => block.OnFacebookLoginRequestedFromSettingsGameOption);
+        panel.m_GameOptionsLogin = SocialScreens.AddLoginBlock(login, Control(login, 1.6f * RowHeight), loginCaption, block => block.OnFacebookLoginRequestedFromSettingsGameOption,
+            ButtonStyle.Secondary);
 
         GameObject like = SocialRow(page, row++, "thumb-up", "ID_SETTINGS_FACEBOOK_LIKE_TITLE", "FacebookLike", out GameObject likeBox);
         Text likeCaption = SocialScreens.RewardCaption(likeBox);
@@ -26,8 +30,8 @@ public sealed partial class SettingsPanel
         likeBlock.m_CurrencyReward = likeCaption;
         likeLooks.Link(likeBlock.m_FirstLikeTrigger, likeCaption.gameObject);
         GameObject likeControl = Control(like, 1.6f * RowHeight);
-        likeLooks.Link(likeBlock.m_FirstLikeTrigger, Kit.PrimaryButton(likeControl, ShellText.Get("ID_SETTINGS_FACEBOOK_LIKE_BUTTON"), likeBlock.OnFacebookFirstLikeRequested, "FirstLike").gameObject);
-        likeLooks.Link(likeBlock.m_NormalLikeTrigger, Kit.PrimaryButton(likeControl, ShellText.Get("ID_SETTINGS_FACEBOOK_LIKE_BUTTON"), likeBlock.OnFacebookNormalLikeRequested, "NormalLike").gameObject);
+        likeLooks.Link(likeBlock.m_FirstLikeTrigger, Kit.SecondaryButton(likeControl, ShellText.Get("ID_SETTINGS_FACEBOOK_LIKE_BUTTON"), likeBlock.OnFacebookFirstLikeRequested, "FirstLike").gameObject);
+        likeLooks.Link(likeBlock.m_NormalLikeTrigger, Kit.SecondaryButton(likeControl, ShellText.Get("ID_SETTINGS_FACEBOOK_LIKE_BUTTON"), likeBlock.OnFacebookNormalLikeRequested, "NormalLike").gameObject);
         likeLooks.Link(likeBlock.m_Liked, Kit.SecondaryButton(likeControl, ShellText.Get("ID_SETTINGS_FACEBOOK_PAGE_OPEN"), likeBlock.OnFacebookPageOpen, "OpenPage").gameObject);
         panel.m_FacebookLike = likeBlock;
 
@@ -38,7 +42,7 @@ public sealed partial class SettingsPanel
         followBlock.m_InstagramSettingsAnimator = followLooks;
         followBlock.m_CurrencyReward = followCaption;
         followLooks.Link(SocialInstagramSettings.DisplayRewardTrigger, followCaption.gameObject);
-        Kit.PrimaryButton(Control(follow, 1.6f * RowHeight), ShellText.Get("ID_INSTAGRAM_POPUP_FOLLOW"), followBlock.OnInstagramFollowButtonPressed, "Follow");
+        Kit.SecondaryButton(Control(follow, 1.6f * RowHeight), ShellText.Get("ID_INSTAGRAM_POPUP_FOLLOW"), followBlock.OnInstagramFollowButtonPressed, "Follow");
         panel.m_InstagramFollow = followBlock;
     }
 
@@ -64,18 +68,23 @@ public sealed partial class SettingsPanel
 
     private static GameObject StateCaption(GameObject box, string textId, string name)
     {
-        Text caption = Kit.Label(box, ShellText.Get(textId), TextRole.Secondary, TextAnchor.LowerLeft, name);
+        Text caption = Kit.Label(box, ShellText.Get(textId), TextRole.Secondary, TextAnchor.UpperLeft, name);
         caption.rectTransform.Stretch();
         return caption.gameObject;
     }
 
-    // a row whose title sits at the top, over a caption box (the first reward, or the player's name)
+    // a row whose title stands on its caption (the first reward, or the player's name), the two meeting at the row's middle
     private static GameObject SocialRow(GameObject page, int index, string icon, string titleId, string name, out GameObject captionBox)
     {
         GameObject row = Row(page, index, icon, titleId);
         row.name = name;
-        row.Find("Title")?.GetComponent<Text>()?.alignment = TextAnchor.UpperLeft;
-        captionBox = UIBuilder.Rect(row, "Caption").Stretch(64f + 2f * Theme.Gutter, 1.6f * RowHeight + 2f * Theme.Gutter, RowHeight / 2f, Theme.Grid).gameObject;
+        const float left = 64f + 2f * Theme.Gutter, right = 1.6f * RowHeight + 2f * Theme.Gutter;
+        if (row.Find("Title")?.GetComponent<Text>() is { } title)
+        {
+            title.alignment = TextAnchor.LowerLeft;
+            title.rectTransform.Stretch(left, right, Theme.Grid, RowHeight / 2f);
+        }
+        captionBox = UIBuilder.Rect(row, "Caption").Stretch(left, right, RowHeight / 2f, Theme.Grid).gameObject;
         return row;
     }
 }

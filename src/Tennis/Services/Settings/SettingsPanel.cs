@@ -207,8 +207,9 @@ public sealed partial class SettingsPanel : Component, IUpdatable
         panel.m_FacebookAutoSave = Kit.Switch(Control(autoSave, 1.6f * RowHeight, 0.8f * RowHeight), false, view.OnAutoSaveFacebookCloudButtonPressed, "AutoSave");
         RectTransform badgeBox = UIBuilder.Rect(autoSave, "Badge").Place(new Vector2(0f, 1f), new Vector2(56f, 56f), new Vector2(Theme.Grid, -Theme.Grid), new Vector2(0.5f, 0.5f));
         panel.m_FacebookCloudBadge = Kit.Badge(badgeBox.gameObject, 0);
+        // the cloud save above is the page's main action: the Facebook copy's save is an outline one
         ButtonPair(connected, row + 1, ("ID_SETTINGS_CLOUD_SAVE", view.OnManualSaveFacebookButtonPressed), ("ID_SETTINGS_CLOUD_LOAD", view.OnManualLoadFacebookButtonPressed),
-            CloudSaveStyle, CloudLoadStyle);
+            ButtonStyle.Secondary, CloudLoadStyle);
 
         // the social login block: connect while disconnected, log out once connected
         SocialFacebookLogin login = cloud.AddComponent<SocialFacebookLogin>();
@@ -219,7 +220,7 @@ public sealed partial class SettingsPanel : Component, IUpdatable
         GameObject hintRow = RowRect(disconnected, row, 1f).gameObject;
         Text hint = Kit.Label(hintRow, ShellText.Get("ID_SETTINGS_FACEBOOK_LOGIN_HINT"), TextRole.Secondary, TextAnchor.MiddleLeft, "Hint");
         hint.rectTransform.Stretch(Theme.Gutter, 1.6f * RowHeight + 2f * Theme.Gutter);
-        Kit.PrimaryButton(Control(hintRow, 1.6f * RowHeight), ShellText.Get("ID_SOCIAL_CONNECT_BUTTON"), login.OnFacebookLoginRequestedFromSettingsGameSave, "Connect");
+        Kit.SecondaryButton(Control(hintRow, 1.6f * RowHeight), ShellText.Get("ID_SOCIAL_CONNECT_BUTTON"), login.OnFacebookLoginRequestedFromSettingsGameSave, "Connect");
         StackRows(connected);
         StackRows(disconnected);
         StackRows(cloud);
@@ -286,7 +287,7 @@ public sealed partial class SettingsPanel : Component, IUpdatable
         Kit.SecondaryButton(privacy.gameObject, ShellText.Get("ID_SETTINGS_DATA_PRIVACY"), view.OnClickDataPrivacy, "DataPrivacy");
         // what the consent texts promise: the advert question asked again, the Facebook data agreement withdrawn
         panel.m_WithdrawFacebookAgreement = ButtonPair(rest, row + 1, ("ID_SETTINGS_AD_CHOICES", view.OnClickAdChoices),
-            ("ID_SETTINGS_WITHDRAW_FACEBOOK_AGREEMENT", view.OnClickWithdrawFacebookAgreement)).right;
+            ("ID_SETTINGS_WITHDRAW_FACEBOOK_AGREEMENT", view.OnClickWithdrawFacebookAgreement), ButtonStyle.Secondary, ButtonStyle.Secondary).right;
         StackRows(rest);
         StackRows(page);
     }
@@ -403,9 +404,9 @@ public sealed partial class SettingsPanel : Component, IUpdatable
         return row;
     }
 
-    /// <summary>Two buttons side by side on a row, a second action then the main one unless the styles say otherwise.</summary>
+    /// <summary>Two buttons side by side on a row, in their styles.</summary>
     private static (KitButton left, KitButton right) ButtonPair(GameObject page, int index, (string textId, Action action) left, (string textId, Action action) right,
-        ButtonStyle leftStyle = ButtonStyle.Secondary, ButtonStyle rightStyle = ButtonStyle.Primary)
+        ButtonStyle leftStyle, ButtonStyle rightStyle)
     {
         RectTransform row = RowRect(page, index, 1f);
         HorizontalLayoutGroup layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();

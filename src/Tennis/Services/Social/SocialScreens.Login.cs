@@ -33,7 +33,7 @@ public static partial class SocialScreens
             login.m_CurrencyReward = RewardCaption(captionBox);
             looks.Link(login.m_FirstLoginTrigger, login.m_CurrencyReward.gameObject);
         }
-        login.m_UserName = Kit.Label(captionBox, "", TextRole.Secondary, TextAnchor.LowerLeft, "UserName");
+        login.m_UserName = Kit.Label(captionBox, "", TextRole.Secondary, TextAnchor.UpperLeft, "UserName");
         login.m_UserName.rectTransform.Stretch();
         looks.Link(login.m_LogoutTrigger, login.m_UserName.gameObject);
         KitButton connect = Kit.Button(buttons, "Connect", ShellText.Get("ID_SOCIAL_CONNECT_BUTTON"), connectStyle, loginOf(login));
@@ -54,16 +54,19 @@ public static partial class SocialScreens
         Kit.Icon(UIBuilder.Rect(strip.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(64f, 64f), new Vector2(Theme.Gutter + 32f, 0f), new Vector2(0.5f, 0.5f)).gameObject,
             "nav-club", Theme.Accent, "Icon");
         const float buttonWidth = 320f, textLeft = 64f + 2f * Theme.Gutter, textRight = buttonWidth + 2f * Theme.Gutter;
-        Kit.Label(strip.gameObject, ShellText.Get("ID_SOCIAL_LOGIN_STRIP_TEXT"), TextRole.Body, TextAnchor.UpperLeft, "Text").rectTransform.Stretch(textLeft, textRight, Theme.Grid * 2f, Theme.RowSmall / 2f);
-        GameObject caption = UIBuilder.Rect(strip.gameObject, "Caption").Stretch(textLeft, textRight, Theme.RowSmall / 2f + Theme.Grid, Theme.Grid * 2f).gameObject;
+        // the offer stands on its caption, the two meeting at the strip's middle
+        const float middle = (LoginStripHeight - Theme.Gutter) / 2f;
+        Kit.Label(strip.gameObject, ShellText.Get("ID_SOCIAL_LOGIN_STRIP_TEXT"), TextRole.Body, TextAnchor.LowerLeft, "Text").rectTransform.Stretch(textLeft, textRight, Theme.Grid, middle);
+        GameObject caption = UIBuilder.Rect(strip.gameObject, "Caption").Stretch(textLeft, textRight, middle, Theme.Grid).gameObject;
         GameObject buttons = UIBuilder.Rect(strip.gameObject, "Buttons").Place(new Vector2(1f, 0.5f), new Vector2(buttonWidth, Theme.MinTouch - Theme.Grid * 2f), new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 0.5f)).gameObject;
-        return AddLoginBlock(strip.gameObject, buttons, caption, loginOf);
+        // the strip stands beside the screen's own buttons (the bank's prices): its connect is an outline one
+        return AddLoginBlock(strip.gameObject, buttons, caption, loginOf, ButtonStyle.Secondary);
     }
 
-    /// <summary>A first reward's caption filling <paramref name="box"/>, in the gems' colour.</summary>
+    /// <summary>A first reward's caption filling <paramref name="box"/> from its top, under its title, in the gems' colour.</summary>
     public static Text RewardCaption(GameObject box)
     {
-        Text caption = Kit.Label(box, "", TextRole.Caption, TextAnchor.LowerLeft, "Reward");
+        Text caption = Kit.Label(box, "", TextRole.Caption, TextAnchor.UpperLeft, "Reward");
         caption.rectTransform.Stretch();
         caption.color = Theme.HardCurrency;
         return caption;

@@ -152,6 +152,11 @@ public sealed class BootAndHubTests : IDisposable
         { MainMenuAppFlow.State.Training, [MainMenuAppFlow.State.Sponsors, MainMenuAppFlow.State.LevelUpMainMenu, MainMenuAppFlow.State.Training], [], ["dismiss"] },
         // a section that is no popup replaces the one on the screen
         { MainMenuAppFlow.State.Worldmap, [MainMenuAppFlow.State.Staff], ["dismiss"], [] },
+        // the settings, which go back home, stand over the world map (another section goes), and stay under a popup
+        // opened over them, the map under both
+        { MainMenuAppFlow.State.Worldmap, [MainMenuAppFlow.State.Settings, MainMenuAppFlow.State.GDPRPopup, MainMenuAppFlow.State.Settings], [], ["dismiss"] },
+        { MainMenuAppFlow.State.Worldmap, [MainMenuAppFlow.State.Settings, MainMenuAppFlow.State.GDPRPopup, MainMenuAppFlow.State.Settings, MainMenuAppFlow.State.Training], ["dismiss"], ["dismiss"] },
+        { MainMenuAppFlow.State.Staff, [MainMenuAppFlow.State.Settings], ["dismiss"], [] },
     };
 
     /// <summary>The calls of the section first shown, and those of the last popup reached (none when no popup is).</summary>
@@ -210,10 +215,10 @@ public sealed class BootAndHubTests : IDisposable
 
     /// <summary>
     /// The language list always goes back to the settings: opened over the world map it brings the settings under
-    /// it, opened from them it leaves them as they are; its way back closes it alone.
+    /// it, the map staying under both; opened from them it leaves them as they are; its way back closes it alone.
     /// </summary>
     [Theory]
-    [InlineData(MainMenuAppFlow.State.Worldmap, new[] { "dispatch /home/settings", "dispatch /home/settings" }, new[] { "dismiss" })]
+    [InlineData(MainMenuAppFlow.State.Worldmap, new[] { "dispatch /home/settings", "dispatch /home/settings" }, new string[0])]
     [InlineData(MainMenuAppFlow.State.Settings, new[] { "dispatch /home/settings" }, new string[0])]
     public void TheLanguageListStandsOverTheSettings(MainMenuAppFlow.State first, string[] settingsCalls, string[] mapCalls)
     {
@@ -235,6 +240,43 @@ public sealed class BootAndHubTests : IDisposable
         Assert.Equal(settingsCalls, settings.calls);
         Assert.Equal(mapCalls, map.calls);
         Assert.Equal(["dispatch /home/changelanguage", "dismiss"], language.calls);
+    }
+
+    /// <summary>
+    /// The support's save popups and the gift's announcement, opened by their links with no section on the screen,
+    /// open over the world map, which stays under them; their way back home leaves the map on the screen. Opened over
+    /// a section, they leave the map alone.
+    /// </summary>
+    [Theory]
+    [InlineData("/home/settings/sendsave", MainMenuAppFlow.State.None, new[] { "dispatch /home/map" })]
+    [InlineData("/home/settings/downloadsave", MainMenuAppFlow.State.None, new[] { "dispatch /home/map" })]
+    [InlineData("/home/communityGift", MainMenuAppFlow.State.None, new[] { "dispatch /home/map" })]
+    [InlineData("/home/settings/sendsave", MainMenuAppFlow.State.Staff, new string[0])]
+    public void APopupOpenedOverNoSectionOpensOverTheWorldMap(string route, MainMenuAppFlow.State first, string[] mapCalls)
+    {
+        MainMenuAppFlow hub = Hub(out RecordingFlow staff, out _, out _);
+        RecordingFlow map = m_Shell.Flow<RecordingFlow>("map", "/home/map");
+        RecordingFlow popup = m_Shell.Flow<RecordingFlow>("popup", route);
+        hub.m_WorldMapFlow = map;
+        (hub.m_SendSaveAppFlow, hub.m_DownloadSaveFromQuenaroAppFlow, hub.m_CommunityGiftAppFlow) = (popup, popup, popup);
+        if (first != MainMenuAppFlow.State.None)
+        {
+            hub.currentState = first;
+            m_Shell.frames.Step();
+        }
+
+        AppShellFixture.Go(route);
+        m_Shell.frames.Step();
+        Assert.Equal(["dispatch " + route], popup.calls);
+        Assert.Equal(mapCalls, map.calls);
+        Assert.Empty(staff.calls);
+
+        // the popup's way out, home: the map it stood over is the screen
+        hub.currentState = MainMenuAppFlow.State.Worldmap;
+        m_Shell.frames.Step();
+        Assert.Equal(["dispatch " + route, "dismiss"], popup.calls);
+        Assert.Equal(first == MainMenuAppFlow.State.Staff ? ["dismiss"] : [], staff.calls);
+        Assert.DoesNotContain("dismiss", map.calls);
     }
 
     public static TheoryData<MainMenuAppFlow.State, MainMenuAppFlow.State, bool[]> NavigationBarCases => new()
