@@ -72,4 +72,24 @@ public sealed class CountdownRowsTests : IDisposable
 
         Assert.Equal("Negotiating · " + Numbers.Countdown(TimeSpan.FromSeconds(475)), shown());
     }
+
+    // a row redraws every second: a redraw formats none of the texts it already shows (about a kilobyte a row);
+    // what is left is the start check it reads, a few hundred bytes
+    [Fact]
+    public void ATrainingRowsRedrawFormatsNoTextAgain()
+    {
+        var canvas = UIBuilder.Canvas("Sections");
+        PlayerTrainingTypeView row = PlayerTrainingTypeView.Build(canvas.gameObject, "Row");
+        row.value = new PlayerTrainingTypePair(m_Fixture.player, ProgressionFixture.ServeType);
+        m_Fixture.frames.StepSeconds(2f);
+        Text detail = row.gameObject.Find("Detail")!.GetComponent<Text>()!;
+        string shown = detail.text;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        m_Fixture.frames.StepSeconds(3f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(shown, detail.text);
+        Assert.InRange(allocated, 0, 3 * 512);
+    }
 }
