@@ -92,4 +92,31 @@ public sealed class CountdownRowsTests : IDisposable
         Assert.Equal(shown, detail.text);
         Assert.InRange(allocated, 0, 3 * 512);
     }
+
+    // a countdown is drawn again when its value is written and at its periodic pass: within one second it formats nothing
+    [Theory]
+    [InlineData(null)]
+    [InlineData("ID_STAFF_NEGOTIATING")]
+    public void ACountdownRedrawnWithinItsSecondFormatsNothing(string? format)
+    {
+        var canvas = UIBuilder.Canvas("Sections");
+        Text text = UIBuilder.Label(canvas.gameObject, "Left", "");
+        global::UI.TextTimeLimitView view = text.gameObject.AddComponent<global::UI.TextTimeLimitView>();
+        view.m_FormatId = format;
+        view.refreshEnabled = true;
+        var limit = new QuenaroEngine.TimeLimit(m_Fixture.now, m_Fixture.now.AddMinutes(10), 0);
+        view.value = limit;
+        m_Fixture.frames.StepSeconds(2f);
+        string shown = text.text;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        view.value = limit;
+        m_Fixture.frames.StepSeconds(2f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(shown, text.text);
+        m_Fixture.Advance(TimeSpan.FromSeconds(30));
+        Assert.NotEqual(shown, text.text);
+    }
 }
