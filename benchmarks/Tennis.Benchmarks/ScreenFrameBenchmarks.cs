@@ -93,7 +93,7 @@ public class ScreenFrameBenchmarks
         Screen.CalendarDetails => Still("/home/calendarDetailsPage#week(9)", Shown<CalendarDetailsPageAppFlowView>),
         // the week's tournament entered, its first match ahead
         Screen.PreMatch => Still("/tournament/match/play", Shown<PreMatchFlowView>) with { rounds = 0 },
-        Screen.PostMatch => Still("/match/gameover", Shown<MatchGameOverView>),
+        Screen.PostMatch => Still("/match/gameover", Shown<PostMatchFlowView>),
         Screen.TacticsCrafting => Still("/home/tactics/craft/ID_TACTIC_BIG_SERVE", Shown<TacticsCraftingAppFlowView>),
         Screen.Sponsors => Still("/home/sponsors", Shown<SponsorsAppFlowView>),
         Screen.HallOfFame => Still("/home/halloffame", Shown<HallOfFameAppFlowView>),
