@@ -16,7 +16,7 @@ namespace Tennis.Benchmarks;
 /// One steady frame of each main screen of the game: the game booted as the window boots it (headless renderer,
 /// a career generated from a seed and played to a week, the screen opened by its route), left to settle, then
 /// measured one frame per iteration (input, updates, layout and the draw list), so the mean, the 99th percentile
-/// and the bytes allocated are per frame. The world map and the ranking are dragged back and forth all along
+/// and the bytes allocated are per frame. The other screens and popups are left still. The world map and the ranking are dragged back and forth all along
 /// (a finger held down and moved each frame); the match runs at the fastest speed with its hands, banners and event
 /// line. The world map and the match are measured a second time in a career of 22 seasons. The setup fails when the
 /// screen did not show or its frame drew no art nor text; it writes the process's resident memory and managed heap
@@ -27,7 +27,12 @@ namespace Tennis.Benchmarks;
 [MemoryDiagnoser]
 public class ScreenFrameBenchmarks
 {
-    public enum Screen { WorldMap, Match, Bracket, Ranking, Calendar, Bank, Training, Tactics, Profile, EndOfWeek, WorldMapSeason22, MatchSeason22 }
+    public enum Screen
+    {
+        WorldMap, Match, Bracket, Ranking, Calendar, Bank, Training, Tactics, Profile, EndOfWeek, WorldMapSeason22, MatchSeason22,
+        Staff, Equipment, Settings, CalendarDetails, PreMatch, PostMatch, TacticsCrafting, Sponsors, HallOfFame,
+        Customisation, SocialClub, Practice, EndOfSeason, EndOfCareer, Retirement, ProfileCreation, StaffPopup, TrainingPopup,
+    }
 
     /// <summary>One frame per iteration, so the iterations' spread is the frames' spread.</summary>
     private sealed class FrameConfig : ManualConfig
@@ -81,8 +86,32 @@ public class ScreenFrameBenchmarks
         Screen.EndOfWeek => new("/endofweek", new SeasonTime(1, 30), 9, Shown<EndOfWeekAppFlowView>, Vector2.Zero),
         Screen.WorldMapSeason22 => For(Screen.WorldMap) with { week = s_LongCareer },
         Screen.MatchSeason22 => For(Screen.Match) with { week = s_LongCareer },
+        Screen.Staff => Still("/home/staff", Shown<StaffAppFlowView>),
+        Screen.Equipment => Still("/home#equipment", Shown<EquipmentAppFlowView>),
+        Screen.Settings => Still("/home/settings", Shown<SettingsAppFlowView>),
+        // a week already played, with its results
+        Screen.CalendarDetails => Still("/home/calendarDetailsPage#week(9)", Shown<CalendarDetailsPageAppFlowView>),
+        // the week's tournament entered, its first match ahead
+        Screen.PreMatch => Still("/tournament/match/play", Shown<PreMatchFlowView>) with { rounds = 0 },
+        Screen.PostMatch => Still("/match/gameover", Shown<PostMatchFlowView>),
+        Screen.TacticsCrafting => Still("/home/tactics/craft/ID_TACTIC_BIG_SERVE", Shown<TacticsCraftingAppFlowView>),
+        Screen.Sponsors => Still("/home/sponsors", Shown<SponsorsAppFlowView>),
+        Screen.HallOfFame => Still("/home/halloffame", Shown<HallOfFameAppFlowView>),
+        Screen.Customisation => Still("/home#playercustomization", Shown<PlayerPortraitAppFlowView>),
+        Screen.SocialClub => Still("/home/tennisclub", Shown<SocialTennisClubAppFlowView>),
+        Screen.Practice => Still("/home/grinding", Shown<GrindingAppFlowView>) with { week = new SeasonTime(1, 10) },
+        Screen.EndOfSeason => Still("/endofseason", Shown<EndOfSeasonAppFlowView>) with { week = new SeasonTime(2, 1) },
+        Screen.EndOfCareer => Still("/home/endOfCareer", Shown<EndOfCareerAppFlowView>),
+        Screen.Retirement => Still("/npcretirement", Shown<NPCRetirementAppFlowView>) with { week = new SeasonTime(3, 1) },
+        Screen.ProfileCreation => Still("/createprofile", Shown<CreateProfileFlowViewNEW>),
+        // a hired coach's details, a training type's details
+        Screen.StaffPopup => Still("/home/staff/details#review", Shown<StaffDetailPopupAppFlowView>),
+        Screen.TrainingPopup => Still("/home/training/details/ID_TRAINING_SERVE", Shown<TrainingDetailPopupAppFlowView>),
         _ => throw new ArgumentOutOfRangeException(nameof(which)),
     };
+
+    /// <summary>A screen left still, opened in week 10 of the second season.</summary>
+    private static Case Still(string route, Func<bool> shown) => new(route, new SeasonTime(2, 10), null, shown, Vector2.Zero);
 
     private static bool Shown<T>() where T : Component => GameObject.FindAnyObjectByType<T>() is { gameObject.activeInHierarchy: true };
 

@@ -71,6 +71,27 @@ public sealed class ValueViewBaseTests : IDisposable
         Time.timeScale = 1f;
     }
 
+    // every clock and countdown on screen redraws once a second: its waits are not new objects each time
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APeriodicRedrawAllocatesNothing(bool ignoreTimeScale)
+    {
+        var view = new GameObject("Clock").AddComponent<IntRecorderView>();
+        view.drawn.Capacity = 64;
+        view.m_RefreshDelay = 0.5f;
+        view.m_IgnoreTimeScale = ignoreTimeScale;
+        view.refreshEnabled = true;
+        m_Engine.frames.StepSeconds(1.01f);
+        int drawn = view.drawn.Count;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        m_Engine.frames.StepSeconds(3.01f);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(drawn + 6, view.drawn.Count);
+    }
+
     [Fact]
     public void ReEnablingLeavesOnePeriodicRoutine()
     {

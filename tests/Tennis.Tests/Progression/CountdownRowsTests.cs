@@ -72,4 +72,51 @@ public sealed class CountdownRowsTests : IDisposable
 
         Assert.Equal("Negotiating · " + Numbers.Countdown(TimeSpan.FromSeconds(475)), shown());
     }
+
+    // a row redraws every second: a redraw formats none of the texts it already shows (about a kilobyte a row);
+    // what is left is the start check it reads, a few hundred bytes
+    [Fact]
+    public void ATrainingRowsRedrawFormatsNoTextAgain()
+    {
+        var canvas = UIBuilder.Canvas("Sections");
+        PlayerTrainingTypeView row = PlayerTrainingTypeView.Build(canvas.gameObject, "Row");
+        row.value = new PlayerTrainingTypePair(m_Fixture.player, ProgressionFixture.ServeType);
+        m_Fixture.frames.StepSeconds(2f);
+        Text detail = row.gameObject.Find("Detail")!.GetComponent<Text>()!;
+        string shown = detail.text;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        m_Fixture.frames.StepSeconds(3f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(shown, detail.text);
+        Assert.InRange(allocated, 0, 3 * 512);
+    }
+
+    // a countdown is drawn again when its value is written and at its periodic pass: within one second it formats nothing
+    [Theory]
+    [InlineData(null)]
+    [InlineData("ID_STAFF_NEGOTIATING")]
+    public void ACountdownRedrawnWithinItsSecondFormatsNothing(string? format)
+    {
+        var canvas = UIBuilder.Canvas("Sections");
+        Text text = UIBuilder.Label(canvas.gameObject, "Left", "");
+        global::UI.TextTimeLimitView view = text.gameObject.AddComponent<global::UI.TextTimeLimitView>();
+        view.m_FormatId = format;
+        view.refreshEnabled = true;
+        var limit = new QuenaroEngine.TimeLimit(m_Fixture.now, m_Fixture.now.AddMinutes(10), 0);
+        view.value = limit;
+        m_Fixture.frames.StepSeconds(2f);
+        string shown = text.text;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        view.value = limit;
+        m_Fixture.frames.StepSeconds(2f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(shown, text.text);
+        m_Fixture.Advance(TimeSpan.FromSeconds(30));
+        Assert.NotEqual(shown, text.text);
+    }
 }

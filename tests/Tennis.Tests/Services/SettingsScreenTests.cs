@@ -103,6 +103,32 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.Equal(SettingsTab.GameOptions, view.currentTab);
     }
 
+    // the panel fits its frame to the shown page every frame: measuring a stacked page allocates nothing
+    [Theory]
+    [InlineData(SettingsTab.GameOptions)]
+    [InlineData(SettingsTab.GameSave)]
+    [InlineData(SettingsTab.CustomerSupport)]
+    public void AFrameOfTheSettingsPanelAllocatesNothing(SettingsTab tab)
+    {
+        SettingsAppFlowView view = SettingsPanel.Build(UIBuilder.Canvas("Popups").gameObject, "Settings");
+        view.Initialize();
+        Action show = tab switch
+        {
+            SettingsTab.GameSave => view.DisplayGameSave,
+            SettingsTab.CustomerSupport => view.DisplayCustomerSupport,
+            _ => view.DisplayGameOptions,
+        };
+        show();
+        SettingsPanel panel = view.GetComponent<SettingsPanel>()!;
+        panel.Update();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        panel.Update();
+        panel.Update();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void TogglingToTheCurrentValueChangesNothingAndNotificationsOffCancelAtOnce()
     {

@@ -25,6 +25,7 @@ public abstract class ValueViewBase<TType> : UIBehaviour, _Scheduler.IUpdatable,
     protected TType m_Value = default!;
     private bool m_IsEven;
     private Routine? m_RefreshRoutine;
+    private object? m_RefreshWait;
 
     public bool refreshEnabled
     {
@@ -91,14 +92,6 @@ public abstract class ValueViewBase<TType> : UIBehaviour, _Scheduler.IUpdatable,
         SetRefreshEnabled(false);
     }
 
-    /// <summary>Waits <paramref name="time"/> seconds of real time; 0 or less ends at once.</summary>
-    public static IEnumerator WaitForRealSeconds(float time)
-    {
-        float end = Time.realtimeSinceStartup + time;
-        while (Time.realtimeSinceStartup < end)
-            yield return null;
-    }
-
     private void SetRefreshEnabled(bool enable)
     {
         if (enable)
@@ -119,10 +112,12 @@ public abstract class ValueViewBase<TType> : UIBehaviour, _Scheduler.IUpdatable,
         while (IsActive())
         {
             PerformUpdate();
-            if (m_IgnoreTimeScale)
-                yield return WaitForRealSeconds(m_RefreshDelay);
-            else
-                yield return new WaitSeconds(m_RefreshDelay);
+            yield return RefreshWait();
         }
     }
+
+    /// <summary>The wait between two redraws, made again only when its length or its clock changed: every view on screen waits once a second.</summary>
+    private object RefreshWait() => m_IgnoreTimeScale
+        ? m_RefreshWait is WaitRealSeconds real && real.seconds == m_RefreshDelay ? real : m_RefreshWait = new WaitRealSeconds(m_RefreshDelay)
+        : m_RefreshWait is WaitSeconds scaled && scaled.seconds == m_RefreshDelay ? scaled : m_RefreshWait = new WaitSeconds(m_RefreshDelay);
 }

@@ -18,13 +18,27 @@ public sealed class TextTimeLimitView : ValueViewBase<TimeLimit>
     public string? m_FormatId;
     public Text? m_Text;
 
+    // what the text was last written with: a redraw within the same second (a new value and the periodic pass) formats nothing
+    private (TimeSpan left, UIConfiguration.TimeDisplayConfiguration.Context context, string? format)? m_Written;
+
     public Text? textComponent => m_Text ? m_Text : m_Text = GetComponent<Text>();
 
     public override bool IsActive() => base.IsActive() && textComponent;
 
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        // the text may be written by others while the countdown is off
+        m_Written = null;
+    }
+
     protected override void DoPerformUpdate()
     {
         TimeSpan left = m_DisplayOnlyPositiveDelays && value.endDate <= SystemClock.UtcNow ? TimeSpan.Zero : value.GetTimeLeftReduced();
+        var written = (_UIUX.UIUXImpl.RoundUpToSeconds(left), m_Context, m_FormatId);
+        if (m_Written == written)
+            return;
+        m_Written = written;
         // a context the configuration gives no format reads as the game's own countdown
         string time = UIUX.TimeSpanToSmartString(left, m_Context, false) is { Length: > 0 } configured ? configured : Numbers.Countdown(left);
         textComponent!.text = m_FormatId is null ? time : ShellText.Get(m_FormatId, time);

@@ -138,7 +138,7 @@ public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePai
     {
         if (value.playerProfile is null || string.IsNullOrEmpty(value.trainingType))
             return;
-        DataModelView.PlayerProfile? player = Game.gameState?.players.GetById(value.playerProfile.id);
+        DataModelView.PlayerProfile? player = Game.gameState?.players.GetById(value.playerProfile.id.id, value.playerProfile.id.type);
         TrainingHelper.CalculateTrainingClassAndInstance(player, value.trainingType, out TrainingClassView? trainingClassView,
             out OwnedTraining? instance, out DataModelView.CanStartTrainingResult check, out bool isMaxed);
         if (instance?._source?.justUnlocked == true)
@@ -161,20 +161,31 @@ public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePai
         if (m_Title is null || m_Detail is null || m_Action is null || m_TimeLeft is null || m_Icon is null)
             return;
         string name = I18N.GetFormat(value.trainingType) ?? value.trainingType;
-        m_Title.text = shown is null ? name : ShellText.Get("ID_TRAINING_ROW_TITLE", name, shown.level);
-        if (m_Icon.GetComponent<ArtImage>() is { } art)
-            art.art = KitArt.Icon(TrainingIcons.Of(shown));
-        m_TimeLeft.enabled = false;
+        bool running = m_State is TrainingRowState.InProgress or TrainingRowState.InProgressWithAdUnit;
+        var texts = new RowTexts(I18N.GetCurrentLanguage(), name, shown?.level, m_State, running ? instance!.CalculateSpeedUpTrainingCost() : 0,
+            check.softCurrencyCostAmount, check.energyCostAmount, shown?.trainingDuration ?? 0, MissingStaffKey(check));
+        // the row redraws every second: its texts are formatted again only when what they say changed
+        bool rewrite = m_Written != texts;
+        m_Written = texts;
+        if (rewrite)
+        {
+            m_Title.text = shown is null ? name : ShellText.Get("ID_TRAINING_ROW_TITLE", name, shown.level);
+            if (m_Icon.GetComponent<ArtImage>() is { } art)
+                art.art = KitArt.Icon(TrainingIcons.Of(shown));
+        }
+        m_TimeLeft.enabled = running;
         m_Action.interactable = true;
         ShowVideo(m_State == TrainingRowState.InProgressWithAdUnit);
+        if (running)
+            m_TimeLeft.value = TrainingInstanceView.GetTrainingTimeLimitWithoutReducingTimeInEndDate(instance!._source,
+                QuenaroEngine.Timestamp.ToDateTime(instance._source!.trainingStartTimestamp), instance.trainingClass?._source);
+        if (!rewrite)
+            return;
         switch (m_State)
         {
             case TrainingRowState.InProgress:
             case TrainingRowState.InProgressWithAdUnit:
-                m_TimeLeft.enabled = true;
-                m_TimeLeft.value = TrainingInstanceView.GetTrainingTimeLimitWithoutReducingTimeInEndDate(instance!._source,
-                    QuenaroEngine.Timestamp.ToDateTime(instance._source!.trainingStartTimestamp), instance.trainingClass?._source);
-                m_Action.label!.text = ShellText.Get("ID_TRAINING_FINISH", instance.CalculateSpeedUpTrainingCost());
+                m_Action.label!.text = ShellText.Get("ID_TRAINING_FINISH", texts.finishCost);
                 break;
             case TrainingRowState.MissingStaff:
                 m_Detail.text = ShellText.Get("ID_TRAINING_NEEDS", PlayerCanStartTrainingView.MissingStaff(check));
@@ -185,10 +196,26 @@ public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePai
                 m_Action.label!.text = ShellText.Get("ID_TRAINING_DETAILS");
                 break;
             default:
-                m_Detail.text = ShellText.Get("ID_TRAINING_COSTS", check.softCurrencyCostAmount, check.energyCostAmount, (shown?.trainingDuration ?? 0) / 60);
+                m_Detail.text = ShellText.Get("ID_TRAINING_COSTS", check.softCurrencyCostAmount, check.energyCostAmount, texts.duration / 60);
                 m_Action.label!.text = ShellText.Get("ID_TRAINING_TRAIN");
                 break;
         }
+    }
+
+    /// <summary>What the row's texts are written from.</summary>
+    private readonly record struct RowTexts(string? language, string name, int? level, TrainingRowState state, int finishCost, int price, float energy,
+        int duration, int missingStaff);
+
+    private RowTexts? m_Written;
+
+    /// <summary>The staff the check misses, as a number that changes with them, without writing their text.</summary>
+    private static int MissingStaffKey(DataModelView.CanStartTrainingResult check)
+    {
+        var key = new HashCode();
+        foreach (DataModelView.CanStartTrainingResult.StaffMemberRequirement requirement in check.staffRequirements ?? [])
+            if (Array.IndexOf(check.failedStaffRequirements ?? [], requirement.category) >= 0)
+                key.Add(requirement);
+        return key.ToHashCode();
     }
 
     /// <summary>The video button in its watch or loading state while a video may shorten the training now; the texts make room for it.</summary>

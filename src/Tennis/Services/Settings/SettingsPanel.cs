@@ -313,8 +313,11 @@ public sealed partial class SettingsPanel : Component, IUpdatable
             return page.GetComponent<LayoutElement>()?.preferredHeight ?? 0f;
         float height = 0f;
         int shown = 0;
-        foreach (GameObject section in page.children)
+        // by index: the read-only list's enumerator would be a new object on every frame
+        IReadOnlyList<GameObject> sections = page.children;
+        for (int i = 0; i < sections.Count; i++)
         {
+            GameObject section = sections[i];
             if (!section.activeSelf || section.GetComponent<LayoutElement>() is { ignoreLayout: true })
                 continue;
             height += StackHeight(section);
