@@ -240,6 +240,25 @@ public sealed class Road : IDisposable
         m_Finger.DragAt(start, start + by, frames);
     }
 
+    /// <summary>
+    /// Presses on <paramref name="from"/>, moves a little up past the distance a drag starts from, then by
+    /// <paramref name="by"/> screen pixels in <paramref name="frames"/> equal steps, and holds still until the drag
+    /// has no speed left before lifting: what it drags moves by <paramref name="by"/> along it, and does not glide on.
+    /// </summary>
+    public void DragAndHold(GameObject from, Vector2 by, int frames = 30)
+    {
+        Vector2 start = Checked(from, DragTarget, from.name, "drag"), lead = start + new Vector2(0f, (EventSystem.current?.pixelDragThreshold ?? 10) + 4f);
+        if (!OnScreen(lead + by))
+            throw new InvalidOperationException($"Road> cannot drag {PathOf(from)} by {by}: the end {lead + by} is off the screen");
+        m_Finger.DragAt(start, lead, 1, release: false);
+        m_Finger.DragAt(lead, lead + by, frames, release: false);
+        Step(HoldFrames);
+        m_Finger.Release();
+    }
+
+    // a second and a half held still: a drag's speed falls by a sixth each frame without a move
+    private const int HoldFrames = 90;
+
     /// <summary>Presses on the centre of <paramref name="control"/> and holds it there for <paramref name="frames"/> frames, without lifting.</summary>
     public void Press(GameObject control, int frames = 1)
     {

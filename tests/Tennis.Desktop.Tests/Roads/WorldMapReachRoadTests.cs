@@ -11,12 +11,15 @@ namespace Tennis.Desktop.Tests.Roads;
 /// </summary>
 public sealed class WorldMapReachRoadTests
 {
-    // weeks whose tournaments spread far apart (week 3: Tashkent in view, Cleveland two screens west) or crowd Europe
-    // under the daily challenges (week 30)
+    // weeks whose tournaments spread far apart (week 3: Tashkent in view, Cleveland two screens west), lie low at the
+    // map's east end under the buttons of its bottom corners (Canberra in week 31, Auckland in week 2) or crowd
+    // Europe under the daily challenges (week 30)
     [Theory]
+    [InlineData(2)]
     [InlineData(3)]
     [InlineData(12)]
     [InlineData(30)]
+    [InlineData(31)]
     [InlineData(42)]
     public void EachTournamentOfTheWeekIsReachedByTurningTheMap(int week)
     {

@@ -24,6 +24,8 @@ internal static class WorldMapWalk
     public static string Reach(Road road, IReadOnlyList<string> cities, Func<bool>? passCover = null)
     {
         var turns = new Dictionary<string, int>();
+        // where across the view each city has been brought to and did not take the tap there
+        var tried = new Dictionary<string, List<float>>();
         // a step is a pass of a cover, a turn of the map, or ten frames while the map does not show or lies under something
         for (int step = 0; step < 400; step++)
         {
@@ -35,7 +37,9 @@ internal static class WorldMapWalk
             // a city the map cannot be turned to show (its point at the map's very end, under an arrow) is left for the next
             if (cities.FirstOrDefault(c => turns.GetValueOrDefault(c) < TurnsTowardsACity) is not { } aim)
                 break;
-            switch (TurnTowards(road, aim))
+            if (!tried.TryGetValue(aim, out List<float>? spots))
+                tried[aim] = spots = new List<float>();
+            switch (TurnTowards(road, aim, spots))
             {
                 case Turn.Made:
                     turns[aim] = turns.GetValueOrDefault(aim) + 1;
@@ -54,7 +58,7 @@ internal static class WorldMapWalk
     }
 
     // turns of the map towards one city before the next is tried
-    private const int TurnsTowardsACity = 6;
+    private const int TurnsTowardsACity = 12;
 
     private enum Turn { Made, AtTheEnd, NotNow }
 
@@ -66,69 +70,86 @@ internal static class WorldMapWalk
 
     /// <summary>
     /// The map turned a step towards the city, as a player would: by the arrow on its side when the city lies off the
-    /// map's view, else dragged so the city comes towards the view's middle (out from under a control over the map).
-    /// Not now while the map or the city's marker does not show, or something lies over the map; at the end when the
-    /// map did not move (its end reached that way).
+    /// map's view, else dragged so the city comes to the first spot across the view, not <paramref name="tried"/> yet,
+    /// where its point would show clear of the controls over the map (the cards laid there may still crowd its own
+    /// out, or leave it under a control). Not now while the map or the city's marker does not show, or something lies
+    /// over the map, or a drag did not move it; at the end when the arrow did not move it (its end reached that way)
+    /// or no spot is left to try.
     /// </summary>
-    private static Turn TurnTowards(Road road, string city)
+    private static Turn TurnTowards(Road road, string city, List<float> tried)
     {
-        if (Map() is not { } map || map.GetComponent<ScrollRect>() is not { } scroll || Marker(city)?.m_City is not { } point)
+        if (Map() is not { } map || map.GetComponent<ScrollRect>() is not { } scroll || Marker(city) is not { m_City: { } point } marker)
             return Turn.NotNow;
         Rect view = map.GetComponent<RectTransform>()!.GetWorldRect();
         float x = point.GetWorldRect().center.X, before = scroll.horizontalNormalizedPosition;
         string side = x < view.center.X ? "LeftArrow" : "RightArrow";
+        bool dragged = false;
         if ((x < view.xMin || x > view.xMax) && GameObject.FindByPath("Sections/WorldMap/Map/" + side) is { activeInHierarchy: true } arrow
             && Road.ControlOf(arrow) is { } control && road.Blocker(control, Road.ClickTarget) is null)
             road.Tap(control, "the map's " + side);
         else if (road.Blocker(map, Road.DragTarget) is null)
         {
-            // a slow drag glides on about half as far again once the finger lifts; never less than a sixth of the view
-            float by = (ClearSpot(map, Marker(city)!, view) - x) / 1.5f;
-            by = (by < 0f ? -1f : 1f) * Math.Clamp(Math.Abs(by), view.width / 6f, view.width * 0.4f);
-            road.Drag(map, new Vector2(by, 0f), 60);
+            tried.Add(x);
+            if (ClearSpots(map, marker, view).Where(spot => tried.All(t => Math.Abs(t - spot) > TriedSlack)).Select(spot => (float?)spot).FirstOrDefault() is not { } aim)
+                return Turn.AtTheEnd;
+            // held still before the finger lifts, so the city comes to rest at the spot (a stretch between two controls
+            // may be narrower than a finger); the spot is tried, whether the map's end lets it come there or not
+            tried.Add(aim);
+            dragged = true;
+            road.DragAndHold(map, new Vector2(Math.Clamp(aim - x, -view.width * 0.4f, view.width * 0.4f), 0f));
         }
         else
             return Turn.NotNow;
         WaitForTheMapToRest(road);
-        return scroll.horizontalNormalizedPosition != before ? Turn.Made : Turn.AtTheEnd;
+        // a drag the map's end held back leaves the next spot to try
+        return scroll.horizontalNormalizedPosition != before ? Turn.Made : dragged ? Turn.NotNow : Turn.AtTheEnd;
     }
 
+    // how near a spot tried another lies for the two to be one, in screen pixels
+    private const float TriedSlack = 4f;
+
     /// <summary>
-    /// Where across the view the city is best dragged to: the view's middle when its marker would show clear of the
-    /// controls over the map there, else the middle of the stretch at the city's height, nearest the view's middle,
-    /// where it would (the challenges' strip may reach past the view's middle); the view's middle when the layout
-    /// cannot say.
+    /// The spots across the view the city is best dragged to, best first: the view's middle when its point would
+    /// show clear of the controls over the map there, then across each stretch at the city's height where it would,
+    /// the stretches nearest the view's middle first (the challenges' strip may reach past the view's middle), each
+    /// from its middle outwards; the view's middle alone when the layout cannot say.
     /// </summary>
-    private static float ClearSpot(GameObject map, SimpleTournamentDefinitionViewModel marker, Rect view)
+    private static IEnumerable<float> ClearSpots(GameObject map, SimpleTournamentDefinitionViewModel marker, Rect view)
     {
         if (map.GetComponentInChildren<GeoMapPreventOverlapLayout>() is not { } layout || marker.m_City is not { } point)
-            return view.center.X;
+            return [view.center.X];
         float x = point.GetWorldRect().center.X, step = view.width / SpotSteps, middle = view.center.X;
-        (float spot, float off) best = (middle, float.MaxValue);
+        var stretches = new List<(float from, float to)>();
         float? start = null;
         for (int i = 0; i <= SpotSteps; i++)
         {
             float at = view.xMin + i * step;
             if (i < SpotSteps && layout.IsCityInView(marker.gameObject, at - x))
-            {
                 start ??= at;
-                continue;
+            else if (start is { } from)
+            {
+                stretches.Add((from, at - step));
+                start = null;
             }
-            if (start is not { } from)
-                continue;
-            // the stretch from its first clear spot to its last
-            float to = at - step, off = middle < from ? from - middle : middle > to ? middle - to : 0f;
-            if (off == 0f)
-                return middle;
-            if (off < best.off)
-                best = ((from + to) * 0.5f, off);
-            start = null;
         }
-        return best.spot;
+        float Off((float from, float to) s) => middle < s.from ? s.from - middle : middle > s.to ? middle - s.to : 0f;
+        IEnumerable<float> Across((float from, float to) s)
+        {
+            float centre = Off(s) == 0f ? middle : (s.from + s.to) * 0.5f, apart = view.width / 12f;
+            yield return centre;
+            for (float by = apart; centre - by >= s.from || centre + by <= s.to; by += apart)
+            {
+                if (centre + by <= s.to)
+                    yield return centre + by;
+                if (centre - by >= s.from)
+                    yield return centre - by;
+            }
+        }
+        return stretches.OrderBy(Off).SelectMany(Across);
     }
 
-    // the spots across the view tried for a city
-    private const int SpotSteps = 40;
+    // the spots across the view tried for a city: a few pixels apart, as a stretch between two controls may be narrow
+    private const int SpotSteps = 240;
 
     /// <summary>
     /// The map at rest: not gliding on after a turn, every logo at its place and every marker grown in or gone, for

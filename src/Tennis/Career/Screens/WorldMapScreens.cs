@@ -24,6 +24,12 @@ public static class WorldMapScreens
     /// on it are those of the picture drawn: about four screens to turn through.
     /// </summary>
     private const float MapWidth = MapHeight * 360f / (WorldMapCities.NorthLatitude - WorldMapCities.SouthLatitude);
+    /// <summary>
+    /// The open sea the map turns on past each end of the picture, so that a city near an end (Auckland, Canberra low
+    /// at the east end) comes out from under the buttons over the map's bottom corners, its card beside it.
+    /// </summary>
+    private const float EndRoom = 480f;
+    private const float ContentWidth = MapWidth + 2f * EndRoom;
     private const float RibbonWidth = 300f, RibbonHeight = 112f, LockBadge = 40f, StarSize = 28f;
     private const float StartPopupHeight = 1120f;
 
@@ -71,14 +77,14 @@ public static class WorldMapScreens
         // centred on the prime meridian until a tournament under way asks for its own place; of a fixed size, the
         // picture's proportions whatever the window's
         content.anchorMin = content.anchorMax = content.pivot = new Vector2(0.5f, 0.5f);
-        content.sizeDelta = new Vector2(MapWidth, MapHeight);
+        content.sizeDelta = new Vector2(ContentWidth, MapHeight);
         scroll.content = content;
         scroll.viewport = area;
         scroll.vertical = false;
         scroll.movementType = ScrollRect.MovementType.Clamped;
-        Kit.Art(content.gameObject, MapArt, "World").rectTransform.Stretch();
+        Kit.Art(content.gameObject, MapArt, "World").rectTransform.Stretch(EndRoom, EndRoom);
 
-        GeoMap map = UIBuilder.Rect(content.gameObject, "Anchors").Stretch().gameObject.AddComponent<GeoMap>();
+        GeoMap map = UIBuilder.Rect(content.gameObject, "Anchors").Stretch(EndRoom, EndRoom).gameObject.AddComponent<GeoMap>();
         foreach ((string city, (float lon, float lat)) in WorldMapCities.Locations)
         {
             RectTransform anchor = UIBuilder.Rect(map.gameObject, city);
@@ -86,7 +92,7 @@ public static class WorldMapScreens
             anchor.sizeDelta = Vector2.Zero;
         }
 
-        RectTransform listRect = UIBuilder.Rect(content.gameObject, "Markers").Stretch();
+        RectTransform listRect = UIBuilder.Rect(content.gameObject, "Markers").Stretch(EndRoom, EndRoom);
         RectTransform hidden = UIBuilder.Rect(screen.gameObject, "Templates");
         hidden.gameObject.SetActive(false);
         GeoMapList list = listRect.gameObject.AddComponent<GeoMapList>();
@@ -212,7 +218,7 @@ public static class WorldMapScreens
     {
         if (!scroll.horizontal)
             return;
-        float step = (1080f - 2f * ArrowBand) / (MapWidth - 1080f);
+        float step = (1080f - 2f * ArrowBand) / (ContentWidth - 1080f);
         scroll.StopMovement();
         scroll.horizontalNormalizedPosition = Math.Clamp(scroll.horizontalNormalizedPosition + direction * step, 0f, 1f);
     }

@@ -19,6 +19,8 @@ public sealed class GeoMapTests : IDisposable
 
     public GeoMapTests()
     {
+        // the cards in the game's own words: their names and ranks decide their sizes
+        TestTexts.Register("en", TestTexts.Shipped("en"));
         GameObject sections = UIBuilder.Canvas("Sections").gameObject;
         GameObject popups = UIBuilder.Canvas("Popups").gameObject;
         m_View = WorldMapScreens.BuildView(sections, popups);
@@ -313,6 +315,34 @@ public sealed class GeoMapTests : IDisposable
         float unit = card.height / marker.m_Card.rect.height;
         Assert.Equal(Theme.Gutter, (trophy.xMin - card.xMin) / unit, 0);
         Assert.Equal(Theme.RowSmall, (trophy.xMax - card.xMin) / unit, 0);
+    }
+
+    /// <summary>
+    /// Every card of the season reads its rank whole beside its stars, however many stars it has ("Top 250" beside
+    /// five): the rank drawn at its size fits its box, which starts where the stars end, inside the card.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fr")]
+    public void EveryCardsRankReadsWholeBesideItsStars(string language)
+    {
+        TestTexts.Register(language, TestTexts.Shipped(language));
+        var faults = new List<string>();
+        for (int week = 1; week <= 52; week++)
+        {
+            foreach (SimpleTournamentDefinitionViewModel marker in ShowWeek(week).Select(m => m.GetComponent<SimpleTournamentDefinitionViewModel>()!))
+            {
+                m_Fixture.frames.Step(2);
+                Text rank = marker.m_MinimumRankIntView!.GetComponentInChildren<Text>()!;
+                Rect box = rank.rectTransform.GetWorldRect(), card = marker.m_Card!.GetWorldRect();
+                float unit = card.width / marker.m_Card.rect.width, drawn = rank.preferredWidth * rank.fontSizeUsedForBestFit / rank.fontSize * unit;
+                if (drawn > box.width + 0.5f || box.xMax > card.xMax || rank.fontSizeUsedForBestFit < Theme.MinTextSize)
+                    faults.Add($"week {week} {marker.name}: \"{rank.text}\" {drawn:F0} wide at {rank.fontSizeUsedForBestFit} in {box.width:F0}");
+                Assert.All(marker.m_TournamentStarCountMeter!.m_ItemInstances, star =>
+                    Assert.True(star.GetWorldRect().xMax <= box.xMin + 0.5f, $"{marker.name}'s rank {box} starts over a star {star.GetWorldRect()}"));
+            }
+        }
+        Assert.True(faults.Count == 0, faults.Count + " cut: " + string.Join("; ", faults.Take(10)));
     }
 
     // the opacity a part of a card is drawn with inside its card (the marker's own fade-in aside)
@@ -679,6 +709,66 @@ public sealed class GeoMapTests : IDisposable
         {
             (DeviceInfo.screenWidth, DeviceInfo.screenHeight) = (540, 960);
         }
+    }
+
+    /// <summary>
+    /// A player can bring every tournament of every week to where its card takes a tap at its middle: at one of the
+    /// map's offsets, in fortieths of its travel, with the challenges' strip full and every other control over the map
+    /// showing. Wherever the map rests, a card faded out (its city under a control or out of view, or crowded out by
+    /// another card) takes no tap from what lies under it.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void EveryTournamentCanBeDraggedToWhereItsCardTakesATapAndNoHiddenCardTakesOne(int width, int height)
+    {
+        (DeviceInfo.screenWidth, DeviceInfo.screenHeight) = (width, height);
+        try
+        {
+            WorldMapFlowView view = CrowdedView(width);
+            WeekTournamentGeoMap map = view.m_WeekTournamentGeoMap!;
+            GeoMapList list = map.m_GeoMapList!;
+            var faults = new List<string>();
+            for (int week = 1; week <= 52; week++)
+            {
+                map.seasonNumber = 1;
+                map.weekNumber = week;
+                m_Fixture.frames.Step(2);
+                map.CalculateLayout();
+                var tapped = new HashSet<string>();
+                for (int step = 0; step <= 40; step++)
+                {
+                    list.m_Scroll!.horizontalNormalizedPosition = step / 40f;
+                    list.PerformUpdate();
+                    m_Fixture.frames.Step(30);
+                    foreach (GameObject item in list.instances)
+                    {
+                        SimpleTournamentDefinitionViewModel marker = item.GetComponent<SimpleTournamentDefinitionViewModel>()!;
+                        bool takes = TopHit(marker.m_Card!.GetWorldRect().center) is { } top && top.IsChildOf(marker.m_Card.gameObject);
+                        if (!takes)
+                            continue;
+                        if (item.GetComponent<Animator>()!.GetBool("Show"))
+                            tapped.Add(item.name);
+                        else
+                            faults.Add($"week {week} offset {step}/40: {item.name}'s hidden card takes a tap");
+                    }
+                }
+                faults.AddRange(list.instances.Select(item => item.name).Where(city => !tapped.Contains(city)).Select(city => $"week {week}: {city} never takes a tap"));
+            }
+            Assert.True(faults.Count == 0, faults.Count + " faults, the first: " + string.Join("; ", faults.Where(f => f.Contains("never")).Concat(faults.Where(f => !f.Contains("never"))).Take(12)));
+        }
+        finally
+        {
+            (DeviceInfo.screenWidth, DeviceInfo.screenHeight) = (540, 960);
+        }
+    }
+
+    // what takes a tap at that point of the screen
+    private static GameObject? TopHit(Vector2 at)
+    {
+        var hits = new List<RaycastResult>();
+        EventSystem.current!.RaycastAll(new PointerEventData(EventSystem.current) { position = at }, hits);
+        return hits.Count == 0 ? null : hits[0].gameObject;
     }
 
     // what the home screen draws over the map, on the screen: the parts showing of each control over it (each of its

@@ -58,13 +58,26 @@ public sealed class GeoMapPreventOverlapLayout : Component
     // the visible map less its margins: where a label may stand
     private Rect m_LabelArea;
 
-    /// <summary>Hides the markers of <paramref name="toHide"/>, then shows those of <paramref name="toShow"/>; markers without an animator are skipped.</summary>
+    /// <summary>
+    /// Hides the markers of <paramref name="toHide"/>, then shows those of <paramref name="toShow"/>; markers without
+    /// an animator are skipped. A marker takes no tap from the moment it starts fading out, so that a card faded to
+    /// nothing never keeps one from what lies under it.
+    /// </summary>
     public void HideOffscreenItems(IReadOnlyList<GameObject> toShow, IReadOnlyList<GameObject> toHide)
     {
         foreach (GameObject item in toHide)
-            item.GetComponent<Animator>()?.SetBool(m_AnimatorShowProperty, false);
+            Show(item, false);
         foreach (GameObject item in toShow)
-            item.GetComponent<Animator>()?.SetBool(m_AnimatorShowProperty, true);
+            Show(item, true);
+    }
+
+    private void Show(GameObject item, bool show)
+    {
+        if (item.GetComponent<Animator>() is not { } animator)
+            return;
+        animator.SetBool(m_AnimatorShowProperty, show);
+        if (item.GetComponent<CanvasGroup>() is { } group)
+            group.blocksRaycasts = show;
     }
 
     public void SetQuadrant(GameObject item, int quadrant) => item.GetComponent<Animator>()?.SetInteger(m_AnimatorQuadrantProperty, quadrant);

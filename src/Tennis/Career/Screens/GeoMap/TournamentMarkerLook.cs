@@ -30,7 +30,8 @@ public sealed class TournamentMarkerLook : Component, ILateUpdatable, IValueView
     /// </summary>
     public Text? m_Name;
     private bool m_Forbidden;
-    private string? m_FittedName;
+    private string? m_FittedName, m_FittedRank;
+    private int m_FittedStars = -1;
     private System.Numerics.Vector2 m_OneLineSize = new(-1f, -1f);
 
     /// <summary>The smallest size a name keeps to on one line: a longer one takes a second line rather than shrink to a caption's size.</summary>
@@ -68,25 +69,42 @@ public sealed class TournamentMarkerLook : Component, ILateUpdatable, IValueView
 
     // a long name gets a second line, its card growing away from its city by that line: the cards beside it keep
     // their own name's size rather than all shrinking to the longest's. A single word has no second line to take:
-    // it shrinks down to the caption's size, and its card widens by what it still lacks there
-    private void FitName()
+    // it shrinks down to the caption's size, and its card widens by what it still lacks there. The rank beside many
+    // stars shrinks down to the smallest text size, and the card widens by what it still lacks there, so that it
+    // reads whole ("Top 250" beside five stars)
+    private void FitCard()
     {
-        if (m_Name is null || m_Label?.parentRect is not { } card || m_Name.text == m_FittedName)
+        if (m_Name is null || m_Label?.parentRect is not { } card)
             return;
-        m_FittedName = m_Name.text;
+        int stars = m_Stars?.value ?? 0;
+        string? rank = m_Rank?.text;
+        if (m_Name.text == m_FittedName && stars == m_FittedStars && rank == m_FittedRank)
+            return;
+        (m_FittedName, m_FittedStars, m_FittedRank) = (m_Name.text, stars, rank);
         if (m_OneLineSize.X < 0f)
             m_OneLineSize = card.sizeDelta;
         card.sizeDelta = m_OneLineSize;
-        if (m_Name.fontSizeUsedForBestFit >= OneLineMinSize)
-            return;
-        if (m_FittedName.Trim().Contains(' '))
+        float wider = RankLacks(stars);
+        if (m_Name.fontSizeUsedForBestFit < OneLineMinSize)
         {
-            card.sizeDelta = new System.Numerics.Vector2(m_OneLineSize.X, m_OneLineSize.Y + TwoLineGrowth);
-            return;
+            if (m_FittedName.Trim().Contains(' '))
+                card.sizeDelta = new System.Numerics.Vector2(m_OneLineSize.X, m_OneLineSize.Y + TwoLineGrowth);
+            else
+                wider = Math.Max(wider, m_Name.preferredWidth * Theme.CaptionSize / Math.Max(1, m_Name.fontSize) + WordSlack - m_Name.rectTransform.rect.width);
         }
-        float lacks = m_Name.preferredWidth * Theme.CaptionSize / Math.Max(1, m_Name.fontSize) + WordSlack - m_Name.rectTransform.rect.width;
-        if (lacks > 0f)
-            card.sizeDelta = new System.Numerics.Vector2(m_OneLineSize.X + MathF.Ceiling(lacks), m_OneLineSize.Y);
+        if (wider > 0f)
+            card.sizeDelta = new System.Numerics.Vector2(m_OneLineSize.X + MathF.Ceiling(wider), card.sizeDelta.Y);
+    }
+
+    // what the rank's box lacks, at the card's usual width, for the rank to read whole at the smallest text size
+    // beside that many stars
+    private float RankLacks(int stars)
+    {
+        if (m_Rank is null || m_Stars is null || m_RankBox is null || m_Label?.parentRect is not { } card || string.IsNullOrEmpty(m_Rank.text))
+            return 0f;
+        RectTransform row = m_Stars.rectTransform;
+        float room = card.rect.width - (row.offsetMin.X + stars * row.rect.height + Theme.Grid) + m_RankBox.offsetMax.X;
+        return m_Rank.preferredWidth * Theme.MinTextSize / Math.Max(1, m_Rank.fontSize) + WordSlack - room;
     }
 
     // room kept beside a single word measured at the caption's size: its glyphs are drawn at whole pixel sizes
@@ -94,7 +112,7 @@ public sealed class TournamentMarkerLook : Component, ILateUpdatable, IValueView
 
     public void LateUpdate()
     {
-        FitName();
+        FitCard();
         Animator? animator = GetComponent<Animator>();
         bool active = animator?.GetBool("IsActive") ?? true, current = animator?.GetBool("IsCurrent") ?? false;
         if (m_Group is not null)

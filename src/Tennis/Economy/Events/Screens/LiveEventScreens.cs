@@ -54,14 +54,16 @@ public static class LiveEventScreens
     }
 
     /// <summary>
-    /// The event currency under the season line on the right, the event button below it: the left side under the
-    /// season line holds today's challenges.
+    /// The event currency under the season line on the right, the event button on the right below the height of
+    /// today's challenges on the left: the two at one height would leave the map's cities there no room between them
+    /// to be dragged out from under either (northern Europe under the challenges' strip comes out to its right).
     /// </summary>
     public static (InGameEventsWorldMapButton button, InGameEventCurrencyWorldMapDisplay currency) BuildWorldMapWidgets(GameObject worldMap)
     {
         float pillTop = Theme.RowSmall + Theme.Gutter, pillHeight = Theme.RowSmall * 0.8f;
+        float buttonTop = Theme.RowSmall + Theme.Grid + RewardScreens.DailyChallengesHeight + Theme.Gutter;
         RectTransform slot = UIBuilder.Rect(worldMap, "EventButton")
-            .Place(Vector2.One, new Vector2(380f, 230f), new Vector2(-Theme.Margin, -(pillTop + pillHeight + Theme.Gutter)), Vector2.One);
+            .Place(Vector2.One, new Vector2(380f, 230f), new Vector2(-Theme.Margin, -buttonTop), Vector2.One);
         InGameEventsWorldMapButton button = slot.gameObject.AddComponent<InGameEventsWorldMapButton>();
         // the map runs the button's set-up again on each arrival
         if (worldMap.GetComponent<WorldMapFlowView>() is { } view)
