@@ -299,6 +299,21 @@ public sealed class BankScreensTests : IDisposable
     }
 
     [Fact]
+    public void The_agents_confirmation_names_its_bonuses_once_on_its_own_lines_in_a_fitted_popup()
+    {
+        BankManager.Instance.RequestPurchase("ID_EXTRA_SPORT_AGENT");
+        m_Frames.Step(20);
+
+        BankExtraConfirmPopup popup = m_Screens.confirmAgent;
+        Assert.True(popup.isShown);
+        Assert.False(popup.view.body!.gameObject.activeInHierarchy, "the description repeats the bonus lines");
+        string[] shown = popup.view.gameObject.GetComponentsInChildren<Text>(true).Where(t => t.gameObject.activeInHierarchy).Select(t => t.text).ToArray();
+        Assert.Single(shown, text => text.Contains("Daily rewards", StringComparison.Ordinal));
+        Assert.Single(shown, text => text.Contains("Tennis club rewards", StringComparison.Ordinal));
+        PopupBands.AssertFitted(popup.view.popup!);
+    }
+
+    [Fact]
     public void Listing_offers_in_the_bank_marks_none_of_them_seen()
     {
         m_Bank.player.state.currentWeek = 5;
