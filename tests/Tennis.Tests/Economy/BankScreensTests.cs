@@ -126,6 +126,34 @@ public sealed class BankScreensTests : IDisposable
         Assert.True(sizes[0] > Theme.MinTextSize, "the names at " + sizes[0]);
     }
 
+    // a one-line description never reads larger than its neighbour's two lines
+    [Theory]
+    [InlineData(540, 960, 2)]
+    [InlineData(1080, 1920, 2)]
+    [InlineData(540, 960, 4)]
+    [InlineData(1080, 1920, 4)]
+    public void The_descriptions_of_a_sections_rows_read_at_one_size(int screenWidth, int screenHeight, int category)
+    {
+        TestTexts.Register("en", TestTexts.Shipped("en"));
+        (int width, int height) = (DeviceInfo.screenWidth, DeviceInfo.screenHeight);
+        (DeviceInfo.screenWidth, DeviceInfo.screenHeight) = (screenWidth, screenHeight);
+        try
+        {
+            BankManager.Instance.OpenBank(category, AppAnalytics.ScreenName.None);
+            m_Frames.Step(4);
+
+            Text[] descriptions = m_Screens.page.gameObject.GetComponentsInChildren<Text>()
+                .Where(t => t.name == "Description" && t.gameObject.activeInHierarchy && t.gameObject.parent?.parent?.name == "Section" + category).ToArray();
+            Assert.True(descriptions.Length > 1, $"{descriptions.Length} rows in the section");
+            int[] sizes = descriptions.Select(t => t.fontSizeUsedForBestFit).ToArray();
+            Assert.True(sizes.Distinct().Count() == 1, "the descriptions at " + string.Join(", ", sizes));
+        }
+        finally
+        {
+            (DeviceInfo.screenWidth, DeviceInfo.screenHeight) = (width, height);
+        }
+    }
+
     public static TheoryData<string, string?> ClickSounds => new()
     {
         { "ID_PACK_HC_1", "ID_AUDIO_SFX_BANK_HC_ITEM_CLICKED" },
