@@ -151,18 +151,13 @@ public static class UiKitScene
     {
         string[] icons = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "assets", "art", "icons"), "*.svg")
             .Select(Path.GetFileNameWithoutExtension).OfType<string>().Order(StringComparer.Ordinal).ToArray();
-        // always four rows: a set that grows puts more icons on each (smaller once they would touch) instead of
-        // pushing the sections below under the navigation bar
-        const int rows = 4;
-        int perRow = Math.Max(21, (icons.Length + rows - 1) / rows);
-        float size = Math.Min(42f, Columns / perRow - 2f);
-        Grid(page, "Icons", icons.Length, perRow, new Vector2(size, size), 48f, (slot, i) => Kit.Icon(slot, icons[i]));
+        Grid(page, "Icons", icons.Length, 4, new Vector2(42f, 42f), 48f, (slot, i) => Kit.Icon(slot, icons[i]));
     }
 
     private static void BuildFlags(Page page)
     {
         string[] countries = WorldCountries();
-        Grid(page, "Flags", countries.Length, 18, new Vector2(48f, 32f), 42f, (slot, i) => Kit.Flag(slot, countries[i]));
+        Grid(page, "Flags", countries.Length, 3, new Vector2(48f, 32f), 42f, (slot, i) => Kit.Flag(slot, countries[i]));
     }
 
     private static void BuildArt(Page page)
@@ -212,14 +207,32 @@ public static class UiKitScene
         }
     }
 
-    // a section as tall as its rows, so a set that grows pushes the sections below instead of running under them
-    private static void Grid(Page page, string name, int count, int perRow, Vector2 size, float rowHeight, Action<GameObject, int> fill)
+    // the page fills the screen between the header and the navigation bar: a gallery keeps its rows, and a set that grows
+    // takes more slots a row, smaller when they no longer fit at their own size
+    private static void Grid(Page page, string name, int count, int rows, Vector2 size, float rowHeight, Action<GameObject, int> fill)
     {
-        RectTransform area = page.Section(name, (count + perRow - 1) / perRow * rowHeight);
-        float step = (Columns - size.X) / (perRow - 1);
-        for (int i = 0; i < count; i++)
-            Slot(area, "Item" + i, new Vector2(i % perRow * step, -(i / perRow) * rowHeight), size, slot => fill(slot, i));
+        RectTransform area = page.Section(name, rows * rowHeight);
+        foreach ((int index, Vector2 position, Vector2 slotSize) in GallerySlots(count, rows, size, rowHeight))
+            Slot(area, "Item" + index, position, slotSize, slot => fill(slot, index));
     }
+
+    /// <summary>
+    /// Where the <paramref name="count"/> slots of a gallery of <paramref name="rows"/> rows go, from its top-left corner: as
+    /// many a row as the rows need, spread over the page's width, each at <paramref name="size"/> or smaller so that
+    /// neighbours keep a gap.
+    /// </summary>
+    public static IEnumerable<(int index, Vector2 position, Vector2 size)> GallerySlots(int count, int rows, Vector2 size, float rowHeight)
+    {
+        int perRow = Math.Max(1, (count + Math.Max(1, rows) - 1) / Math.Max(1, rows));
+        float scale = Math.Min(1f, Columns / perRow / (size.X * SlotPitch));
+        Vector2 shown = size * scale;
+        float step = perRow > 1 ? (Columns - shown.X) / (perRow - 1) : 0f;
+        for (int i = 0; i < count; i++)
+            yield return (i, new Vector2(i % perRow * step, -(i / perRow) * rowHeight), shown);
+    }
+
+    // a slot's share of its row, its gap to the next included
+    private const float SlotPitch = 1.1f;
 
     private static void Slot(RectTransform area, string name, Vector2 position, Vector2 size, Action<GameObject> fill)
     {

@@ -57,4 +57,27 @@ public sealed class UiKitSceneTests : IDisposable
             Assert.All(section.children, slot => Assert.True(Inside(RectOf(slot), area), $"{name}/{slot.name} {RectOf(slot)} outside {area}"));
         }
     }
+
+    // a gallery keeps its section's rows whatever its set: one more icon never pushes the sections below under the bar
+    [Theory]
+    [InlineData(84, 4, 42f, 42f, 48f)]
+    [InlineData(85, 4, 42f, 42f, 48f)]
+    [InlineData(300, 4, 42f, 42f, 48f)]
+    [InlineData(1, 4, 42f, 42f, 48f)]
+    [InlineData(52, 3, 48f, 32f, 42f)]
+    [InlineData(90, 3, 48f, 32f, 42f)]
+    public void AGalleryLaysItsWholeSetInItsRowsWithoutOverlap(int count, int rows, float width, float height, float rowHeight)
+    {
+        var area = new Rect(0f, -rows * rowHeight, 1080f - 2f * Theme.Margin, rows * rowHeight);
+        Rect[] slots = UiKitScene.GallerySlots(count, rows, new System.Numerics.Vector2(width, height), rowHeight)
+            .Select(slot => new Rect(slot.position.X, slot.position.Y - slot.size.Y, slot.size.X, slot.size.Y)).ToArray();
+
+        Assert.Equal(count, slots.Length);
+        for (int i = 0; i < slots.Length; i++)
+        {
+            Assert.True(Inside(slots[i], area), $"slot {i} {slots[i]} outside {area}");
+            for (int j = i + 1; j < slots.Length; j++)
+                Assert.False(slots[i].Overlaps(slots[j]), $"slot {i} {slots[i]} overlaps slot {j} {slots[j]}");
+        }
+    }
 }

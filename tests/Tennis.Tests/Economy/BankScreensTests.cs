@@ -126,6 +126,34 @@ public sealed class BankScreensTests : IDisposable
         Assert.True(sizes[0] > Theme.MinTextSize, "the names at " + sizes[0]);
     }
 
+    // a one-line description never reads larger than its neighbour's two lines
+    [Theory]
+    [InlineData(540, 960, 2)]
+    [InlineData(1080, 1920, 2)]
+    [InlineData(540, 960, 4)]
+    [InlineData(1080, 1920, 4)]
+    public void The_descriptions_of_a_sections_rows_read_at_one_size(int screenWidth, int screenHeight, int category)
+    {
+        TestTexts.Register("en", TestTexts.Shipped("en"));
+        (int width, int height) = (DeviceInfo.screenWidth, DeviceInfo.screenHeight);
+        (DeviceInfo.screenWidth, DeviceInfo.screenHeight) = (screenWidth, screenHeight);
+        try
+        {
+            BankManager.Instance.OpenBank(category, AppAnalytics.ScreenName.None);
+            m_Frames.Step(4);
+
+            Text[] descriptions = m_Screens.page.gameObject.GetComponentsInChildren<Text>()
+                .Where(t => t.name == "Description" && t.gameObject.activeInHierarchy && t.gameObject.parent?.parent?.name == "Section" + category).ToArray();
+            Assert.True(descriptions.Length > 1, $"{descriptions.Length} rows in the section");
+            int[] sizes = descriptions.Select(t => t.fontSizeUsedForBestFit).ToArray();
+            Assert.True(sizes.Distinct().Count() == 1, "the descriptions at " + string.Join(", ", sizes));
+        }
+        finally
+        {
+            (DeviceInfo.screenWidth, DeviceInfo.screenHeight) = (width, height);
+        }
+    }
+
     public static TheoryData<string, string?> ClickSounds => new()
     {
         { "ID_PACK_HC_1", "ID_AUDIO_SFX_BANK_HC_ITEM_CLICKED" },
@@ -296,6 +324,21 @@ public sealed class BankScreensTests : IDisposable
         m_Frames.Step(4);
         Assert.False(popup.isShown);
         DataModelView.StaffClass.ResetForTests();
+    }
+
+    [Fact]
+    public void The_agents_confirmation_names_its_bonuses_once_on_its_own_lines_in_a_fitted_popup()
+    {
+        BankManager.Instance.RequestPurchase("ID_EXTRA_SPORT_AGENT");
+        m_Frames.Step(20);
+
+        BankExtraConfirmPopup popup = m_Screens.confirmAgent;
+        Assert.True(popup.isShown);
+        Assert.False(popup.view.body!.gameObject.activeInHierarchy, "the description repeats the bonus lines");
+        string[] shown = popup.view.gameObject.GetComponentsInChildren<Text>(true).Where(t => t.gameObject.activeInHierarchy).Select(t => t.text).ToArray();
+        Assert.Single(shown, text => text.Contains("Daily rewards", StringComparison.Ordinal));
+        Assert.Single(shown, text => text.Contains("Tennis club rewards", StringComparison.Ordinal));
+        PopupBands.AssertFitted(popup.view.popup!);
     }
 
     [Fact]

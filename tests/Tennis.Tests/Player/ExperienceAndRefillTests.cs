@@ -29,9 +29,36 @@ public sealed class ExperienceAndRefillTests
 
         Assert.Equal((ratio, progress, step), (r, p, s));
         Assert.Equal(ratio, bar.fraction);
-        Assert.Equal($"{progress:F0}/{step:F0}", bar.valueText!.text);
+        Assert.Equal(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{progress:N0}/{step:N0}"), bar.valueText!.text);
         Assert.Equal(level.ToString(System.Globalization.CultureInfo.InvariantCulture), bar.levelText!.text);
         Economics.Unregister(null);
+    }
+
+    [Theory]
+    [InlineData("en", 12643, 12644, "12,643/12,644")]
+    [InlineData("fr", 12643, 12644, "12\u00A0643/12\u00A0644")]
+    [InlineData("en", 373, 836, "373/836")]
+    [InlineData("fr", 373, 836, "373/836")]
+    public void The_bars_value_reads_in_the_languages_grouping(string language, int experience, int step, string shown)
+    {
+        using var fixture = new PlayerFixture();
+        TestTexts.Register(language, TestTexts.Shipped(language));
+        Economics.Register(new _Economics.EconomicsImpl());
+        fixture.economics.m_XPLevels = [new() { xpAmount = 0 }, new() { xpAmount = step }, new() { xpAmount = 3 * step }];
+        fixture.player.currency.experienceLevel = 1;
+        fixture.player.currency.experience = experience;
+        KitProgressBar bar = Kit.ExperienceBar(new Platform.GameObject("Bar"), 1, 0, 1);
+        try
+        {
+            ExperienceProgress.Show(bar, fixture.player);
+            Assert.Equal(shown, bar.valueText!.text);
+        }
+        finally
+        {
+            Economics.Unregister(null);
+            QuenaroEngine.I18N.Unregister(null);
+            TestTexts.ForgetLanguageChoice();
+        }
     }
 
     [Fact]

@@ -641,4 +641,40 @@ public sealed class TrainingScreensTests : IDisposable
             QuenaroEngine.I18N.Unregister(null);
         }
     }
+
+    // a long "Finish · N gems" shrinks to its button, and the rows' other captions read at its size
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void TheRowsButtonsCaptionsShareTheSizeTheLongestFitsAt(int screenWidth, int screenHeight)
+    {
+        TestTexts.RegisterEnglish(new() { ["ID_TRAINING_FINISH"] = "Finish · {0} gems", ["ID_TRAINING_TRAIN"] = "Train" });
+        (int width, int height) = (DeviceInfo.screenWidth, DeviceInfo.screenHeight);
+        (DeviceInfo.screenWidth, DeviceInfo.screenHeight) = (screenWidth, screenHeight);
+        try
+        {
+            var canvas = UIBuilder.Canvas("Sections");
+            TrainingAppFlowView view = TrainingAppFlowView.Build(canvas.gameObject, "Training");
+            view.gameObject.SetActive(true);
+            Assert.Equal(Reason.None, m_Fixture.inventory.StartTraining(m_Fixture.TrainingClass("ID_TRAINING_SERVE_01")).reasons);
+            view.SetDisplayedCategory(TrainingCategory.Technical);
+            m_Fixture.frames.Step(3);
+            Text finish = view.rows.First(r => r.state == TrainingRowState.InProgress).actionCaption!;
+            Text train = view.rows.First(r => r.state == TrainingRowState.CanStart).actionCaption!;
+            Assert.StartsWith("Finish · ", finish.text, StringComparison.Ordinal);
+            Assert.Equal("Train", train.text);
+            int own = train.fontSize;
+
+            finish.text = ShellText.Get("ID_TRAINING_FINISH", 99999);
+            m_Fixture.frames.Step(2);
+
+            Assert.True(finish.fontSizeUsedForBestFit < own, $"the long caption should have shrunk from {own}");
+            Assert.Equal(finish.fontSizeUsedForBestFit, train.fontSizeUsedForBestFit);
+        }
+        finally
+        {
+            (DeviceInfo.screenWidth, DeviceInfo.screenHeight) = (width, height);
+            QuenaroEngine.I18N.Unregister(null);
+        }
+    }
 }

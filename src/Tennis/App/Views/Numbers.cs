@@ -18,16 +18,16 @@ public static class Numbers
     public static string Count(long value) => Written(value, "N0");
 
     /// <summary>A number with a fraction, grouped, in the language's decimal mark, with at most <paramref name="places"/> digits after it ("1.5", "1,5", "12").</summary>
-    public static string Decimal(double value, int places = 2) => Written(WithoutNegativeZero(value, places), places > 0 ? "#,0." + new string('#', places) : "#,0");
+    public static string Decimal(double value, int places = 2) => Written(Rounded(value, places), places > 0 ? "#,0." + new string('#', places) : "#,0");
 
     /// <summary>A number with exactly <paramref name="places"/> digits after the language's decimal mark ("12.0", "12,0").</summary>
-    public static string Fixed(double value, int places) => Written(WithoutNegativeZero(value, places), "N" + Math.Max(0, places));
+    public static string Fixed(double value, int places) => Written(Rounded(value, places), "N" + Math.Max(0, places));
 
     /// <summary>A change with its sign ("+1.5", "-0.25"), at most <paramref name="places"/> digits after the mark, exactly as many when <paramref name="fixedPlaces"/>; none reads unsigned ("0").</summary>
     public static string Change(double delta, int places, bool fixedPlaces = false)
     {
         string size = fixedPlaces ? Fixed(Math.Abs(delta), places) : Decimal(Math.Abs(delta), places);
-        return WithoutNegativeZero(delta, places) switch
+        return Rounded(delta, places) switch
         {
             > 0 => "+" + size,
             < 0 => Culture().NumberFormat.NegativeSign + size,
@@ -62,11 +62,16 @@ public static class Numbers
         return shown ?? values;
     }
 
+    // rounded as the player counts, a half away from zero ("1,500.3" for 1,500.25, where the formats would round to even);
     // a value that rounds to nothing reads "0", never "-0"
-    private static double WithoutNegativeZero(double value, int places) => Math.Round(value, Math.Clamp(places, 0, 15)) == 0 ? 0d : value;
+    private static double Rounded(double value, int places)
+    {
+        double rounded = Math.Round(value, Math.Clamp(places, 0, 15), MidpointRounding.AwayFromZero);
+        return rounded == 0 ? 0d : rounded;
+    }
 
     // saves, keys and logs keep the invariant form: only what is shown goes through here
-    private static string Written(IFormattable value, string format) => value.ToString(format, Culture()).Replace('\u202F', '\u00A0');
+    private static string Written(IFormattable value, string format) => value.ToString(format, Culture());
 
     /// <summary>
     /// A time left in the game's one countdown format, its two largest parts: "1d 23h", "2h 5m", "29m 59s", "8s" (the time
@@ -101,16 +106,33 @@ public static class Numbers
     public static string EntryLimit(int minimumRank) =>
         minimumRank is > 0 and <= LastRankedPlace ? ShellText.Get("ID_WORLDMAP_RANK_ALLOWED", Count(minimumRank)) : ShellText.Get("ID_WORLDMAP_OPEN_TO_ALL");
 
-    /// <summary>The culture of the language set, the invariant one when the system lacks it.</summary>
+    /// <summary>
+    /// The culture of the language set, the invariant one when the system lacks it; a space-like group separator is a
+    /// space that never breaks a line ("1 500"), never the narrow one the font may lack.
+    /// </summary>
     public static CultureInfo Culture()
     {
+        string name = I18N.GetCurrentCultureInfoCleaned() ?? "en-US";
+        if (s_Culture is { } known && string.Equals(known.Name, name, StringComparison.OrdinalIgnoreCase))
+            return known;
+        CultureInfo culture;
         try
         {
-            return CultureInfo.GetCultureInfo(I18N.GetCurrentCultureInfoCleaned() ?? "en-US");
+            culture = (CultureInfo)CultureInfo.GetCultureInfo(name).Clone();
         }
         catch (CultureNotFoundException)
         {
             return CultureInfo.InvariantCulture;
         }
+        NumberFormatInfo format = culture.NumberFormat;
+        format.NumberGroupSeparator = Unbroken(format.NumberGroupSeparator);
+        format.CurrencyGroupSeparator = Unbroken(format.CurrencyGroupSeparator);
+        format.PercentGroupSeparator = Unbroken(format.PercentGroupSeparator);
+        s_Culture = CultureInfo.ReadOnly(culture);
+        return s_Culture;
     }
+
+    private static CultureInfo? s_Culture;
+
+    private static string Unbroken(string separator) => separator.Replace('\u202F', '\u00A0');
 }

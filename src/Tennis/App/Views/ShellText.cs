@@ -23,9 +23,13 @@ public static class ShellText
 
     static ShellText() => FollowLanguageChanges();
 
-    /// <summary>Listens for the language changes (once, however often it is called): a new run starts on an empty event bus.</summary>
+    /// <summary>
+    /// Listens for the language changes (once, however often it is called): a new run starts on an empty event bus. The
+    /// views' own formats ("{0:F2}") write their numbers in the language's culture too, as <see cref="Numbers"/> does.
+    /// </summary>
     public static void FollowLanguageChanges()
     {
+        TextFormat.culture = Numbers.Culture;
         GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_LANGUAGE_CHANGED, s_OnLanguageChanged);
         GlobalEvents.AddListener(GlobalEventsIds.GEVENT_LANGUAGE_CHANGED, s_OnLanguageChanged);
     }

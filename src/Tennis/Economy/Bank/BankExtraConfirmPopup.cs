@@ -53,11 +53,15 @@ public sealed class BankExtraConfirmPopup : Component
         RectTransform content = view.popup.content;
         RectTransform art = UIBuilder.Rect(content.gameObject, "Art").Place(new Vector2(0.5f, 1f), new Vector2(ArtSize, ArtSize), new Vector2(0f, -Theme.Gutter), new Vector2(0.5f, 1f));
         popup.m_Icon = Kit.Icon(art.gameObject, BankItemViews.IconOf(kind), Theme.Accent, "Icon");
-        float lines = 2f * Theme.RowSmall;
+        float lines = 2f * Theme.RowSmall, body = BodyHeight;
         if (kind == EffectTypes.SPORT_AGENT)
         {
             popup.m_PurchaseView.m_SponsorShipBonus = DetailLine(content, "SponsorShipBonus", 0);
             popup.m_PurchaseView.m_TennisClubBonus = DetailLine(content, "TennisClubBonus", 1);
+            // the agent's description lists these two bonuses again: the bank's row shows it, the popup its lines alone
+            popup.m_PurchaseView.m_Description = null;
+            view.body!.gameObject.SetActive(false);
+            body = 0f;
         }
         else if (kind == EffectTypes.SPECIAL_COACH)
         {
@@ -74,7 +78,7 @@ public sealed class BankExtraConfirmPopup : Component
         view.body!.rectTransform.Stretch(0f, 0f, top, Theme.MinTouch + Theme.Gutter + lines);
         // the parts around the text set the popup's height, not the text alone
         GameObject.DestroyImmediate(view.popup.GetComponent<KitPopupBodyFit>());
-        view.popup.FitContent(top + BodyHeight + lines + Theme.MinTouch + Theme.Gutter);
+        view.popup.FitContent(top + body + lines + Theme.MinTouch + Theme.Gutter);
         return popup;
     }
 

@@ -45,7 +45,12 @@ public static class BankItemViews
     }
 
     /// <summary>The title of a row made by <see cref="Row"/>, for rows of one list to share its size.</summary>
-    public static Text RowTitle(RectTransform row) => row.gameObject.Find("Title")!.GetComponent<Text>()!;
+    public static Text RowTitle(RectTransform row) => RowText(row, "Title");
+
+    /// <summary>The description of a row made by <see cref="Row"/>, for rows of one list to share its size.</summary>
+    public static Text RowDescription(RectTransform row) => RowText(row, "Description");
+
+    private static Text RowText(RectTransform row, string name) => row.gameObject.Find(name)!.GetComponent<Text>()!;
 
     /// <summary>An energy product or an extra: icon, title, description and price, or the owned mark.</summary>
     public static RectTransform Row(GameObject parent, BankPurchasesDefinition product)

@@ -211,16 +211,20 @@ public sealed partial class BankMainPage : Component, IUpdatable
         else
         {
             var titles = new List<Text>();
+            var descriptions = new List<Text>();
             foreach (BankPurchasesDefinition product in items)
             {
                 RectTransform row = BankItemViews.Row(section.gameObject, product);
                 titles.Add(BankItemViews.RowTitle(row));
+                descriptions.Add(BankItemViews.RowDescription(row));
                 // an extra's badge goes once the bank was seen with it
                 if (ExtraZone(product) is { } zone)
                     InGameNotificationDisplayZone.Corner(row.gameObject, zone, 48f, resetOnClick: false, resetOnDisplay: true);
             }
-            // the section's product names read at one size
+            // the section's product names read at one size, and so do their descriptions: a one-line description never
+            // reads larger than its neighbour's two lines
             Kit.ShareTextSize(section.gameObject, titles);
+            Kit.ShareTextSize(section.gameObject, descriptions);
         }
         return section;
     }

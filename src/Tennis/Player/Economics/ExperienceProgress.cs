@@ -24,17 +24,15 @@ public static class ExperienceProgress
 
     /// <summary>
     /// Draws the player's experience on an experience bar: filled by the ratio, the experience gained within the
-    /// level over the level's step (each "{0:F0}"), the level in its badge.
+    /// level over the level's step, whole and in the language's grouping ("12,643/12,644"), the level in its badge.
     /// </summary>
     public static void Show(KitProgressBar? bar, PlayerProfile player)
     {
         if (bar is null)
             return;
         (float ratio, float progress, float step) = Of(player);
-        bar.SetFraction(ratio, Format(progress) + "/" + Format(step));
+        bar.SetFraction(ratio, Numbers.Fixed(progress, 0) + "/" + Numbers.Fixed(step, 0));
         if (bar.levelText is { } level)
             level.text = player.currency.experienceLevel.ToString(CultureInfo.InvariantCulture);
     }
-
-    private static string Format(float value) => string.Format(CultureInfo.InvariantCulture, "{0:F0}", value);
 }

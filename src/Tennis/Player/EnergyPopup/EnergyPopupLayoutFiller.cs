@@ -16,6 +16,7 @@ public sealed class EnergyPopupLayoutFiller : Component
 
     private readonly List<string> m_Listed = [];
     private KitSharedTextSize? m_Titles;
+    private KitSharedTextSize? m_Descriptions;
 
     /// <summary>The product ids on the list, in their order.</summary>
     public IReadOnlyList<string> listed => m_Listed;
@@ -37,6 +38,7 @@ public sealed class EnergyPopupLayoutFiller : Component
             return;
         }
         var titles = new List<Text>();
+        var descriptions = new List<Text>();
         foreach (string id in m_Layout.idPurchases)
         {
             if (BankManager.Instance.GetBankPurchaseDefinition(id) is not { } product)
@@ -44,10 +46,13 @@ public sealed class EnergyPopupLayoutFiller : Component
                 PlatformLog.Warning("EnergyPopupLayoutFiller> Unknown bank purchase " + id);
                 continue;
             }
-            titles.Add(BankItemViews.RowTitle(BankItemViews.Row(m_List.gameObject, product)));
+            RectTransform row = BankItemViews.Row(m_List.gameObject, product);
+            titles.Add(BankItemViews.RowTitle(row));
+            descriptions.Add(BankItemViews.RowDescription(row));
             m_Listed.Add(id);
         }
-        // the products' names read at one size, the longest deciding it
+        // the products' names read at one size, the longest deciding it, and their descriptions too
         (m_Titles ??= Kit.ShareTextSize(m_List.gameObject, [])).Set(titles);
+        (m_Descriptions ??= Kit.ShareTextSize(m_List.gameObject, [])).Set(descriptions);
     }
 }

@@ -43,6 +43,11 @@ public static partial class PlayerHelpers
     /// <summary>The localised unit of speeds: miles or kilometres per hour, as the player chose.</summary>
     public static string GetMeasurementOfSpeed() => I18N.GetFormat(PlayerWantsMph() ? "ID_STATISTICS_MPH" : "ID_STATISTICS_KPH") ?? "";
 
+    /// <summary>A text id in the player's speed unit: its "_MPH" variant when he reads miles and the language has one, else the id itself (km/h).</summary>
+    public static string InSpeedUnit(string id) => PlayerWantsMph() && I18N.Has(id + MphSuffix) ? id + MphSuffix : id;
+
+    private const string MphSuffix = "_MPH";
+
     /// <summary>The localised unit of the fastest serve shown during a match.</summary>
     public static string GetMeasurementOfSpeedDuringMatch() =>
         I18N.GetFormat(PlayerWantsMph() ? "ID_STAT_FASTEST_SERVE_MPH" : "ID_STAT_FASTEST_SERVE_KPH") ?? "";

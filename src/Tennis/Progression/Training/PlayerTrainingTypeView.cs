@@ -50,6 +50,9 @@ public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePai
 
     public GameObject? actionButton => m_Action?.gameObject;
 
+    /// <summary>The caption of the row's button: "Train", "Finish · N gems", ...</summary>
+    public Text? actionCaption => m_Action?.label;
+
     /// <summary>The row's title, "name · Level n".</summary>
     public Text? title => m_Title;
 

@@ -39,6 +39,7 @@ public sealed class TrainingAppFlowView : BaseAnimatorAppFlowView, _Scheduler.IU
     private Text? m_TennisLevelDeltaValuePreview;
     private readonly List<PlayerTrainingTypeView> m_Rows = new();
     private KitSharedTextSize? m_RowTitles;
+    private KitSharedTextSize? m_RowActions;
     private InventoryProgressQueuePlayerView? m_ProgressQueue;
     private PlayerInventoryView? m_TrainingSlots;
 
@@ -205,6 +206,8 @@ public sealed class TrainingAppFlowView : BaseAnimatorAppFlowView, _Scheduler.IU
                 m_Rows.Add(PlayerTrainingTypeView.Build(m_TrainingListContent.gameObject, "Row" + m_Rows.Count));
             // the rows' titles read at one size, the longest shown deciding it
             (m_RowTitles ??= Kit.ShareTextSize(m_TrainingListContent.gameObject, [])).Set(m_Rows.Select(row => row.title).OfType<Text>());
+            // and their buttons' captions too: a short "Train" reads at the size of a long "Finish · N gems"
+            (m_RowActions ??= Kit.ShareTextSize(m_TrainingListContent.gameObject, [])).Set(m_Rows.Select(row => row.actionCaption).OfType<Text>());
         }
         for (int i = 0; i < m_Rows.Count; i++)
         {

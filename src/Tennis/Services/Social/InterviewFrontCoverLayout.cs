@@ -34,7 +34,7 @@ public sealed class InterviewFrontCoverLayout : Component
         {
             MagazineNews? item = news is not null && i < news.Count ? news[i] : null;
             m_CoverMagazineNew[i].m_NewsTitle?.text = item is null ? "" : ShellText.Get(item.newsTitle);
-            m_CoverMagazineNew[i].m_NewsContent?.text = item is null ? "" : ShellText.Get(item.newsContent);
+            m_CoverMagazineNew[i].m_NewsContent?.text = item is null ? "" : ShellText.Get(PlayerHelpers.InSpeedUnit(item.newsContent));
         }
         InitPlayerInformation();
     }

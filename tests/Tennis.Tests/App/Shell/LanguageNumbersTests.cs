@@ -4,6 +4,7 @@ using DataModel;
 using Platform;
 using Platform.UI;
 using QuenaroEngine;
+using UI;
 using Tennis.Tests.Game;
 using Tennis.Tests.Data;
 using Tennis.Tests.Data.Save;
@@ -57,6 +58,14 @@ public sealed class LanguageNumbersTests : IDisposable
     [InlineData("en", "fixed", -0.04d, "0.0")]
     [InlineData("fr", "fixed", 12d, "12,0")]
     [InlineData("fr", "fixed", 1500.26d, "1 500,3")]
+    // an exact half rounds away from zero, as the player counts, never to the even neighbour
+    [InlineData("en", "fixed", 1500.25d, "1,500.3")]
+    [InlineData("fr", "fixed", 1500.25d, "1 500,3")]
+    [InlineData("en", "fixed", -2.25d, "-2.3")]
+    [InlineData("fr", "fixed", 0.25d, "0,3")]
+    [InlineData("en", "decimal", 0.125d, "0.13")]
+    [InlineData("fr", "decimal", 2.625d, "2,63")]
+    [InlineData("en", "change", 0.125d, "+0.13")]
     [InlineData("en", "change", 1.5d, "+1.5")]
     [InlineData("en", "change", -0.25d, "-0.25")]
     [InlineData("en", "change", 0.001d, "0")]
@@ -149,6 +158,26 @@ public sealed class LanguageNumbersTests : IDisposable
         Preferences.Reload();
         Assert.Equal(1234.5f, Preferences.GetFloat("numbers-test"));
         Preferences.DeleteKey("numbers-test");
+    }
+
+    // a view's own format ("{0:F2}", the equipment screen's tennis level) writes its number as the game does
+    [Theory]
+    [InlineData("en", "{0:F2}", 1.25f, "1.25")]
+    [InlineData("fr", "{0:F2}", 1.25f, "1,25")]
+    [InlineData("fr", "{0:F2}", 1234.5f, "1234,50")]
+    [InlineData("en", "{0:N0}", 12500f, "12,500")]
+    [InlineData("fr", "{0:N0}", 12500f, "12 500")]
+    public void AViewsOwnFormatWritesItsNumberInTheLanguage(string language, string format, float value, string shown)
+    {
+        Speak(language);
+        // as the game's boot does
+        ShellText.FollowLanguageChanges();
+        Text label = Label("");
+        TextFloatView view = label.gameObject.AddComponent<TextFloatView>();
+        view.SetFormat(format);
+        view.value = value;
+        view.PerformUpdate();
+        Assert.Equal(shown.Replace(' ', NoBreakSpace), label.text);
     }
 
     private Text Label(string text)

@@ -112,6 +112,32 @@ public sealed class EnergyPopupTests : IDisposable
         Assert.Equal(["ID_ENERGY_DRINK", "ID_ENERGY_MATCH_3", "ID_ENERGY_MATCH_10"], m_View.m_Purchases.listed);
     }
 
+    // a one-line description never reads larger than its neighbour's two lines
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void The_purchases_descriptions_read_at_one_size(int screenWidth, int screenHeight)
+    {
+        TestTexts.Register("en", TestTexts.Shipped("en"));
+        (int width, int height) = (DeviceInfo.screenWidth, DeviceInfo.screenHeight);
+        (DeviceInfo.screenWidth, DeviceInfo.screenHeight) = (screenWidth, screenHeight);
+        try
+        {
+            Open();
+            new FrameDriver(0.25f).Step(4);
+
+            int[] sizes = m_View.m_Purchases!.m_List!.gameObject.GetComponentsInChildren<Text>()
+                .Where(t => t.name == "Description" && t.gameObject.activeInHierarchy).Select(t => t.fontSizeUsedForBestFit).ToArray();
+            Assert.Equal(3, sizes.Length);
+            Assert.True(sizes.Distinct().Count() == 1, "the descriptions at " + string.Join(", ", sizes));
+        }
+        finally
+        {
+            (DeviceInfo.screenWidth, DeviceInfo.screenHeight) = (width, height);
+            I18N.Unregister(null);
+        }
+    }
+
     [Fact]
     public void Videos_watched_to_the_end_credit_their_energy_up_to_full_along_the_series()
     {
