@@ -22,20 +22,24 @@ public sealed class StaffLookTests : IDisposable
     [Theory]
     [InlineData(StaffCategory.TENNIS_COACH)]
     [InlineData(StaffCategory.FITNESS_TRAINER)]
+    [InlineData(StaffCategory.MASSEUR)]
     [InlineData(StaffCategory.DOCTOR)]
     public void Every_member_of_a_category_has_a_face_of_his_own_made_of_catalogue_parts(StaffCategory category)
     {
         List<DataModel.StaffClass> members = [.. Shipped(category)];
         Assert.True(members.Count >= 2, $"{members.Count} members of {category}");
 
-        List<string> looks = [.. members.Select(m => string.Join(",", StaffLook.Of(m.staffClassId, m.countryCode)))];
+        List<string> looks = [.. members.Select(m => string.Join(",", StaffLook.Of(m.staffClassId, m.countryCode, m.gender)))];
 
         Assert.Equal(looks.Count, looks.Distinct().Count());
         foreach (DataModel.StaffClass member in members)
         {
-            List<string> parts = StaffLook.Of(member.staffClassId, member.countryCode);
+            List<string> parts = StaffLook.Of(member.staffClassId, member.countryCode, member.gender);
             Assert.NotEmpty(parts);
             Assert.All(parts, id => Assert.NotNull(m_Catalogue.GetBodyPartFromIDDico(id)));
+            // a woman wears the catalogue's bare chin, whatever the draw gave
+            if (member.gender == Gender.FEMALE)
+                Assert.Contains(m_Catalogue.definitions.Single(p => p.playerPortraitSlot == SlotPortrait.FACIAL_HAIR && p.isDefault == DefaultEntryPortrait.ISDEFAULT).playerPortraitId, parts);
         }
     }
 

@@ -9,8 +9,15 @@ namespace Tennis;
 /// </summary>
 public static class StaffLook
 {
-    /// <summary>The portrait parts of the member of <paramref name="staffClassId"/> from <paramref name="countryCode"/>; none without a portrait catalogue.</summary>
-    public static List<string> Of(string? staffClassId, string? countryCode)
+    /// <summary>The portrait parts of a staff member, of the country he is shown from.</summary>
+    public static List<string> Of(StaffClass staffClass)
+        => Of(staffClass.staffClassId, UI.StaffNameView.CountryOf(staffClass), staffClass.gender);
+
+    /// <summary>
+    /// The portrait parts of the member of <paramref name="staffClassId"/> from <paramref name="countryCode"/>; a woman
+    /// wears no beard. None without a portrait catalogue.
+    /// </summary>
+    public static List<string> Of(string? staffClassId, string? countryCode, Gender gender = Gender.MALE)
     {
         if (GameConfiguration.playerPortraitObject is not { } catalogue || string.IsNullOrEmpty(staffClassId))
             return [];
@@ -20,7 +27,12 @@ public static class StaffLook
         // a country without its groups draws among all five
         if (group is < 1 or > 5)
             group = draw.Range(1, 6);
-        return [.. catalogue.GetRandomBodyParts(group, draw).OfType<PlayerBodyPart>().Select(part => part.playerPortraitId)];
+        List<PlayerBodyPart?> parts = catalogue.GetRandomBodyParts(group, draw);
+        if (gender == Gender.FEMALE)
+            for (int i = 0; i < parts.Count; i++)
+                if (parts[i]?.playerPortraitSlot == SlotPortrait.FACIAL_HAIR)
+                    parts[i] = Array.Find(catalogue.definitions, part => part?.playerPortraitSlot == SlotPortrait.FACIAL_HAIR && part.isDefault == DefaultEntryPortrait.ISDEFAULT);
+        return [.. parts.OfType<PlayerBodyPart>().Select(part => part.playerPortraitId)];
     }
 
     /// <summary>A seed of an id that is the same in every run (FNV-1a over its characters), unlike a string's hash code.</summary>

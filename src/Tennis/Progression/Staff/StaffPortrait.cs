@@ -44,7 +44,7 @@ public sealed class StaffPortrait
     {
         m_Tile.color = StaffHireCard.TileColour(staffClass.uniqueBonusType);
         string country = UI.StaffNameView.CountryOf(staffClass);
-        m_Face.LoadSavedSprites(StaffLook.Of(staffClass.staffClassId, country));
+        m_Face.LoadSavedSprites(StaffLook.Of(staffClass));
         m_Flag.gameObject.SetActive(!string.IsNullOrEmpty(country));
         if (m_Flag.gameObject.activeSelf)
             m_Flag.GetComponent<ArtImage>()!.art = KitArt.Flag(country);

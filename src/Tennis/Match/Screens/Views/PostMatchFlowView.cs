@@ -184,7 +184,7 @@ public sealed class PostMatchFlowView : Component
     }
 
     /// <summary>How much of the cup a defeat leaves showing.</summary>
-    public const float LostTrophyAlpha = 0.35f;
+    public const float LostTrophyAlpha = 0.5f;
 
     /// <summary>
     /// The card as high as what it says: under the trophy and the result, the lines with words (a practice match has no
