@@ -1,5 +1,6 @@
 using DataModel;
 using Platform;
+using Platform.UI;
 using Tennis.Tests.Game;
 using Tennis.Tests.PlayerModel;
 
@@ -54,6 +55,22 @@ public sealed class StaffLookTests : IDisposable
         Assert.Equal(first, StaffLook.Of("ID_STAFF_COACH_1_1", "FRA"));
         // the seed is the id's own, not the run's string hash, so a new session draws the same face
         Assert.Equal(2007203300, StaffLook.Seed("ID_STAFF_COACH_1_1"));
+    }
+
+    [Fact]
+    public void A_staff_tile_draws_its_members_face_in_place_of_his_categorys_icon()
+    {
+        m_Fixture.configuration.m_PlayerPortraitSlotInfos = BuiltInConfiguration.Load<PlayerPortraitSlotInformationsObject>("default.PlayerPortraitSlotInfos.asset");
+        DataModel.StaffClass member = Shipped(StaffCategory.TENNIS_COACH).First();
+        var holder = new GameObject("Row");
+        StaffPortrait tile = StaffPortrait.Build(holder, 96f);
+
+        tile.Show(member);
+
+        PlayerBodyPart face = StaffLook.Of(member).Select(id => m_Catalogue.GetBodyPartFromIDDico(id)!).Single(part => part.playerPortraitSlot == SlotPortrait.FACE);
+        PlayerSlotIdentifier drawn = tile.face.gameObject.GetComponentsInChildren<PlayerSlotIdentifier>(true).Single(slot => slot.bodyPart == SlotPortrait.FACE);
+        Assert.Equal(face.playerPortraitSpriteName, drawn.spriteID);
+        EngineObject.DestroyImmediate(holder);
     }
 
     [Fact]
