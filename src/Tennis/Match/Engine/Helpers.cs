@@ -61,10 +61,10 @@ public static class Helpers
     public static int RandomIn(IEnumerable<float>? weights) => RandomIn(weights?.ToArray());
 
     /// <summary>As the float form with an integer draw in [0, total − 1] (0 for a total of 0).</summary>
-    public static int RandomIn(int[]? weights) => RandomIn(weights, DataModel.GlobalRandomDraw.Instance);
+    public static int RandomIn(int[]? weights) => IntegerRandomIn(weights, DataModel.GlobalRandomDraw.Instance);
 
-    /// <inheritdoc cref="RandomIn(int[])"/>
-    public static int RandomIn(int[]? weights, DataModel.IRandomDraw random)
+    /// <summary>The integer form's draw, from <paramref name="random"/>.</summary>
+    public static int IntegerRandomIn(int[]? weights, DataModel.IRandomDraw random)
     {
         if (weights is null || weights.Length == 0)
             return -1;

@@ -59,7 +59,7 @@ public sealed class PlayerPortraitObject
         if (candidates is null || candidates.Count == 0)
             return null;
         int[] weights = [.. candidates.Select(part => groupIndex >= 0 && groupIndex < part.ethniesWeights.Count ? part.ethniesWeights[groupIndex] : 0)];
-        int index = Helpers.RandomIn(weights, random ?? GlobalRandomDraw.Instance);
+        int index = Helpers.IntegerRandomIn(weights, random ?? GlobalRandomDraw.Instance);
         return index < 0 ? null : candidates[index];
     }
 
