@@ -27,6 +27,9 @@ public sealed class LevelUpRoadTests
         road.WaitUntil(() => popup.isDone, "the sequence and the refill over", 1200);
         Assert.Equal(level + 1, player.currency.experienceLevel);
         Assert.True(player.gameplay.energy >= 40f, "the level-up refilled the energy");
+        // the refilled bar is named, and reads the energy it holds
+        Assert.True(road.Shows(ShellText.Get(LevelUpPopupView.EnergyLabelId)), "the energy bar's name shown");
+        Assert.True(road.Shows(EnergyBarView.Of(player).text), "the energy's value on its bar");
 
         road.Tap(ShellText.Get("ID_POSTMATCH_CONTINUE"));
         road.WaitUntil(() => !road.Shows(ShellText.Get("ID_LEVELUP_TITLE")), "the level-up popup closed");

@@ -124,6 +124,7 @@ public sealed class MatchScreenRoadTests
         Rect screen = match.GetComponent<RectTransform>()!.GetWorldRect();
         int landed = 0;
         bool flying = false;
+        AssertTheBallClearsTheNearStrip(court);
         road.WaitUntil(() =>
         {
             if (shadow.activeInHierarchy)
@@ -131,6 +132,7 @@ public sealed class MatchScreenRoadTests
                 Rect area = court.GetWorldRect();
                 Assert.True(OnTheCourt(area, CenterOf(shadow)), $"the ball's shadow at {CenterOf(shadow)} lies off the court's lines in {area}");
                 Assert.True(area.Contains(CenterOf(ball)), $"the ball at {CenterOf(ball)} is drawn off the court {area}");
+                AssertTheBallClearsTheNearStrip(court, ball, shadow);
             }
             landed += flying && !ball.activeInHierarchy ? 1 : 0;
             flying = ball.activeInHierarchy;
@@ -142,6 +144,52 @@ public sealed class MatchScreenRoadTests
             Assert.True(Math.Abs(middle - screen.center.X) < screen.width * 0.01f, $"the hand's middle at {middle}, the screen's at {screen.center.X}");
             return landed >= 6;
         }, "six shots across the court", 3_000);
+    }
+
+    /// <summary>
+    /// The decorative shots' flights, in court metres: from the corners of their start boxes to the corners of their
+    /// bounce boxes, their quickest and slowest, either way, sampled as the shooter flies them.
+    /// </summary>
+    private static IEnumerable<System.Numerics.Vector3> ShotFlights()
+    {
+        System.Numerics.Vector3 gravity = new TennisBallShooter().gravity;
+        System.Numerics.Vector3 origin = MatchDressingView.ShotStart, originSpread = MatchDressingView.ShotStartExtent;
+        System.Numerics.Vector3 target = MatchDressingView.ShotEnd, targetSpread = MatchDressingView.ShotEndExtent;
+        float[] sides = [-1f, 1f];
+        return from way in sides from fx in sides from fy in sides from fz in sides from tx in sides from tz in sides
+            from duration in new[] { MatchDressingView.ShotSecondsMin, MatchDressingView.ShotSecondsMax } from step in Enumerable.Range(0, 21)
+            let start = new System.Numerics.Vector3(origin.X + fx * originSpread.X, origin.Y + fy * originSpread.Y, way * (origin.Z + fz * originSpread.Z))
+            let end = new System.Numerics.Vector3(target.X + tx * targetSpread.X, target.Y, way * (target.Z + tz * targetSpread.Z))
+            let velocity = TennisBallShooter.LaunchVelocity(start, end, duration, gravity)
+            let age = duration * step / 20f
+            select start + velocity * age + 0.5f * gravity * age * age;
+    }
+
+    /// <summary>
+    /// Every flight of the decorative shots keeps the ball and its shadow a grid step clear of the caption strip under
+    /// the near baseline (where the player's cards in play are named): the flights from the corners of the shots'
+    /// boxes as drawn on this court, and, when given, the ball and the shadow drawn now.
+    /// </summary>
+    private static void AssertTheBallClearsTheNearStrip(RectTransform court, params GameObject[] drawnNow)
+    {
+        Rect band = court.GetWorldRect();
+        float unit = band.height / court.rect.height;
+        float stripTop = band.yMin + MatchCourtCaption.Height * unit, margin = Theme.Grid * unit;
+        foreach (GameObject drawn in drawnNow.Where(part => part.activeInHierarchy))
+        {
+            float bottom = drawn.GetComponent<RectTransform>()!.GetWorldRect().yMin;
+            Assert.True(bottom >= stripTop + margin, $"{drawn.name} drawn down to {bottom}, the strip's top is {stripTop}");
+        }
+        if (drawnNow.Length > 0)
+            return;
+        foreach (System.Numerics.Vector3 at in ShotFlights())
+        {
+            float shadowBottom = band.center.Y + CourtProjection.ToRect(at with { Y = 0f }, band.width, band.height).Y - MatchDressingView.ShadowSize.Y / 2f * unit;
+            float ballBottom = band.center.Y + CourtProjection.ToRect(at, band.width, band.height).Y
+                - MatchDressingView.BallSize.Y / 2f * unit * CourtProjection.Scale(at.Z) * (1f + Math.Max(0f, at.Y) * 0.08f);
+            Assert.True(shadowBottom >= stripTop + margin, $"the shadow of the ball at {at} reaches {shadowBottom}, the strip's top is {stripTop}");
+            Assert.True(ballBottom >= stripTop + margin, $"the ball at {at} reaches {ballBottom}, the strip's top is {stripTop}");
+        }
     }
 
     private static System.Numerics.Vector2 CenterOf(GameObject go) => go.GetComponent<RectTransform>()!.GetWorldRect().center;
@@ -351,16 +399,7 @@ public sealed class MatchScreenRoadTests
         // the net from post to post as the court's art draws it (984 by 528, stretched over the court), the posts' round heads included
         Rect net = new(band.xMin + band.width * 176.6f / 984f, band.yMin + band.height * (528f - 242.5f) / 528f,
             band.width * (807.4f - 176.6f) / 984f, band.height * (242.5f - 213.5f) / 528f);
-        // the decorative shots' flights, from the corners of their boxes (leaving a metre up, give or take 0.3, within
-        // 3 m of the middle and half a metre of 11.5 m from the net; bouncing within 3.5 m of the middle and 1.5 m of 9 m
-        // from it), their quickest and slowest, either way, as the shooter flies them
-        Vector3 gravity = new(0f, -9.81f, 0f);
-        Vector2[] flights = [.. from way in new[] { -1f, 1f } from fromX in new[] { -3f, 3f } from fromY in new[] { 0.7f, 1.3f } from fromZ in new[] { 11f, 12f }
-            from toX in new[] { -3.5f, 3.5f } from toZ in new[] { 7.5f, 10.5f } from duration in new[] { 0.9f, 1.4f } from step in Enumerable.Range(0, 21)
-            let start = new Vector3(fromX, fromY, way * fromZ)
-            let velocity = TennisBallShooter.LaunchVelocity(start, new Vector3(toX, 0f, -way * toZ), duration, gravity)
-            let age = duration * step / 20f
-            select band.center + CourtProjection.ToRect(start + velocity * age + 0.5f * gravity * age * age, band.width, band.height)];
+        Vector2[] flights = [.. ShotFlights().Select(at => band.center + CourtProjection.ToRect(at, band.width, band.height))];
         RectTransform[] others = [.. new[] { "NearPlayer", "FarPlayer", "OpponentHandCaption", "OpponentInPlayCaption", "PlayerInPlayCaption" }
             .Select(name => court.Find(name)!).Concat(new[] { "PlayerInPlay", "OpponentInPlay", "OpponentHand" }.SelectMany(group => court.Find(group)!.children))
             .Append(view.gameObject.Find("Scoreboard")!).Append(view.gameObject.Find("Hand")!).Select(part => part.GetComponent<RectTransform>()!)];

@@ -26,6 +26,11 @@ public sealed class PostMatchRoadTests
         Assert.Same(player, lines[0].value);
         Assert.Equal(DataModel.ProfileType.NONPLAYABLE, lines[1].value!.id.type);
         Assert.False(road.Shows("Continue"), "the post-match screen names the bracket, not a plain Continue");
+        // the cup of the tournament played, in its own colours for a victory and faded for a defeat
+        Image trophy = postMatch.gameObject.Find("Card/Trophy/Trophy")!.GetComponent<Image>()!;
+        bool won = road.Shows(ShellText.Get("ID_POSTMATCH_WON"));
+        Assert.Equal(KitArt.Trophy(Tournaments.GetActiveTournament()!.definition.categoryId), trophy.GetComponent<ArtImage>()!.art);
+        Assert.Equal(won ? 255 : (int)MathF.Round(PostMatchFlowView.LostTrophyAlpha * 255f), trophy.color.a);
 
         road.Tap(TournamentWalk.BackToTheBracket);
 

@@ -124,6 +124,32 @@ public sealed class PurchaseViewTests : IDisposable
     }
 
     [Theory]
+    [InlineData("ID_ENERGY_DRINK", 12f, 0.32f)]
+    [InlineData("ID_ENERGY_DRINK", 85f, 1f)]
+    [InlineData("ID_ENERGY_DRINK", 100f, null)]
+    [InlineData("ID_ENERGY_MATCH_3", 12f, null)]
+    public void The_energy_confirmation_of_a_drink_shows_the_energy_it_adds_ahead_of_the_bar(string productId, float energy, float? previewTo)
+    {
+        m_Bank.inventory.CreditHC(2000);
+        m_Bank.player.player.gameplay.energy = energy;
+
+        m_Bank.bank.RequestPurchase(productId);
+        m_Frames.Step(20);
+
+        KitProgressBar bar = m_Screens.confirmEnergyView.m_BarView!;
+        Assert.Equal(previewTo is not null, bar.showsPreview);
+        if (previewTo is not { } to)
+            return;
+        Assert.Equal(to, bar.previewFraction, 3);
+        // the band runs from the bar's start to where the drink would bring the energy, in a paler colour than the fill
+        Rect track = bar.GetComponent<RectTransform>()!.GetWorldRect();
+        Image band = bar.gameObject.Find("PreviewArea")!.GetComponentInChildren<Image>()!;
+        Rect preview = band.rectTransform.GetWorldRect();
+        Assert.Equal(track.xMin + to * track.width, preview.xMax, 1);
+        Assert.True(band.color.a is > 0 and < 255, $"a paler band than the fill: alpha {band.color.a}");
+    }
+
+    [Theory]
     [InlineData(true, 0, "Get more gems in the shop.")]
     [InlineData(true, 12, "You need 12 more gems. Get them in the shop.")]
     [InlineData(false, 2500, "You need 2,500 more coins. Trade gems for coins in the shop.")]

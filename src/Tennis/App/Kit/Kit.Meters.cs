@@ -77,6 +77,10 @@ public static partial class Kit
     {
         RectTransform root = UIBuilder.Rect(parent, name).Stretch();
         Sliced(root.gameObject, "Track", KitArt.Pill, KitArt.PillBorder, Theme.Track, round: true).raycastTarget = false;
+        // what a change would bring, a paler band ahead of the fill; hidden until asked for
+        RectTransform previewArea = UIBuilder.Rect(root.gameObject, "PreviewArea").Stretch();
+        Image preview = Sliced(previewArea.gameObject, "Preview", KitArt.Pill, KitArt.PillBorder, Color32.white, round: true);
+        preview.raycastTarget = false;
         RectTransform area = UIBuilder.Rect(root.gameObject, "FillArea").Stretch();
         Image fill = Sliced(area.gameObject, "Fill", KitArt.Pill, KitArt.PillBorder, Color32.white, round: true);
         fill.raycastTarget = false;
@@ -85,8 +89,12 @@ public static partial class Kit
         value.fontStyle = FontStyle.Bold;
         // a value is one line: a long one ("12643/12644") shrinks to the bar rather than breaking at its slash
         value.horizontalOverflow = HorizontalWrapMode.Overflow;
+        // the value often lies half on the pale fill, half on the dark track: a dark edge keeps it readable on both
+        Outline edge = value.gameObject.AddComponent<Outline>();
+        edge.effectColor = Theme.BarValueEdge;
+        edge.effectDistance = new Vector2(2f, -2f);
         KitProgressBar bar = root.gameObject.AddComponent<KitProgressBar>();
-        bar.Bind(fill, value, color);
+        bar.Bind(fill, preview, value, color);
         return bar;
     }
 

@@ -11,6 +11,7 @@ namespace Tennis;
 public sealed class KitProgressBar : UIBehaviour
 {
     private Image? m_Fill;
+    private Image? m_Preview;
     private Text? m_Value;
     private Color32 m_Color;
     private Material? m_Gradient;
@@ -29,12 +30,19 @@ public sealed class KitProgressBar : UIBehaviour
 
     public Text? valueText => m_Value;
 
+    /// <summary>Where the preview band ahead of the fill ends, 0 to 1; at or under the fill, no band shows.</summary>
+    public float previewFraction { get; private set; }
+
+    /// <summary>Whether the preview band shows: it reaches past the fill.</summary>
+    public bool showsPreview => m_Preview is { enabled: true };
+
     /// <summary>The level shown in an experience bar's badge.</summary>
     public Text? levelText { get; internal set; }
 
-    internal void Bind(Image fill, Text value, Color32 color)
+    internal void Bind(Image fill, Image preview, Text value, Color32 color)
     {
         m_Fill = fill;
+        m_Preview = preview;
         m_Value = value;
         m_Color = color;
         m_Gradient = Kit.Gradient("KitBarFill", color, color);
@@ -62,5 +70,22 @@ public sealed class KitProgressBar : UIBehaviour
         m_Gradient.SetColor(Material.ColorTop, ColorMath.Lerp(color, Color32.white, 0.25f));
         m_Gradient.SetColor(Material.ColorBottom, color);
         m_Value.text = text;
+        DrawPreview();
+    }
+
+    /// <summary>Shows, ahead of the fill, the band up to <paramref name="value"/> (0 to 1) that a change would bring; 0 hides it.</summary>
+    public void SetPreview(float value)
+    {
+        previewFraction = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+        DrawPreview();
+    }
+
+    private void DrawPreview()
+    {
+        if (m_Preview is null)
+            return;
+        m_Preview.rectTransform.parentRect!.anchorMax = new Vector2(previewFraction, 1f);
+        m_Preview.enabled = previewFraction > fraction;
+        m_Preview.color = Theme.WithAlpha(fillColor, 0.45f);
     }
 }

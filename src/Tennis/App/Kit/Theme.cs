@@ -25,6 +25,8 @@ public static class Theme
     public static readonly Color32 Backdrop = WithAlpha(Color32.black, 0.60f);
     /// <summary>Tracks of progress bars: white at 15 %.</summary>
     public static readonly Color32 Track = WithAlpha(Color32.white, 0.15f);
+    /// <summary>The dark edge around a bar's value, which reads on the bar's pale fills.</summary>
+    public static readonly Color32 BarValueEdge = Hex(0x0E1A2B);
 
     // --- colours: text -------------------------------------------------------------------------
     public static readonly Color32 Text = Color32.white;

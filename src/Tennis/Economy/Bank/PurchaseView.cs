@@ -94,9 +94,12 @@ public sealed class PurchaseView : UI.ValueViewBase<string?>
             float maximum = GameConfiguration.energyConfiguration?.m_MaxEnergy ?? PopupEnergyAppFlowView.FullEnergy;
             float energy = player.inventory.energy;
             // a drink shows the energy it would bring the player to
-            string text = EnergyBarView.Round(energy) + (IsDrink(product.productId)
-                ? " \u2192 " + EnergyBarView.Round(Math.Min(maximum, energy + gainPerDrink)) : "");
+            bool drink = IsDrink(product.productId);
+            float after = Math.Min(maximum, energy + gainPerDrink);
+            string text = EnergyBarView.Round(energy) + (drink ? " \u2192 " + EnergyBarView.Round(after) : "");
             m_BarView.SetFraction(maximum > 0f ? energy / maximum : 0f, text);
+            // and the band it would add, ahead of the fill
+            m_BarView.SetPreview(drink && maximum > 0f ? after / maximum : 0f);
         }
         if (m_SponsorShipBonus is not null)
             m_SponsorShipBonus.text = ShellText.Get("ID_BANK_SPECIAL_AGENT_DETAILS_BONUS_1_VALUE", product.effectValue1);

@@ -61,14 +61,17 @@ public static class Helpers
     public static int RandomIn(IEnumerable<float>? weights) => RandomIn(weights?.ToArray());
 
     /// <summary>As the float form with an integer draw in [0, total − 1] (0 for a total of 0).</summary>
-    public static int RandomIn(int[]? weights)
+    public static int RandomIn(int[]? weights) => IntegerRandomIn(weights, DataModel.GlobalRandomDraw.Instance);
+
+    /// <summary>The integer form's draw, from <paramref name="random"/>.</summary>
+    public static int IntegerRandomIn(int[]? weights, DataModel.IRandomDraw random)
     {
         if (weights is null || weights.Length == 0)
             return -1;
         int total = 0;
         foreach (int weight in weights)
             total += weight;
-        int draw = GlobalRandom.Range(0, total);
+        int draw = random.Range(0, total);
         int sum = 0;
         for (int i = 0; i < weights.Length; i++)
         {

@@ -53,19 +53,19 @@ public sealed class PlayerPortraitObject
     public static ColorPortrait GetSkinByEthnicGroup(int index)
         => index is >= 0 and <= 4 ? (ColorPortrait)(index + 1) : ColorPortrait.WHITESKIN;
 
-    /// <summary>One candidate drawn by its weight for the group (one draw of the global generator); null for no candidate.</summary>
-    public static PlayerBodyPart? GetBodyPartByEthnicGroup(int groupIndex, List<PlayerBodyPart>? candidates)
+    /// <summary>One candidate drawn by its weight for the group (one draw of <paramref name="random"/>, the global generator by default); null for no candidate.</summary>
+    public static PlayerBodyPart? GetBodyPartByEthnicGroup(int groupIndex, List<PlayerBodyPart>? candidates, IRandomDraw? random = null)
     {
         if (candidates is null || candidates.Count == 0)
             return null;
         int[] weights = [.. candidates.Select(part => groupIndex >= 0 && groupIndex < part.ethniesWeights.Count ? part.ethniesWeights[groupIndex] : 0)];
-        int index = Helpers.RandomIn(weights);
+        int index = Helpers.IntegerRandomIn(weights, random ?? GlobalRandomDraw.Instance);
         return index < 0 ? null : candidates[index];
     }
 
     /// <summary>The same draw among the candidates of one colour; null when none has it.</summary>
-    public static PlayerBodyPart? GetBodyPartColorDepedence(int groupIndex, ColorPortrait color, List<PlayerBodyPart>? candidates)
-        => GetBodyPartByEthnicGroup(groupIndex, candidates?.Where(part => part.playerPortraitColor == color).ToList());
+    public static PlayerBodyPart? GetBodyPartColorDepedence(int groupIndex, ColorPortrait color, List<PlayerBodyPart>? candidates, IRandomDraw? random = null)
+        => GetBodyPartByEthnicGroup(groupIndex, candidates?.Where(part => part.playerPortraitColor == color).ToList(), random);
 
     /// <summary>The default parts in catalogue order, and every slot's parts, built once.</summary>
     public void InitializeCacheForRandomBodyParts()
@@ -88,7 +88,7 @@ public sealed class PlayerPortraitObject
     /// default part, in the default list's order. Skin parts follow the group's skin, the hair parts the colour of
     /// the first hair part drawn, and the back hair goes with the front hair.
     /// </summary>
-    public List<PlayerBodyPart?> GetRandomBodyParts(int ethnicGroup)
+    public List<PlayerBodyPart?> GetRandomBodyParts(int ethnicGroup, IRandomDraw? random = null)
     {
         InitializeCacheForRandomBodyParts();
         ColorPortrait skin = ethnicGroup is >= 1 and <= 5 ? (ColorPortrait)ethnicGroup : ColorPortrait.WHITESKIN;
@@ -109,17 +109,17 @@ public sealed class PlayerPortraitObject
             {
                 case SlotPortrait.FACE or SlotPortrait.NOSE or SlotPortrait.MOUTH or SlotPortrait.MORPHOLOGY or SlotPortrait.EARS
                     or SlotPortrait.JAW or SlotPortrait.EAR_ACCESSORIES:
-                    parts[i] = GetBodyPartColorDepedence(groupIndex, skin, candidates);
+                    parts[i] = GetBodyPartColorDepedence(groupIndex, skin, candidates, random);
                     break;
                 case SlotPortrait.FACIAL_HAIR or SlotPortrait.HAIR_FRONT or SlotPortrait.EYEBROWS:
                     if (hair == ColorPortrait.NOCOLOR)
                     {
-                        parts[i] = GetBodyPartByEthnicGroup(groupIndex, candidates);
+                        parts[i] = GetBodyPartByEthnicGroup(groupIndex, candidates, random);
                         hair = parts[i]?.playerPortraitColor ?? ColorPortrait.NOCOLOR;
                     }
                     else
                     {
-                        parts[i] = GetBodyPartColorDepedence(groupIndex, hair, candidates);
+                        parts[i] = GetBodyPartColorDepedence(groupIndex, hair, candidates, random);
                     }
                     if (slot == SlotPortrait.HAIR_FRONT)
                         frontHairId = parts[i]?.playerPortraitId ?? "";
@@ -128,7 +128,7 @@ public sealed class PlayerPortraitObject
                     backHairPosition = i;
                     break;
                 default:
-                    parts[i] = GetBodyPartByEthnicGroup(groupIndex, candidates);
+                    parts[i] = GetBodyPartByEthnicGroup(groupIndex, candidates, random);
                     break;
             }
         }

@@ -28,6 +28,7 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
     private PendingOperations m_PendingOperations;
     private StaffClassView? m_Placeholder;
     private Text? m_PlaceholderLevel;
+    private PortraitCreation? m_PlaceholderFace;
     private KitBadge? m_Counter;
     private readonly List<StaffRibbonView> m_Ribbons = new();
     private int m_Page;
@@ -149,14 +150,19 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
     /// <summary>The placeholder's caption: the candidate's level, said to be for hire beside the row's "nobody hired".</summary>
     public const string PlaceholderLevelId = "ID_STAFF_PLACEHOLDER_LEVEL";
 
-    // a ribbon's place and size, faded: the category's face, the first candidate's name and his level, for hire
+    // how much of the candidate's portrait the placeholder shows
+    private const float PlaceholderFaceAlpha = 0.7f;
+
+    // a ribbon's place and size, faded: the first candidate's portrait, his name and his level, for hire
     private void BuildPlaceholder(GameObject strip)
     {
         RectTransform card = UIBuilder.Rect(strip, "Placeholder").Preferred(width: 4f * Theme.RowSmall);
         Kit.Panel(card.gameObject, "Fill");
         RectTransform face = UIBuilder.Rect(card.gameObject, "Face").Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall * 0.8f, Theme.RowSmall * 0.8f),
             new Vector2(Theme.Grid * 2f, 0f), new Vector2(0f, 0.5f));
-        Kit.Icon(face.gameObject, StaffIcons.Of(m_Category), Theme.TextSecondary);
+        // the candidate's own portrait, faded as the card is
+        face.gameObject.AddComponent<CanvasGroup>().alpha = PlaceholderFaceAlpha;
+        m_PlaceholderFace = PortraitCreation.Build(face.gameObject, "Portrait");
         float textLeft = Theme.Grid * 4f + Theme.RowSmall * 0.8f;
         Text name = Kit.Label(card.gameObject, "", TextRole.Body, TextAnchor.LowerLeft, "Name");
         HalfOf(name.rectTransform, 0.5f, 1f, textLeft);
@@ -267,6 +273,7 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
         if (m_Placeholder is null || placeholder is null)
             return;
         m_Placeholder.value = placeholder;
+        m_PlaceholderFace?.LoadSavedSprites(StaffLook.Of(placeholder));
         if (m_PlaceholderLevel is not null)
             m_PlaceholderLevel.text = ShellText.Get(PlaceholderLevelId, placeholder.level);
     }

@@ -6,14 +6,14 @@ using QuenaroEngine;
 
 namespace Tennis;
 
-/// <summary>A staff member's face on a tile coloured by his bonus, with his flag at the tile's lower left corner.</summary>
+/// <summary>A staff member's portrait on a tile coloured by his bonus, with his flag at the tile's lower left corner.</summary>
 public sealed class StaffPortrait
 {
     private readonly Image m_Tile;
-    private readonly Image m_Face;
+    private readonly PortraitCreation m_Face;
     private readonly Image m_Flag;
 
-    private StaffPortrait(GameObject root, Image tile, Image face, Image flag)
+    private StaffPortrait(GameObject root, Image tile, PortraitCreation face, Image flag)
     {
         gameObject = root;
         m_Tile = tile;
@@ -29,19 +29,22 @@ public sealed class StaffPortrait
         RectTransform tile = UIBuilder.Rect(parent, "Portrait").Place(new Vector2(0f, 1f), new Vector2(size, size), new Vector2(inset, -inset), new Vector2(0f, 1f));
         Image back = Kit.Panel(tile.gameObject, "Tile", raised: true);
         RectTransform face = UIBuilder.Rect(tile.gameObject, "Face").Stretch(size / 12f, size / 12f, size / 12f, size / 12f);
-        Image portrait = Kit.Icon(face.gameObject, "staff-coach", Theme.Text, "Face");
+        PortraitCreation portrait = PortraitCreation.Build(face.gameObject, "Face");
         RectTransform flagRect = UIBuilder.Rect(tile.gameObject, "Flag").Place(Vector2.Zero, new Vector2(size * 0.4f, size * 0.4f * 2f / 3f),
             new Vector2(-Theme.Grid, -Theme.Grid), Vector2.Zero);
         Image flag = Kit.Flag(flagRect.gameObject, "FRA");
         return new StaffPortrait(tile.gameObject, back, portrait, flag);
     }
 
-    /// <summary>The class's bonus colour, its category's face and his flag (none without a country).</summary>
+    /// <summary>The portrait drawn.</summary>
+    public PortraitCreation face => m_Face;
+
+    /// <summary>The class's bonus colour, the member's own face (<see cref="StaffLook"/>) and his flag (none without a country).</summary>
     public void Show(StaffClass staffClass)
     {
         m_Tile.color = StaffHireCard.TileColour(staffClass.uniqueBonusType);
-        m_Face.GetComponent<ArtImage>()!.art = KitArt.Icon(StaffIcons.Of(staffClass.category));
         string country = UI.StaffNameView.CountryOf(staffClass);
+        m_Face.LoadSavedSprites(StaffLook.Of(staffClass));
         m_Flag.gameObject.SetActive(!string.IsNullOrEmpty(country));
         if (m_Flag.gameObject.activeSelf)
             m_Flag.GetComponent<ArtImage>()!.art = KitArt.Flag(country);

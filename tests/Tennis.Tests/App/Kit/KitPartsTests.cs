@@ -351,6 +351,22 @@ public sealed class KitPartsTests : IDisposable
     }
 
     [Fact]
+    public void ABarsValueReadsOnItsPaleFillAndOnItsDarkTrack()
+    {
+        KitProgressBar bar = Tennis.Kit.ExperienceBar(Slot("Experience", 400, 48), 9, 415, 836);
+        Text value = bar.valueText!;
+        Outline edge = value.GetComponent<Outline>()!;
+        // the track as it shows over a raised panel, the darkest place a bar stands on
+        Color32 track = ColorMath.Lerp(Theme.PanelRaised, Color32.white, Theme.Track.a / 255f);
+
+        Assert.Equal(255, edge.effectColor.a);
+        foreach (Color32 fill in new[] { Theme.Experience, Theme.EnergyFull, Theme.EnergyHalf, Theme.Info })
+            Assert.True(Theme.ContrastRatio(edge.effectColor, fill) >= 4.5f, $"the value's edge on the fill {fill}");
+        Assert.True(Theme.ContrastRatio(value.color, track) >= 4.5f, "the value on the track");
+        Assert.True(Theme.ContrastRatio(value.color, edge.effectColor) >= 4.5f, "the value within its edge");
+    }
+
+    [Fact]
     public void APopupShowsThenDismissesAndHides()
     {
         int closed = 0;

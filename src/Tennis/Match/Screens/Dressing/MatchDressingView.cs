@@ -39,6 +39,9 @@ public sealed class MatchDressingView : Component, Platform.IUpdatable
     /// <summary>The flash where a shot leaves the racket and the mark where it bounces.</summary>
     public const string HitEffect = "balls/ball", BounceEffect = "balls/shadow";
 
+    /// <summary>The decorative ball on the near baseline, and its shadow.</summary>
+    public static readonly Vector2 BallSize = new(32f, 32f), ShadowSize = new(40f, 20f);
+
     public FinalSetEventView? finalSetBanner => m_FinalSet;
     public PickableTacticsFinalSetHandler? pick => m_Pick;
     public MatchStatEventManager? statistics => m_Stats;
@@ -52,9 +55,9 @@ public sealed class MatchDressingView : Component, Platform.IUpdatable
         view.m_Runner = match.runner;
         GameObject court = match.gameObject.Find("Court") ?? match.gameObject;
         view.m_Court = court.GetComponent<RectTransform>();
-        view.m_BallShadow = UIBuilder.Rect(court, "DecorativeBallShadow").Place(new Vector2(0.5f, 0.5f), new Vector2(40f, 20f));
+        view.m_BallShadow = UIBuilder.Rect(court, "DecorativeBallShadow").Place(new Vector2(0.5f, 0.5f), ShadowSize);
         Kit.Art(view.m_BallShadow.gameObject, KitArt.BallShadow, "Shadow");
-        view.m_Ball = UIBuilder.Rect(court, "DecorativeBall").Place(new Vector2(0.5f, 0.5f), new Vector2(32f, 32f));
+        view.m_Ball = UIBuilder.Rect(court, "DecorativeBall").Place(new Vector2(0.5f, 0.5f), BallSize);
         Kit.Art(view.m_Ball.gameObject, KitArt.Ball);
         view.m_Ball.gameObject.SetActive(false);
         view.m_BallShadow.gameObject.SetActive(false);
@@ -136,26 +139,39 @@ public sealed class MatchDressingView : Component, Platform.IUpdatable
         manager.SetInitialDeckPlayer(deck);
     }
 
-    /// <summary>Shots from baseline to baseline, one way or the other, in a box around each end.</summary>
+    /// <summary>
+    /// Where the decorative shots leave from, the near end's box (the far end's is its mirror): the middle of the box
+    /// and how far it reaches either way. It stands inside the baseline, so that the ball's shadow at a shot's start
+    /// keeps clear of the caption strip under the near baseline.
+    /// </summary>
+    public static readonly Vector3 ShotStart = new(0f, 1f, -10.7f), ShotStartExtent = new(3f, 0.3f, 0.4f);
+
+    /// <summary>Where the shots bounce, the far end's box when they leave from the near end.</summary>
+    public static readonly Vector3 ShotEnd = new(0f, 0f, 9f), ShotEndExtent = new(3.5f, 0f, 1.5f);
+
+    /// <summary>The shortest and the longest flight, in seconds.</summary>
+    public const float ShotSecondsMin = 0.9f, ShotSecondsMax = 1.4f;
+
+    /// <summary>Shots from end to end, one way or the other, from a box just inside each baseline.</summary>
     private static TennisBallShootDefinitionSelector CourtShots()
     {
-        TennisBallShootDefinition Shot(float fromZ, float toZ) => new()
+        TennisBallShootDefinition Shot(float way) => new()
         {
-            m_StartingPoint = new Vector3(0f, 1f, fromZ),
-            m_EndingPoint = new Vector3(0f, 0f, toZ),
+            m_StartingPoint = ShotStart with { Z = ShotStart.Z * way },
+            m_EndingPoint = ShotEnd with { Z = ShotEnd.Z * way },
             m_StartingPointGenerator = TennisBallShootDefinition.PointGenerator.RandomInBox,
             m_EndingPointGenerator = TennisBallShootDefinition.PointGenerator.RandomInBox,
-            m_StartingExtent = new Vector3(3f, 0.3f, 0.5f),
-            m_EndingPointExtent = new Vector3(3.5f, 0f, 1.5f),
+            m_StartingExtent = ShotStartExtent,
+            m_EndingPointExtent = ShotEndExtent,
             m_DurationGenerator = TennisBallShootDefinition.DurationGenerator.Range,
-            m_DurationMin = 0.9f,
-            m_DurationMax = 1.4f,
+            m_DurationMin = ShotSecondsMin,
+            m_DurationMax = ShotSecondsMax,
             m_SpawnFX = [HitEffect],
             m_SpawnFXDuration = 0.25f,
             m_OutFX = BounceEffect,
             m_OutFXDuration = 0.6f,
         };
-        return new TennisBallShootDefinitionSelector([Shot(-11.5f, 9f), Shot(11.5f, -9f)]);
+        return new TennisBallShootDefinitionSelector([Shot(1f), Shot(-1f)]);
     }
 
     private void OnStep(MatchSimulator.StepLog step)

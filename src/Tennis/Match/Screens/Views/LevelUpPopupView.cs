@@ -43,6 +43,10 @@ public sealed class LevelUpPopupView : Component, Platform.IUpdatable
     private float m_NextStepIn;
     private int m_NewLevel;
 
+    /// <summary>The name written before the energy bar.</summary>
+    public const string EnergyLabelId = "ID_LEVELUP_ENERGY";
+    private const float EnergyLabelWidth = 160f;
+
     public static LevelUpPopupView Build(GameObject parent, Action onClosed)
     {
         const float height = Theme.RowMedium + Theme.RowLarge + 3f * Theme.RowSmall + Theme.MinTouch + 3f * Theme.Margin;
@@ -66,7 +70,16 @@ public sealed class LevelUpPopupView : Component, Platform.IUpdatable
         energy.offsetMin = new Vector2(Theme.Margin, energy.offsetMin.Y);
         energy.offsetMax = new Vector2(-Theme.Margin, energy.offsetMax.Y);
         view.m_EnergyRow = energy.gameObject;
-        view.m_Energy = Kit.EnergyBar(energy.gameObject, 0, (int)EnergyRefill.Full);
+        // the bar says what it is: the energy's icon and its name before it
+        float icon = Theme.RowSmall / 2f;
+        Kit.Icon(UIBuilder.Rect(energy.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(icon, icon), Vector2.Zero, new Vector2(0f, 0.5f)).gameObject,
+            "energy", Theme.EnergyFull);
+        RectTransform label = UIBuilder.Rect(energy.gameObject, "Label").Stretch(icon + Theme.Grid, 0f);
+        label.anchorMax = new Vector2(0f, 1f);
+        label.offsetMax = new Vector2(icon + Theme.Grid + EnergyLabelWidth, 0f);
+        Kit.Label(label.gameObject, ShellText.Get(EnergyLabelId), TextRole.Caption, TextAnchor.MiddleLeft).fontStyle = FontStyle.Bold;
+        view.m_Energy = Kit.EnergyBar(UIBuilder.Rect(energy.gameObject, "Bar").Stretch(icon + 2f * Theme.Grid + EnergyLabelWidth, 0f).gameObject, 0,
+            (int)EnergyRefill.Full);
         RectTransform next = UIBuilder.Rect(content, "Continue").BottomBar(Theme.MinTouch);
         popup.backKeyButton = Kit.PrimaryButton(next.gameObject, ShellText.Get("ID_POSTMATCH_CONTINUE"), view.Close);
         return view;

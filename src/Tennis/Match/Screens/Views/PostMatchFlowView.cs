@@ -40,7 +40,8 @@ public sealed class PostMatchFlowView : Component
         float y = Theme.Margin;
         RectTransform trophy = UIBuilder.Rect(card.gameObject, "Trophy").Place(new Vector2(0.5f, 1f), new Vector2(Theme.RowLarge, Theme.RowLarge),
             new Vector2(0f, -y), new Vector2(0.5f, 1f));
-        view.m_Trophy = Kit.Icon(trophy.gameObject, "trophy", Theme.Accent);
+        view.m_Trophy = Kit.Art(trophy.gameObject, KitArt.Trophy(null), "Trophy");
+        view.m_Trophy.preserveAspect = true;
         view.m_EventResult = EventTournamentLook.Picture(trophy.gameObject, "EventResult");
         view.m_EventResult.rectTransform.Stretch();
         view.m_EventResult.preserveAspect = true;
@@ -161,7 +162,7 @@ public sealed class PostMatchFlowView : Component
         int myTeam = playerIndex >= 0 ? match.participants[playerIndex].teamId : 0;
         m_Result!.text = ShellText.Get(won ? "ID_POSTMATCH_WON" : "ID_POSTMATCH_LOST");
         m_Result.color = won ? Theme.Success : Theme.Danger;
-        m_Trophy!.color = won ? Theme.Accent : Theme.TextDisabled;
+        ShowTrophy(won, tournament?.definition);
         m_Score!.text = log is null ? "" : string.Join("  ", log.setLogs.Select(set => set.teamSetScores is { } s
             ? s[myTeam].ToString(CultureInfo.InvariantCulture) + "-" + s[(myTeam + 1) % 2].ToString(CultureInfo.InvariantCulture) : ""));
         m_Tournament!.text = tournament?.definition is { } definition ? ShellText.Get(definition.nameId) : "";
@@ -173,6 +174,17 @@ public sealed class PostMatchFlowView : Component
         Fit();
         GetComponentInChildren<RewardedVideoPostMatchView>(true)?.OnResult(won, tournament, match, earning);
     }
+
+    /// <summary>The tournament's own cup (the futures cup for a practice match): in its colours for a victory, faded for a defeat.</summary>
+    private void ShowTrophy(bool won, TournamentDefinition? definition)
+    {
+        if (m_Trophy!.GetComponent<ArtImage>() is { } art)
+            art.art = KitArt.Trophy(PersistentData.Instance.GrindingMatchStarted ? null : definition?.categoryId);
+        m_Trophy.color = won ? Color32.white : Theme.WithAlpha(Color32.white, LostTrophyAlpha);
+    }
+
+    /// <summary>How much of the cup a defeat leaves showing.</summary>
+    public const float LostTrophyAlpha = 0.5f;
 
     /// <summary>
     /// The card as high as what it says: under the trophy and the result, the lines with words (a practice match has no

@@ -1,0 +1,46 @@
+using DataModel;
+
+namespace Tennis;
+
+/// <summary>
+/// A staff member's face, drawn as a generated player's is (an ethnic group of his country, then one part per slot),
+/// from a generator seeded by his class id: the same member keeps the same face on every screen and in every
+/// session, and nothing of it is saved.
+/// </summary>
+public static class StaffLook
+{
+    /// <summary>The portrait parts of a staff member, of the country he is shown from.</summary>
+    public static List<string> Of(StaffClass staffClass)
+        => Of(staffClass.staffClassId, UI.StaffNameView.CountryOf(staffClass), staffClass.gender);
+
+    /// <summary>
+    /// The portrait parts of the member of <paramref name="staffClassId"/> from <paramref name="countryCode"/>; a woman
+    /// wears no beard. None without a portrait catalogue.
+    /// </summary>
+    public static List<string> Of(string? staffClassId, string? countryCode, Gender gender = Gender.MALE)
+    {
+        if (GameConfiguration.playerPortraitObject is not { } catalogue || string.IsNullOrEmpty(staffClassId))
+            return [];
+        var draw = new ClockSeededDraw(Seed(staffClassId));
+        ProfileEthnicGroupsPerCountry[] groups = GameConfiguration.npcConfiguration?.profileEthnicGroupsPerCountryObject?.m_Definitions ?? [];
+        int group = NpcTraitTables.DrawEthnicGroup(groups, countryCode ?? "", draw);
+        // a country without its groups draws among all five
+        if (group is < 1 or > 5)
+            group = draw.Range(1, 6);
+        List<PlayerBodyPart?> parts = catalogue.GetRandomBodyParts(group, draw);
+        if (gender == Gender.FEMALE)
+            for (int i = 0; i < parts.Count; i++)
+                if (parts[i]?.playerPortraitSlot == SlotPortrait.FACIAL_HAIR)
+                    parts[i] = Array.Find(catalogue.definitions, part => part?.playerPortraitSlot == SlotPortrait.FACIAL_HAIR && part.isDefault == DefaultEntryPortrait.ISDEFAULT);
+        return [.. parts.OfType<PlayerBodyPart>().Select(part => part.playerPortraitId)];
+    }
+
+    /// <summary>A seed of an id that is the same in every run (FNV-1a over its characters), unlike a string's hash code.</summary>
+    public static int Seed(string id)
+    {
+        uint hash = 2166136261u;
+        foreach (char c in id)
+            hash = (hash ^ c) * 16777619u;
+        return (int)hash;
+    }
+}

@@ -1,0 +1,83 @@
+using DataModel;
+using Platform;
+using Platform.UI;
+using Tennis.Tests.Game;
+using Tennis.Tests.PlayerModel;
+
+namespace Tennis.Tests.Progression;
+
+/// <summary>Staff members' faces: one of his own for each member, the same in every session.</summary>
+[Collection(GameServiceCollection.Name)]
+public sealed class StaffLookTests : IDisposable
+{
+    private readonly PlayerFixture m_Fixture = new();
+    private readonly PlayerPortraitObject m_Catalogue = BuiltInConfiguration.Load<PlayerPortraitObject>("default.PlayerPortrait.asset")!;
+
+    public StaffLookTests() => m_Fixture.configuration.m_PlayerPortraitObject = m_Catalogue;
+
+    public void Dispose() => m_Fixture.Dispose();
+
+    private static IEnumerable<DataModel.StaffClass> Shipped(StaffCategory category)
+        => BuiltInConfiguration.Load<_Staff.StaffClassObject>("default.staffClass.asset")!.m_Definitions.Where(c => c.category == category);
+
+    [Theory]
+    [InlineData(StaffCategory.TENNIS_COACH)]
+    [InlineData(StaffCategory.FITNESS_TRAINER)]
+    [InlineData(StaffCategory.MASSEUR)]
+    [InlineData(StaffCategory.DOCTOR)]
+    public void Every_member_of_a_category_has_a_face_of_his_own_made_of_catalogue_parts(StaffCategory category)
+    {
+        List<DataModel.StaffClass> members = [.. Shipped(category)];
+        Assert.True(members.Count >= 2, $"{members.Count} members of {category}");
+
+        List<string> looks = [.. members.Select(m => string.Join(",", StaffLook.Of(m.staffClassId, m.countryCode, m.gender)))];
+
+        Assert.Equal(looks.Count, looks.Distinct().Count());
+        foreach (DataModel.StaffClass member in members)
+        {
+            List<string> parts = StaffLook.Of(member.staffClassId, member.countryCode, member.gender);
+            Assert.NotEmpty(parts);
+            Assert.All(parts, id => Assert.NotNull(m_Catalogue.GetBodyPartFromIDDico(id)));
+            // a woman wears the catalogue's bare chin, whatever the draw gave
+            if (member.gender == Gender.FEMALE)
+                Assert.Contains(m_Catalogue.definitions.Single(p => p.playerPortraitSlot == SlotPortrait.FACIAL_HAIR && p.isDefault == DefaultEntryPortrait.ISDEFAULT).playerPortraitId, parts);
+        }
+    }
+
+    [Fact]
+    public void A_members_face_comes_back_the_same_whatever_was_drawn_before_and_in_another_session()
+    {
+        GlobalRandom.InitState(1);
+        List<string> first = StaffLook.Of("ID_STAFF_COACH_1_1", "FRA");
+        GlobalRandom.InitState(99);
+        GlobalRandom.Range(0, 1000);
+
+        Assert.Equal(first, StaffLook.Of("ID_STAFF_COACH_1_1", "FRA"));
+        // the seed is the id's own, not the run's string hash, so a new session draws the same face
+        Assert.Equal(2007203300, StaffLook.Seed("ID_STAFF_COACH_1_1"));
+    }
+
+    [Fact]
+    public void A_staff_tile_draws_its_members_face_in_place_of_his_categorys_icon()
+    {
+        m_Fixture.configuration.m_PlayerPortraitSlotInfos = BuiltInConfiguration.Load<PlayerPortraitSlotInformationsObject>("default.PlayerPortraitSlotInfos.asset");
+        DataModel.StaffClass member = Shipped(StaffCategory.TENNIS_COACH).First();
+        var holder = new GameObject("Row");
+        StaffPortrait tile = StaffPortrait.Build(holder, 96f);
+
+        tile.Show(member);
+
+        PlayerBodyPart face = StaffLook.Of(member).Select(id => m_Catalogue.GetBodyPartFromIDDico(id)!).Single(part => part.playerPortraitSlot == SlotPortrait.FACE);
+        PlayerSlotIdentifier drawn = tile.face.gameObject.GetComponentsInChildren<PlayerSlotIdentifier>(true).Single(slot => slot.bodyPart == SlotPortrait.FACE);
+        Assert.Equal(face.playerPortraitSpriteName, drawn.spriteID);
+        EngineObject.DestroyImmediate(holder);
+    }
+
+    [Fact]
+    public void Without_a_catalogue_or_an_id_a_member_has_no_face_to_draw()
+    {
+        Assert.Empty(StaffLook.Of(null, "FRA"));
+        m_Fixture.configuration.m_PlayerPortraitObject = null;
+        Assert.Empty(StaffLook.Of("ID_STAFF_COACH_1_1", "FRA"));
+    }
+}
