@@ -87,7 +87,8 @@ public sealed class PopupRouteRoadTests
         road.WaitFor("/home");
         road.Step(60);
         bool MapShown() => GameObject.FindByPath("Sections/WorldMap") is { activeInHierarchy: true };
-        // the gift's link finds a gift whose window runs now
+        // the gift's link finds a gift whose window runs now, not yet seen by this career
+        using AnnouncedGift? gift = route == CommunityGiftAppFlow.Route ? new AnnouncedGift() : null;
         Router.DispatchTo(Tennis.Desktop.ReviewCommunityGift.RequestFor(new Request(route)));
         road.WaitUntil(() => road.Shows(title), "the popup of " + route);
         road.Step(60);

@@ -77,32 +77,18 @@ public sealed class RewardPopupsRoadTests
     public void TheCommunityGiftsAnnouncementIsTakenByItsButtonAndTheGiftIsActiveBackOnTheMap()
     {
         using Road road = CareerRoads.Home(new SeasonTime(2, 10));
-        // the gift the review announces, not yet seen by this career (another road of the run may have taken it)
-        CommunityGiftManager manager = CommunityGiftManager.Instance!;
-        CommunityGift gift = Array.Find(GameConfiguration.communityGiftObject!.definitions, g => g is { isEnabled: 1, activeWithCode: 0, activeWithDeepLink: 0 })!;
-        PlayerProfile.Inventory.CommunityGiftHistory history = manager.CommunityGifts[CommunityGiftManager.GetFullCommunityGiftId(gift)];
-        history.popUpDisplayedOnce = false;
-        history.communityGiftState = PlayerProfile.Inventory.CommunityGiftHistory.CommunityGiftState.NotStarted;
-        // the review's request dates the gift in the configuration the whole run shares: put back for the roads after
-        (double startDate, int timeDuration) = (gift.startDate, gift.timeDuration);
-        try
-        {
-            // as the map sends it on an arrival while a gift is announced
-            Router.DispatchTo(ReviewCommunityGift.RequestFor(new Request(CommunityGiftAppFlow.Route)), true);
-            road.WaitUntil(() => GameObject.FindAnyObjectByType<CommunityGiftAppFlowView>() is { gameObject.activeInHierarchy: true }, "the gift's announcement");
-            road.Step(Road.SettleFrames);
-            CommunityGiftAppFlowView popup = GameObject.FindAnyObjectByType<CommunityGiftAppFlowView>()!;
-            Assert.Equal(gift.communityGiftId, popup.lastDisplayedId);
+        using AnnouncedGift announced = new();
+        // as the map sends it on an arrival while a gift is announced
+        Router.DispatchTo(ReviewCommunityGift.RequestFor(new Request(CommunityGiftAppFlow.Route)), true);
+        road.WaitUntil(() => GameObject.FindAnyObjectByType<CommunityGiftAppFlowView>() is { gameObject.activeInHierarchy: true }, "the gift's announcement");
+        road.Step(Road.SettleFrames);
+        CommunityGiftAppFlowView popup = GameObject.FindAnyObjectByType<CommunityGiftAppFlowView>()!;
+        Assert.Equal(announced.gift.communityGiftId, popup.lastDisplayedId);
 
-            road.Tap(popup.m_GiftView!.m_Button!.label!.text);
-            road.WaitUntil(() => !popup.gameObject.activeSelf, "the announcement closed");
-            road.WaitFor("/home");
-            Assert.Equal(PlayerProfile.Inventory.CommunityGiftHistory.CommunityGiftState.Active, history.communityGiftState);
-        }
-        finally
-        {
-            (gift.startDate, gift.timeDuration) = (startDate, timeDuration);
-        }
+        road.Tap(popup.m_GiftView!.m_Button!.label!.text);
+        road.WaitUntil(() => !popup.gameObject.activeSelf, "the announcement closed");
+        road.WaitFor("/home");
+        Assert.Equal(PlayerProfile.Inventory.CommunityGiftHistory.CommunityGiftState.Active, announced.history.communityGiftState);
     }
 
     /// <summary>A finished career put in the history, then by taps the hall of fame's trophy, up to that career's card.</summary>
