@@ -118,6 +118,31 @@ public sealed class StaffDetailTests : IDisposable
         Assert.Equal((state, nearEnd), (view.state, view.nearContractEnd));
     }
 
+    // the popup looks again every second: a member whose contract stands still rewrites nothing
+    [Theory]
+    [InlineData(Status.Hired, true)]
+    [InlineData(Status.Hired, false)]
+    public void ALookAgainAtAMemberWhoseContractStandsStillAllocatesNothing(Status status, bool renewable)
+    {
+        m_Fixture.StaffClass("COACH_1")._source!.canRenewTerminate = renewable;
+        StaffInstance member = Add("coach", status, 5);
+        StaffDetailPopupAppFlowView view = StaffDetailPopupAppFlowView.Build(m_Popups, "Details");
+        view.Show();
+        view.SetData(member, m_Fixture.StaffClass("COACH_1")._source, m_Fixture.player);
+        view.PerformUpdate();
+        view.m_RefreshDelay = 0f;
+        view.Update();
+        view.PerformUpdate();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        view.Update();
+        view.PerformUpdate();
+        view.Update();
+        view.PerformUpdate();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     // a hired member with his contract's prices, one whose class may not renew (two lines fewer), one in negotiation
     [Theory]
     [InlineData(Status.Hired, true, true)]

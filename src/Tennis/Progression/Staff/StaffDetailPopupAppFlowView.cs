@@ -39,6 +39,7 @@ public sealed class StaffDetailPopupAppFlowView : BaseAnimatorAppFlowView, _Sche
     private PlayerProfile? m_PlayerProfile;
     private PendingOperations m_PendingOperations;
     private float m_SinceRefresh;
+    private (DetailState, bool, int, StaffInstance.Status, int) m_Told;
     private ProgressionPopup? m_Popup;
     private StaffPortrait? m_Portrait;
     private RectTransform? m_Identity;
@@ -189,6 +190,7 @@ public sealed class StaffDetailPopupAppFlowView : BaseAnimatorAppFlowView, _Sche
             shown.value = staffInstance;
         SetTextButtonTimeToReduce();
         m_SinceRefresh = 0f;
+        m_Told = default;
         m_PendingOperations |= PendingOperations.UpdateGUI | PendingOperations.UpdateContext;
         Scheduler.Schedule(this);
     }
@@ -234,9 +236,17 @@ public sealed class StaffDetailPopupAppFlowView : BaseAnimatorAppFlowView, _Sche
             StaffInstance.Status.Hired => DetailState.Hired,
             _ => DetailState.None,
         };
+        nearContractEnd = m_StaffClass.contractEndingWarningBeforeWeek >= m_StaffInstance.simulatedWeekLeft;
+        // the look every second redoes the texts only when what they tell has moved: a negotiation's clock, a week gone
+        int seconds = state is DetailState.Hiring or DetailState.HiringWithAdUnit
+            ? Game.gameState?.players.firstPlayer?.inventory.GetStaffInstance(m_StaffInstance.staffInstanceId)?.GetNegoDurationRemaining() ?? 0
+            : 0;
+        (DetailState, bool, int, StaffInstance.Status, int) told = (state, nearContractEnd, m_StaffInstance.simulatedWeekLeft, m_StaffInstance.status, seconds);
+        if (told == m_Told)
+            return;
+        m_Told = told;
         if (state != DetailState.HiringWithAdUnit)
             m_AdsUnitLauncher?.Dismiss();
-        nearContractEnd = m_StaffClass.contractEndingWarningBeforeWeek >= m_StaffInstance.simulatedWeekLeft;
         UpdateGUI();
     }
 
