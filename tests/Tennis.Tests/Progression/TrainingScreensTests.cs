@@ -155,6 +155,27 @@ public sealed class TrainingScreensTests : IDisposable
         Assert.Equal(2000 - 746, m_Fixture.player.currency.softCurrency);
     }
 
+    // a steady frame of the popup, its training ready to start or running
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFrameOfThePopupAllocatesNothing(bool running)
+    {
+        if (running)
+            Assert.Equal(Reason.None, m_Fixture.inventory.StartTraining(m_Fixture.TrainingClass("ID_TRAINING_SERVE_01")).reasons);
+        var canvas = UIBuilder.Canvas("Popups");
+        TrainingDetailPopupAppFlowView popup = TrainingDetailPopupAppFlowView.Build(canvas.gameObject, "Details");
+        popup.SetData(m_Fixture.view, ProgressionFixture.ServeType);
+        popup.Show();
+        // a running training's price is looked at again each second: these frames fall between two looks
+        m_Fixture.frames.Step(30);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        m_Fixture.frames.Step(1);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     // the popup leaves for its list when the countdown it shows ends while it is the screen on show, not after another screen took over
     [Theory]
     [InlineData(true, "#up")]
