@@ -184,16 +184,23 @@ public sealed class SettingsRoadTests
         Assert.Equal([main], accents.Select(b => b.label?.text ?? b.gameObject.name));
     }
 
-    /// <summary>The games service's and the club's rows: each title stands on its caption, with no empty band between them.</summary>
+    /// <summary>The games service's, the club's and the newsletter's rows: each title stands on its caption, with no empty band between them.</summary>
     [Theory]
     [InlineData("GamesService")]
     [InlineData("FacebookLogin")]
+    [InlineData("MailingList")]
     public void ASocialRowsTitleStandsOnItsCaption(string row)
     {
         using Road road = OpenSettings();
+        SettingsPanel panel = GameObject.FindObjectsByType<SettingsPanel>().Single(p => p.gameObject.activeInHierarchy);
+        // the newsletter's row shows only when its entry says so
+        panel.ShowMailingList(true);
+        panel.ShowMailingListEntry(new SettingsBlocksMailingList
+        {
+            TitleId = "ID_SETTINGS_MAILING_LIST_TITLE", SubitleId = "ID_SETTINGS_MAILING_LIST_SUBTITLE", ButtonTextId = "ID_SETTINGS_MAILING_LIST_BUTTON",
+        });
         road.Step(Road.SettleFrames);
-        GameObject found = GameObject.FindObjectsByType<SettingsPanel>().Single(p => p.gameObject.activeInHierarchy).gameObject.GetComponentsInChildren<RectTransform>()
-            .Select(r => r.gameObject).Single(g => g.name == row);
+        GameObject found = panel.gameObject.GetComponentsInChildren<RectTransform>().Select(r => r.gameObject).Single(g => g.name == row);
         Text title = found.Find("Title")!.GetComponent<Text>()!;
         Text caption = found.Find("Caption")!.GetComponentsInChildren<Text>().Single(t => t.gameObject.activeInHierarchy && t.enabled && t.text.Length > 0);
         float gap = TextBlocks.GapUnder(title, caption);

@@ -73,7 +73,7 @@ public sealed partial class SettingsPanel
         return caption.gameObject;
     }
 
-    // a row whose title stands on its caption (the first reward, or the player's name), the two meeting at the row's middle
+    // a row whose title stands on its caption (the first reward, the player's name, the newsletter's offer), the two meeting at the row's middle
     private static GameObject SocialRow(GameObject page, int index, string icon, string titleId, string name, out GameObject captionBox)
     {
         GameObject row = Row(page, index, icon, titleId);

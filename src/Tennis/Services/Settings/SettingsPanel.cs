@@ -159,12 +159,11 @@ public sealed partial class SettingsPanel : Component, IUpdatable
         BuildSocialRows(panel, page, row);
         row += SocialRows;
 
-        GameObject mailing = Row(page, row, "mail", "ID_SETTINGS_MAILING_LIST_TITLE");
+        GameObject mailing = SocialRow(page, row, "mail", "ID_SETTINGS_MAILING_LIST_TITLE", "MailingList", out GameObject mailingCaption);
         panel.m_MailingListBlock = mailing;
         panel.m_MailingListTitle = mailing.Find("Title")?.GetComponent<Text>();
-        panel.m_MailingListTitle?.alignment = TextAnchor.UpperLeft;
-        panel.m_MailingListSubtitle = Kit.Label(mailing, "", TextRole.Caption, TextAnchor.LowerLeft, "Subtitle");
-        panel.m_MailingListSubtitle.rectTransform.Stretch(64f + 2f * Theme.Gutter, 1.6f * RowHeight + 2f * Theme.Gutter, Theme.Grid, Theme.Grid);
+        panel.m_MailingListSubtitle = Kit.Label(mailingCaption, "", TextRole.Caption, TextAnchor.UpperLeft, "Subtitle");
+        panel.m_MailingListSubtitle.rectTransform.Stretch();
         panel.m_MailingListIcon = mailing.Find("Icon/Icon")?.GetComponent<Image>();
         if (mailing.Find("Icon") is { } icon)
         {

@@ -415,6 +415,59 @@ public sealed class CalendarScreensTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A finished week's points tab has no tip: its lines close up under the difference and the panel ends under them;
+    /// the running week's tip stands between the difference and the lines.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960, false)]
+    [InlineData(1080, 1920, false)]
+    [InlineData(540, 960, true)]
+    [InlineData(1080, 1920, true)]
+    public void ThePointsTabsPanelFitsWhatShowsWithTheTipOnlyForTheRunningWeek(int width, int height, bool running)
+    {
+        TournamentDefinition definition = KnockOut(1);
+        Save(definition, 2, false, (6, 3));
+        m_World.state.currentWeek = definition.weekNumber + 1;
+        GameObject canvas = UIBuilder.Canvas("Calendar").gameObject;
+        (DeviceInfo.screenWidth, DeviceInfo.screenHeight) = (width, height);
+        try
+        {
+            Engine.RunFrame(1f / 60f);
+            CalendarDetailsPageAppFlowView view = CalendarDetailsPageAppFlowView.Build(canvas, "Details");
+            view.gameObject.SetActive(true);
+            view.gameObject.AddComponent<Animator>();
+            PersistentData.Instance.m_TournamentsListToDetails = [definition];
+            view.Initialize();
+            CalendarRankingPointsDetails points = view.m_RankingPointsDetails!;
+            if (running)
+                points.SetRankingPointsDetails(null, definition, true);
+            view.EventShowRankingPointsDetails();
+            Engine.RunFrame(1f / 60f);
+
+            Rect panel = view.m_GlobalArea!.GetWorldRect();
+            float scale = panel.height / view.m_GlobalArea.rect.height;
+            Rect difference = points.m_PointsWonVariationBetweenYears!.rectTransform.GetWorldRect(), tip = points.m_TipsText!.rectTransform.GetWorldRect();
+            Rect pointsLine = points.m_TotalPointsVariation!.gameObject.parent!.GetComponent<RectTransform>()!.GetWorldRect();
+            Rect rankLine = points.m_RankVariation!.gameObject.parent!.GetComponent<RectTransform>()!.GetWorldRect();
+            float gap = (difference.yMin - pointsLine.yMax) / scale, foot = (rankLine.yMin - panel.yMin) / scale;
+
+            Assert.Equal(running, points.m_TipsText.gameObject.activeInHierarchy);
+            if (running)
+                Assert.True(tip.yMax <= difference.yMin + 0.5f && tip.yMin >= pointsLine.yMax - 0.5f, $"the tip {tip} is not between {difference} and {pointsLine}");
+            else
+                Assert.True(gap is >= 0f and <= Theme.Gutter, $"{gap} between the difference and the points line");
+            Assert.True(rankLine.yMin >= panel.yMin - 0.5f, $"the rank line {rankLine} leaves the panel {panel}");
+            if (!running)
+                Assert.True(foot <= 2f * Theme.Gutter, $"{foot} of empty panel under the rank line");
+        }
+        finally
+        {
+            (DeviceInfo.screenWidth, DeviceInfo.screenHeight) = (540, 960);
+            GameObject.DestroyImmediate(canvas);
+        }
+    }
+
     [Theory]
     [InlineData(5, true, "LostTournament", new[] { 5, 4, 3, 2, 1 }, "WonTournament")]
     [InlineData(3, false, "WonTournament", new[] { 3, 2, 1 }, "LostTournament")]

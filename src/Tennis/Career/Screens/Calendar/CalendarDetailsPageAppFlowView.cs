@@ -230,7 +230,7 @@ public sealed partial class CalendarDetailsPageAppFlowView : BaseAnimatorAppFlow
             m_Shrunk = false;
             return;
         }
-        float content = currentTab == Tabs.RankingVariation ? CalendarPointsLayout.ContentHeight : m_FittedResults * CalendarTemplateMatchResult.Height;
+        float content = currentTab == Tabs.RankingVariation ? m_RankingPointsDetails?.contentHeight ?? 0f : m_FittedResults * CalendarTemplateMatchResult.Height;
         float height = HeaderHeight + TabsHeight + 2f * Theme.Gutter + content + Theme.Gutter;
         m_GlobalArea.offsetMin = new System.Numerics.Vector2(m_GlobalArea.offsetMin.X, Math.Max(Theme.Gutter, screen.rect.height - Theme.Gutter - height));
         m_Shrunk = true;

@@ -17,8 +17,11 @@ public static class CalendarPointsLayout
     /// <summary>A variation line: its label, then from <see cref="ValuesLeft"/> its values, from <see cref="DeltaLeft"/> its change, then the arrow's room.</summary>
     private const float VariationWidth = 900f, ValuesLeft = 220f, DeltaLeft = 620f, ArrowRoom = 96f;
 
-    /// <summary>The points' parts from their top: the two seasons' columns, the difference, the tip, the points and the rank lines.</summary>
-    public const float ContentHeight = ColumnHeight + Theme.Gutter + 3f * LineHeight + Theme.Gutter + LineHeight;
+    /// <summary>The points' parts from their top: the two seasons' columns, the difference, the tip while it shows, the points and the rank lines.</summary>
+    public static float ContentHeight(bool tip) => ColumnHeight + Theme.Gutter + (tip ? 3f : 2f) * LineHeight + Theme.Gutter + LineHeight;
+
+    /// <summary>The points and rank lines under the tip while it shows, in its place under the difference once it goes.</summary>
+    public static void PlaceLines(RectTransform lines, bool tip) => lines.Stretch(0f, 0f, tip ? 0f : -LineHeight, tip ? 0f : LineHeight);
 
     public static CalendarRankingPointsDetails Build(GameObject body, float top)
     {
@@ -58,13 +61,16 @@ public static class CalendarPointsLayout
         points.m_TipsText.text = ShellText.Get("ID_CALENDAR_DETAILS_TIPS");
         points.m_BackgroundTips = points.m_TipsText.gameObject;
         y -= LineHeight;
+        RectTransform lines = UIBuilder.Rect(area.gameObject, "Lines");
+        PlaceLines(lines, true);
+        points.m_VariationLines = lines;
         Text[] pointsLine;
         (points.m_TotalPointsVariation, points.m_TotalPointsDeltaVariation, points.m_PointsVariationArrow, points.m_NoPointsVariationArrow, pointsLine)
-            = Variation(area.gameObject, "PointsLine", ShellText.Get("ID_CALENDAR_DETAILS_POINTS_LINE"), y);
+            = Variation(lines.gameObject, "PointsLine", ShellText.Get("ID_CALENDAR_DETAILS_POINTS_LINE"), y);
         y -= LineHeight + Theme.Gutter;
         Text[] rankLine;
         (points.m_RankVariation, points.m_RankVariationDelta, points.m_RankVariationArrow, points.m_NoRankVariationArrow, rankLine)
-            = Variation(area.gameObject, "RankLine", ShellText.Get("ID_CALENDAR_DETAILS_RANK_LINE"), y);
+            = Variation(lines.gameObject, "RankLine", ShellText.Get("ID_CALENDAR_DETAILS_RANK_LINE"), y);
         // the two lines' labels, values and changes read as one table
         Kit.ShareTextSize(area.gameObject, [.. pointsLine, .. rankLine]);
         area.gameObject.SetActive(false);

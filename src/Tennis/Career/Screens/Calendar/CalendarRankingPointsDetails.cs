@@ -26,6 +26,8 @@ public sealed class CalendarRankingPointsDetails : Component
     public Text? m_PointsWonVariationBetweenYears;
     public Text? m_TipsText;
     public GameObject? m_BackgroundTips;
+    /// <summary>The points and rank lines, which close up under the difference when the tip is hidden.</summary>
+    public RectTransform? m_VariationLines;
     public Text? m_TotalPointsVariation;
     public Text? m_TotalPointsDeltaVariation;
     public Image? m_PointsVariationArrow;
@@ -96,7 +98,7 @@ public sealed class CalendarRankingPointsDetails : Component
             m_CurrentYearTotalWonPoint = points;
         else
             m_PreviousYearTotalWonPoint = points;
-        m_BackgroundTips?.SetActive(running);
+        ShowTip(running);
         m_CurrentTournamentBackground?.SetActive(running);
     }
 
@@ -135,7 +137,19 @@ public sealed class CalendarRankingPointsDetails : Component
             };
             text.color = d > 0 ? m_GreenColor : d < 0 ? m_RedColor : m_NeutralColor;
         }
-        SetActive(m_TipsText?.gameObject, isActive);
+        ShowTip(isActive);
+    }
+
+    /// <summary>The tab's height from its top, as it shows: with the tip only for the running week.</summary>
+    public float contentHeight => CalendarPointsLayout.ContentHeight(m_TipsText?.gameObject.activeSelf == true);
+
+    // the tip shows for the running week only; without it the lines below close up
+    private void ShowTip(bool shown)
+    {
+        SetActive(m_BackgroundTips, shown);
+        SetActive(m_TipsText?.gameObject, shown);
+        if (m_VariationLines is { } lines)
+            CalendarPointsLayout.PlaceLines(lines, shown);
     }
 
     public void SetPointsAndRankingVariation(TournamentDefinition tournament, bool isActive)
