@@ -36,7 +36,10 @@ public sealed class PreMatchStaffBonusRoadTests
         float total = local.uniqueBonusValue + everyCourt.uniqueBonusValue;
         Assert.Equal(PreMatchFlowView.StaffTrigger, screen.tennisLevelTrigger);
         Assert.Equal(total, screen.staffBonus);
-        road.Tap(ShellText.Get("ID_PREMATCH_STAFF_BONUS", total));
+        // the line names the match's surface
+        string line = PreMatchFlowView.StaffBonusText(surface, total);
+        Assert.StartsWith(ShellText.Get(surface), line);
+        road.Tap(line);
         road.WaitUntil(() => screen.staffPopup!.isShown, "the staff-bonus popup open");
         string title = ShellText.Get(StaffUniqueBonusPrematchFlowView.TitleId, total.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Assert.True(road.Shows(title), "the total in the title");
@@ -45,16 +48,20 @@ public sealed class PreMatchStaffBonusRoadTests
         string[] expected = local.uniqueBonusValue > everyCourt.uniqueBonusValue ? [Name(local), Name(everyCourt)] : [Name(everyCourt), Name(local)];
         Assert.Equal(expected, road.VisibleTexts().Select(t => expected.FirstOrDefault(t.text.Contains)).OfType<string>().ToArray());
         Assert.False(staffOf.Values.Except([local, everyCourt]).Any(s => road.VisibleTexts().Any(t => t.text.Contains(Name(s)))), "staff of other surfaces are not listed");
-        // each with his portrait, his level in stars and what his bonus does
+        // each with his own face, his level in stars and what his bonus does
         StaffBonusDisplayer first = GameObject.FindObjectsByType<StaffBonusDisplayer>().First(d => d.gameObject.activeInHierarchy && d.m_NameStaff!.text.Contains(expected[0]));
         StaffClass firstStaff = expected[0] == Name(local) ? local : everyCourt;
-        Assert.Equal(StaffUniqueBonusRewardView.PortraitOf(firstStaff), StaffUniqueBonusRewardView.ArtOf(first.m_Portrait));
+        PlayerBodyPart face = StaffLook.Of(firstStaff).Select(id => GameConfiguration.playerPortraitObject!.GetBodyPartFromIDDico(id)!).Single(part => part.playerPortraitSlot == SlotPortrait.FACE);
+        Assert.Equal(face.playerPortraitSpriteName, first.m_Portrait!.face.gameObject.GetComponentsInChildren<PlayerSlotIdentifier>(true).Single(slot => slot.bodyPart == SlotPortrait.FACE).spriteID);
         Assert.Equal(firstStaff.level, first.m_Level!.value);
         Assert.Equal(StaffHireCard.BonusText(firstStaff), first.m_UniqueBonus!.text);
-        // his flag on his portrait's tile, inside it
-        Rect tile = first.gameObject.Find("Portrait")!.GetComponent<RectTransform>()!.GetWorldRect(), flag = first.m_Flag!.rectTransform.GetWorldRect();
-        Assert.True(first.m_Flag.gameObject.activeInHierarchy, "the staff member's flag");
-        Assert.True(flag.xMin >= tile.xMin && flag.yMin >= tile.yMin && flag.xMax <= tile.xMax && flag.yMax <= tile.yMax, $"the flag {flag} leaves the tile {tile}");
+        // his flag on his portrait's lower left corner, inside the row
+        Rect row = first.gameObject.GetComponent<RectTransform>()!.GetWorldRect(), tile = first.m_Portrait.gameObject.GetComponent<RectTransform>()!.GetWorldRect();
+        GameObject flagObject = first.m_Portrait.gameObject.Find("Flag")!;
+        Rect flag = flagObject.GetComponent<RectTransform>()!.GetWorldRect();
+        Assert.True(flagObject.activeInHierarchy, "the staff member's flag");
+        Assert.True(flag.Contains(new System.Numerics.Vector2(tile.xMin, tile.yMin)) || flag.Contains(new System.Numerics.Vector2(tile.xMin, tile.yMax)), $"the flag {flag} is off the tile's corner {tile}");
+        Assert.True(flag.xMin >= row.xMin && flag.yMin >= row.yMin && flag.xMax <= row.xMax && flag.yMax <= row.yMax, $"the flag {flag} leaves the row {row}");
         Assert.Contains(AnalyticsSink.recent, call => call.name == "uniqueBonusScreenPopupDisplayed");
 
         road.Back();
@@ -72,7 +79,8 @@ public sealed class PreMatchStaffBonusRoadTests
         road.WaitForControl("Play the match");
         PreMatchFlowView screen = GameObject.FindAnyObjectByType<PreMatchFlowView>()!;
         Assert.Equal(PreMatchFlowView.NoStaffTrigger, screen.tennisLevelTrigger);
-        Assert.Equal("it is disabled", road.Blocker(road.Control(ShellText.Get("ID_PREMATCH_NO_STAFF_BONUS")), Road.ClickTarget));
+        string surface = Tournaments.GetActiveTournament(Game.currentGameState)!.definition!.surfaceId;
+        Assert.Equal("it is disabled", road.Blocker(road.Control(PreMatchFlowView.StaffBonusText(surface, 0f)), Road.ClickTarget));
     }
 
     // one line at the size best fit chose, and that line inside its box

@@ -54,7 +54,7 @@ public sealed partial class PreMatchFlowView : Component
         PersistentData.Instance.ZevirizodOfficialMatchStarted = !practice && PlayerHelpers.ZevirizodIsTheActiveTournament();
         gameObject.SetActive(true);
         GameState? state = Game.currentGameState;
-        float bonus = 0f;
+        string? surface = null;
         if (state is not null && !practice && Tournaments.GetActiveTournament(state) is { definition: { } definition })
         {
             DataModel.TournamentCategory? category = Tournaments.GetTournamentCategoryConfiguration(definition);
@@ -68,17 +68,18 @@ public sealed partial class PreMatchFlowView : Component
             if (m_Parts?.logo is { } logo)
                 logo.enabled = !Tournaments.IsEventTournament();
             ShowCategory(Tournaments.GetTournamentType(definition.categoryId), definition);
-            bonus = UniqueBonusManager.Instance.GetTennisLevelBonusForSurfaceAndAllSurfaces(definition.surfaceId);
+            surface = definition.surfaceId;
         }
         else if (practice && PersistentData.Instance.GetCurrentGrindingOpponent() is { } partner)
         {
-            bonus = UniqueBonusManager.Instance.GetTennisLevelBonusForSurfaceAndAllSurfaces(partner.TrainingSurfaceId);
+            surface = partner.TrainingSurfaceId;
             if (!m_CurrentlyShown)
                 Audio.Play(partner.TrainingSurfaceId == IndoorSurface ? IndoorPartnerSound : OutdoorPartnerSound);
         }
+        float bonus = surface is null ? 0f : UniqueBonusManager.Instance.GetTennisLevelBonusForSurfaceAndAllSurfaces(surface);
         (tennisLevelTrigger, staffBonus) = StaffBonusState(bonus);
         UniqueBonusManager.Instance.SetTennisLevelUniqueBonusToBaseTL(staffBonus);
-        ShowStaffBonus();
+        ShowStaffBonus(surface ?? "");
         ShowSpeedChoice();
         m_CurrentlyShown = true;
         PersistentData.Instance.StopLoadingScreenAnalytics();
@@ -266,14 +267,19 @@ public sealed partial class PreMatchFlowView : Component
             Router.DispatchTo(new _Router.Request(PreMatchFlow.PreparationRoute + flow.m_HashActionNext), true);
     }
 
-    private void ShowStaffBonus()
+    /// <summary>The staff-bonus line: the match's surface by name, then what the staff add there, or that they add nothing (no bonus above 0).</summary>
+    public static string StaffBonusText(string surfaceId, float bonus)
+    {
+        string surface = ShellText.Get(surfaceId);
+        return bonus > 0f ? ShellText.Get("ID_PREMATCH_STAFF_BONUS", surface, bonus) : ShellText.Get("ID_PREMATCH_NO_STAFF_BONUS", surface);
+    }
+
+    private void ShowStaffBonus(string surfaceId)
     {
         if (m_Parts is null)
             return;
         bool staff = tennisLevelTrigger == StaffTrigger;
-        m_Parts.staff.text = staff
-            ? ShellText.Get("ID_PREMATCH_STAFF_BONUS", staffBonus)
-            : ShellText.Get("ID_PREMATCH_NO_STAFF_BONUS");
+        m_Parts.staff.text = StaffBonusText(surfaceId, staffBonus);
         m_Parts.staff.color = staff ? Theme.Accent : Theme.TextSecondary;
         // without a bonus the line only says so: there is nothing to open
         if (m_Parts.staff.gameObject.GetComponentInParent<Button>() is { } line)

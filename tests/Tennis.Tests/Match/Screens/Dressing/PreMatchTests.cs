@@ -126,6 +126,48 @@ public sealed class PreMatchTests : IDisposable
         => Assert.Equal((trigger, shown), PreMatchFlowView.StaffBonusState(bonus));
 
     [Theory]
+    // the match's surface and the bonus of the one hired member (none: nobody hired), the tennis level the line shows;
+    // a clay coach adds nothing on grass
+    [InlineData("id_SURFACE_CLAY", null, 0f)]
+    [InlineData("id_SURFACE_INDOOR", null, 0f)]
+    [InlineData("id_SURFACE_CLAY", UniqueBonusCategory.TENNIS_LEVEL_CLAY, 1.5f)]
+    [InlineData("id_SURFACE_GRASS", UniqueBonusCategory.TENNIS_LEVEL_CLAY, 0f)]
+    [InlineData("id_SURFACE_HARD", UniqueBonusCategory.TENNIS_LEVEL_ALL_COURTS, 1.5f)]
+    public void The_staff_bonus_line_names_the_matchs_surface_and_what_the_staff_add_there(string surface, UniqueBonusCategory? bonus, float shown)
+    {
+        m_World.tournament.definition!.surfaceId = surface;
+        if (bonus is { } category)
+        {
+            m_World.career.configuration.m_StaffClassObject = new _Staff.StaffClassObject
+            {
+                m_Definitions = [new StaffClass { staffClassId = "COACH", uniqueBonusType = category, uniqueBonusValue = 1.5f }],
+            };
+            Player.inventory.inventoryStaff.Add(new StaffInstance { staffClassId = "COACH", status = StaffInstance.Status.Hired });
+        }
+        UniqueBonusManager.ResetForTests();
+        TestTexts.RegisterEnglish(TestTexts.Shipped("en"));
+        try
+        {
+            PreMatchFlowView view = PreMatchFlowView.Build(Platform.UI.UIBuilder.Canvas("Sections").gameObject);
+            new GameObject("PreMatch").AddComponent<PreMatchFlow>().Dispatch(new Request(PreMatchFlow.TournamentPlayRoute).SetPost("match", m_World.match));
+
+            Text line = view.gameObject.GetComponentsInChildren<Text>(true).First(t => t.gameObject.parent?.name == "StaffBonus");
+            string name = ShellText.Get(surface);
+            Assert.NotEqual(surface, name);
+            Assert.StartsWith(name, line.text);
+            Assert.Equal(shown > 0f ? ShellText.Get("ID_PREMATCH_STAFF_BONUS", name, shown) : ShellText.Get("ID_PREMATCH_NO_STAFF_BONUS", name), line.text);
+            // only a bonus opens the popup of who gives it
+            Assert.Equal(shown > 0f, line.gameObject.GetComponentInParent<Button>()!.interactable);
+        }
+        finally
+        {
+            I18N.Unregister(null);
+            UniqueBonusManager.Instance.SetTennisLevelUniqueBonusToBaseTL(0f);
+            UniqueBonusManager.ResetForTests();
+        }
+    }
+
+    [Theory]
     [InlineData(new[] { 140f, 120f, 135f }, -1f, 120f)]
     [InlineData(new[] { 140f }, 100f, 100f)]
     [InlineData(new float[0], -1f, -1f)]

@@ -7,7 +7,7 @@ using Tennis.Tests.PlayerModel;
 
 namespace Tennis.Tests.MatchScreens;
 
-/// <summary>The staff-bonus popup of the pre-match screen: its order, and its height that follows its rows.</summary>
+/// <summary>The staff-bonus popup of the pre-match screen: its order, its height that follows its rows, and each member's face.</summary>
 [Collection(GameServiceCollection.Name)]
 public sealed class StaffUniqueBonusPrematchTests
 {
@@ -22,6 +22,13 @@ public sealed class StaffUniqueBonusPrematchTests
         Assert.Equal(expected, StaffUniqueBonusPrematchFlowView.Ordered(listed).Select(s => s.staffClassId));
     }
 
+    // the game's portrait parts, as shipped: the members' faces draw
+    private static void DrawFaces(ProgressionFixture fixture)
+    {
+        fixture.configuration.m_PlayerPortraitObject = BuiltInConfiguration.Load<PlayerPortraitObject>("default.PlayerPortrait.asset");
+        fixture.configuration.m_PlayerPortraitSlotInfos = BuiltInConfiguration.Load<PlayerPortraitSlotInformationsObject>("default.PlayerPortraitSlotInfos.asset");
+    }
+
     // with no match under way only the bonuses on every court count: one member, then three
     [Theory]
     [InlineData("DOCTOR_1")]
@@ -30,6 +37,7 @@ public sealed class StaffUniqueBonusPrematchTests
     {
         string[] hired = staff.Split(' ');
         using var fixture = new ProgressionFixture();
+        DrawFaces(fixture);
         fixture.player.currency.softCurrency = 5000;
         foreach (string id in hired)
         {
@@ -43,6 +51,36 @@ public sealed class StaffUniqueBonusPrematchTests
 
         Assert.Equal(hired.Length, screen.GetComponentsInChildren<StaffBonusDisplayer>().Length);
         PopupBands.AssertFitted(screen.GetComponentInChildren<KitPopup>()!);
+        GameObject.DestroyImmediate(screen);
+    }
+
+    [Fact]
+    public void Each_member_wears_his_own_face_in_place_of_his_categorys_icon()
+    {
+        using var fixture = new ProgressionFixture();
+        DrawFaces(fixture);
+        fixture.player.currency.softCurrency = 5000;
+        // the coach's bonus is the larger: he comes first
+        fixture.StaffClass("COACH_1")._source!.uniqueBonusType = UniqueBonusCategory.TENNIS_LEVEL_ALL_COURTS;
+        string[] members = ["COACH_1", "DOCTOR_1"];
+        foreach (string id in members)
+            fixture.inventory.HireStaff(fixture.StaffClass(id), fixture.now.AddHours(-1));
+        GameObject screen = UIBuilder.Canvas("PreMatch").gameObject;
+        StaffUniqueBonusPrematchFlowView view = StaffUniqueBonusPrematchFlowView.Build(screen);
+
+        view.Show();
+
+        StaffBonusDisplayer[] rows = screen.GetComponentsInChildren<StaffBonusDisplayer>();
+        List<string> faces = [];
+        for (int i = 0; i < members.Length; i++)
+        {
+            DataModel.StaffClass member = fixture.StaffClass(members[i])._source!;
+            PlayerBodyPart face = StaffLook.Of(member).Select(id => fixture.configuration.m_PlayerPortraitObject!.GetBodyPartFromIDDico(id)!).Single(part => part.playerPortraitSlot == SlotPortrait.FACE);
+            PlayerSlotIdentifier drawn = rows[i].m_Portrait!.face.gameObject.GetComponentsInChildren<PlayerSlotIdentifier>(true).Single(slot => slot.bodyPart == SlotPortrait.FACE);
+            Assert.Equal(face.playerPortraitSpriteName, drawn.spriteID);
+            faces.Add(string.Join(",", StaffLook.Of(member)));
+        }
+        Assert.Equal(faces.Count, faces.Distinct().Count());
         GameObject.DestroyImmediate(screen);
     }
 }
