@@ -33,8 +33,8 @@ public sealed class TrainingStaffRequirementRoadTests
         road.WaitUntil(() => popup.requirements is { gameObject.activeInHierarchy: true }, "the staff the level asks for");
         road.Step(Road.SettleFrames);
         StaffRequirementItemView row = GameObject.FindObjectsByType<StaffRequirementItemView>().Single(r => r.gameObject.activeInHierarchy);
-        Assert.Equal(new PlayerCanStartTrainingView._RequirementItemData(1, "Tennis coach", false, row.item!.Value.staffIcon), row.item);
-        Assert.NotNull(row.item!.Value.staffIcon);
+        Assert.Equal(new PlayerCanStartTrainingView._RequirementItemData(1, "Tennis coach", false, row.item!.Value.staff), row.item);
+        Assert.Equal(DataModel.StaffCategory.TENNIS_COACH, row.item!.Value.staff?.category);
         Assert.True(road.Shows("Level 1"), "the level asked for");
         Assert.False(popup.popup!.primary.interactable, "no start without the coach");
 

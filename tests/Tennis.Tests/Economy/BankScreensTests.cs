@@ -3,6 +3,7 @@ using Platform.UI;
 using DataModel;
 using Tennis.Tests.App.Kit;
 using Tennis.Tests.Game;
+using Tennis.Tests.PlayerModel;
 
 namespace Tennis.Tests.Economy;
 
@@ -323,6 +324,20 @@ public sealed class BankScreensTests : IDisposable
         Assert.Equal([productId], requested);
         m_Frames.Step(4);
         Assert.False(popup.isShown);
+        DataModelView.StaffClass.ResetForTests();
+    }
+
+    [Fact]
+    public void The_special_coachs_confirmation_shows_his_own_face()
+    {
+        m_Bank.player.configuration.m_StaffClassObject = BuiltInConfiguration.Load<_Staff.StaffClassObject>("default.staffClass.asset");
+        StaffFaces.Load(m_Bank.player.configuration);
+        DataModelView.StaffClass.ResetForTests();
+
+        BankManager.Instance.RequestPurchase("ID_EXTRA_SPECIAL_COACH");
+
+        BankExtraConfirmPopup popup = ExtraPopup("ID_EXTRA_SPECIAL_COACH");
+        StaffFaces.AssertWears(popup.m_CoachPortrait!.gameObject, popup.coach!._source!);
         DataModelView.StaffClass.ResetForTests();
     }
 

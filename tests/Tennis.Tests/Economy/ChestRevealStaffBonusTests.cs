@@ -18,6 +18,7 @@ public sealed class ChestRevealStaffBonusTests : IDisposable
     public ChestRevealStaffBonusTests()
     {
         TestTexts.RegisterEnglish(new() { ["ID_STAFF_UNIQUE_BONUS_BONUS"] = "Staff bonus +{0}" });
+        StaffFaces.Load(m_Fixture.configuration);
         m_Fixture.configuration.m_StaffClassObject = new _Staff.StaffClassObject
         {
             m_Definitions =
@@ -94,4 +95,23 @@ public sealed class ChestRevealStaffBonusTests : IDisposable
         Text[] amounts = m_Canvas.gameObject.Find("ChestReveal/Recap/Grid")!.GetComponentsInChildren<Text>().Where(t => t.gameObject.parent?.name == "Amount").ToArray();
         Assert.Equal(new[] { hc, sc }.Where(a => a > 0).Select(a => "+" + a), amounts.Select(t => t.text));
     }
+
+    [Fact]
+    public void The_staff_beside_a_bonus_wear_their_own_faces()
+    {
+        Hire("AGENT_HC_1", "AGENT_HC_2");
+        DataModelView.ChestInstance chest = new(DataModelView.ChestClass.GetById("ID_CHEST_SILVER_R1"), true, null);
+
+        m_Reveal.Show(chest, Earnings(100, 0, 20, 0));
+
+        ShowUntil(Steps.HC);
+        StaffFaces.AssertWears(m_Canvas.gameObject.Find("ChestReveal")!.GetComponentsInChildren<RectTransform>().Single(r => r.name == "AGENT_HC_2").gameObject, Member("AGENT_HC_2"));
+        ShowUntil(Steps.Recap);
+        GameObject[] tiles = m_Canvas.gameObject.Find("ChestReveal/Recap/Grid/StaffBonus_gem/Staff")!.children.ToArray();
+        Assert.Equal(["AGENT_HC_1", "AGENT_HC_2"], tiles.Select(t => t.name));
+        foreach (GameObject tile in tiles)
+            StaffFaces.AssertWears(tile, Member(tile.name));
+    }
+
+    private static DataModel.StaffClass Member(string id) => DataModelView.StaffClass.GetById(id)!._source!;
 }

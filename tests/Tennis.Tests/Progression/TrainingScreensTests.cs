@@ -391,8 +391,8 @@ public sealed class TrainingScreensTests : IDisposable
             List<PlayerCanStartTrainingView._RequirementItemData> rows = PlayerCanStartTrainingView.Requirements(result);
 
             Assert.Equal([("coach", 2, false), ("doctor", 1, true), ("masseur", 1, false)], rows.Select(r => (r.name, r.level, r.isChecked)));
-            // the portrait of the category's first class; a category without a level-1 class keeps its row, with no picture
-            Assert.Equal([true, true, false], rows.Select(r => r.staffIcon is not null));
+            // the category's first class pictured; a category without a level-1 class keeps its row, with no picture
+            Assert.Equal(["COACH_1", "DOCTOR_1", null], rows.Select(r => r.staff?.staffClassId));
             Assert.Empty(PlayerCanStartTrainingView.Requirements(new DataModelView.CanStartTrainingResult { staffRequirements = null! }));
         }
         finally
@@ -442,6 +442,31 @@ public sealed class TrainingScreensTests : IDisposable
         Assert.Equal(KitArt.Icon("coin"), Pictured(Reason.NotEnoughSoftCurrency | Reason.AlreadyOwned));
         Assert.Equal(KitArt.Icon("nav-staff"), Pictured(Reason.MissingStaffMember | Reason.NotEnoughSoftCurrency));
         Assert.False(view.m_TargetAnimator!.GetBool("NotEnoughSoftCurrency"), "the trigger of the reason before is reset");
+    }
+
+    [Fact]
+    public void EachRequirementRowShowsTheFaceOfTheMemberItPictures()
+    {
+        StaffFaces.Load(m_Fixture.configuration);
+        Canvas canvas = UIBuilder.Canvas("Training");
+        global::UI.UILimitedList list = StaffRequirementItemView.List(UIBuilder.Rect(canvas.gameObject, "Strip").Stretch(), 96f, 3);
+        var view = canvas.gameObject.AddComponent<PlayerCanStartTrainingView>();
+        view.m_RequirementList = list;
+        view.value = new PlayerCanStartTrainingPair(m_Fixture.player, new DataModelView.CanStartTrainingResult
+        {
+            staffRequirements = [new(StaffCategory.TENNIS_COACH, 2), new(StaffCategory.DOCTOR, 1)],
+            failedStaffRequirements = [StaffCategory.TENNIS_COACH],
+        });
+
+        view.PerformUpdate();
+        list.PerformUpdate();
+
+        // each row, copied from the template, draws its own member: the coach asked for though not hired, the doctor
+        StaffRequirementItemView[] rows = canvas.gameObject.GetComponentsInChildren<StaffRequirementItemView>().Where(r => r.item is not null).ToArray();
+        Assert.Equal(["COACH_1", "DOCTOR_1"], rows.Select(r => r.item!.Value.staff?.staffClassId));
+        foreach (StaffRequirementItemView row in rows)
+            StaffFaces.AssertWears(row.gameObject, row.item!.Value.staff!);
+        GameObject.DestroyImmediate(canvas.gameObject);
     }
 
     [Fact]

@@ -22,8 +22,7 @@ public sealed class BankExtraConfirmPopup : Component
     /// <summary>The coach's card: his tile, name and bonus; only on the coach's popup.</summary>
     public Text? m_CoachName;
     public Text? m_CoachBonus;
-    public Image? m_CoachTile;
-    public Image? m_CoachFace;
+    public StaffPortrait? m_CoachPortrait;
     /// <summary>The terms of a coach sold in the shop, under his name.</summary>
     public StaffIapClassView? m_CoachTerms;
     private KitButton m_Buy = null!;
@@ -94,8 +93,7 @@ public sealed class BankExtraConfirmPopup : Component
     private void BuildCoachCard(RectTransform content)
     {
         RectTransform tile = UIBuilder.Rect(content.gameObject, "CoachTile").Place(new Vector2(0f, 1f), new Vector2(ArtSize, ArtSize), new Vector2(0f, -Theme.Gutter), new Vector2(0f, 1f));
-        m_CoachTile = Kit.Panel(tile.gameObject, "Tile", raised: true);
-        m_CoachFace = Kit.Icon(UIBuilder.Rect(tile.gameObject, "Face").Stretch(Theme.Grid * 2f).gameObject, "staff-coach", Theme.Text, "Face");
+        m_CoachPortrait = StaffPortrait.Build(tile.gameObject, ArtSize);
         m_CoachName = Kit.Label(content.gameObject, "", TextRole.Header, TextAnchor.MiddleLeft, "CoachName");
         m_CoachName.supportRichText = true;
         m_CoachName.rectTransform.anchorMin = new Vector2(0f, 1f);
@@ -150,8 +148,7 @@ public sealed class BankExtraConfirmPopup : Component
 
     private void ShowCoach(StaffClass staffClass)
     {
-        m_CoachTile!.color = StaffHireCard.TileColour(staffClass.uniqueBonusType);
-        m_CoachFace!.GetComponent<ArtImage>()!.art = KitArt.Icon(StaffIcons.Of(staffClass.category));
+        m_CoachPortrait!.Show(staffClass);
         m_CoachName!.text = StaffHireCard.NameText(staffClass);
         m_CoachBonus!.text = StaffHireCard.BonusText(staffClass);
         if (m_CoachTerms is not null)

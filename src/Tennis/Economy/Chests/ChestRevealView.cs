@@ -299,7 +299,7 @@ public sealed class ChestRevealView : Component, IUpdatable
         row.childForceExpandWidth = false;
         row.childForceExpandHeight = false;
         foreach (DataModel.StaffClass contributor in UniqueBonusManager.Instance.GetAllContributionsTo(category))
-            StaffTile(staff.gameObject, contributor, Theme.RowSmall * 0.8f).Preferred(Theme.RowSmall * 0.8f, Theme.RowSmall * 0.8f);
+            StaffTile(staff.gameObject, contributor, Theme.RowSmall * 0.8f);
         Text value = Kit.Label(UIBuilder.Rect(cell.gameObject, "Value").BottomBar(Theme.RowSmall).gameObject, ShellText.Get("ID_STAFF_UNIQUE_BONUS_BONUS", bonus),
             TextRole.Body, TextAnchor.MiddleCenter, "Value");
         value.color = Theme.Success;
@@ -307,13 +307,11 @@ public sealed class ChestRevealView : Component, IUpdatable
             currency, Color32.white);
     }
 
-    // a staff member's tile: his speciality's icon on the colour of his bonus, named by his class
-    private static RectTransform StaffTile(GameObject parent, DataModel.StaffClass staffClass, float size)
+    // a staff member's face on the tile of his bonus, named by his class
+    private static void StaffTile(GameObject parent, DataModel.StaffClass staffClass, float size)
     {
-        RectTransform tile = UIBuilder.Rect(parent, staffClass.staffClassId).Place(new Vector2(0.5f, 0.5f), new Vector2(size, size));
-        Kit.Panel(tile.gameObject, "Tile", raised: true).color = StaffHireCard.TileColour(staffClass.uniqueBonusType);
-        Kit.Icon(UIBuilder.Rect(tile.gameObject, "Face").Stretch(Theme.Grid).gameObject, StaffIcons.Of(staffClass.category), Theme.Text);
-        return tile;
+        RectTransform tile = UIBuilder.Rect(parent, staffClass.staffClassId).Place(new Vector2(0.5f, 0.5f), new Vector2(size, size)).Preferred(size, size);
+        StaffPortrait.Build(tile.gameObject, size).Show(staffClass);
     }
 
     /// <summary>The name a chest class shows: its bank title when a bank chest gives it, else its kind.</summary>

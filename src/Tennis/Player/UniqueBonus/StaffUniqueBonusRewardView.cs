@@ -7,14 +7,15 @@ using QuenaroEngine;
 namespace Tennis;
 
 /// <summary>
-/// A staff member's share of a bonus: his portrait, the icon of his bonus and the value in words. Without art of
-/// their own, the portrait is the staff category's icon and the bonus icon the one of its category.
+/// A staff member's share of a bonus: his face on his tile (<see cref="StaffPortrait"/>), the icon of his bonus and
+/// the value in words. Without art of its own, the bonus icon is the one of its category.
 /// </summary>
 public sealed class StaffUniqueBonusRewardView : Component
 {
     public Text? valueGiven;
-    public Image? icon;
+    public StaffPortrait? portrait;
     public Image? iconUnique;
+    private StaffClass? m_Staff;
 
     /// <summary>
     /// A portrait <paramref name="size"/> high at the left of <paramref name="parent"/>, the bonus icon on its lower
@@ -23,12 +24,10 @@ public sealed class StaffUniqueBonusRewardView : Component
     public static StaffUniqueBonusRewardView Build(GameObject parent, float size, TextRole role)
     {
         StaffUniqueBonusRewardView view = parent.AddComponent<StaffUniqueBonusRewardView>();
-        RectTransform portrait = UIBuilder.Rect(parent, "Portrait").Place(new Vector2(0f, 0.5f), new Vector2(size, size), Vector2.Zero, new Vector2(0f, 0.5f));
-        Kit.Panel(portrait.gameObject, "Frame", raised: true).raycastTarget = false;
-        float inner = size * 0.15f;
-        view.icon = Kit.Icon(UIBuilder.Rect(portrait.gameObject, "Face").Stretch(inner, inner, inner, inner).gameObject, "staff-coach", Theme.Text, "Art");
+        RectTransform member = UIBuilder.Rect(parent, "Member").Place(new Vector2(0f, 0.5f), new Vector2(size, size), Vector2.Zero, new Vector2(0f, 0.5f));
+        view.portrait = StaffPortrait.Build(member.gameObject, size);
         float badge = size * 0.45f;
-        RectTransform corner = UIBuilder.Rect(portrait.gameObject, "BonusIcon").Place(new Vector2(1f, 0f), new Vector2(badge, badge),
+        RectTransform corner = UIBuilder.Rect(member.gameObject, "BonusIcon").Place(new Vector2(1f, 0f), new Vector2(badge, badge),
             new Vector2(badge / 3f, -badge / 3f), new Vector2(1f, 0f));
         Kit.Panel(corner.gameObject, "Back").raycastTarget = false;
         view.iconUnique = Kit.Icon(UIBuilder.Rect(corner.gameObject, "Art").Stretch(badge * 0.12f, badge * 0.12f, badge * 0.12f, badge * 0.12f).gameObject,
@@ -47,13 +46,14 @@ public sealed class StaffUniqueBonusRewardView : Component
     {
         if (valueGiven)
             valueGiven!.text = value;
-        SetArt(icon, PortraitOf(staff));
-        if (!string.IsNullOrEmpty(staff.uniqueBonusIconID))
-            SetArt(iconUnique, BonusIconOf(staff));
+        // the match shows the same member again at every step: his face is drawn once
+        if (ReferenceEquals(staff, m_Staff))
+            return;
+        m_Staff = staff;
+        portrait?.Show(staff);
+        if (!string.IsNullOrEmpty(staff.uniqueBonusIconID) && iconUnique?.GetComponent<ArtImage>() is { } shown)
+            shown.art = BonusIconOf(staff);
     }
-
-    /// <summary>The art of the staff member's portrait: his own, else his category's icon.</summary>
-    public static string PortraitOf(StaffClass staff) => SpriteArt.ArtName(staff.portraitId) ?? KitArt.Icon(StaffIcons.Of(staff.category));
 
     /// <summary>The art of the staff member's bonus icon: its own, else the icon of the bonus category.</summary>
     public static string BonusIconOf(StaffClass staff) => SpriteArt.ArtName(staff.uniqueBonusIconID) ?? KitArt.Icon(staff.uniqueBonusType switch
@@ -74,10 +74,4 @@ public sealed class StaffUniqueBonusRewardView : Component
 
     /// <summary>The art shown by an image, or none.</summary>
     public static string? ArtOf(Image? image) => image?.GetComponent<ArtImage>()?.art;
-
-    private static void SetArt(Image? image, string art)
-    {
-        if (image?.GetComponent<ArtImage>() is { } shown)
-            shown.art = art;
-    }
 }

@@ -7,6 +7,8 @@ using QuenaroEngine;
 namespace Tennis;
 
 /// <summary>A staff member's portrait on a tile coloured by his bonus, with his flag at the tile's lower left corner.</summary>
+// serializable: a list row copied from its template owns the copy of its portrait, not the template's
+[Serializable]
 public sealed class StaffPortrait
 {
     private readonly Image m_Tile;

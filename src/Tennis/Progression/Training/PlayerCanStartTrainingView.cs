@@ -13,13 +13,13 @@ public readonly struct PlayerCanStartTrainingPair(PlayerProfile? playerProfile, 
 }
 
 /// <summary>
-/// The staff a training start asks for, one row each in its requirement list: the portrait of the category's first
+/// The staff a training start asks for, one row each in its requirement list: the face of the category's first
 /// staff member, the category's name, the level asked for, and whether the player's staff meets it.
 /// </summary>
 public sealed class PlayerCanStartTrainingView : ValueViewBase<PlayerCanStartTrainingPair>
 {
-    /// <summary>One row of the requirement list; the icon is the art of a portrait, or null for none.</summary>
-    public readonly record struct _RequirementItemData(int level, string name, bool isChecked, string? staffIcon);
+    /// <summary>One row of the requirement list; the staff member pictured, or null for none.</summary>
+    public readonly record struct _RequirementItemData(int level, string name, bool isChecked, StaffClass? staff);
 
     public UIListBase? m_RequirementList;
 
@@ -47,9 +47,9 @@ public sealed class PlayerCanStartTrainingView : ValueViewBase<PlayerCanStartTra
         {
             firstClass.Clear();
             Game.gameState?.players.firstPlayer?.inventory.GetFileteredStaffClasses(firstClass, requirement.category, 1, true, true);
-            string? icon = firstClass.Count > 0 ? StaffUniqueBonusRewardView.PortraitOf(firstClass[0]._source!) : null;
+            StaffClass? pictured = firstClass.Count > 0 ? firstClass[0]._source : null;
             bool met = check.failedStaffRequirements is null || !check.failedStaffRequirements.Contains(requirement.category);
-            rows.Add(new _RequirementItemData(requirement.level, GetLocalizedRequierement(requirement.category), met, icon));
+            rows.Add(new _RequirementItemData(requirement.level, GetLocalizedRequierement(requirement.category), met, pictured));
         }
         return rows;
     }

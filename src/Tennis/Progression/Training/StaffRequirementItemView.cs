@@ -7,12 +7,12 @@ using RequirementItem = Tennis.PlayerCanStartTrainingView._RequirementItemData;
 namespace Tennis;
 
 /// <summary>
-/// One staff requirement of a training: the portrait, the staff's name over the level asked for, and a tick when
+/// One staff requirement of a training: the member's face on his tile (<see cref="StaffPortrait"/>), the staff's name over the level asked for, and a tick when
 /// the player's staff meets it or a cross when it does not.
 /// </summary>
 public sealed class StaffRequirementItemView : Component, IListItem
 {
-    private Image m_Portrait = null!;
+    private StaffPortrait m_Portrait = null!;
     private Text m_Name = null!, m_Level = null!;
     private Image m_Check = null!;
     private object? m_Data;
@@ -30,9 +30,9 @@ public sealed class StaffRequirementItemView : Component, IListItem
             m_Data = value;
             if (value is not RequirementItem row)
                 return;
-            m_Portrait.gameObject.SetActive(row.staffIcon is not null);
-            if (row.staffIcon is not null && m_Portrait.GetComponent<ArtImage>() is { } art)
-                art.art = row.staffIcon;
+            m_Portrait.gameObject.SetActive(row.staff is not null);
+            if (row.staff is not null)
+                m_Portrait.Show(row.staff);
             m_Name.text = row.name;
             m_Level.text = ShellText.Get("ID_TRAINING_STAFF_LEVEL", row.level);
             m_Level.color = row.isChecked ? Theme.Success : Theme.Danger;
@@ -66,13 +66,13 @@ public sealed class StaffRequirementItemView : Component, IListItem
         RectTransform row = UIBuilder.Rect(parent, "RequirementTemplate");
         Kit.Panel(row.gameObject, "Panel").raycastTarget = false;
         StaffRequirementItemView view = row.gameObject.AddComponent<StaffRequirementItemView>();
-        float size = height - Theme.Grid * 2f;
-        RectTransform portrait = UIBuilder.Rect(row.gameObject, "Portrait").Place(new Vector2(0f, 0.5f), new Vector2(size, size), new Vector2(Theme.Grid, 0f), new Vector2(0f, 0.5f));
-        view.m_Portrait = Kit.Icon(portrait.gameObject, "staff-coach", Theme.Text, "Face");
+        // the tile a grid step and a half in from the row's edges: the flag on its lower left corner stays inside the row
+        float inset = Theme.Grid * 1.5f, size = height - inset * 2f;
+        view.m_Portrait = StaffPortrait.Build(row.gameObject, size, inset);
         float mark = height * 0.4f;
         RectTransform check = UIBuilder.Rect(row.gameObject, "Check").Place(new Vector2(1f, 0.5f), new Vector2(mark, mark), new Vector2(-Theme.Grid * 2f, 0f), new Vector2(1f, 0.5f));
         view.m_Check = Kit.Icon(check.gameObject, "check", Theme.Success, "Mark");
-        float left = size + Theme.Grid * 2f, right = mark + Theme.Grid * 3f;
+        float left = inset + size + Theme.Grid, right = mark + Theme.Grid * 3f;
         view.m_Name = Kit.Label(row.gameObject, "", TextRole.Secondary, TextAnchor.LowerLeft, "Name");
         view.m_Name.rectTransform.Stretch(left, right, 0f, height / 2f);
         view.m_Name.color = Theme.Text;

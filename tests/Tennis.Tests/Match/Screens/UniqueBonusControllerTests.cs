@@ -121,8 +121,7 @@ public sealed class UniqueBonusControllerTests : IDisposable
             Assert.Equal(text, told.staff is null ? null : ShellText.Get(MatchStaffBonusView.MomentValueId, told.value));
             if (told.staff is { } member)
             {
-                // without art of their own, the portrait is the staff category's icon and the bonus icon its category's
-                Assert.Equal(KitArt.Icon(StaffIcons.Of(member.category)), StaffUniqueBonusRewardView.PortraitOf(member));
+                // without art of its own, the bonus icon is its category's
                 Assert.Equal(KitArt.Icon(shown == "TB" ? "ball" : "trophy"), StaffUniqueBonusRewardView.BonusIconOf(member));
             }
         }

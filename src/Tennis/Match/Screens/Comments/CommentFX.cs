@@ -8,7 +8,7 @@ namespace Tennis;
 
 /// <summary>
 /// The staff's comment in the event line's place, off the court: when a card of the player lands in a context that has one,
-/// its text and the portrait of the staff member who gives it come up half a second later. The panel hides on its
+/// its text and the face of the staff member who gives it come up half a second later. The panel hides on its
 /// own after a few seconds, or, when it is told not to (the tutorial's first match keeps it up while its steps talk
 /// about it), when the tutorial takes the cards' contexts off the screen.
 /// </summary>
@@ -21,20 +21,23 @@ public sealed class CommentFX
 
     private readonly Action<bool> m_OnContextOut;
     private readonly MatchEventSlot m_Slot;
+    private readonly StaffPortrait m_Portrait;
     private float m_ShowAt = -1f;
     private float m_HideAt = -1f;
     private bool m_Listening;
 
-    private CommentFX(GameObject panel, MatchEventSlot slot, Image icon, Text text)
+    private CommentFX(GameObject panel, MatchEventSlot slot, Image icon, StaffPortrait portrait, Text text)
     {
         this.panel = panel;
         m_Slot = slot;
         this.icon = icon;
+        m_Portrait = portrait;
         this.text = text;
         m_OnContextOut = Dismiss;
     }
 
     public GameObject panel { get; }
+    /// <summary>The staff icon, shown when no member gives the comment.</summary>
     public Image icon { get; }
     public Text text { get; }
 
@@ -46,25 +49,29 @@ public sealed class CommentFX
     {
         RectTransform comment = UIBuilder.Rect(slot, "StaffComment").Stretch();
         Kit.Panel(comment.gameObject, "Panel", raised: true).raycastTarget = false;
+        // two grid steps in from the panel's edge: a member's flag on his tile's lower left corner stays inside the panel
         RectTransform face = UIBuilder.Rect(comment.gameObject, "Portrait").Place(new Vector2(0f, 0.5f), new Vector2(portrait, portrait),
-            new Vector2(Theme.Grid, 0f), new Vector2(0f, 0.5f));
+            new Vector2(2f * Theme.Grid, 0f), new Vector2(0f, 0.5f));
         Image icon = Kit.Icon(face.gameObject, "nav-staff", Theme.Experience, "Art");
-        Text text = Kit.Label(UIBuilder.Rect(comment.gameObject, "Text").Stretch(portrait + 2f * Theme.Grid, Theme.Grid, Theme.Grid, Theme.Grid)
+        StaffPortrait member = StaffPortrait.Build(face.gameObject, portrait);
+        Text text = Kit.Label(UIBuilder.Rect(comment.gameObject, "Text").Stretch(portrait + 3f * Theme.Grid, Theme.Grid, Theme.Grid, Theme.Grid)
             .gameObject, "", TextRole.Body, TextAnchor.MiddleLeft);
         layers.Add(comment.gameObject, MatchEventSlot.Layer.StaffComment);
-        return new CommentFX(comment.gameObject, layers, icon, text);
+        return new CommentFX(comment.gameObject, layers, icon, member, text);
     }
 
     /// <summary>
-    /// The comment <paramref name="textId"/> with the portrait of the staff member of <paramref name="iconId"/> (a
+    /// The comment <paramref name="textId"/> with the face of the staff member of <paramref name="iconId"/> (a
     /// portrait id of a staff class), else the staff icon; it comes up <see cref="m_DelayBeforeAnimation"/> seconds
     /// after <paramref name="now"/>.
     /// </summary>
     public void Show(string iconId, string textId, float now)
     {
         StaffClass? staff = iconId == DataModelView.TacticClass.DefaultCommentIcon ? null : Array.Find(GameConfiguration.staffClasses ?? [], c => c?.portraitId == iconId);
-        if (icon.GetComponent<ArtImage>() is { } art)
-            art.art = staff is null ? KitArt.Icon("nav-staff") : StaffUniqueBonusRewardView.PortraitOf(staff);
+        icon.gameObject.SetActive(staff is null);
+        m_Portrait.gameObject.SetActive(staff is not null);
+        if (staff is not null)
+            m_Portrait.Show(staff);
         text.text = ShellText.Get(textId);
         m_ShowAt = now + m_DelayBeforeAnimation;
         if (hideAutomatically)

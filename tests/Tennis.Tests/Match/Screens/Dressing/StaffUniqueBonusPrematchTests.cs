@@ -22,13 +22,6 @@ public sealed class StaffUniqueBonusPrematchTests
         Assert.Equal(expected, StaffUniqueBonusPrematchFlowView.Ordered(listed).Select(s => s.staffClassId));
     }
 
-    // the game's portrait parts, as shipped: the members' faces draw
-    private static void DrawFaces(ProgressionFixture fixture)
-    {
-        fixture.configuration.m_PlayerPortraitObject = BuiltInConfiguration.Load<PlayerPortraitObject>("default.PlayerPortrait.asset");
-        fixture.configuration.m_PlayerPortraitSlotInfos = BuiltInConfiguration.Load<PlayerPortraitSlotInformationsObject>("default.PlayerPortraitSlotInfos.asset");
-    }
-
     // with no match under way only the bonuses on every court count: one member, then three
     [Theory]
     [InlineData("DOCTOR_1")]
@@ -37,7 +30,7 @@ public sealed class StaffUniqueBonusPrematchTests
     {
         string[] hired = staff.Split(' ');
         using var fixture = new ProgressionFixture();
-        DrawFaces(fixture);
+        StaffFaces.Load(fixture.configuration);
         fixture.player.currency.softCurrency = 5000;
         foreach (string id in hired)
         {
@@ -58,7 +51,7 @@ public sealed class StaffUniqueBonusPrematchTests
     public void Each_member_wears_his_own_face_in_place_of_his_categorys_icon()
     {
         using var fixture = new ProgressionFixture();
-        DrawFaces(fixture);
+        StaffFaces.Load(fixture.configuration);
         fixture.player.currency.softCurrency = 5000;
         // the coach's bonus is the larger: he comes first
         fixture.StaffClass("COACH_1")._source!.uniqueBonusType = UniqueBonusCategory.TENNIS_LEVEL_ALL_COURTS;
@@ -75,9 +68,7 @@ public sealed class StaffUniqueBonusPrematchTests
         for (int i = 0; i < members.Length; i++)
         {
             DataModel.StaffClass member = fixture.StaffClass(members[i])._source!;
-            PlayerBodyPart face = StaffLook.Of(member).Select(id => fixture.configuration.m_PlayerPortraitObject!.GetBodyPartFromIDDico(id)!).Single(part => part.playerPortraitSlot == SlotPortrait.FACE);
-            PlayerSlotIdentifier drawn = rows[i].m_Portrait!.face.gameObject.GetComponentsInChildren<PlayerSlotIdentifier>(true).Single(slot => slot.bodyPart == SlotPortrait.FACE);
-            Assert.Equal(face.playerPortraitSpriteName, drawn.spriteID);
+            StaffFaces.AssertWears(rows[i].m_Portrait!.gameObject, member);
             faces.Add(string.Join(",", StaffLook.Of(member)));
         }
         Assert.Equal(faces.Count, faces.Distinct().Count());
