@@ -2,6 +2,7 @@ using DataModel;
 using Platform;
 using Tennis.Tests.Career;
 using Tennis.Tests.Game;
+using Tennis.Tests.PlayerModel;
 using Display = DataModel.VelmoraAchievement.DisplayType;
 
 namespace Tennis.Tests.Economy;
@@ -76,5 +77,29 @@ public sealed class AchievementProgressIconsTests : IDisposable
         Assert.Equal([AchievementProgressIcons.Unlocked, AchievementProgressIcons.Locked], row.states);
         Assert.Contains("CRITICAL ERROR 1 VS 2 m_ListIconsStaff", log.Messages(LogLevel.Error));
         GameObject.DestroyImmediate(parent);
+    }
+
+    [Fact]
+    public void A_saved_member_is_lit_with_his_own_face_which_goes_when_the_row_draws_other_icons()
+    {
+        StaffFaces.Load(m_World.configuration);
+        DataModel.StaffClass member = GameConfiguration.staffClasses!.First(c => c.portraitId.Length > 0);
+        DataModelView.StaffClass.ResetForTests();
+        var parent = new GameObject("Row");
+        AchievementProgressIcons row = AchievementProgressIcons.Build(parent, "Icons");
+
+        row.Show(AchievementProgressIcons.For(Saved([member.portraitId, ""]), Definition(Display.Staff))!, "m_ListIconsStaff");
+
+        StaffFaces.AssertWears(parent.Find("Icons/Icon0")!, member);
+        Assert.False(parent.Find("Icons/Icon0/Art/Image")!.activeSelf, "the staff icon under his face");
+        Assert.Equal([AchievementProgressIcons.Unlocked, AchievementProgressIcons.Locked], row.states.Take(2));
+        Assert.True(parent.Find("Icons/Icon1/Art/Image")!.activeInHierarchy, "the empty place's icon");
+
+        // the same row reused for trainings: icons only
+        row.Show(AchievementProgressIcons.For(Saved(["Physical"]), Definition(Display.Trainings))!, "m_ListIconsTraining");
+        Assert.DoesNotContain(parent.GetComponentsInChildren<PlayerSlotIdentifier>(true), slot => slot.gameObject.activeInHierarchy);
+        Assert.True(parent.Find("Icons/Icon0/Art/Image")!.activeInHierarchy);
+        GameObject.DestroyImmediate(parent);
+        DataModelView.StaffClass.ResetForTests();
     }
 }

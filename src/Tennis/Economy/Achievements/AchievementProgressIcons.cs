@@ -15,14 +15,15 @@ namespace Tennis;
 public sealed class AchievementProgressIcons : Component
 {
     public const string Unlocked = "Unlocked", Locked = "Locked";
-    public const string NoStaffIcon = "ID_ICON_STAFF_MEMBER00";
     public const int StaffIcons = 5;
     private const float IconSize = 56f, TextWidth = 96f;
 
-    /// <summary>One icon of the row: its art, whether it is lit, and the text beside it (surfaces' counts).</summary>
-    public readonly record struct Icon(string art, bool valid, string text = "");
+    /// <summary>One icon of the row: its art, whether it is lit, the text beside it (surfaces' counts), and the staff member whose face it shows in place of the art.</summary>
+    public readonly record struct Icon(string art, bool valid, string text = "", StaffClass? staff = null);
 
     private readonly List<(RectTransform cell, Image image, Text text)> m_Items = [];
+    // the cells' faces, built the first time a cell shows a member
+    private readonly Dictionary<int, StaffPortrait> m_Faces = [];
 
     /// <summary>The icons drawn now, in order.</summary>
     public List<Icon> shown { get; } = [];
@@ -81,17 +82,15 @@ public sealed class AchievementProgressIcons : Component
         return icons;
     }
 
-    // one icon per staff member saved, lit; the places left, up to five, greyed
+    // one icon per staff member saved (his portrait id), lit with his face; the places left, up to five, greyed
     private static List<Icon> Staff(GameState.AchievementData data)
     {
-        var icons = data.savedArgsString.Select(id => string.IsNullOrEmpty(id) ? new Icon(StaffArt(NoStaffIcon), false) : new Icon(StaffArt(id), true)).ToList();
+        string art = KitArt.Icon("staff-coach");
+        var icons = data.savedArgsString.Select(id => new Icon(art, !string.IsNullOrEmpty(id), "", DataModelView.StaffClass.GetByPortraitId(id)?._source)).ToList();
         while (icons.Count < StaffIcons)
-            icons.Add(new Icon(StaffArt(NoStaffIcon), false));
+            icons.Add(new Icon(art, false));
         return icons;
     }
-
-    private static string StaffArt(string staffClassId)
-        => KitArt.Icon(DataModelView.StaffClass.GetById(staffClassId)?._source is { } staff ? global::Tennis.StaffIcons.Of(staff.category) : "staff-coach");
 
     // each surface listed with its count against the target, lit once reached
     private static List<Icon> Surfaces(GameState.AchievementData data, VelmoraAchievement definition)
@@ -110,8 +109,12 @@ public sealed class AchievementProgressIcons : Component
         return icons;
     }
 
-    /// <summary>Draws the icons, each lit or greyed, and hides the cells left over; icons and states of different lengths draw nothing, logged.</summary>
-    public void SetListIcons(IReadOnlyList<string> icons, IReadOnlyList<bool> valid, string listName, IReadOnlyList<string>? texts = null)
+    /// <summary>
+    /// Draws the icons, each lit or greyed, a member's face in place of the icon where <paramref name="staff"/> gives one,
+    /// and hides the cells left over; icons and states of different lengths draw nothing, logged.
+    /// </summary>
+    public void SetListIcons(IReadOnlyList<string> icons, IReadOnlyList<bool> valid, string listName, IReadOnlyList<string>? texts = null,
+        IReadOnlyList<StaffClass?>? staff = null)
     {
         if (icons.Count != valid.Count)
         {
@@ -128,6 +131,9 @@ public sealed class AchievementProgressIcons : Component
             (RectTransform cell, Image image, Text label) = m_Items[i];
             cell.gameObject.SetActive(true);
             image.GetComponent<ArtImage>()!.art = icons[i];
+            StaffClass? member = staff != null && i < staff.Count ? staff[i] : null;
+            image.gameObject.SetActive(member is null);
+            ShowFace(i, cell, member);
             image.color = valid[i] ? Color32.white : Theme.TextDisabled;
             image.material = valid[i] ? null : Kit.greyscale;
             label.text = text;
@@ -139,7 +145,22 @@ public sealed class AchievementProgressIcons : Component
 
     /// <summary>Draws the icons of <see cref="For"/>.</summary>
     public void Show(List<Icon> icons, string listName)
-        => SetListIcons([.. icons.Select(i => i.art)], [.. icons.Select(i => i.valid)], listName, [.. icons.Select(i => i.text)]);
+        => SetListIcons([.. icons.Select(i => i.art)], [.. icons.Select(i => i.valid)], listName, [.. icons.Select(i => i.text)], [.. icons.Select(i => i.staff)]);
+
+    // the member's face over the cell's icon, or no face
+    private void ShowFace(int index, RectTransform cell, StaffClass? member)
+    {
+        if (member is null)
+        {
+            if (m_Faces.TryGetValue(index, out StaffPortrait? shown))
+                shown.gameObject.SetActive(false);
+            return;
+        }
+        if (!m_Faces.TryGetValue(index, out StaffPortrait? face))
+            m_Faces[index] = face = StaffPortrait.Build(cell.gameObject, IconSize);
+        face.gameObject.SetActive(true);
+        face.Show(member);
+    }
 
     private (RectTransform, Image, Text) Cell(int index)
     {

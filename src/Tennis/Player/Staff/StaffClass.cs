@@ -76,6 +76,13 @@ public sealed class StaffClass : DataModelViewBase<StaffClass, DataModel.StaffCl
         return staffClassId is not null && s_StaffClassIdIndex.TryGetValue(staffClassId, out int position) ? s_StaffClassStorage[position] : null;
     }
 
+    /// <summary>The class of the member pictured by <paramref name="portraitId"/> (a staff comment's or an achievement's saved portrait); none for an unknown or empty id.</summary>
+    public static StaffClass? GetByPortraitId(string? portraitId)
+    {
+        InitializeIfNecessary();
+        return string.IsNullOrEmpty(portraitId) ? null : s_StaffClassStorage.Find(c => c.portraitId == portraitId);
+    }
+
     /// <summary>Clears the list, then the classes of that category and level in configuration order.</summary>
     public static void GetByTypeAndLevel(StaffCategory staffCategory, int level, List<StaffClass> mStaffClasses)
     {

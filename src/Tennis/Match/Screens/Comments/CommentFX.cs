@@ -67,7 +67,7 @@ public sealed class CommentFX
     /// </summary>
     public void Show(string iconId, string textId, float now)
     {
-        StaffClass? staff = iconId == DataModelView.TacticClass.DefaultCommentIcon ? null : Array.Find(GameConfiguration.staffClasses ?? [], c => c?.portraitId == iconId);
+        StaffClass? staff = DataModelView.StaffClass.GetByPortraitId(iconId)?._source;
         icon.gameObject.SetActive(staff is null);
         m_Portrait.gameObject.SetActive(staff is not null);
         if (staff is not null)
