@@ -259,9 +259,6 @@ public static class WorldMapScreens
         look.m_OpenOutline = open.gameObject;
         item.gameObject.AddComponent<Button>();
         marker.m_RouteButton = item.gameObject.AddComponent<RouteButton>();
-        RectTransform ring = UIBuilder.Panel(item.gameObject, "Current", Theme.Accent).rectTransform;
-        ring.BottomBar(Theme.Grid);
-        look.m_CurrentRing = ring.gameObject;
         // what the card shows dims when the tournament is not open; its panel stays opaque over the map
         RectTransform content = UIBuilder.Rect(item.gameObject, "Content").Stretch();
         look.m_Group = content.gameObject.AddComponent<CanvasGroup>();
@@ -300,6 +297,17 @@ public static class WorldMapScreens
         rankView.m_Kind = IntTextView.Kind.EntryLimit;
         look.m_Rank = rankView.m_Text;
         marker.m_MinimumRankIntView = rank;
+        // the tournament under way says so in the rank's place, on an accent tag as wide as its words
+        RectTransform tag = UIBuilder.Rect(rank.gameObject, "InProgress");
+        Kit.Sliced(tag.gameObject, "Fill", KitArt.Pill, KitArt.PillBorder, Theme.Accent, round: true).raycastTarget = false;
+        Text tagText = Kit.Label(UIBuilder.Rect(tag.gameObject, "Text").Stretch(TournamentMarkerLook.TagPadding, TournamentMarkerLook.TagPadding).gameObject,
+            ShellText.Get("ID_WORLDMAP_IN_PROGRESS"), TextRole.Caption, TextAnchor.MiddleCenter, "Label");
+        tagText.color = Theme.TextOnAccent;
+        // on one line, shrinking rather than breaking
+        tagText.horizontalOverflow = HorizontalWrapMode.Overflow;
+        tag.gameObject.SetActive(false);
+        look.m_InProgress = tag;
+        look.m_InProgressText = tagText;
         // a badge over the trophy's lower corner, clear of the name and the stars (at full opacity: it says why the
         // card is dimmed)
         RectTransform locked = UIBuilder.Rect(item.gameObject, "Lock").Place(Vector2.Zero, new Vector2(LockBadge, LockBadge),

@@ -345,6 +345,125 @@ public sealed class GeoMapTests : IDisposable
         Assert.True(faults.Count == 0, faults.Count + " cut: " + string.Join("; ", faults.Take(10)));
     }
 
+    /// <summary>
+    /// The tournament under way says so on its card: an "In progress" tag in its rank's place, read whole inside
+    /// the card under its name and after its stars, at full opacity while the week's other cards are dimmed. Once
+    /// the week's choice is open again the tag goes and the rank is back, in a card of its former size.
+    /// </summary>
+    [Theory]
+    [InlineData("MELBOURNE")]
+    [InlineData("TASHKENT")]
+    public void TheTournamentUnderWayIsTaggedInItsRanksPlace(string city)
+    {
+        ShowWeek(3);
+        m_View.SetWorldMapSelectTournament();
+        m_Fixture.frames.Step(2);
+        Dictionary<string, Vector2> sizes = Shown().ToDictionary(m => m.name, m => m.m_Card!.rect.size);
+
+        m_View.SetWorldMapTournamentInProgress(new Tournament { definition = Tournaments.GetTournaments(1, 3).Single(d => d.cityId == city) });
+        // the markers are laid again around the tournament under way, the map turned to it
+        m_Fixture.frames.Step(30);
+
+        List<SimpleTournamentDefinitionViewModel> shown = Shown();
+        Assert.Contains(shown, m => m.name == city);
+        foreach (SimpleTournamentDefinitionViewModel marker in shown)
+        {
+            TournamentMarkerLook look = marker.GetComponent<TournamentMarkerLook>()!;
+            bool current = marker.name == city;
+            Assert.Equal(current, look.m_InProgress!.gameObject.activeInHierarchy);
+            Assert.Equal(!current, look.m_Rank!.gameObject.activeInHierarchy);
+            Assert.Equal(current, AlphaInCard(look.m_Name!.gameObject, marker.m_Card!.gameObject) == 1f);
+            if (!current)
+                continue;
+            Text words = look.m_InProgressText!;
+            Assert.Equal(ShellText.Get("ID_WORLDMAP_IN_PROGRESS"), words.text);
+            Assert.Equal(1f, AlphaInCard(words.gameObject, marker.m_Card.gameObject));
+            Rect tag = look.m_InProgress.GetWorldRect(), card = marker.m_Card.GetWorldRect(), box = words.rectTransform.GetWorldRect();
+            Rect name = look.m_Name.rectTransform.GetWorldRect();
+            float unit = card.width / marker.m_Card.rect.width;
+            Assert.True(card.Contains(tag.min) && card.Contains(tag.max), $"the tag {tag} leaves its card {card}");
+            Assert.True(tag.yMax <= name.yMin + 0.5f, $"the tag {tag} lies over the name {name}");
+            Assert.True(words.fontSizeUsedForBestFit >= Theme.MinTextSize && WidthAtSizeUsed(words) * unit <= box.width + 0.5f && tag.Contains(box.center),
+                $"\"{words.text}\" is cut in its tag {tag} at {words.fontSizeUsedForBestFit}");
+            Assert.All(marker.m_TournamentStarCountMeter!.m_ItemInstances, star =>
+                Assert.True(star.GetWorldRect().xMax <= tag.xMin + 0.5f, $"the tag {tag} starts over a star {star.GetWorldRect()}"));
+        }
+
+        m_View.SetWorldMapSelectTournament();
+        m_Fixture.frames.Step(30);
+        Assert.All(Shown(), marker =>
+        {
+            TournamentMarkerLook look = marker.GetComponent<TournamentMarkerLook>()!;
+            Assert.False(look.m_InProgress!.gameObject.activeInHierarchy);
+            Assert.True(look.m_Rank!.gameObject.activeInHierarchy);
+            Assert.Equal(sizes[marker.name], marker.m_Card!.rect.size);
+        });
+    }
+
+    // how wide a text's one line is drawn at the size its best fit chose: its glyphs are drawn at whole pixel sizes,
+    // so the width at its own size scaled down may fall short of it
+    private static float WidthAtSizeUsed(Text text)
+    {
+        int size = text.fontSize;
+        text.fontSize = text.fontSizeUsedForBestFit;
+        float width = text.preferredWidth;
+        text.fontSize = size;
+        return width;
+    }
+
+    // the week's markers in view
+    private List<SimpleTournamentDefinitionViewModel> Shown() =>
+        markers.Where(m => m.activeInHierarchy).Select(m => m.GetComponent<SimpleTournamentDefinitionViewModel>()!).ToList();
+
+    /// <summary>
+    /// A card without stars keeps no empty room where the stars would be: its rank reads from where its name starts,
+    /// under it, and the card is as narrow as the wider of the two needs (never wider than a card with stars unless
+    /// a word asks for it), for every such card of the season.
+    /// </summary>
+    [Fact]
+    public void ACardWithoutStarsHasItsRankUnderItsNameAndNoRoomToSpare()
+    {
+        var faults = new List<string>();
+        int seen = 0;
+        for (int week = 1; week <= 52; week++)
+        {
+            foreach (SimpleTournamentDefinitionViewModel marker in ShowWeek(week).Select(m => m.GetComponent<SimpleTournamentDefinitionViewModel>()!))
+            {
+                m_Fixture.frames.Step(2);
+                if (marker.tournamentDefinition!.starCount > 0)
+                    continue;
+                seen++;
+                Text name = marker.m_TournamentDefinitionNameText!, rank = marker.m_MinimumRankIntView!.GetComponentInChildren<Text>()!;
+                Rect card = marker.m_Card!.GetWorldRect();
+                float unit = card.width / marker.m_Card.rect.width;
+                (float left, float right) nameDrawn = Drawn(name, unit), rankDrawn = Drawn(rank, unit);
+                float spare = card.xMax - Math.Max(nameDrawn.right, rankDrawn.right);
+                if (Math.Abs(rankDrawn.left - nameDrawn.left) > 0.5f * unit)
+                    faults.Add($"week {week} {marker.name}: \"{rank.text}\" starts at {rankDrawn.left:F0}, the name at {nameDrawn.left:F0}");
+                if (name.lineCount == 1 && spare > 4f * Theme.Grid * unit)
+                    faults.Add($"week {week} {marker.name}: {spare / unit:F0} to spare in a card {marker.m_Card.rect.width:F0} wide");
+                if (marker.m_Card.rect.width > 300.5f && name.fontSizeUsedForBestFit >= TournamentMarkerLook.OneLineMinSize)
+                    faults.Add($"week {week} {marker.name}: a card {marker.m_Card.rect.width:F0} wide");
+            }
+        }
+        Assert.True(seen > 0);
+        Assert.True(faults.Count == 0, faults.Count + " faults: " + string.Join("; ", faults.Take(10)));
+    }
+
+    // where a one-line text's words are drawn, across its box by its alignment
+    private static (float left, float right) Drawn(Text text, float unit)
+    {
+        Rect box = text.rectTransform.GetWorldRect();
+        float width = Math.Min(box.width, text.preferredWidth * text.fontSizeUsedForBestFit / text.fontSize * unit);
+        float left = text.alignment switch
+        {
+            TextAnchor.UpperRight or TextAnchor.MiddleRight or TextAnchor.LowerRight => box.xMax - width,
+            TextAnchor.UpperCenter or TextAnchor.MiddleCenter or TextAnchor.LowerCenter => box.center.X - width / 2f,
+            _ => box.xMin,
+        };
+        return (left, left + width);
+    }
+
     // the opacity a part of a card is drawn with inside its card (the marker's own fade-in aside)
     private static float AlphaInCard(GameObject part, GameObject card)
     {

@@ -287,8 +287,8 @@ public sealed class GeoMapPreventOverlapLayout : Component
             m_Rects[i] = placements[i].rect;
         }
         // labels pushed apart may have left a pin across another label or a city under one: they settle again, and
-        // are pushed apart again
-        for (int round = 0; round < 2; round++)
+        // are pushed apart again, until none is pushed or the rounds run out
+        for (int round = 0; round < SettleRounds; round++)
         {
             Settle(placements);
             bool pushed = PushApart(m_Shown, placements);
@@ -604,6 +604,10 @@ public sealed class GeoMapPreventOverlapLayout : Component
     private const int ShiftSteps = 4;
     private const int SideSteps = 4;
     private const int MaxPasses = 10;
+
+    // rounds of settling and pushing apart: the narrow cards of two Futures whose cities stand close may need more
+    // than two to come clear of each other's pins
+    private const int SettleRounds = 4;
     private const int MaxPushes = 200;
 
     private int Quadrant(GameObject item) => item.GetComponent<Animator>()?.GetInteger(m_AnimatorQuadrantProperty) ?? 0;

@@ -7,18 +7,20 @@ namespace Tennis;
 
 /// <summary>
 /// How a marker looks for its state: dimmed when not active, outlined in the accent when active and open to the
-/// player's rank, ringed when current, locked when the player's rank is too low.
+/// player's rank, tagged "In progress" in the rank's place when current, locked when the player's rank is too low.
 /// </summary>
 public sealed class TournamentMarkerLook : Component, ILateUpdatable, IValueView<bool>
 {
     public CanvasGroup? m_Group;
-    public GameObject? m_CurrentRing;
     public GameObject? m_OpenOutline;
     public GameObject? m_Lock;
     public Text? m_Rank;
     /// <summary>The stars' row; the rank's box (<see cref="m_RankBox"/>) starts where the stars end.</summary>
     public Meter? m_Stars;
     public RectTransform? m_RankBox;
+    /// <summary>The tag the current tournament shows in the rank's place, inside <see cref="m_RankBox"/>, with its words.</summary>
+    public RectTransform? m_InProgress;
+    public Text? m_InProgressText;
     public Image? m_CategoryBand;
     public ArtImage? m_Trophy;
     /// <summary>The label, moved by its own size into the quadrant the layout chose (0 upper right to 3 upper left) and by the shifts it chose.</summary>
@@ -29,7 +31,7 @@ public sealed class TournamentMarkerLook : Component, ILateUpdatable, IValueView
     /// card as much wider as it needs.
     /// </summary>
     public Text? m_Name;
-    private bool m_Forbidden;
+    private bool m_Forbidden, m_FittedCurrent;
     private string? m_FittedName, m_FittedRank;
     private int m_FittedStars = -1;
     private System.Numerics.Vector2 m_OneLineSize = new(-1f, -1f);
@@ -39,6 +41,8 @@ public sealed class TournamentMarkerLook : Component, ILateUpdatable, IValueView
 
     /// <summary>How much taller a card is made for a name on two lines (canvas units).</summary>
     public const float TwoLineGrowth = 40f;
+    /// <summary>The room the tag keeps on each side of its words (canvas units).</summary>
+    public const float TagPadding = Theme.Grid;
     private const float CategoryAlpha = 0.35f;
 
     protected override void Awake() => GetComponent<SimpleTournamentDefinitionViewModel>()?.onData.AddListener(OnData);
@@ -69,42 +73,77 @@ public sealed class TournamentMarkerLook : Component, ILateUpdatable, IValueView
 
     // a long name gets a second line, its card growing away from its city by that line: the cards beside it keep
     // their own name's size rather than all shrinking to the longest's. A single word has no second line to take:
-    // it shrinks down to the caption's size, and its card widens by what it still lacks there. The rank beside many
-    // stars shrinks down to the smallest text size, and the card widens by what it still lacks there, so that it
-    // reads whole ("Top 250" beside five stars)
-    private void FitCard()
+    // it shrinks down to the caption's size, and its card widens by what it still lacks there. The rank (or the
+    // tag of a tournament under way) beside many stars shrinks down to the smallest text size, and the card widens
+    // by what it still lacks there, so that it reads whole ("Top 250" beside five stars). A card without stars has
+    // its rank under its name, and is no wider than the two need at their sizes
+    private void FitCard(bool current)
     {
         if (m_Name is null || m_Label?.parentRect is not { } card)
             return;
         int stars = m_Stars?.value ?? 0;
-        string? rank = m_Rank?.text;
-        if (m_Name.text == m_FittedName && stars == m_FittedStars && rank == m_FittedRank)
+        Text? shown = current ? m_InProgressText : m_Rank;
+        string? rank = shown?.text;
+        if (m_Name.text == m_FittedName && stars == m_FittedStars && rank == m_FittedRank && current == m_FittedCurrent)
             return;
-        (m_FittedName, m_FittedStars, m_FittedRank) = (m_Name.text, stars, rank);
+        (m_FittedName, m_FittedStars, m_FittedRank, m_FittedCurrent) = (m_Name.text, stars, rank, current);
         if (m_OneLineSize.X < 0f)
             m_OneLineSize = card.sizeDelta;
         card.sizeDelta = m_OneLineSize;
-        float wider = RankLacks(stars);
-        if (m_Name.fontSizeUsedForBestFit < OneLineMinSize)
+        float wider = Math.Max(RankLacks(stars, shown, Theme.MinTextSize), 0f);
+        int nameSize = m_Name.fontSizeUsedForBestFit;
+        if (nameSize < OneLineMinSize)
         {
             if (m_FittedName.Trim().Contains(' '))
                 card.sizeDelta = new System.Numerics.Vector2(m_OneLineSize.X, m_OneLineSize.Y + TwoLineGrowth);
             else
-                wider = Math.Max(wider, m_Name.preferredWidth * Theme.CaptionSize / Math.Max(1, m_Name.fontSize) + WordSlack - m_Name.rectTransform.rect.width);
+                wider = Math.Max(wider, NameLacks(Theme.CaptionSize));
         }
-        if (wider > 0f)
+        else if (stars == 0)
+            wider = Math.Min(Math.Max(NameLacks(nameSize), RankLacks(0, shown, shown?.fontSize ?? 0)), wider);
+        if (wider != 0f)
             card.sizeDelta = new System.Numerics.Vector2(m_OneLineSize.X + MathF.Ceiling(wider), card.sizeDelta.Y);
+        if (m_Rank is not null)
+            m_Rank.alignment = stars == 0 ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight;
+        PlaceTag(stars, card.sizeDelta.X);
     }
 
-    // what the rank's box lacks, at the card's usual width, for the rank to read whole at the smallest text size
-    // beside that many stars
-    private float RankLacks(int stars)
+    // the tag hugs its words at the rank's side of the box: after the stars at the card's right, or under the name
+    private void PlaceTag(int stars, float cardWidth)
     {
-        if (m_Rank is null || m_Stars is null || m_RankBox is null || m_Label?.parentRect is not { } card || string.IsNullOrEmpty(m_Rank.text))
+        if (m_InProgress is null || m_InProgressText is null || m_RankBox is null)
+            return;
+        float side = stars == 0 ? 0f : 1f;
+        m_InProgress.anchorMin = new System.Numerics.Vector2(side, 0f);
+        m_InProgress.anchorMax = new System.Numerics.Vector2(side, 1f);
+        m_InProgress.pivot = new System.Numerics.Vector2(side, 0.5f);
+        m_InProgress.anchoredPosition = System.Numerics.Vector2.Zero;
+        float box = cardWidth - RankStart(stars) + m_RankBox.offsetMax.X;
+        m_InProgress.sizeDelta = new System.Numerics.Vector2(Math.Min(box, m_InProgressText.preferredWidth + 2f * TagPadding + WordSlack), 0f);
+    }
+
+    // what the name's box lacks, at the card's usual width, for the name to read on one line at that size
+    private float NameLacks(int size) =>
+        m_Name is null ? 0f : m_Name.preferredWidth * size / Math.Max(1, m_Name.fontSize) + WordSlack - m_Name.rectTransform.rect.width;
+
+    // what the rank's box lacks, at the card's usual width, for the rank (or the tag) to read whole at that size
+    // beside that many stars
+    private float RankLacks(int stars, Text? shown, int size)
+    {
+        if (shown is null || m_RankBox is null || m_Label?.parentRect is not { } card || string.IsNullOrEmpty(shown.text))
+            return 0f;
+        float room = card.rect.width - RankStart(stars) + m_RankBox.offsetMax.X - (shown == m_InProgressText ? 2f * TagPadding : 0f);
+        return shown.preferredWidth * size / Math.Max(1, shown.fontSize) + WordSlack - room;
+    }
+
+    // where the rank's box starts in the card: past the stars and a gap, or where the stars' row starts when there
+    // are none (stars are as wide as their row is high)
+    private float RankStart(int stars)
+    {
+        if (m_Stars is null)
             return 0f;
         RectTransform row = m_Stars.rectTransform;
-        float room = card.rect.width - (row.offsetMin.X + stars * row.rect.height + Theme.Grid) + m_RankBox.offsetMax.X;
-        return m_Rank.preferredWidth * Theme.MinTextSize / Math.Max(1, m_Rank.fontSize) + WordSlack - room;
+        return row.offsetMin.X + (stars == 0 ? 0f : stars * row.rect.height + Theme.Grid);
     }
 
     // room kept beside a single word measured at the caption's size: its glyphs are drawn at whole pixel sizes
@@ -112,25 +151,25 @@ public sealed class TournamentMarkerLook : Component, ILateUpdatable, IValueView
 
     public void LateUpdate()
     {
-        FitCard();
         Animator? animator = GetComponent<Animator>();
         bool active = animator?.GetBool("IsActive") ?? true, current = animator?.GetBool("IsCurrent") ?? false;
+        FitCard(current);
         if (m_Group is not null)
             m_Group.alpha = active && !m_Forbidden ? 1f : Theme.DisabledAlpha;
         bool open = active && !m_Forbidden;
         if (m_OpenOutline is not null && m_OpenOutline.activeSelf != open)
             m_OpenOutline.SetActive(open);
-        if (m_CurrentRing is not null && m_CurrentRing.activeSelf != current)
-            m_CurrentRing.SetActive(current);
+        if (m_InProgress is not null && m_InProgress.gameObject.activeSelf != current)
+            m_InProgress.gameObject.SetActive(current);
+        if (m_Rank is not null && m_Rank.gameObject.activeSelf == current)
+            m_Rank.gameObject.SetActive(!current);
         if (m_Lock is not null && m_Lock.activeSelf != m_Forbidden)
             m_Lock.SetActive(m_Forbidden);
         if (m_Rank is not null)
             m_Rank.color = m_Forbidden ? Theme.Danger : Theme.TextSecondary;
         if (m_Stars is not null && m_RankBox is not null)
         {
-            // stars are as wide as their row is high
-            RectTransform stars = m_Stars.rectTransform;
-            float left = stars.offsetMin.X + m_Stars.value * stars.rect.height + Theme.Grid;
+            float left = RankStart(m_Stars.value);
             if (m_RankBox.offsetMin.X != left)
                 m_RankBox.offsetMin = new System.Numerics.Vector2(left, m_RankBox.offsetMin.Y);
         }
