@@ -1,6 +1,7 @@
 using System.Numerics;
 using _Game;
 using _GameConfiguration;
+using _I18N;
 using _Ranking;
 using _Scheduler;
 using _Tournaments;
@@ -50,6 +51,10 @@ public class RankingScreenBenchmarks
         tournaments.Initialize();
         Tournaments.Register(tournaments);
         Tennis.Game.Register(new GameImpl());
+        // the localisation service, in English, as the game has it: a row bound asks it for the language its texts are in
+        var texts = new I18NImpl();
+        QuenaroEngine.I18N.Register(texts);
+        texts.SetCurrentLanguage("en", null, false);
 
         GlobalRandom.InitState(2024);
         var state = new GameState { currentCareer = 1, currentSeason = 2, currentWeek = 10 };

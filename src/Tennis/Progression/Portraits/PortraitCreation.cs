@@ -117,20 +117,40 @@ public sealed class PortraitCreation : Component
     /// <summary>Draws the managed player's saved look; nothing while there is no player.</summary>
     public void LoadSavedSprites()
     {
-        if (Game.currentGameState?.playerProfileDB?.player?.personal is { } personal)
-            LoadSavedSprites(personal.bodyPartsIds);
+        if (LookOfPlayer() is { } look)
+            ShowSprites(look);
+    }
+
+    /// <summary>
+    /// The sprites of the managed player's saved look, the default one while he has chosen none; null while there is no
+    /// player or no catalogue of parts.
+    /// </summary>
+    public static List<BodyPartSlotAndSprite>? LookOfPlayer()
+    {
+        if (Game.currentGameState?.playerProfileDB?.player?.personal is not { } personal)
+            return null;
+        List<PlayerBodyPart?>? parts = personal.bodyPartsIds is { Count: > 0 } ids && GameConfiguration.playerPortraitObject is not null
+            ? PlayerCustomizationManager.GetBodyPartsFromIDSortedBySlot(ids)
+            : DefaultParts();
+        return parts is null ? null : PlayerCustomizationManager.GetBodyPartsAfterDependances(parts, false);
     }
 
     /// <summary>Draws the default part of every slot.</summary>
     public void LoadDefaultSprites()
     {
+        if (DefaultParts() is { } parts)
+            SetNewBodyParts(parts, false);
+    }
+
+    private static List<PlayerBodyPart?>? DefaultParts()
+    {
         PlayerBodyPart[]? catalogue = GameConfiguration.playerPortraitObject?.definitions;
         if (catalogue is null || catalogue.Length == 0)
         {
             PlatformLog.Warning("Can't load default profile");
-            return;
+            return null;
         }
-        SetNewBodyParts([.. catalogue.Where(part => part?.isDefault == DefaultEntryPortrait.ISDEFAULT)], false);
+        return [.. catalogue.Where(part => part?.isDefault == DefaultEntryPortrait.ISDEFAULT)];
     }
 
     /// <summary>Draws a computer player: a live-event player's own picture when he has one, otherwise his look.</summary>

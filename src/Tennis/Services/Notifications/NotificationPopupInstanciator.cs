@@ -114,8 +114,14 @@ public sealed class NotificationPopupInstanciator : Component, IUpdatable
             m_NotificationQueue.Add(new TimestampedObject(content, SystemClock.Now));
     }
 
+    // a loop: a banner held back is looked for again every second
     public bool ObjectInQueue(object content)
-        => m_NotificationQueue.Exists(entry => ReferenceEquals(entry.content, content) || SameRecord(entry.content, content));
+    {
+        foreach (TimestampedObject entry in m_NotificationQueue)
+            if (ReferenceEquals(entry.content, content) || SameRecord(entry.content, content))
+                return true;
+        return false;
+    }
 
     // the inventory may hand out new views over the same saved record
     private static bool SameRecord(object a, object b) => (a, b) switch
@@ -153,8 +159,14 @@ public sealed class NotificationPopupInstanciator : Component, IUpdatable
         }
         object content = m_NotificationQueue[0].content;
         m_NotificationQueue.RemoveAt(0);
+        Show(content, m_Template);
+    }
+
+    // apart from the queue's look every second: the popup's callbacks hold the content, and a method capturing it
+    // makes their closure on entry, shown or not
+    private void Show(object content, NotificationPopupView popup)
+    {
         LocalPopupNotification[] configuration = GameConfiguration.localPopupNotification ?? [];
-        NotificationPopupView popup = m_Template;
         if (content is DataModelView.TrainingInstance training)
         {
             training._source!.justUnlockedPopup = false;

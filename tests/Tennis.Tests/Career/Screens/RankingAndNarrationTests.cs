@@ -99,6 +99,7 @@ public sealed class RankingAndNarrationTests : IDisposable
             Show(data);
         long before = GC.GetAllocatedBytesForCurrentThread();
         Show(tenth);
+        Show(own);
         Show(eleventh);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
 

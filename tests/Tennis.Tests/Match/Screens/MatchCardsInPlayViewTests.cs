@@ -107,7 +107,13 @@ public sealed class MatchCardsInPlayViewTests : IDisposable
         Assert.True(m_Play.Play(m_Player, "BOOST"));
         Engine.RunFrame(Frame);
         Assert.True(flights.children.Single().activeSelf, "the card flies");
-        Frames((int)MathF.Ceiling(m_View.m_FlightSeconds / Frame) + 1);
+        // the frames of its way, short of the landing, allocate nothing: no art is made again as it shrinks
+        int flightFrames = (int)MathF.Ceiling(m_View.m_FlightSeconds / Frame);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(flightFrames - 2);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(flights.children.Single().activeSelf, "the card is still on its way");
+        Frames(3);
         Assert.True(PlayerSlot.activeSelf, "the card landed");
 
         Assert.Equal(textures, ArtCache.shared.textureCount);

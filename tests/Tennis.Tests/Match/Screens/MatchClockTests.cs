@@ -6,7 +6,7 @@ using Xunit;
 
 namespace Tennis.Tests.MatchScreens;
 
-/// <summary>The match clock eases every frame, and writes its text only when the minute it reads changes.</summary>
+/// <summary>The match clock eases every frame, and writes its text only when the minute it reads changes, made once for each minute.</summary>
 [Collection(GameServiceCollection.Name)]
 public sealed class MatchClockTests : IDisposable
 {
@@ -16,6 +16,7 @@ public sealed class MatchClockTests : IDisposable
     public void Dispose()
     {
         GameObject.DestroyImmediate(m_Canvas.gameObject);
+        QuenaroEngine.I18N.Unregister(null);
         m_Fixture.Dispose();
     }
 
@@ -52,5 +53,32 @@ public sealed class MatchClockTests : IDisposable
         clock.value = 0f;
         clock.Update();
         Assert.NotEqual("", text.text);
+    }
+
+    [Fact]
+    public void AMinuteReadInAMatchBeforeIsReadAgainWithoutAllocating()
+    {
+        TestTexts.RegisterEnglish(new Dictionary<string, string> { ["ID_MATCH_TIME_TEST"] = "{0}h{1}" });
+        Text text = UIBuilder.Label(m_Canvas.gameObject, "Clock", "", 20, TextAnchor.MiddleLeft, Color32.white);
+        LerpedTimeView clock = m_Canvas.gameObject.AddComponent<LerpedTimeView>();
+        clock.m_Text = text;
+        clock.m_IDLocaTime = "ID_MATCH_TIME_TEST";
+        clock.m_Damping = 1f;
+        int[] seconds = [0, 60, 3660, 3720];
+        void Match()
+        {
+            clock.ResetTo(0f);
+            foreach (int second in seconds)
+            {
+                clock.value = second;
+                clock.Update();
+            }
+        }
+        Match();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Match();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("1h02", text.text);
     }
 }

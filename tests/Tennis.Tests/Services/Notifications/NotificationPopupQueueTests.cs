@@ -83,4 +83,26 @@ public sealed class NotificationPopupQueueTests : IDisposable
         Assert.True(m_Banner.isShown, "no banner once the " + blocker + " had gone");
         Assert.False(m_Fixture.player.inventory.inventoryTrainings[0].justUnlockedPopup);
     }
+
+    /// <summary>A banner held back, its flag still set, is looked at again every second until it may show: those looks allocate nothing.</summary>
+    [Theory]
+    [InlineData(Blocker.Popup)]
+    [InlineData(Blocker.Step)]
+    public void TheLooksAtABannerHeldBackAllocateNothing(Blocker blocker)
+    {
+        m_Frames.Step();
+        GlobalEvents.PushEvent<WorldMapFlowView?>(GlobalEventsIds.GEVENT_WORLDMAP_SHOWED, null);
+        PersistentData.Instance.AllowTopNotificationDisplay = true;
+        Show(blocker);
+        m_Queue.DoPerformUpdate();
+        Assert.True(m_Queue.isInit);
+        Assert.Single(m_Queue.queue);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int look = 0; look < 3; look++)
+            m_Queue.DoPerformUpdate();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Single(m_Queue.queue);
+        Assert.False(m_Banner.isShown);
+    }
 }

@@ -97,7 +97,7 @@ public sealed class RankingItemView : Component, _Scheduler.IUpdatable
             return known;
         var shown = new Shown(language, row.age.ToString(), row.rank.ToString(), RankDeltaText(row.rankDelta),
             ShellText.Get("ID_RANKING_POINTS", Numbers.Count(row.score)),
-            row.playerType == DataModel.ProfileType.NONPLAYABLE ? PortraitCreation.LookOfNPC(row.playerId) : null);
+            row.playerType == DataModel.ProfileType.NONPLAYABLE ? PortraitCreation.LookOfNPC(row.playerId) : PortraitCreation.LookOfPlayer());
         s_Shown.AddOrUpdate(row, shown);
         return shown;
     }

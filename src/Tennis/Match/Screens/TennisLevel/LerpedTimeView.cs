@@ -1,11 +1,12 @@
 using Platform;
 using Platform.UI;
+using QuenaroEngine;
 
 namespace Tennis;
 
 /// <summary>
 /// The match clock: it eases towards the match's duration every frame and reads hours and two-digit minutes ("1h05"),
-/// its text written only when the minute it reads changes.
+/// its text written only when the minute it reads changes, and made only the first time a minute is read.
 /// </summary>
 public sealed class LerpedTimeView : Component, IUpdatable
 {
@@ -47,7 +48,20 @@ public sealed class LerpedTimeView : Component, IUpdatable
             return;
         m_ShownMinutes = minutesNow;
         m_ShownFormat = m_IDLocaTime;
-        (int hours, string minutes) = MatchGameOverView.MatchTimeParts(m_CurrentValue);
-        m_Text.text = ShellText.Get(m_IDLocaTime, hours, minutes);
+        m_Text.text = TextOf(m_IDLocaTime, minutesNow, m_CurrentValue);
+    }
+
+    // the texts of the minutes read before, in their language: every match reads the same minutes again
+    private static readonly Dictionary<(string? language, string format, int minutes), string> s_Texts = new();
+
+    private static string TextOf(string format, int minutes, float seconds)
+    {
+        var key = (I18N.GetCurrentLanguage(), format, minutes);
+        if (!s_Texts.TryGetValue(key, out string? text))
+        {
+            (int hours, string twoDigits) = MatchGameOverView.MatchTimeParts(seconds);
+            s_Texts[key] = text = ShellText.Get(format, hours, twoDigits);
+        }
+        return text;
     }
 }

@@ -125,6 +125,9 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
     /// <summary>A card as it leaves the hand for the court.</summary>
     private static readonly Vector2 FlyingSize = new(Theme.RowLarge * TacticCards.Aspect, Theme.RowLarge);
 
+    /// <summary>The flying card's scale as it lands: its place's size, the two of the same proportions.</summary>
+    private static readonly float LandingScale = CardSize.Y / FlyingSize.Y;
+
     /// <summary>
     /// Builds both sides' places on <paramref name="court"/>, left of the lines: the player's one over the other up
     /// from the court's bottom left corner, named by their caption beside the first under the near baseline; the
@@ -261,7 +264,7 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
             flight = NewFlight();
         RectTransform rect = flight.rect;
         rect.anchoredPosition = Vector2.Zero;
-        rect.sizeDelta = FlyingSize;
+        rect.localScale = Vector3.One;
         rect.gameObject.SetActive(true);
         flight.face.Show(card.card);
         flight.card = card;
@@ -299,8 +302,10 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
             Vector3 to = TargetOf(card);
             float eased = 1f - (1f - flight.travelled) * (1f - flight.travelled);
             flight.rect.position = Vector3.Lerp(flight.from, to, eased);
-            // it leaves the hand larger and lands at its place's size
-            flight.rect.sizeDelta = Vector2.Lerp(FlyingSize, CardSize, eased);
+            // it leaves the hand larger and lands at its place's size, scaled down: its art stays on the textures made at
+            // the flying size, where a size of its own every frame would rasterise every art of the card again
+            float scale = float.Lerp(1f, LandingScale, eased);
+            flight.rect.localScale = new Vector3(scale, scale, 1f);
             if (flight.travelled >= 1f)
             {
                 m_Flights.RemoveAt(i);
