@@ -73,6 +73,27 @@ public sealed class StaffLookTests : IDisposable
         EngineObject.DestroyImmediate(holder);
     }
 
+    /// <summary>
+    /// Every shipped member's jersey, by the body colour its art fills first, stands out from the tile of his bonus: the
+    /// generated accent jersey on an every-court member's accent tile left the Legend Coach's face over nothing.
+    /// </summary>
+    [Fact]
+    public void Every_members_jersey_stands_out_from_the_tile_of_his_bonus()
+    {
+        string portraits = Path.Combine(AppContext.BaseDirectory, "assets", "art", "portraits");
+        var members = BuiltInConfiguration.Load<_Staff.StaffClassObject>("default.staffClass.asset")!.m_Definitions;
+        Assert.Contains(members, m => StaffHireCard.TileColour(m.uniqueBonusType) == Theme.Accent);
+        foreach (DataModel.StaffClass member in members)
+        {
+            PlayerBodyPart jersey = StaffLook.Of(member).Select(id => m_Catalogue.GetBodyPartFromIDDico(id)!).Single(part => part.playerPortraitSlot == SlotPortrait.JERSEY);
+            string svg = File.ReadAllText(Path.Combine(portraits, jersey.playerPortraitSpriteName + ".svg"));
+            int body = Convert.ToInt32(System.Text.RegularExpressions.Regex.Match(svg, "fill=\"#([0-9A-Fa-f]{6})\"").Groups[1].Value, 16);
+            Color32 tile = StaffHireCard.TileColour(member.uniqueBonusType);
+            float contrast = Theme.ContrastRatio(Theme.Hex(body), tile);
+            Assert.True(contrast >= 2.5f, $"{member.staffClassId}: jersey {jersey.playerPortraitId} at {contrast:F2}:1 on its tile");
+        }
+    }
+
     [Fact]
     public void Without_a_catalogue_or_an_id_a_member_has_no_face_to_draw()
     {

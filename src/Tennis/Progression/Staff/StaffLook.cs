@@ -1,4 +1,5 @@
 using DataModel;
+using Platform;
 
 namespace Tennis;
 
@@ -9,9 +10,13 @@ namespace Tennis;
 /// </summary>
 public static class StaffLook
 {
-    /// <summary>The portrait parts of a staff member, of the country he is shown from.</summary>
+    /// <summary>The portrait parts of a staff member, of the country he is shown from, in the kit that reads on his tile.</summary>
     public static List<string> Of(StaffClass staffClass)
-        => Of(staffClass.staffClassId, UI.StaffNameView.CountryOf(staffClass), staffClass.gender);
+    {
+        List<string> parts = Of(staffClass.staffClassId, UI.StaffNameView.CountryOf(staffClass), staffClass.gender);
+        Dress(parts, StaffHireCard.TileColour(staffClass.uniqueBonusType));
+        return parts;
+    }
 
     /// <summary>
     /// The portrait parts of the member of <paramref name="staffClassId"/> from <paramref name="countryCode"/>; a woman
@@ -34,6 +39,24 @@ public static class StaffLook
                     parts[i] = Array.Find(catalogue.definitions, part => part?.playerPortraitSlot == SlotPortrait.FACIAL_HAIR && part.isDefault == DefaultEntryPortrait.ISDEFAULT);
         return [.. parts.OfType<PlayerBodyPart>().Select(part => part.playerPortraitId)];
     }
+
+    /// <summary>
+    /// Staff wear the team's kit, white on a dark tile and dark on a light one: a drawn jersey could be the very colour of
+    /// the member's tile (the accent one on an every-court member's accent tile, the blue one on a hard-court member's)
+    /// and leave his face over nothing.
+    /// </summary>
+    private static void Dress(List<string> parts, Color32 tile)
+    {
+        if (GameConfiguration.playerPortraitObject is not { } catalogue)
+            return;
+        string kit = Theme.TextOn(tile) == Theme.Text ? WhiteJersey : DarkJersey;
+        for (int i = 0; i < parts.Count; i++)
+            if (catalogue.GetBodyPartFromIDDico(parts[i])?.playerPortraitSlot == SlotPortrait.JERSEY)
+                parts[i] = kit;
+    }
+
+    private const string WhiteJersey = "ID_PORTRAIT_JERSEY_00";
+    private const string DarkJersey = "ID_PORTRAIT_JERSEY_04";
 
     /// <summary>A seed of an id that is the same in every run (FNV-1a over its characters), unlike a string's hash code.</summary>
     public static int Seed(string id)
