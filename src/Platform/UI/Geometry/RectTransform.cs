@@ -251,9 +251,11 @@ public sealed class RectTransform : Component, IAnimationTarget
     }
 
     /// <summary>The axis-aligned bounds of the world corners (screen pixels, y up, on screen canvases).</summary>
-    public Rect GetWorldRect()
+    public Rect GetWorldRect() => GetWorldBounds(rect);
+
+    /// <summary>The axis-aligned bounds of a rectangle in this one's own space, once placed in the world (rotated and scaled with it).</summary>
+    internal Rect GetWorldBounds(Rect r)
     {
-        Rect r = rect;
         Matrix4x4 m = localToWorldMatrix;
         Vector3 a = Vector3.Transform(new Vector3(r.xMin, r.yMin, 0), m);
         Vector3 b = Vector3.Transform(new Vector3(r.xMin, r.yMax, 0), m);

@@ -23,6 +23,9 @@ public abstract class Graphic : UIBehaviour, IAnimationTarget
     private bool m_MeshDirty = true;
     [NonSerialized]
     private Rect m_MeshRect;
+    // the rectangle and what the quads draw past it, as last built
+    [NonSerialized]
+    private Rect m_MeshBounds;
 
     // cross-fade of the tint: from, to, start time (seconds) and duration
     private Color32 m_TintFrom = Color32.white;
@@ -164,8 +167,20 @@ public abstract class Graphic : UIBehaviour, IAnimationTarget
                 if (m is not Component c || c.isActiveAndEnabled)
                     m.ModifyMesh(m_Mesh);
             ListPool<IMeshModifier>.Release(modifiers);
+            m_MeshBounds = m_Mesh.Enclose(r);
         }
         return m_Mesh;
+    }
+
+    /// <summary>
+    /// The screen area its quads cover (pixels, y up, axis-aligned): its rectangle and what draws past it, text run
+    /// over its rectangle or an outline's copies. A graphic changed since it was last built is built anew first.
+    /// </summary>
+    internal Rect GetDrawnWorldRect()
+    {
+        if (m_MeshDirty || rectTransform.rect != m_MeshRect)
+            GetMesh();
+        return rectTransform.GetWorldBounds(m_MeshBounds);
     }
 
     /// <summary>A subclass's own reason to rebuild (text: the canvas scale changed).</summary>
