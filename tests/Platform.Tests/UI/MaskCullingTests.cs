@@ -27,6 +27,9 @@ public sealed class MaskCullingTests : UITestBase
             case "half in the view":
                 Box(m_View, "Probe", 350, 100, 100, 100);
                 break;
+            case "faded out, half in the view":
+                Box(m_View, "Probe", 350, 100, 100, 100).gameObject.AddComponent<CanvasGroup>().alpha = 0f;
+                break;
             case "child of a graphic outside, reaching in":
                 Box(Box(m_View, "Outside", 500, 100, 100, 100).gameObject, "Probe", -200, 0, 100, 100);
                 break;
@@ -79,6 +82,8 @@ public sealed class MaskCullingTests : UITestBase
     [Theory]
     [InlineData("half in the view", 375f, 150f, new[] { "Probe", "View" })]
     [InlineData("half in the view", 425f, 150f, new string[0])]
+    [InlineData("faded out, half in the view", 375f, 150f, new[] { "Probe", "View" })]
+    [InlineData("faded out, half in the view", 425f, 150f, new string[0])]
     [InlineData("child of a graphic outside, reaching in", 350f, 150f, new[] { "Probe", "View" })]
     [InlineData("child of a graphic outside, reaching in", 550f, 150f, new string[0])]
     [InlineData("turned back into the view", 300f, 90f, new[] { "Probe", "View" })]
@@ -100,5 +105,17 @@ public sealed class MaskCullingTests : UITestBase
         content.anchoredPosition = new Vector2(0, -200);
         Assert.True(Listed("Probe"));
         Assert.Equal(["Probe", "View"], HitNames(new Vector2(200, 350)));
+    }
+
+    [Fact]
+    public void ATextThatGrowsIntoTheViewDrawsThere()
+    {
+        Text text = UIBuilder.Label(m_View, "Probe", "Hi", alignment: TextAnchor.MiddleRight);
+        text.rectTransform.Place(Vector2.Zero, new Vector2(100, 60), new Vector2(420, 100));
+        text.horizontalOverflow = HorizontalWrapMode.Overflow;
+        Assert.False(Listed("Probe"));
+
+        text.text = "A line far wider than its box";
+        Assert.True(Listed("Probe"));
     }
 }

@@ -39,8 +39,8 @@ internal sealed class DrawLayer
 /// <summary>
 /// Walks the enabled canvases and lists their graphics in draw order: layers by sorting layer, then order,
 /// then the order met; inside a layer, tree order (a parent before its children, siblings in order).
-/// The same list serves drawing (first to last) and hit-testing (last to first); a graphic wholly outside the
-/// masks above it is left out of both.
+/// The same list serves drawing (first to last) and hit-testing (last to first); a graphic that would draw wholly
+/// outside the masks above it is left out of both.
 /// </summary>
 internal static class CanvasWalker
 {
@@ -157,8 +157,9 @@ internal static class CanvasWalker
                     break;
             }
         }
-        // a graphic wholly outside its clip neither draws nor takes hits; its children may stick out of it and are still visited
-        if (graphic is not null && (!state.clipped || Shows(graphic, state.clip)))
+        // a graphic wholly outside its clip neither draws nor takes hits; its children may stick out of it and are still
+        // visited. One that draws nothing anyway (faded out, a hidden mask image) is not measured: hit-testing keeps to the clip
+        if (graphic is not null && (!state.clipped || state.alpha <= 0f || hidden || Shows(graphic, state.clip)))
         {
             layer.items.Add(new CanvasItem
             {

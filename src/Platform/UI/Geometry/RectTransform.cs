@@ -250,6 +250,16 @@ public sealed class RectTransform : Component, IAnimationTarget
             corners[i] = Vector3.Transform(corners[i], m);
     }
 
+    /// <summary>Tells this placement from any other the rectangle had: it changes whenever its size or world matrix is computed anew.</summary>
+    internal int placement
+    {
+        get
+        {
+            Refresh();
+            return m_Computation;
+        }
+    }
+
     /// <summary>The axis-aligned bounds of the world corners (screen pixels, y up, on screen canvases).</summary>
     public Rect GetWorldRect() => GetWorldBounds(rect);
 
