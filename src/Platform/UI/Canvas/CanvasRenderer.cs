@@ -5,7 +5,7 @@ namespace Platform.UI;
 /// <summary>
 /// Draws the canvases: each graphic's quads are placed on screen through its rectangle's matrix, tinted
 /// and faded by the groups above, shaded by the graphic's material, clipped by the masks above, and sent
-/// in batches of one texture and one clip. Graphics wholly outside their clip are skipped.
+/// in batches of one texture and one clip. Graphics wholly outside their clip are not listed to it.
 /// </summary>
 internal static class CanvasRenderer
 {
@@ -53,11 +53,6 @@ internal static class CanvasRenderer
                 Graphic g = item.graphic;
                 if (item.alpha <= 0f || item.hidden || !g)
                     continue;
-                if (item.clipped)
-                {
-                    if (item.clip.width <= 0f || item.clip.height <= 0f || !item.clip.Overlaps(g.rectTransform.GetWorldRect()))
-                        continue;
-                }
                 VertexHelper mesh = g.GetMesh();
                 if (mesh.quadCount == 0)
                     continue;

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Platform.UI;
 
@@ -38,7 +39,8 @@ internal sealed class DrawLayer
 /// <summary>
 /// Walks the enabled canvases and lists their graphics in draw order: layers by sorting layer, then order,
 /// then the order met; inside a layer, tree order (a parent before its children, siblings in order).
-/// The same list serves drawing (first to last) and hit-testing (last to first).
+/// The same list serves drawing (first to last) and hit-testing (last to first); a graphic that would draw wholly
+/// outside the masks above it is left out of both.
 /// </summary>
 internal static class CanvasWalker
 {
@@ -110,26 +112,21 @@ internal static class CanvasWalker
 
     private static void Visit(GameObject go, DrawLayer layer, State state, bool isLayerTop)
     {
-        if (!isLayerTop)
-        {
-            foreach (Component c in go.m_Components)
-            {
-                if (c.m_CanvasPart == CanvasPart.Canvas && Unsafe.As<Canvas>(c) is { enabled: true, overrideSorting: true } canvas)
-                {
-                    Visit(go, NewLayer(canvas, layer.root), state, isLayerTop: true);
-                    return;
-                }
-            }
-        }
+        // every object on screen passes here each frame, twice on a frame with a tap: its parts are read in one pass
+        State above = state;
         Graphic? graphic = null;
         Image? shape = null;
         bool hidden = false;
-        foreach (Component c in go.m_Components)
+        foreach (Component c in CollectionsMarshal.AsSpan(go.m_Components))
         {
             if (c.m_CanvasPart == CanvasPart.None || !c.enabled)
                 continue;
             switch (c.m_CanvasPart)
             {
+                case CanvasPart.Canvas when !isLayerTop && Unsafe.As<Canvas>(c).overrideSorting:
+                    // a nested canvas sorting on its own: the object and what lies below it draw in a layer of their own
+                    Visit(go, NewLayer(Unsafe.As<Canvas>(c), layer.root), above, isLayerTop: true);
+                    return;
                 case CanvasPart.Canvas:
                     state.raycaster = HasRaycaster(Unsafe.As<Canvas>(c));
                     break;
@@ -160,7 +157,9 @@ internal static class CanvasWalker
                     break;
             }
         }
-        if (graphic is not null)
+        // a graphic wholly outside its clip neither draws nor takes hits; its children may stick out of it and are still
+        // visited. One that draws nothing anyway (faded out, a hidden mask image) is not measured: hit-testing keeps to the clip
+        if (graphic is not null && (!state.clipped || state.alpha <= 0f || hidden || Shows(graphic, state.clip)))
         {
             layer.items.Add(new CanvasItem
             {
@@ -184,10 +183,13 @@ internal static class CanvasWalker
             state.mask = shape.sprite;
             state.maskRect = area;
         }
-        foreach (GameObject child in go.m_Children)
+        foreach (GameObject child in CollectionsMarshal.AsSpan(go.m_Children))
             if (child.activeSelf)
                 Visit(child, layer, state, isLayerTop: false);
     }
+
+    private static bool Shows(Graphic graphic, Rect clip) =>
+        clip.width > 0f && clip.height > 0f && clip.Overlaps(graphic.GetDrawnWorldRect());
 
     private static bool HasRaycaster(Canvas canvas)
     {

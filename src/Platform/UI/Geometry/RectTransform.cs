@@ -250,10 +250,22 @@ public sealed class RectTransform : Component, IAnimationTarget
             corners[i] = Vector3.Transform(corners[i], m);
     }
 
-    /// <summary>The axis-aligned bounds of the world corners (screen pixels, y up, on screen canvases).</summary>
-    public Rect GetWorldRect()
+    /// <summary>Tells this placement from any other the rectangle had: it changes whenever its size or world matrix is computed anew.</summary>
+    internal int placement
     {
-        Rect r = rect;
+        get
+        {
+            Refresh();
+            return m_Computation;
+        }
+    }
+
+    /// <summary>The axis-aligned bounds of the world corners (screen pixels, y up, on screen canvases).</summary>
+    public Rect GetWorldRect() => GetWorldBounds(rect);
+
+    /// <summary>The axis-aligned bounds of a rectangle in this one's own space, once placed in the world (rotated and scaled with it).</summary>
+    internal Rect GetWorldBounds(Rect r)
+    {
         Matrix4x4 m = localToWorldMatrix;
         Vector3 a = Vector3.Transform(new Vector3(r.xMin, r.yMin, 0), m);
         Vector3 b = Vector3.Transform(new Vector3(r.xMin, r.yMax, 0), m);

@@ -23,6 +23,14 @@ public abstract class Graphic : UIBehaviour, IAnimationTarget
     private bool m_MeshDirty = true;
     [NonSerialized]
     private Rect m_MeshRect;
+    // the rectangle and what the quads draw past it, as last built
+    [NonSerialized]
+    private Rect m_MeshBounds;
+    // those bounds on screen, and the rectangle's placement they were placed with (0: none yet)
+    [NonSerialized]
+    private Rect m_DrawnWorldRect;
+    [NonSerialized]
+    private int m_DrawnPlacement;
 
     // cross-fade of the tint: from, to, start time (seconds) and duration
     private Color32 m_TintFrom = Color32.white;
@@ -164,8 +172,29 @@ public abstract class Graphic : UIBehaviour, IAnimationTarget
                 if (m is not Component c || c.isActiveAndEnabled)
                     m.ModifyMesh(m_Mesh);
             ListPool<IMeshModifier>.Release(modifiers);
+            m_MeshBounds = m_Mesh.Enclose(r);
+            m_DrawnPlacement = 0;
         }
         return m_Mesh;
+    }
+
+    /// <summary>
+    /// The screen area its quads cover (pixels, y up, axis-aligned): its rectangle and what draws past it, text run
+    /// over its rectangle or an outline's copies. A graphic changed since it was last built is built anew first; a
+    /// graphic that did not move since it was last asked gives the same area back.
+    /// </summary>
+    internal Rect GetDrawnWorldRect()
+    {
+        RectTransform rt = rectTransform;
+        if (m_MeshDirty || rt.rect != m_MeshRect)
+            GetMesh();
+        int placement = rt.placement;
+        if (placement != m_DrawnPlacement)
+        {
+            m_DrawnWorldRect = rt.GetWorldBounds(m_MeshBounds);
+            m_DrawnPlacement = placement;
+        }
+        return m_DrawnWorldRect;
     }
 
     /// <summary>A subclass's own reason to rebuild (text: the canvas scale changed).</summary>

@@ -73,5 +73,19 @@ public sealed class VertexHelper
         }
     }
 
+    /// <summary>The smallest rectangle that holds <paramref name="area"/> and every corner.</summary>
+    internal Rect Enclose(Rect area)
+    {
+        float x0 = area.xMin, y0 = area.yMin, x1 = area.xMax, y1 = area.yMax;
+        foreach (UIVertex v in m_Vertices)
+        {
+            x0 = MathF.Min(x0, v.position.X);
+            y0 = MathF.Min(y0, v.position.Y);
+            x1 = MathF.Max(x1, v.position.X);
+            y1 = MathF.Max(y1, v.position.Y);
+        }
+        return Rect.MinMax(x0, y0, x1, y1);
+    }
+
     internal List<UIVertex> vertices => m_Vertices;
 }
