@@ -104,6 +104,31 @@ public sealed class StorageTests : EngineTestBase
         Assert.Equal(60_000, Preferences.GetString("record").Length);
     }
 
+    [Fact]
+    public void A_value_whose_room_was_reserved_keeps_its_text_and_its_first_sets_and_saves_make_no_buffer()
+    {
+        Preferences.SetString("record", "{\"games\":2}");
+        Preferences.ReserveUtf8String("record", 64_000);
+        Assert.Equal("{\"games\":2}", Preferences.GetString("record"));
+        byte[] text = Encoding.UTF8.GetBytes(new string('x', 60_000));
+
+        long allocated = 0;
+        // two saves: each of the saves' two copies is taken once
+        for (int save = 0; save < 2; save++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Preferences.SetUtf8String("record", text, reserve: 64_000);
+            Preferences.SaveInBackground();
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            Preferences.WaitForPendingWrite();
+        }
+
+        // a buffer made on the way would be 64 kilobytes
+        Assert.True(allocated < 16_000, allocated + " bytes");
+        Preferences.Reload();
+        Assert.Equal(60_000, Preferences.GetString("record").Length);
+    }
+
     /// <summary>Saves in the background one after the other: what the file holds once they are written is the last.</summary>
     [Fact]
     public void BackgroundSavesEndWithTheLastTextAndAQuitWaitsForIt()

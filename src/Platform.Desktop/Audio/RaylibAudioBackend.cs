@@ -37,16 +37,11 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         return new SilentAudioBackend();
     }
 
+    public void Load(AudioClip clip) => Upload(clip);
+
     public int Play(AudioClip clip, float volume, float pitch)
     {
-        if (!m_Sounds.TryGetValue(clip, out Sound sound))
-        {
-            Wave wave = Raylib.LoadWaveFromMemory(".wav", WavCodec.Encode(clip));
-            sound = Raylib.LoadSoundFromWave(wave);
-            Raylib.UnloadWave(wave);
-            m_Sounds[clip] = sound;
-            clip.Uploaded();
-        }
+        Sound sound = Upload(clip);
         Sound alias = Raylib.LoadSoundAlias(sound);
         Raylib.SetSoundVolume(alias, volume);
         Raylib.SetSoundPitch(alias, Math.Max(pitch, 0.01f)); // the mixer refuses a pitch of 0
@@ -54,6 +49,18 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         int voice = ++m_NextVoice;
         m_Voices[voice] = (alias, clip);
         return voice;
+    }
+
+    private Sound Upload(AudioClip clip)
+    {
+        if (m_Sounds.TryGetValue(clip, out Sound sound))
+            return sound;
+        Wave wave = Raylib.LoadWaveFromMemory(".wav", WavCodec.Encode(clip));
+        sound = Raylib.LoadSoundFromWave(wave);
+        Raylib.UnloadWave(wave);
+        m_Sounds[clip] = sound;
+        clip.Uploaded();
+        return sound;
     }
 
     public void Stop(int voice)

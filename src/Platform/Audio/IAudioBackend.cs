@@ -13,6 +13,8 @@ public interface IAudioBackend
     void Resume(int voice);
     void SetVolume(int voice, float volume);
     void SetPitch(int voice, float pitch);
+    /// <summary>Makes the device's copy of the clip now, so that its first play does not; nothing when it has one.</summary>
+    void Load(AudioClip clip);
     /// <summary>Frees the device's copy of a clip that was destroyed.</summary>
     void Release(AudioClip clip);
 }

@@ -11,5 +11,6 @@ public sealed class SilentAudioBackend : IAudioBackend
     public void Resume(int voice) { }
     public void SetVolume(int voice, float volume) { }
     public void SetPitch(int voice, float pitch) { }
+    public void Load(AudioClip clip) { }
     public void Release(AudioClip clip) { }
 }

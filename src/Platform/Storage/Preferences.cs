@@ -59,6 +59,13 @@ public static class Preferences
             path = file;
         }
 
+        /// <summary>A spare buffer with this room for a later copy, unless the snapshot holds one already.</summary>
+        public void Reserve(int capacity)
+        {
+            if (!m_SpareBuffers.Concat(utf8Strings.Values).Any(buffer => buffer.Capacity >= capacity))
+                m_SpareBuffers.Push(new ArrayBufferWriter<byte>(capacity));
+        }
+
         private static void Copy<T>(Dictionary<string, T> from, Dictionary<string, T> to)
         {
             to.Clear();
@@ -148,6 +155,22 @@ public static class Preferences
             s_Utf8Strings.Add(key, kept = new ArrayBufferWriter<byte>(Math.Max(Math.Max(1, utf8.Length), reserve)));
         kept.ResetWrittenCount();
         kept.Write(utf8);
+    }
+
+    /// <summary>
+    /// Makes the key's UTF-8 buffer now with <paramref name="reserve"/> bytes of room, its string value kept, and the
+    /// room of the saves' copies of it, so that the value's next <see cref="SetUtf8String"/> with that room and the
+    /// saves after it make none; what is already made is kept.
+    /// </summary>
+    public static void ReserveUtf8String(string key, int reserve)
+    {
+        if (!s_Utf8Strings.ContainsKey(key))
+            SetUtf8String(key, Encoding.UTF8.GetBytes(GetString(key)), reserve);
+        lock (s_WriteLock)
+        {
+            s_Pending.Reserve(reserve);
+            s_Writing.Reserve(reserve);
+        }
     }
 
     public static void DeleteKey(string key)

@@ -36,6 +36,25 @@ public static class Audio
 
     public static bool HasAudioClip(string key) => instance?.HasAudioClip(key) ?? false;
 
+    /// <summary>
+    /// Makes the clips of these sound ids now (their samples, and the device's copy), so that their first play, later
+    /// in the screen, makes nothing; an empty id, or one the sound table or the clips lack, is skipped.
+    /// </summary>
+    public static void Prepare(IEnumerable<string?> ids)
+    {
+        IReadOnlyList<IAudioConfiguration>? table = AudioGameContext.current.soundTable;
+        if (table is null)
+            return;
+        foreach (string? id in ids)
+        {
+            if (string.IsNullOrEmpty(id) || table.FirstOrDefault(config => config?.audioID == id) is not { } sound
+                || GetAudioClipFromName(sound.audioFileName) is not { } clip)
+                continue;
+            clip.Prepare();
+            AudioOutput.backend.Load(clip);
+        }
+    }
+
     public static void Play(string id) => s_Registration.ForResult()?.Play(id);
 
     public static void PlayOnSplashScreen(string id) => s_Registration.ForResult()?.PlayOnSplashScreen(id);

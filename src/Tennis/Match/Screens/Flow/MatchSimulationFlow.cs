@@ -80,6 +80,8 @@ public sealed partial class MatchSimulationFlow : AppFlow<bool>
                 view.DisplayTournament(tournament);
             view.Show();
             PlayMusic();
+            Audio.Prepare(MatchSounds());
+            AntiCheatMatchManager.ReserveRecordRoom();
         }
         m_IsFTUE = request.GetPost(m_FTUEPostKey, false);
         m_OpponentDeckChosen = request.GetPost(PreMatchFlow.OpponentDeckChosenPostKey, false);

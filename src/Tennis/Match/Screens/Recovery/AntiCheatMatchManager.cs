@@ -59,6 +59,9 @@ public static class AntiCheatMatchManager
         SaveAnticheatMatchInfos();
     }
 
+    /// <summary>As a match opens: the record's room in the preferences, made now rather than by the save after its first game; a record there is kept.</summary>
+    public static void ReserveRecordRoom() => Preferences.ReserveUtf8String(KeyPlayerPrefsAnticheatMatchInfos, MatchRecordJson.ReservedBytes);
+
     /// <summary>
     /// Writes the record; one that cannot be written leaves no record rather than a broken one. The preferences file
     /// is written on a worker thread (the match screen writes after every game and must not wait for the disk); the
