@@ -85,11 +85,18 @@ public sealed class ValueViewBaseTests : IDisposable
         m_Engine.frames.StepSeconds(1.01f);
         int drawn = view.drawn.Count;
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        m_Engine.frames.StepSeconds(3.01f);
+        // the runtime may allocate once on this thread as it swaps in recompiled hot methods, late on a busy machine: one
+        // window of three in a row must be clean, where a redraw that allocates dirties all three
+        long least = long.MaxValue;
+        for (int window = 0; window < 3; window++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            m_Engine.frames.StepSeconds(3f);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(drawn + 6, view.drawn.Count);
+        Assert.Equal(0, least);
+        Assert.Equal(drawn + 18, view.drawn.Count);
     }
 
     [Fact]
