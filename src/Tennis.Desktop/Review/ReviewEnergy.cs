@@ -9,13 +9,15 @@ namespace Tennis.Desktop;
 /// presses the bracket's play button, which puts the energy popup in front of his match. The player is put in the
 /// advert segment a live-ops server gives by default, so the popup's video offer shows too. "/match/play#energy"
 /// plays the match and opens the popup over it, as the drink button does once no drink is left.
-/// "/tournament/bracket#weary" opens the bracket of a player worn down below the bracket's energy hint, with no popup.
+/// "/tournament/bracket#weary" opens the bracket of a player worn down below the bracket's energy hint, with no popup;
+/// "/tournament/bracket#weary(foot)" the same with his first match moved to the draw's foot.
 /// </summary>
 public static class ReviewEnergy
 {
     public const string TiredHash = "#tired";
     public const string MatchHash = "#energy";
     public const string WearyHash = "#weary";
+    public const string WearyAtTheFootHash = "#weary(foot)";
     /// <summary>Energy at which the bracket shows its hint but the match may still be played.</summary>
     public const float WearyEnergy = 62f;
     /// <summary>The frame the popup opens at over the match, early enough for the screenshots' default run.</summary>
@@ -33,10 +35,13 @@ public static class ReviewEnergy
             go.AddComponent<MatchPopupOpener>();
             return ReviewMatch.RequestFor(MatchScreens.PlayRoute);
         }
-        if (request.url == TournamentBracketAppFlowView.BracketRoute + WearyHash)
+        bool atTheFoot = request.url == TournamentBracketAppFlowView.BracketRoute + WearyAtTheFootHash;
+        if (atTheFoot || request.url == TournamentBracketAppFlowView.BracketRoute + WearyHash)
         {
             if (PlayerHelpers.GetManagedPlayerProfileDB()?.gameplay is { } worn)
                 worn.energy = WearyEnergy;
+            if (atTheFoot)
+                ToTheDrawsFoot();
             return new Request(TournamentBracketAppFlowView.BracketRoute);
         }
         if (request.url != TournamentBracketAppFlowView.StartMatchRoute.Replace(TournamentBracketAppFlow.HASH_STARTMATCH, TiredHash, StringComparison.Ordinal))
@@ -45,6 +50,21 @@ public static class ReviewEnergy
             gameplay.energy = TiredEnergy;
         Router.DispatchTo(new Request("/tournament/bracket"), true);
         return new Request(TournamentBracketAppFlowView.StartMatchRoute);
+    }
+
+    /// <summary>
+    /// Moves the player's first match in this week's tournament to the draw's foot (the draw puts it anywhere in its
+    /// round): it changes places with the round's last one. False when he plays no first round there.
+    /// </summary>
+    public static bool ToTheDrawsFoot()
+    {
+        if (Tournaments.GetActiveTournament(DataModel.Tournament.TournamentType.Normal)?.turns is not [{ matches: var first }, ..])
+            return false;
+        int own = first.FindIndex(m => m.participants.Exists(p => p.profileId?.type == DataModel.ProfileType.PLAYABLE));
+        if (own < 0)
+            return false;
+        (first[own], first[^1]) = (first[^1], first[own]);
+        return true;
     }
 
     /// <summary>Opens the energy popup over the match once the match screen is up.</summary>

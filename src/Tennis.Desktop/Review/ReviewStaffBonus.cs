@@ -8,7 +8,7 @@ namespace Tennis.Desktop;
 /// <summary>
 /// The pre-match staff-bonus popup's review request: "/tournament/match/play#staffbonus" hires one staff member with a
 /// bonus on each surface and one with a bonus on every court, opens the pre-match screen and, once it shows the
-/// staff's line, its popup of who gives what.
+/// staff's line, its popup of who gives what: the member of the match's surface and the every-court one.
 /// </summary>
 public sealed class ReviewStaffBonus : Component, IUpdatable
 {
@@ -34,14 +34,17 @@ public sealed class ReviewStaffBonus : Component, IUpdatable
         return new Request(PreMatchRoute);
     }
 
-    /// <summary>Hires one staff member with a bonus on each surface and one with a bonus on every court.</summary>
+    /// <summary>
+    /// Hires one staff member with a bonus on each surface and one with a bonus on every court, each one a player can
+    /// have: hired for coins, or bought in the shop (the one every-court member is sold there alone).
+    /// </summary>
     public static void HireStaffWithBonuses(PlayerProfile.Inventory inventory)
     {
         if (GameConfiguration.staffClasses is not { } classes)
             return;
         foreach (UniqueBonusCategory bonus in s_Bonuses)
         {
-            if (Array.Find(classes, c => c.uniqueBonusType == bonus && c.uniqueBonusValue > 0f && c.isHirable) is { } staff)
+            if (Array.Find(classes, c => c.uniqueBonusType == bonus && c.uniqueBonusValue > 0f && (c.isHirable || c.isFromInAppPurchase)) is { } staff)
                 inventory.inventoryStaff.Add(new StaffInstance { staffInstanceId = "review-" + staff.staffClassId, staffClassId = staff.staffClassId, status = StaffInstance.Status.Hired, category = staff.category });
         }
     }

@@ -92,11 +92,7 @@ public sealed class BracketColumnsRoadTests
     public void AWornPlayersMatchAtTheDrawsFootOpensWholeWithItsEnergyOnOneLineAndNoCellOfItsRoundCut(int width, int height)
     {
         using Road road = CareerRoads.Home(new SeasonTime(1, 3), rounds: 0, width: width, height: height, seed: 1);
-        // the draw puts the player anywhere in his first round: his match changes places with its last one
-        List<DataModel.TournamentMatch> first = Tournaments.GetActiveTournament(DataModel.Tournament.TournamentType.Normal)!.turns[0].matches;
-        int own = first.FindIndex(m => m.participants.Exists(p => p.profileId?.type == DataModel.ProfileType.PLAYABLE));
-        Assert.True(own >= 0, "the player in his first round");
-        (first[own], first[^1]) = (first[^1], first[own]);
+        Assert.True(ReviewEnergy.ToTheDrawsFoot(), "the player in his first round");
         PlayerHelpers.GetManagedPlayerProfileDB()!.gameplay!.energy = ReviewEnergy.WearyEnergy;
         Router.DispatchTo(new _Router.Request(TournamentBracketAppFlowView.BracketRoute), true);
         road.WaitFor(TournamentBracketAppFlowView.BracketRoute);

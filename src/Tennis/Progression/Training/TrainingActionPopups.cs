@@ -44,7 +44,14 @@ public sealed class StartTrainingConfirmPopupAppFlow : InstanceConfirmPopupAppFl
 /// <summary>Asks to confirm completing a running training for gems; "#accept" completes it through the player model.</summary>
 public sealed class SpeedUpTrainingConfirmPopupAppFlow : InstanceConfirmPopupAppFlowBase<CanSpeedUpTrainingResult, TrainingInstance, TrainingInstanceConfirmPopupAppFlowBaseView>
 {
+    /// <summary>
+    /// Key of the route "#deny" takes in place of the configured one: the training's details post their own, as the
+    /// popup opened from them stands in their history entry and going back one entry would skip them.
+    /// </summary>
+    public const string DenyRouteKey = "denyRoute";
+
     public string m_CurrentTrainingTypeId = "";
+    private string m_DenyRoute = "";
 
     protected override CanSpeedUpTrainingResult TryAcceptAction(PlayerProfile playerProfile, TrainingInstance instance)
     {
@@ -57,7 +64,10 @@ public sealed class SpeedUpTrainingConfirmPopupAppFlow : InstanceConfirmPopupApp
     protected override bool CanDo(CanSpeedUpTrainingResult result) => result.reasons == CanSpeedUpTrainingResult.Reason.None;
 
     protected override void OnMainRoute(PlayerProfile playerProfile, TrainingInstance instance, Request request)
-        => m_CurrentTrainingTypeId = DataModelView.TrainingClass.GetById(instance.trainingClassId)?.trainingTypeId ?? "";
+    {
+        m_CurrentTrainingTypeId = DataModelView.TrainingClass.GetById(instance.trainingClassId)?.trainingTypeId ?? "";
+        m_DenyRoute = request.GetPost<string?>(DenyRouteKey) ?? "";
+    }
 
     protected override string CalculateDispatchRouteForSuccessOfAcceptAction(PlayerProfile playerProfile, TrainingInstance instance, CanSpeedUpTrainingResult result)
         => string.Format(m_DispatchRouteForSuccessOfAcceptAction, m_CurrentTrainingTypeId);
@@ -65,7 +75,8 @@ public sealed class SpeedUpTrainingConfirmPopupAppFlow : InstanceConfirmPopupApp
     protected override string CalculateDispatchRouteForFailureOfAcceptAction(PlayerProfile playerProfile, TrainingInstance instance, CanSpeedUpTrainingResult result)
         => string.Format(m_DispatchRouteForFailureOfAcceptAction, m_CurrentTrainingTypeId);
 
-    protected override string CalculateDispatchRouteForDenyAction() => string.Format(m_DispatchRouteOfDenyAction, m_CurrentTrainingTypeId);
+    protected override string CalculateDispatchRouteForDenyAction()
+        => m_DenyRoute.Length > 0 ? m_DenyRoute : string.Format(m_DispatchRouteOfDenyAction, m_CurrentTrainingTypeId);
 }
 
 /// <summary>Explains why a training cannot start.</summary>

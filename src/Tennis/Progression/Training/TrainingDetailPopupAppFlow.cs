@@ -64,6 +64,8 @@ public sealed class TrainingDetailPopupAppFlow : SimplePrefabAppFlow<bool, Train
     public string m_DispatchRouteForSpeedUpAction = "/home/training/{0}";
     public string m_PostKeyTrainingInstanceForSpeedUpAction = "trainingInstance";
     public string m_PostKeyPlayerProfileForSpeedUpAction = "playerProfile";
+    /// <summary>The details' own route ("{0}" the training type), where the finish confirmation's Cancel comes back to.</summary>
+    public string m_DispatchRouteBackFromSpeedUpAction = "";
     public string m_HashStartAction = "#start";
     public string m_DispatchRouteForStartAction = "/home/training/{0}";
     public string m_PostKeyTrainingClassForStartAction = "trainingClass";
@@ -129,7 +131,8 @@ public sealed class TrainingDetailPopupAppFlow : SimplePrefabAppFlow<bool, Train
         {
             return ToRequest(new Request(string.Format(m_DispatchRouteForSpeedUpAction, m_CurrentTrainingTypeId))
                 .SetPost(m_PostKeyTrainingInstanceForSpeedUpAction, instance?._source)
-                .SetPost(m_PostKeyPlayerProfileForSpeedUpAction, record));
+                .SetPost(m_PostKeyPlayerProfileForSpeedUpAction, record)
+                .SetPost(SpeedUpTrainingConfirmPopupAppFlow.DenyRouteKey, string.Format(m_DispatchRouteBackFromSpeedUpAction, m_CurrentTrainingTypeId)));
         }
         if (request.hash == m_HashStartAction && trainingClass is not null && !isMaxed)
         {

@@ -34,6 +34,7 @@ public static class TrainingScreens
         TrainingDetailPopupAppFlow details = new GameObject("TrainingDetails", flow.gameObject).AddComponent<TrainingDetailPopupAppFlow>();
         details.m_DispatchRouteNavigateUp = TrainingRoute + "/{0}";
         details.m_DispatchRouteForSpeedUpAction = FinishConfirmRoute;
+        details.m_DispatchRouteBackFromSpeedUpAction = DetailsRoute;
         details.m_DispatchRouteForStartAction = StartConfirmRoute;
         details.m_DispatchRouteForStartImmediateActionSuccess = DetailsRoute.Replace("{0}", "{1}");
         details.m_DispatchRouteForStartImmediateActionFailure = CannotStartRoute;
