@@ -51,6 +51,11 @@ public sealed class MatchStatEventManager
     private bool m_RefreshStatEvent;
     private float m_TimerRefreshStatEvent;
 
+    /// <summary>The statistics shown before in the match, filled again at each draw.</summary>
+    private readonly HashSet<string> m_ShownInMatch = new();
+    /// <summary>Whether a point was played since the counted values were last written: they change with the points alone.</summary>
+    private bool m_CountedOutdated;
+
     // the clock-seeded generator every draw starts afresh
     private readonly ClockSeededDraw m_ClockDraw = new();
 
@@ -100,6 +105,7 @@ public sealed class MatchStatEventManager
             PersistentData.Instance.FastestServeOpponent = DrawFastestServe(false);
         }
         m_StepLog = step;
+        m_CountedOutdated = true;
         if (step.matchLog.hasAWinner)
             return;
         int chance = ShowProbability(step);
@@ -107,7 +113,13 @@ public sealed class MatchStatEventManager
         if (!wanted || isDisplaying)
             return;
         MatchStatDefinition[] definitions = configuration()?.m_MatchStatDefinitionObject?.definitions ?? [];
-        var shown = new HashSet<string>(m_DisplayedStatsTracker.Where(kv => kv.Value > 0).Select(kv => kv.Key));
+        HashSet<string> shown = m_ShownInMatch;
+        shown.Clear();
+        foreach ((string id, int times) in m_DisplayedStatsTracker)
+        {
+            if (times > 0)
+                shown.Add(id);
+        }
         if (MatchStatRules.DrawStatistic(definitions, m_PreviousDefinition, shown, random()) is not { } definition)
             return;
         numberOfMatchStatsdisplayed++;
@@ -151,8 +163,8 @@ public sealed class MatchStatEventManager
         if (m_TimerRefreshStatEvent > m_CooldownRefreshStatEvent)
         {
             m_TimerRefreshStatEvent = 0f;
-            if (Enum.TryParse(m_statEventInProgress, out MatchStatId id) && id >= MatchStatId.ID_STAT_BREAK_POINT)
-                (playerText, opponentText) = CountedTexts(id);
+            if (m_CountedOutdated && Enum.TryParse(m_statEventInProgress, out MatchStatId id) && id >= MatchStatId.ID_STAT_BREAK_POINT)
+                WriteCountedTexts(id);
         }
     }
 
@@ -198,7 +210,7 @@ public sealed class MatchStatEventManager
                 m_Animator.SetTrigger(m_LongestRallyTrigger);
                 break;
             default:
-                (playerText, opponentText) = CountedTexts(stat);
+                WriteCountedTexts(stat);
                 m_Animator.SetTrigger(stat switch
                 {
                     MatchStatId.ID_STAT_BREAK_POINT => m_BreakPointTrigger,
@@ -284,6 +296,12 @@ public sealed class MatchStatEventManager
                 sum += random.Range(record.rallyRangeMin, record.rallyRangeMax);
         }
         return sum;
+    }
+
+    private void WriteCountedTexts(MatchStatId id)
+    {
+        (playerText, opponentText) = CountedTexts(id);
+        m_CountedOutdated = false;
     }
 
     /// <summary>Both sides' texts of a counted statistic over every game played so far.</summary>
