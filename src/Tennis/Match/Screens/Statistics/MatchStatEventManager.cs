@@ -53,6 +53,8 @@ public sealed class MatchStatEventManager
 
     /// <summary>The statistics shown before in the match, filled again at each draw.</summary>
     private readonly HashSet<string> m_ShownInMatch = new();
+    // the sides' levels worked out so far, one a side
+    private readonly List<(PlayerProfile profile, float level)> m_Levels = new(2);
     /// <summary>Whether a point was played since the counted values were last written: they change with the points alone.</summary>
     private bool m_CountedOutdated;
 
@@ -233,7 +235,7 @@ public sealed class MatchStatEventManager
         PlayerProfile? profile = forPlayer ? player : opponent;
         if (profile is null || configuration()?.m_FastestServeComputationVariableObject?.definitions.FirstOrDefault() is not { } variables)
             return -1f;
-        float skill = forPlayer ? PlayerServeSkill(profile, variables) : PlayerHelpers.GetPlayersTennisLevel(profile);
+        float skill = forPlayer ? PlayerServeSkill(profile, variables) : LevelOf(profile);
         float previous = forPlayer ? m_PreviousFastestServePlayer : m_PreviousFastestServeOpponent;
         float value = NextFastestServe(variables, skill, previous, random());
         if (forPlayer)
@@ -271,7 +273,7 @@ public sealed class MatchStatEventManager
     {
         (PlayerProfile? player, _, PlayerProfile? opponent, _) = sides();
         LongestRallyComputationVariable[] records = configuration()?.m_LongestRallyComputationVariableObject?.definitions ?? [];
-        float gap = Math.Abs(PlayerHelpers.GetPlayersTennisLevel(player) - PlayerHelpers.GetPlayersTennisLevel(opponent));
+        float gap = Math.Abs(LevelOf(player) - LevelOf(opponent));
         int sum = RallySum(records, surfaceId(), gap, playerCardsUsed().ToList(), random());
         if (sum < m_PreviousLongestRally)
             return m_PreviousLongestRally + 1;
@@ -289,7 +291,7 @@ public sealed class MatchStatEventManager
             {
                 1 => record.surfaceId == surface ? 1 : 0,
                 2 => record.tlRangeMin <= gap && gap <= record.tlRangeMax ? 1 : 0,
-                3 => cardsUsed.Count(id => id == record.tacticId),
+                3 => Count(cardsUsed, record.tacticId),
                 _ => 0,
             };
             for (int i = 0; i < draws; i++)
@@ -302,6 +304,36 @@ public sealed class MatchStatEventManager
     {
         (playerText, opponentText) = CountedTexts(id);
         m_CountedOutdated = false;
+    }
+
+    // by a loop: a lambda naming the record would be a new closure for every record, whatever its kind
+    private static int Count(List<string> cards, string? id)
+    {
+        int count = 0;
+        foreach (string card in cards)
+        {
+            if (card == id)
+                count++;
+        }
+        return count;
+    }
+
+    /// <summary>
+    /// A side's tennis level as the panels read it, worked out the first time for each side: it stands for the match
+    /// (the manager is made for one), and working it out makes a player context.
+    /// </summary>
+    private float LevelOf(PlayerProfile? profile)
+    {
+        if (profile is null)
+            return 0f;
+        for (int i = 0; i < m_Levels.Count; i++)
+        {
+            if (ReferenceEquals(m_Levels[i].profile, profile))
+                return m_Levels[i].level;
+        }
+        float level = PlayerHelpers.GetPlayersTennisLevel(profile);
+        m_Levels.Add((profile, level));
+        return level;
     }
 
     /// <summary>Both sides' texts of a counted statistic over every game played so far.</summary>

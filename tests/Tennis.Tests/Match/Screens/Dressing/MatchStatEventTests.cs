@@ -136,6 +136,47 @@ public sealed class MatchStatEventTests
     }
 
     [Fact]
+    public void The_serve_and_rally_panels_work_out_each_sides_level_once_and_read_the_rally_records_without_a_closure_each()
+    {
+        var opponent = new PlayerProfile { id = new PlayerProfileId { id = "NPC", type = ProfileType.NONPLAYABLE } };
+        // many records of each kind, as the configuration holds them
+        LongestRallyComputationVariable[] records = [.. Enumerable.Range(0, 60).Select(i => new LongestRallyComputationVariable
+        {
+            contextKey = 1 + i % 3, surfaceId = "CLAY", tacticId = "LOB", tlRangeMin = 0, tlRangeMax = 1000, rallyRangeMin = 1, rallyRangeMax = 2,
+        })];
+        var configuration = new MatchStatSerializeObject
+        {
+            m_LongestRallyComputationVariableObject = new LongestRallyComputationVariableObject { m_Definitions = records },
+            m_FastestServeComputationVariableObject = new FastestServeComputationVariableObject
+            {
+                m_Definitions = [new FastestServeComputationVariable { minServe = 150, maxServe = 225, randomRange = 2 }],
+            },
+        };
+        var manager = new MatchStatEventManager(() => 0f)
+        {
+            configuration = () => configuration,
+            sides = () => (null, 0, opponent, 1),
+            surfaceId = () => "CLAY",
+            playerCardsUsed = () => s_CardsUsed,
+        };
+        // each draw in [1, 2) is 1: 20 surface draws and 20 of the level gap, two for each of the 20 card records: 1 each
+        Assert.Equal(80, manager.LongestRally());
+        manager.DrawFastestServe(false);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++)
+        {
+            manager.DrawFastestServe(false);
+            manager.LongestRally();
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // the list of the cards used is all a rally panel makes
+        Assert.True(allocated < 10 * 128, $"{allocated} bytes over 10 serve and rally panels");
+    }
+
+    private static readonly string[] s_CardsUsed = ["LOB", "ICE", "LOB"];
+
+    [Fact]
     public void A_fastest_serve_beats_the_previous_one_and_a_range_that_cannot_gives_the_previous_plus_a_tenth()
     {
         var variables = new FastestServeComputationVariable { minServe = 150, maxServe = 225, randomRange = 2 };
