@@ -183,7 +183,60 @@ public sealed class LifecycleTests : EngineTestBase
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public void StartsRunInExecutionOrderThenInTheOrderTheComponentsWereEnabled()
+    {
+        new GameObject("Plain1").AddComponent<PlainProbe>();
+        new GameObject("Later1").AddComponent<LaterProbe>();
+        new GameObject("Early").AddComponent<EarlyProbe>();
+        new GameObject("Plain2").AddComponent<PlainProbe>();
+        new GameObject("Later2").AddComponent<LaterProbe>();
+
+        frames.Step();
+
+        Assert.Equal(["Early.Start", "Later1.Start", "Later2.Start", "Plain1.Start", "Plain2.Start"], Probe.log.Where(e => e.EndsWith(".Start")));
+    }
+
+    [Fact]
+    public void ObjectsShownOnARunningScreenStartWithoutGarbage()
+    {
+        // a screen's objects made hidden, shown one group at a time as it runs
+        var groups = new GameObject[3];
+        for (int g = 0; g < groups.Length; g++)
+        {
+            groups[g] = new GameObject("Group" + g);
+            for (int i = 0; i < 20; i++)
+            {
+                new GameObject("Child" + i, groups[g]).AddComponent<StartingComponent>();
+                new GameObject("Early" + i, groups[g]).AddComponent<EarlyStartingComponent>();
+            }
+            groups[g].SetActive(false);
+        }
+        frames.Step();
+        groups[0].SetActive(true);
+        frames.Step();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        groups[1].SetActive(true);
+        frames.Step();
+        groups[2].SetActive(true);
+        frames.Step();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All(groups[2].GetComponentsInChildren<StartingComponent>(), c => Assert.True(c.started));
+    }
+
     private sealed class QuietComponent : Component;
+
+    private class StartingComponent : Component
+    {
+        public bool started;
+
+        protected override void Start() => started = true;
+    }
+
+    [ExecutionOrder(-100)]
+    private sealed class EarlyStartingComponent : StartingComponent;
 
     private sealed class SwitchOnEnable : Probe
     {

@@ -69,15 +69,27 @@ internal static class Lifecycle
         }
     }
 
+    // the frame's starts, in a list kept for the next frames: objects shown on a running screen start without garbage
+    private static readonly List<Component> s_StartBatch = new();
+
     public static void RunStarts()
     {
         if (s_PendingStarts.Count == 0) return;
         // cleared before calling: starts may enable more components, which start next frame
-        var batch = s_PendingStarts.OrderBy(component => component.m_Order).ToArray();
+        var batch = s_StartBatch;
+        batch.AddRange(s_PendingStarts);
         s_PendingStarts.Clear();
-        // in execution order, then in the order they were enabled
-        foreach (var component in batch)
-            if (!component.m_Started && component.m_Running && !component.destroyed) component.CallStart();
+        // in execution order, then in the order they were enabled: the sort keeps the order of equals
+        SortByOrder(batch);
+        try
+        {
+            foreach (var component in batch)
+                if (!component.m_Started && component.m_Running && !component.destroyed) component.CallStart();
+        }
+        finally
+        {
+            batch.Clear();
+        }
     }
 
     public static void RunUpdates()

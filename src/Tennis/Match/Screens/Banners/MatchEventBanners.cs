@@ -73,6 +73,9 @@ public sealed class GameWonEventViewPart2 : MatchEventBanner
     public Color32 m_BreakColor = new(255, 235, 4, 255);
     public Color32 m_WinColor = Color32.white;
 
+    // the two texts, a game won and a break, of the banner's participant
+    private readonly BannerTexts m_Texts = new();
+
     /// <summary>The banner's text and colour of the last game shown.</summary>
     public string text { get; private set; } = "";
     public Color32 color { get; private set; } = Color32.white;
@@ -82,9 +85,13 @@ public sealed class GameWonEventViewPart2 : MatchEventBanner
         if (m_Anim is null || !ConfiguredWonGame(step, participants))
             return;
         bool isBreak = IsBreak(step);
-        PlayerProfile? winner = participants[ConfiguredIndex(participants)];
-        string name = PlayerHelpers.GetFullShortName(winner?.personal, winner?.id?.type == ProfileType.NONPLAYABLE);
-        text = ShellText.Get(isBreak ? BreaksTextId : WonGameTextId, name);
+        if (!m_Texts.TryGet(isBreak ? 1 : 0, out string shown))
+        {
+            PlayerProfile? winner = participants[ConfiguredIndex(participants)];
+            string name = PlayerHelpers.GetFullShortName(winner?.personal, winner?.id?.type == ProfileType.NONPLAYABLE);
+            shown = m_Texts.Keep(isBreak ? 1 : 0, ShellText.Get(isBreak ? BreaksTextId : WonGameTextId, name));
+        }
+        text = shown;
         color = isBreak ? m_BreakColor : m_WinColor;
         m_Anim.SetTrigger(m_GameWonBoolParameter);
     }
@@ -103,6 +110,8 @@ public sealed class SetWonEventView : MatchEventBanner
     public bool m_SetWon;
     public int m_LastMathLogSetLogCount;
     private IReadOnlyList<PlayerProfile?> m_Participants = [];
+    // the text of each participant's set
+    private readonly BannerTexts m_WinnerTexts = new();
 
     public string winnerText { get; private set; } = "";
 
@@ -115,8 +124,12 @@ public sealed class SetWonEventView : MatchEventBanner
             return;
         m_Participants = participants;
         int winner = step.setLog.winningPlayerIndex;
-        string lastName = winner >= 0 && winner < participants.Count ? participants[winner]?.personal?.lastName ?? "" : "";
-        winnerText = ShellText.Get(m_SetFormat) + " " + lastName.ToUpper(CultureInfo.CurrentCulture);
+        if (!m_WinnerTexts.TryGet(winner, out string text))
+        {
+            string lastName = winner >= 0 && winner < participants.Count ? participants[winner]?.personal?.lastName ?? "" : "";
+            text = m_WinnerTexts.Keep(winner, ShellText.Get(m_SetFormat) + " " + lastName.ToUpper(CultureInfo.CurrentCulture));
+        }
+        winnerText = text;
         m_LastMathLogSetLogCount = step.matchLog.setLogs.Count;
         m_Anim.SetTrigger(m_SetWonAnimTrigger);
         m_Anim.SetBool(m_PlayableAnimBool, ConfiguredIndex(participants) == winner);

@@ -42,7 +42,7 @@ public sealed class MatchEventSlot
     /// <summary>Whether <paramref name="layer"/> wants to show; the slot shows the most important one that does.</summary>
     public void Want(GameObject layer, bool wanted)
     {
-        int index = m_Layers.FindIndex(l => l.layer == layer);
+        int index = IndexOf(layer);
         if (index < 0)
         {
             layer.SetActive(wanted);
@@ -73,5 +73,16 @@ public sealed class MatchEventSlot
     }
 
     /// <summary>Whether the layer wants to show, whether or not a more important one hides it.</summary>
-    public bool Wants(GameObject layer) => m_Layers.Find(l => l.layer == layer).wanted;
+    public bool Wants(GameObject layer) => IndexOf(layer) is var index && index >= 0 && m_Layers[index].wanted;
+
+    // by a loop: a lambda naming the layer would be a new closure at every look
+    private int IndexOf(GameObject layer)
+    {
+        for (int i = 0; i < m_Layers.Count; i++)
+        {
+            if (m_Layers[i].layer == layer)
+                return i;
+        }
+        return -1;
+    }
 }

@@ -51,6 +51,13 @@ public sealed class MatchStatEventManager
     private bool m_RefreshStatEvent;
     private float m_TimerRefreshStatEvent;
 
+    /// <summary>The statistics shown before in the match, filled again at each draw.</summary>
+    private readonly HashSet<string> m_ShownInMatch = new();
+    // the sides' levels worked out so far, one a side
+    private readonly List<(PlayerProfile profile, float level)> m_Levels = new(2);
+    /// <summary>Whether a point was played since the counted values were last written: they change with the points alone.</summary>
+    private bool m_CountedOutdated;
+
     // the clock-seeded generator every draw starts afresh
     private readonly ClockSeededDraw m_ClockDraw = new();
 
@@ -100,6 +107,7 @@ public sealed class MatchStatEventManager
             PersistentData.Instance.FastestServeOpponent = DrawFastestServe(false);
         }
         m_StepLog = step;
+        m_CountedOutdated = true;
         if (step.matchLog.hasAWinner)
             return;
         int chance = ShowProbability(step);
@@ -107,7 +115,13 @@ public sealed class MatchStatEventManager
         if (!wanted || isDisplaying)
             return;
         MatchStatDefinition[] definitions = configuration()?.m_MatchStatDefinitionObject?.definitions ?? [];
-        var shown = new HashSet<string>(m_DisplayedStatsTracker.Where(kv => kv.Value > 0).Select(kv => kv.Key));
+        HashSet<string> shown = m_ShownInMatch;
+        shown.Clear();
+        foreach ((string id, int times) in m_DisplayedStatsTracker)
+        {
+            if (times > 0)
+                shown.Add(id);
+        }
         if (MatchStatRules.DrawStatistic(definitions, m_PreviousDefinition, shown, random()) is not { } definition)
             return;
         numberOfMatchStatsdisplayed++;
@@ -151,8 +165,8 @@ public sealed class MatchStatEventManager
         if (m_TimerRefreshStatEvent > m_CooldownRefreshStatEvent)
         {
             m_TimerRefreshStatEvent = 0f;
-            if (Enum.TryParse(m_statEventInProgress, out MatchStatId id) && id >= MatchStatId.ID_STAT_BREAK_POINT)
-                (playerText, opponentText) = CountedTexts(id);
+            if (m_CountedOutdated && Enum.TryParse(m_statEventInProgress, out MatchStatId id) && id >= MatchStatId.ID_STAT_BREAK_POINT)
+                WriteCountedTexts(id);
         }
     }
 
@@ -198,7 +212,7 @@ public sealed class MatchStatEventManager
                 m_Animator.SetTrigger(m_LongestRallyTrigger);
                 break;
             default:
-                (playerText, opponentText) = CountedTexts(stat);
+                WriteCountedTexts(stat);
                 m_Animator.SetTrigger(stat switch
                 {
                     MatchStatId.ID_STAT_BREAK_POINT => m_BreakPointTrigger,
@@ -221,7 +235,7 @@ public sealed class MatchStatEventManager
         PlayerProfile? profile = forPlayer ? player : opponent;
         if (profile is null || configuration()?.m_FastestServeComputationVariableObject?.definitions.FirstOrDefault() is not { } variables)
             return -1f;
-        float skill = forPlayer ? PlayerServeSkill(profile, variables) : PlayerHelpers.GetPlayersTennisLevel(profile);
+        float skill = forPlayer ? PlayerServeSkill(profile, variables) : LevelOf(profile);
         float previous = forPlayer ? m_PreviousFastestServePlayer : m_PreviousFastestServeOpponent;
         float value = NextFastestServe(variables, skill, previous, random());
         if (forPlayer)
@@ -259,7 +273,7 @@ public sealed class MatchStatEventManager
     {
         (PlayerProfile? player, _, PlayerProfile? opponent, _) = sides();
         LongestRallyComputationVariable[] records = configuration()?.m_LongestRallyComputationVariableObject?.definitions ?? [];
-        float gap = Math.Abs(PlayerHelpers.GetPlayersTennisLevel(player) - PlayerHelpers.GetPlayersTennisLevel(opponent));
+        float gap = Math.Abs(LevelOf(player) - LevelOf(opponent));
         int sum = RallySum(records, surfaceId(), gap, playerCardsUsed().ToList(), random());
         if (sum < m_PreviousLongestRally)
             return m_PreviousLongestRally + 1;
@@ -277,13 +291,49 @@ public sealed class MatchStatEventManager
             {
                 1 => record.surfaceId == surface ? 1 : 0,
                 2 => record.tlRangeMin <= gap && gap <= record.tlRangeMax ? 1 : 0,
-                3 => cardsUsed.Count(id => id == record.tacticId),
+                3 => Count(cardsUsed, record.tacticId),
                 _ => 0,
             };
             for (int i = 0; i < draws; i++)
                 sum += random.Range(record.rallyRangeMin, record.rallyRangeMax);
         }
         return sum;
+    }
+
+    private void WriteCountedTexts(MatchStatId id)
+    {
+        (playerText, opponentText) = CountedTexts(id);
+        m_CountedOutdated = false;
+    }
+
+    // by a loop: a lambda naming the record would be a new closure for every record, whatever its kind
+    private static int Count(List<string> cards, string? id)
+    {
+        int count = 0;
+        foreach (string card in cards)
+        {
+            if (card == id)
+                count++;
+        }
+        return count;
+    }
+
+    /// <summary>
+    /// A side's tennis level as the panels read it, worked out the first time for each side: it stands for the match
+    /// (the manager is made for one), and working it out makes a player context.
+    /// </summary>
+    private float LevelOf(PlayerProfile? profile)
+    {
+        if (profile is null)
+            return 0f;
+        for (int i = 0; i < m_Levels.Count; i++)
+        {
+            if (ReferenceEquals(m_Levels[i].profile, profile))
+                return m_Levels[i].level;
+        }
+        float level = PlayerHelpers.GetPlayersTennisLevel(profile);
+        m_Levels.Add((profile, level));
+        return level;
     }
 
     /// <summary>Both sides' texts of a counted statistic over every game played so far.</summary>

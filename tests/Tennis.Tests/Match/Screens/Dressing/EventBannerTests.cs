@@ -1,4 +1,5 @@
 using DataModel;
+using QuenaroEngine;
 
 namespace Tennis.Tests.MatchScreens;
 
@@ -83,6 +84,76 @@ public sealed class EventBannerTests
         banner.Refresh(Step(gameWinner: 0, setWinner: 0, sets: 2, matchWinner: 0), s_Players);
         Assert.Equal(["SetWon"], recorder.triggers);
         Assert.False(banner.m_SetWon);
+    }
+
+    private sealed class Counter : IBannerAnimator
+    {
+        public int fired;
+
+        public void SetTrigger(string name) => fired++;
+
+        public void SetBool(string name, bool value)
+        {
+        }
+    }
+
+    [Fact]
+    public void The_game_and_set_banners_make_each_text_once_and_read_it_again_at_every_later_game_and_set_while_the_language_stays()
+    {
+        System.Globalization.CultureInfo culture = System.Globalization.CultureInfo.CurrentCulture;
+        // the game's services, as a match has them
+        Tennis.Game.Register(new Tennis.Tests.PlayerModel.FakeGame(new GameState()));
+        _I18N.I18NImpl i18n = TestTexts.Register("en", new()
+        {
+            [GameWonEventViewPart2.WonGameTextId] = "Game {0}", [GameWonEventViewPart2.BreaksTextId] = "Game {0} breaks", ["ID_SET"] = "Set",
+        });
+        try
+        {
+            var counter = new Counter();
+            var game = new GameWonEventViewPart2 { m_Anim = counter, m_PlayerProfileType = ProfileType.PLAYABLE };
+            var set = new SetWonEventView { m_Anim = counter, m_PlayerProfileType = ProfileType.PLAYABLE };
+            // a game held, a game broken, a set to each side
+            MatchSimulator.StepLog held = Step(gameWinner: 0, server: 0), broken = Step(gameWinner: 0, server: 1);
+            MatchSimulator.StepLog setToPlayer = Step(gameWinner: 0, setWinner: 0), setToOpponent = Step(gameWinner: 1, setWinner: 1);
+            string[] Texts()
+            {
+                game.Refresh(held, s_Players);
+                string heldText = game.text;
+                game.Refresh(broken, s_Players);
+                string brokenText = game.text;
+                set.Refresh(setToPlayer, s_Players);
+                string playerSet = set.winnerText;
+                set.Refresh(setToOpponent, s_Players);
+                return [heldText, brokenText, playerSet, set.winnerText];
+            }
+            string[] first = Texts();
+
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 10; i++)
+            {
+                game.Refresh(held, s_Players);
+                game.Refresh(broken, s_Players);
+                set.Refresh(setToPlayer, s_Players);
+                set.Refresh(setToOpponent, s_Players);
+            }
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(4 * 11, counter.fired);
+
+            Assert.Equal(["Game R. Volley", "Game R. Volley breaks", "Set VOLLEY", "Set ROY"], first);
+            Assert.Equal(first, Texts());
+            TestTexts.SetLanguage(i18n, "fr", new()
+            {
+                [GameWonEventViewPart2.WonGameTextId] = "Jeu {0}", [GameWonEventViewPart2.BreaksTextId] = "Jeu {0}, break", ["ID_SET"] = "Manche",
+            });
+            Assert.Equal(["Jeu R. Volley", "Jeu R. Volley, break", "Manche VOLLEY", "Manche ROY"], Texts());
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = culture;
+            Tennis.Game.Unregister(null);
+            I18N.Unregister(null);
+            TestTexts.ForgetLanguageChoice();
+        }
     }
 
     /// <summary>

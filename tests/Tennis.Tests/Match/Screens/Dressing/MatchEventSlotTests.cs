@@ -64,6 +64,27 @@ public sealed class MatchEventSlotTests : IDisposable
         Assert.Equal([Layer.Commentator], Shown(layers));
     }
 
+    [Fact]
+    public void Layers_coming_and_going_and_the_looks_at_them_make_no_garbage()
+    {
+        (MatchEventSlot slot, Dictionary<Layer, GameObject> layers) = NewSlot();
+        slot.Want(layers[Layer.Banner], true);
+        slot.Want(layers[Layer.Banner], false);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++)
+        {
+            slot.Want(layers[Layer.Statistic], true);
+            slot.Want(layers[Layer.Banner], true);
+            Assert.True(slot.Wants(layers[Layer.Statistic]));
+            slot.Want(layers[Layer.Banner], false);
+            slot.Want(layers[Layer.Statistic], false);
+            Assert.False(slot.Wants(layers[Layer.Banner]));
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Empty(Shown(layers));
+    }
+
     private (MatchEventSlot slot, Dictionary<Layer, GameObject> layers) NewSlot()
     {
         var slot = new MatchEventSlot();

@@ -92,6 +92,91 @@ public sealed class MatchStatEventTests
     }
 
     [Fact]
+    public void A_counted_panel_follows_the_points_and_its_frames_between_two_points_make_no_garbage()
+    {
+        float now = 0f;
+        var statistics = new PlayerStatistics();
+        statistics.SetValue(0, PlayerStatistic.StatisticType.Ace, 1);
+        var match = new MatchLog();
+        match.setLogs.Add(new SetLog());
+        match.setLogs[0].gameLogs.Add(new GameLog { playerStatistics = statistics });
+        var step = new MatchSimulator.StepLog(null, match.setLogs[0].gameLogs[0], match.setLogs[0], match, []);
+        var shown = new MatchStatDefinition { id = "ID_STAT_ACES", baseWeight = 10, timeToBeDisplayed = 60f, cooldown = 1f };
+        var manager = new MatchStatEventManager(() => now)
+        {
+            configuration = () => Configuration(new MatchStatProbability { baseProba = 100 }, shown),
+            sides = () => (null, 0, null, 1),
+            m_Animator = new Recorder(),
+        };
+        manager.OnStepSimulated(step);
+        Assert.Equal(("1", "0"), (manager.playerText, manager.opponentText));
+        Frames(manager, ref now, 30);
+
+        // a second of frames, four refreshes of the live values, with no point played
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(manager, ref now, 60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // an ace: the next refresh shows it
+        statistics.SetValue(0, PlayerStatistic.StatisticType.Ace, 2);
+        manager.OnStepSimulated(step);
+        Assert.Equal("1", manager.playerText);
+        Frames(manager, ref now, 30);
+        Assert.Equal(("2", "0"), (manager.playerText, manager.opponentText));
+        Assert.Equal("ID_STAT_ACES", manager.m_statEventInProgress);
+    }
+
+    private static void Frames(MatchStatEventManager manager, ref float now, int count)
+    {
+        for (int frame = 0; frame < count; frame++)
+        {
+            now += 1f / 60f;
+            manager.Update(1f / 60f);
+        }
+    }
+
+    [Fact]
+    public void The_serve_and_rally_panels_work_out_each_sides_level_once_and_read_the_rally_records_without_a_closure_each()
+    {
+        var opponent = new PlayerProfile { id = new PlayerProfileId { id = "NPC", type = ProfileType.NONPLAYABLE } };
+        // many records of each kind, as the configuration holds them
+        LongestRallyComputationVariable[] records = [.. Enumerable.Range(0, 60).Select(i => new LongestRallyComputationVariable
+        {
+            contextKey = 1 + i % 3, surfaceId = "CLAY", tacticId = "LOB", tlRangeMin = 0, tlRangeMax = 1000, rallyRangeMin = 1, rallyRangeMax = 2,
+        })];
+        var configuration = new MatchStatSerializeObject
+        {
+            m_LongestRallyComputationVariableObject = new LongestRallyComputationVariableObject { m_Definitions = records },
+            m_FastestServeComputationVariableObject = new FastestServeComputationVariableObject
+            {
+                m_Definitions = [new FastestServeComputationVariable { minServe = 150, maxServe = 225, randomRange = 2 }],
+            },
+        };
+        var manager = new MatchStatEventManager(() => 0f)
+        {
+            configuration = () => configuration,
+            sides = () => (null, 0, opponent, 1),
+            surfaceId = () => "CLAY",
+            playerCardsUsed = () => s_CardsUsed,
+        };
+        // each draw in [1, 2) is 1: 20 surface draws and 20 of the level gap, two for each of the 20 card records: 1 each
+        Assert.Equal(80, manager.LongestRally());
+        manager.DrawFastestServe(false);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++)
+        {
+            manager.DrawFastestServe(false);
+            manager.LongestRally();
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // the list of the cards used is all a rally panel makes
+        Assert.True(allocated < 10 * 128, $"{allocated} bytes over 10 serve and rally panels");
+    }
+
+    private static readonly string[] s_CardsUsed = ["LOB", "ICE", "LOB"];
+
+    [Fact]
     public void A_fastest_serve_beats_the_previous_one_and_a_range_that_cannot_gives_the_previous_plus_a_tenth()
     {
         var variables = new FastestServeComputationVariable { minServe = 150, maxServe = 225, randomRange = 2 };
