@@ -22,11 +22,15 @@ public sealed class OfferwallFeedbackDisplay : Component, IUpdatable
 
     public bool isShown => m_Amount?.gameObject.activeSelf ?? false;
 
-    /// <summary>Builds the word, hidden, over the middle of <paramref name="mapScreen"/>.</summary>
+    /// <summary>
+    /// Builds the word, hidden, across the middle of <paramref name="mapScreen"/>, a gutter under the live event's
+    /// button on its right and the column of active gifts on its left, so that it meets neither.
+    /// </summary>
     public static OfferwallFeedbackDisplay Build(GameObject mapScreen)
     {
+        float top = Math.Max(LiveEventScreens.WorldMapButtonFoot, CommunityGiftScreens.WorldMapListFoot) + Theme.Gutter;
         RectTransform box = UIBuilder.Rect(mapScreen, "OfferwallFeedback")
-            .Place(new Vector2(0.5f, 0.5f), new Vector2(6f * Theme.RowSmall, Theme.RowMedium), Vector2.Zero, new Vector2(0.5f, 0.5f));
+            .Place(new Vector2(0.5f, 1f), new Vector2(6f * Theme.RowSmall, Theme.RowMedium), new Vector2(0f, -top), new Vector2(0.5f, 1f));
         OfferwallFeedbackDisplay view = mapScreen.AddComponent<OfferwallFeedbackDisplay>();
         Text amount = Kit.Label(box.gameObject, "", TextRole.Title, TextAnchor.MiddleCenter, "Amount");
         amount.color = Theme.SoftCurrency;

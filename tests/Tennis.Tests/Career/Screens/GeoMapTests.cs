@@ -918,6 +918,135 @@ public sealed class GeoMapTests : IDisposable
     private static Rect Grown(Rect rect, float by) => new(rect.x - by, rect.y - by, rect.width + 2f * by, rect.height + 2f * by);
 
     /// <summary>
+    /// The list of active gifts under the challenges' strip, added to the home screen as the game adds it, showing
+    /// that many gifts accepted by the player (none: every chip hidden).
+    /// </summary>
+    private CommunityGiftsWorldMap GiftsList(WorldMapFlowView view, int gifts)
+    {
+        CommunityGift[] definitions = Enumerable.Range(0, gifts).Select(i =>
+        {
+            var gift = new CommunityGift
+            {
+                communityGiftId = "G" + i, giftCampaignId = "C" + i, isEnabled = 1, communityGiftType = CommunityGift.CommunityGiftType.MatchScBonus,
+                firstAvailableYear = -1, firstAvailableWeek = -1, lastAvailableYear = -1, lastAvailableWeek = -1, firstAvailableRank = -1, lastAvailableRank = -1,
+                startDate = m_Fixture.now.AddDays(-1).ToOADate(), timeDuration = 3 * 86400,
+            };
+            gift.giftArguments.Add("1.5");
+            return gift;
+        }).ToArray();
+        m_World.configuration.m_CommunityGiftObject = new CommunityGiftObject { m_Definitions = definitions };
+        m_World.state.appStatistics.ftue = new AppStatistics.FTUE { performedActions = AppStatistics.FTUE.FTUEType.FTUECompleted };
+        CommunityGiftManager.Instance = new CommunityGiftManager();
+        CommunityGiftManager manager = CommunityGiftManager.Instance!;
+        foreach (CommunityGift gift in definitions)
+            manager.CommunityGiftHasBeenUsed(gift);
+        CommunityGiftsWorldMap list = CommunityGiftScreens.AddWorldMapList(view.gameObject);
+        list.Refresh();
+        Assert.Equal(gifts, list.shownCount);
+        return list;
+    }
+
+    private static List<Rect> Chips(CommunityGiftsWorldMap list)
+        => list.gameObject.children.Where(chip => chip.activeInHierarchy).Select(chip => chip.GetComponent<RectTransform>()!.GetWorldRect()).ToList();
+
+    /// <summary>
+    /// The list of active gifts counts among the controls over the map while it shows a gift: every week's cards, the
+    /// map turned from end to end, keep out from under its chips. Once its gifts are gone it covers nothing: cities
+    /// where its chips stood show their markers again.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void TheCardsKeepOutFromUnderTheListOfGiftsOnlyWhileItShows(int width, int height)
+    {
+        (DeviceInfo.screenWidth, DeviceInfo.screenHeight) = (width, height);
+        try
+        {
+            WorldMapFlowView view = CrowdedView(width);
+            CommunityGiftsWorldMap gifts = GiftsList(view, 3);
+            WeekTournamentGeoMap map = view.m_WeekTournamentGeoMap!;
+            GeoMapList list = map.m_GeoMapList!;
+            Rect listRect = gifts.GetComponent<RectTransform>()!.GetWorldRect();
+            var faults = new List<string>();
+            var shownUnderTheList = new HashSet<string>();
+            foreach (bool showing in new[] { true, false })
+            {
+                if (!showing)
+                {
+                    CommunityGiftManager.Instance = null;
+                    gifts.Refresh();
+                }
+                List<Rect> chips = Chips(gifts);
+                Assert.Equal(showing ? 3 : 0, chips.Count);
+                for (int week = 1; week <= 52; week++)
+                {
+                    map.seasonNumber = 1;
+                    map.weekNumber = week;
+                    m_Fixture.frames.Step(2);
+                    foreach (float scroll in new[] { 0f, 0.25f, 0.5f, 0.75f, 1f })
+                    {
+                        list.m_Scroll!.horizontalNormalizedPosition = scroll;
+                        m_Fixture.frames.Step();
+                        map.CalculateLayout();
+                        m_Fixture.frames.Step(30);
+                        foreach ((SimpleTournamentDefinitionViewModel marker, Rect card) in ShownCards(list))
+                        {
+                            faults.AddRange(chips.Where(chip => Inset(card, 0.5f).Overlaps(chip)).Select(chip => $"week {week} scroll {scroll}: {marker.name}'s card {card} under the gift {chip}"));
+                            Vector3 city = marker.m_City!.position;
+                            if (!showing && listRect.Contains(new Vector2(city.X, city.Y)))
+                                shownUnderTheList.Add(marker.name);
+                        }
+                    }
+                }
+            }
+            Assert.True(faults.Count == 0, faults.Count + " faults, the first: " + string.Join("; ", faults.Take(8)));
+            Assert.NotEmpty(shownUnderTheList);
+        }
+        finally
+        {
+            (DeviceInfo.screenWidth, DeviceInfo.screenHeight) = (540, 960);
+            CommunityGiftManager.Instance = null;
+        }
+    }
+
+    /// <summary>
+    /// The word telling the offerwall's payment, shown across the map, meets none of the controls over it: the live
+    /// event's button and balance, the list of gifts full, the offerwall's own button and every other control showing.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void TheOfferwallsWordMeetsNoControlOverTheMap(int width, int height)
+    {
+        (DeviceInfo.screenWidth, DeviceInfo.screenHeight) = (width, height);
+        try
+        {
+            WorldMapFlowView view = CrowdedView(width);
+            (InGameEventsWorldMapButton button, InGameEventCurrencyWorldMapDisplay currency) = LiveEventScreens.BuildWorldMapWidgets(view.gameObject);
+            button.m_Content!.SetActive(true);
+            currency.ToggleChildren(true);
+            view.m_OfferWallButton!.m_Button!.SetActive(true);
+            List<Rect> covers = Chips(GiftsList(view, 3));
+            OfferwallFeedbackDisplay feedback = view.GetComponent<OfferwallFeedbackDisplay>()!;
+            feedback.Launch(250);
+            m_Fixture.frames.Step();
+
+            Rect word = feedback.m_Amount!.rectTransform.GetWorldRect();
+            covers.AddRange(ControlsOverTheMap(view));
+            foreach (GameObject control in new[] { button.gameObject, currency.gameObject, view.m_OfferWallButton.gameObject })
+                covers.Add(control.GetComponent<RectTransform>()!.GetWorldRect());
+            Rect screen = view.GetComponent<RectTransform>()!.GetWorldRect();
+            // the offerwall's own cover, over the whole screen while the offerwall loads, is no control beside the word
+            Assert.Empty(covers.Where(cover => cover.width < screen.width && word.Overlaps(cover)));
+        }
+        finally
+        {
+            (DeviceInfo.screenWidth, DeviceInfo.screenHeight) = (540, 960);
+            CommunityGiftManager.Instance = null;
+        }
+    }
+
+    /// <summary>
     /// Each week's map opens on a view that shows at least one of its tournaments, one the player may enter when
     /// there is one, whichever view the week before left it on: the weeks of the other side of the world included.
     /// </summary>

@@ -38,7 +38,7 @@ public sealed class GeoMapPreventOverlapLayout : Component
     public RectTransform? m_VisibleArea;
     /// <summary>Parts of the screen lying over the map (the arrows): no label is left under one while it is on.</summary>
     public readonly List<RectTransform> m_Covers = new();
-    /// <summary>Columns of rows over the map (the daily challenges): each row on covers the map, an empty column nothing.</summary>
+    /// <summary>Columns of rows over the map (the daily challenges, the active gifts): each row on covers the map, an empty column nothing.</summary>
     public readonly List<RectTransform> m_CoverColumns = new();
 
     private readonly List<GameObject> m_Items = new();
@@ -176,8 +176,9 @@ public sealed class GeoMapPreventOverlapLayout : Component
 
     /// <summary>
     /// Of two cards still overlapping once laid, the one to hide: the one whose city stands nearer the visible map's
-    /// edge (the one the map's turn is bringing in, or taking out), so that no card ever lies over another; none
-    /// when no two overlap.
+    /// edge (the one the map's turn is bringing in, or taking out), so that no card ever lies over another; else a
+    /// card the crowd around it left under a control over the map, so that none lies under one either; none when no
+    /// card is left over another or under a control.
     /// </summary>
     private int? CrowdedOut()
     {
@@ -187,6 +188,15 @@ public sealed class GeoMapPreventOverlapLayout : Component
             {
                 if (Grown(m_Kept[a].rect, -EdgeSlack).Overlaps(m_Kept[b].rect))
                     return Inward(m_Cities[a].center) < Inward(m_Cities[b].center) ? a : b;
+            }
+        }
+        for (int a = 0; a < m_Shown.Count; a++)
+        {
+            Rect card = Grown(m_Kept[a].rect, -EdgeSlack);
+            foreach (Rect cover in m_CoverRects)
+            {
+                if (card.Overlaps(cover))
+                    return a;
             }
         }
         return null;
@@ -200,7 +210,7 @@ public sealed class GeoMapPreventOverlapLayout : Component
     /// Whether the marker's city lies inside the visible map's margins and clear of what lies over the map, as the
     /// last pass found them: a city in the margin or beyond, or under a control over the map (or within half the gap
     /// of it), shows no marker, so that no card stands off its city with its pin running into the edge or under a control;
-    /// nor does a marker whose card the pass found no place for clear of another's.
+    /// nor does a marker whose card the pass found no place for clear of another's and of the controls.
     /// </summary>
     public bool IsCityInView(GameObject item) => IsCityInView(item, 0f) && !m_CrowdedOut.Contains(item);
 

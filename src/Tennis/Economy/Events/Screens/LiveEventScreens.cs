@@ -27,6 +27,10 @@ public static class LiveEventScreens
     internal const float IllustrationSize = 360f, DownloadProgressHeight = 56f;
     // the rating row: its title and stars, then the rate button once a score is picked
     private const float RatingTitleHeight = 70f, RatingStarsTop = 80f, RatingStarsHeight = 100f;
+    // the world map's event button, below the height of today's challenges on the left
+    private const float WorldMapButtonTop = Theme.RowSmall + Theme.Grid + RewardScreens.DailyChallengesHeight + Theme.Gutter, WorldMapButtonHeight = 230f;
+    /// <summary>How far under the world map screen's top the event button's foot lies.</summary>
+    public const float WorldMapButtonFoot = WorldMapButtonTop + WorldMapButtonHeight;
 
     /// <summary>The rating row's height: its stars, and under them the rate button when it shows.</summary>
     internal static float RatingHeight(bool rateButton)
@@ -61,9 +65,8 @@ public static class LiveEventScreens
     public static (InGameEventsWorldMapButton button, InGameEventCurrencyWorldMapDisplay currency) BuildWorldMapWidgets(GameObject worldMap)
     {
         float pillTop = Theme.RowSmall + Theme.Gutter, pillHeight = Theme.RowSmall * 0.8f;
-        float buttonTop = Theme.RowSmall + Theme.Grid + RewardScreens.DailyChallengesHeight + Theme.Gutter;
         RectTransform slot = UIBuilder.Rect(worldMap, "EventButton")
-            .Place(Vector2.One, new Vector2(380f, 230f), new Vector2(-Theme.Margin, -buttonTop), Vector2.One);
+            .Place(Vector2.One, new Vector2(380f, WorldMapButtonHeight), new Vector2(-Theme.Margin, -WorldMapButtonTop), Vector2.One);
         InGameEventsWorldMapButton button = slot.gameObject.AddComponent<InGameEventsWorldMapButton>();
         // the map runs the button's set-up again on each arrival
         if (worldMap.GetComponent<WorldMapFlowView>() is { } view)
@@ -77,7 +80,7 @@ public static class LiveEventScreens
         button.m_EventIcon = Kit.Art(icon.gameObject, KitArt.Trophy(EventTournamentLook.EventCategoryId));
         button.m_EventIconPicture = EventTournamentLook.Picture(icon.gameObject, "EventIcon");
         button.m_EventIconPicture.preserveAspect = true;
-        button.m_EventName = Kit.Label(UIBuilder.Rect(content.gameObject, "Name").Stretch(130f + 2f * Theme.Gutter, Theme.Gutter, Theme.Gutter, 230f - Theme.Gutter - 130f).gameObject,
+        button.m_EventName = Kit.Label(UIBuilder.Rect(content.gameObject, "Name").Stretch(130f + 2f * Theme.Gutter, Theme.Gutter, Theme.Gutter, WorldMapButtonHeight - Theme.Gutter - 130f).gameObject,
             "", TextRole.Header, TextAnchor.MiddleLeft);
         RectTransform chrono = UIBuilder.Rect(content.gameObject, "Chrono").BottomBar(56f, Theme.Gutter * 0.75f);
         chrono.offsetMin = new Vector2(Theme.Gutter, chrono.offsetMin.Y);
