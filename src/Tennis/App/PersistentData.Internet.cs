@@ -11,6 +11,9 @@ public sealed partial class PersistentData
     public const float InternetProbeTimeout = 10f;
 
     private int m_LastProbe;
+    // the probe address last checked and whether it may be asked: the probe runs every few seconds
+    private string? m_CheckedProbeUrl;
+    private bool m_ProbeUrlAllowed;
 
     /// <summary>The answer of the last probe to finish that was also the last started; false until one finishes.</summary>
     public bool InternetAvailability;
@@ -19,7 +22,7 @@ public sealed partial class PersistentData
     public IEnumerator CheckInternetConnection(Action<bool> callback)
     {
         string url = ServerSettings.current.internetProbeUrl;
-        if (!ServerAddress.IsAllowed(url))
+        if (!IsProbeAllowed(url))
         {
             callback(false);
             yield break;
@@ -35,10 +38,29 @@ public sealed partial class PersistentData
     public void UpdateInternetAvaibility()
     {
         int probe = ++m_LastProbe;
-        Scheduler.ScheduleCoroutine(CheckInternetConnection(available =>
+        // without an address that may be asked the answer is known at once, with no routine to run
+        if (!IsProbeAllowed(ServerSettings.current.internetProbeUrl))
         {
-            if (probe == m_LastProbe)
-                InternetAvailability = available;
-        }));
+            InternetAvailability = false;
+            return;
+        }
+        Scheduler.ScheduleCoroutine(CheckInternetConnection(AnswerOfProbe(probe)));
+    }
+
+    // the answer of a probe, kept while no later probe started (a closure of its own: the checks without a probe build none)
+    private Action<bool> AnswerOfProbe(int probe) => available =>
+    {
+        if (probe == m_LastProbe)
+            InternetAvailability = available;
+    };
+
+    private bool IsProbeAllowed(string url)
+    {
+        if (!ReferenceEquals(url, m_CheckedProbeUrl))
+        {
+            m_CheckedProbeUrl = url;
+            m_ProbeUrlAllowed = ServerAddress.IsAllowed(url);
+        }
+        return m_ProbeUrlAllowed;
     }
 }

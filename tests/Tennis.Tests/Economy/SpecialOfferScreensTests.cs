@@ -160,4 +160,41 @@ public sealed class SpecialOfferScreensTests : IDisposable
         button.Initialize();
         Assert.False(button.isShown);
     }
+
+    // the starter pack runs two days from its first sight: a second before a day is left the button reads the last
+    // hour of its days, written once, and a second after it reads hours and minutes
+    [Theory]
+    [InlineData("en", "1d 0h", "23h 59m")]
+    [InlineData("fr", "1 j 0 h", "23 h 59 min")]
+    public void The_world_map_buttons_countdown_is_written_only_when_it_reads_differently(string language, string lastDay, string lastHours)
+    {
+        TestTexts.Register(language, TestTexts.Shipped(language));
+        var uiux = new _UIUX.UIUXImpl { m_Configuration = BuiltInConfiguration.Load<_UIUX.UIUXConfigurationObject>(_UIUX.UIUXImpl.AssetName) };
+        UIUX.Register(uiux);
+        try
+        {
+            SpecialOfferNotificationButton button = SpecialOfferNotificationButton.Build(m_Canvas.gameObject);
+            button.Initialize();
+            Text chrono = button.m_ChronoText!;
+            m_Bank.player.now = m_Bank.player.now.AddDays(1).AddSeconds(-3);
+            m_Frames.Step(5);
+            Assert.Equal(lastDay, chrono.text);
+
+            m_Bank.player.now = m_Bank.player.now.AddSeconds(2);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            m_Frames.Step(12);
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal(lastDay, chrono.text);
+            Assert.Equal(0, allocated);
+
+            m_Bank.player.now = m_Bank.player.now.AddSeconds(2);
+            m_Frames.Step(5);
+            Assert.Equal(lastHours, chrono.text);
+        }
+        finally
+        {
+            UIUX.Unregister(uiux);
+            TestTexts.ForgetLanguageChoice();
+        }
+    }
 }

@@ -93,6 +93,35 @@ public sealed class CountdownRowsTests : IDisposable
         Assert.InRange(allocated, 0, 3 * 512);
     }
 
+    // a ribbon redraws every second: a hired member's portrait and texts stay as they are, and a week gone is told
+    [Fact]
+    public void AHiredMembersRibbonRedrawsNothingUntilAWeekGoes()
+    {
+        var member = new StaffInstance
+        {
+            staffInstanceId = "coach", staffClassId = "COACH_1", category = StaffCategory.TENNIS_COACH, status = StaffInstance.Status.Hired,
+            simulatedWeekLeft = 5, hiringStartTimestamp = QuenaroEngine.Timestamp.FromDateTime(m_Fixture.now),
+        };
+        m_Fixture.player.inventory.inventoryStaff.Add(member);
+        m_Fixture.inventory.InitializeStaff();
+        var canvas = UIBuilder.Canvas("Sections");
+        StaffRibbonView ribbon = StaffRibbonView.Build(canvas.gameObject, "Ribbon");
+        ribbon.value = member;
+        m_Fixture.frames.StepSeconds(2f);
+        Text detail = ribbon.gameObject.Find("Detail")!.GetComponent<Text>()!;
+        string shown = detail.text;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        m_Fixture.frames.StepSeconds(3f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(shown, detail.text);
+        member.simulatedWeekLeft = 4;
+        m_Fixture.frames.StepSeconds(1.25f);
+        Assert.NotEqual(shown, detail.text);
+    }
+
     // a countdown is drawn again when its value is written and at its periodic pass: within one second it formats nothing
     [Theory]
     [InlineData(null)]

@@ -66,4 +66,32 @@ public sealed class ServerSettingsTests
             ServerSettings.current = new ServerSettings();
         }
     }
+
+    // the internet is checked every few seconds on every screen: with no address that may be asked, the checks allocate nothing
+    [Theory]
+    [InlineData("")]
+    [InlineData("http://example.com/probe")]
+    public void TheChecksOfAnAddressThatMayNotBeAskedAllocateNothing(string url)
+    {
+        using var fixture = new GameServiceFixture();
+        try
+        {
+            ServerSettings.current = new ServerSettings { internetProbeUrl = url };
+            PersistentData.Instance.InternetAvailability = true;
+            var manager = new FacebookManager();
+            FacebookManager.Instance = manager;
+            manager.Start();
+            fixture.frames.StepSeconds(6f);
+            Assert.False(PersistentData.Instance.InternetAvailability);
+
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            fixture.frames.StepSeconds(11f);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        finally
+        {
+            FacebookManager.Instance = null;
+            ServerSettings.current = new ServerSettings();
+        }
+    }
 }

@@ -148,4 +148,117 @@ public sealed class UIUXTests : IDisposable
         Assert.Equal("2 h 0 min 5 s", UIUX.TimeSpanToSmartString(new TimeSpan(2, 0, 5), Context.TimeLeftFull, false));
         Assert.Equal("53h 0m", UIUX.TimeSpanToSmartString(new TimeSpan(2, 5, 0, 0), Context.TimeLeftHoursMax, false));
     }
+
+    // the social club's cooldown: a time-limit bar that writes the time left into a countdown text every second, built
+    // hidden as the screens are and then shown
+    private (TimeLimitProgressBar bar, Text text) Cooldown(TimeSpan left)
+    {
+        var canvas = UIBuilder.Canvas("Club");
+        canvas.gameObject.SetActive(false);
+        RectTransform fill = UIBuilder.Rect(canvas.gameObject, "Fill");
+        Text text = UIBuilder.Label(canvas.gameObject, "Left", "");
+        var view = text.gameObject.AddComponent<TextTimeSpanView>();
+        view.m_Context = Context.TimeLeft;
+        view.m_DisplayOnlyPositiveDelays = true;
+        var bar = canvas.gameObject.AddComponent<TimeLimitProgressBar>();
+        bar.m_ProgressRect = fill;
+        bar.m_TimeLeftTimeSpanView = text.rectTransform;
+        bar.value = new TimeLimit(m_Engine.now.AddDays(-1), m_Engine.now + left, 0);
+        canvas.gameObject.SetActive(true);
+        return (bar, text);
+    }
+
+    private void UseTheBuiltInFormats(string language)
+    {
+        TestTexts.Register(language, TestTexts.Shipped(language));
+        m_Service.m_Configuration = BuiltInConfiguration.Load<UIUXConfigurationObject>(UIUXImpl.AssetName);
+    }
+
+    // a countdown that shows days and hours writes its text only when the hour changes, and ticks over into hours and minutes
+    [Theory]
+    [InlineData("en", "1d 0h", "23h 59m")]
+    [InlineData("fr", "1 j 0 h", "23 h 59 min")]
+    public void ACooldownWritesItsTextOnlyWhenItReadsDifferently(string language, string lastDay, string lastHours)
+    {
+        UseTheBuiltInFormats(language);
+        try
+        {
+            (_, Text text) = Cooldown(new TimeSpan(1, 0, 0, 3));
+            m_Engine.frames.StepSeconds(1.5f);
+            Assert.Equal(lastDay, text.text);
+
+            m_Engine.now += TimeSpan.FromSeconds(1);
+            m_Engine.frames.StepSeconds(1.5f);
+            m_Engine.now += TimeSpan.FromSeconds(1);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            m_Engine.frames.StepSeconds(3f);
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal(lastDay, text.text);
+            Assert.Equal(0, allocated);
+
+            m_Engine.now += TimeSpan.FromSeconds(2);
+            m_Engine.frames.StepSeconds(1.5f);
+            Assert.Equal(lastHours, text.text);
+        }
+        finally
+        {
+            TestTexts.ForgetLanguageChoice();
+        }
+    }
+
+    [Fact]
+    public void ACooldownSwitchedOffStopsCounting()
+    {
+        UseTheBuiltInFormats("en");
+        try
+        {
+            (TimeLimitProgressBar bar, Text text) = Cooldown(TimeSpan.FromSeconds(30));
+            m_Engine.frames.StepSeconds(1.5f);
+            Assert.Equal("30s", text.text);
+
+            bar.enabled = false;
+            m_Engine.now += TimeSpan.FromSeconds(5);
+            m_Engine.frames.StepSeconds(2f);
+            Assert.Equal("30s", text.text);
+
+            bar.enabled = true;
+            m_Engine.frames.StepSeconds(1.5f);
+            Assert.Equal("25s", text.text);
+        }
+        finally
+        {
+            TestTexts.ForgetLanguageChoice();
+        }
+    }
+
+    // a countdown text draws what it is given: unless written again (or switched on), it does not draw by itself
+    [Fact]
+    public void ATimeSpanViewDrawsOnlyWhenItIsWritten()
+    {
+        var go = new GameObject("Countdown");
+        Text text = go.AddComponent<Text>();
+        var view = go.AddComponent<TextTimeSpanView>();
+        view.m_Context = Context.TimeLeft;
+        view.m_DisplayOnlyPositiveDelays = true;
+        view.value = TimeSpan.FromSeconds(-10);
+        m_Engine.frames.Step(2);
+        Assert.Equal("s=0", text.text);
+
+        view.m_DiscardZeroValuesInTimeString = true;
+        m_Engine.frames.Step(3);
+        Assert.Equal("s=0", text.text);
+
+        view.value = TimeSpan.FromSeconds(-10);
+        m_Engine.frames.Step();
+        Assert.Equal("", text.text);
+    }
+
+    [Theory]
+    [InlineData("{3}d {2}h", TimeSpan.TicksPerHour)]
+    [InlineData("{2}h {1}m", TimeSpan.TicksPerMinute)]
+    [InlineData("{1}m {0:00}s", TimeSpan.TicksPerSecond)]
+    [InlineData("{1} min {3} j", TimeSpan.TicksPerMinute)]
+    [InlineData("soon", TimeSpan.TicksPerDay)]
+    [InlineData("{0}s {x}", TimeSpan.TicksPerSecond)]
+    public void AFormatShowsDownToItsSmallestPart(string format, long unitTicks) => Assert.Equal(unitTicks, UIUXImpl.SmallestPartTicks(format));
 }

@@ -32,6 +32,7 @@ public sealed class TimeLimitProgressBar : UIBehaviour, IValueView<TimeLimit>, _
     private DrivenRectTransformTracker m_Tracker;
     public float previousPercent;
     private Routine? m_Update_Coroutine;
+    private object? m_Wait;
 
     public bool UseLocalTime { get => m_UseLocalTime; set => m_UseLocalTime = value; }
 
@@ -115,7 +116,12 @@ public sealed class TimeLimitProgressBar : UIBehaviour, IValueView<TimeLimit>, _
                 m_OnStartTimerDone = true;
                 m_OnStartTimer.Invoke();
             }
-            yield return m_UseUnsacalledTime ? new WaitRealSeconds(m_UpdateDelay) : new WaitSeconds(m_UpdateDelay);
+            yield return Wait();
         }
     }
+
+    /// <summary>The wait between two refreshes, made again only when its length or its clock changed.</summary>
+    private object Wait() => m_UseUnsacalledTime
+        ? m_Wait is WaitRealSeconds real && real.seconds == m_UpdateDelay ? real : m_Wait = new WaitRealSeconds(m_UpdateDelay)
+        : m_Wait is WaitSeconds scaled && scaled.seconds == m_UpdateDelay ? scaled : m_Wait = new WaitSeconds(m_UpdateDelay);
 }

@@ -18,8 +18,9 @@ public sealed class TextTimeLimitView : ValueViewBase<TimeLimit>
     public string? m_FormatId;
     public Text? m_Text;
 
-    // what the text was last written with: a redraw within the same second (a new value and the periodic pass) formats nothing
-    private (TimeSpan left, UIConfiguration.TimeDisplayConfiguration.Context context, string? format)? m_Written;
+    // what the text was last written with: a redraw while the time left reads the same (a new value, the periodic pass,
+    // each second of a countdown that shows hours) formats nothing
+    private (_UIUX.CountdownShown shown, UIConfiguration.TimeDisplayConfiguration.Context context, string? format)? m_Written;
 
     public Text? textComponent => m_Text ? m_Text : m_Text = GetComponent<Text>();
 
@@ -35,12 +36,13 @@ public sealed class TextTimeLimitView : ValueViewBase<TimeLimit>
     protected override void DoPerformUpdate()
     {
         TimeSpan left = m_DisplayOnlyPositiveDelays && value.endDate <= SystemClock.UtcNow ? TimeSpan.Zero : value.GetTimeLeftReduced();
-        var written = (_UIUX.UIUXImpl.RoundUpToSeconds(left), m_Context, m_FormatId);
+        // a context the configuration gives no format reads as the game's own countdown
+        _UIUX.CountdownShown shown = UIUX.Shown(left, m_Context) is { format.Length: > 0 } configured ? configured : Numbers.CountdownShown(left);
+        var written = (shown, m_Context, m_FormatId);
         if (m_Written == written)
             return;
         m_Written = written;
-        // a context the configuration gives no format reads as the game's own countdown
-        string time = UIUX.TimeSpanToSmartString(left, m_Context, false) is { Length: > 0 } configured ? configured : Numbers.Countdown(left);
+        string time = shown.format.Length > 0 ? _UIUX.UIUXImpl.Format(shown.format, shown.span, m_Context, false) : Numbers.Countdown(shown);
         textComponent!.text = m_FormatId is null ? time : ShellText.Get(m_FormatId, time);
     }
 }

@@ -19,5 +19,12 @@ public static class UIUX
     public static string? TimeSpanToSmartString(TimeSpan timeSpan, UIConfiguration.TimeDisplayConfiguration.Context context, bool discardZeroValuesInTimeString)
         => s_Registration.ForResult()?.TimeSpanToSmartString(timeSpan, context, discardZeroValuesInTimeString);
 
+    /// <summary>
+    /// What the countdown text of a span for its context is made from; null while no service is registered, quietly:
+    /// countdowns ask every second and then read in the game's own format.
+    /// </summary>
+    public static CountdownShown? Shown(TimeSpan timeSpan, UIConfiguration.TimeDisplayConfiguration.Context context)
+        => instance?.Shown(timeSpan, context);
+
     public static void LoadBundle(AssetBundle? bundle) => instance?.LoadBundle(bundle);
 }

@@ -16,15 +16,35 @@ public sealed class UIUXImpl : IUIUX
 
     public string TimeSpanToSmartString(TimeSpan timeSpan, UIConfiguration.TimeDisplayConfiguration.Context context, bool discardZeroValuesInTimeString)
     {
-        if (m_Configuration?.timeDisplayConfigurations is not { } configurations)
-            return "";
+        CountdownShown shown = Shown(timeSpan, context);
+        return shown.format.Length == 0 ? "" : Format(shown.format, shown.span, context, discardZeroValuesInTimeString);
+    }
+
+    /// <summary>The format a span is written with in its context and the part of the span it shows; an empty format when the context has none.</summary>
+    public CountdownShown Shown(TimeSpan timeSpan, UIConfiguration.TimeDisplayConfiguration.Context context)
+    {
         TimeSpan span = RoundUpToSeconds(timeSpan);
+        if (m_Configuration?.timeDisplayConfigurations is not { } configurations)
+            return new CountdownShown("", span);
         int seconds = (int)Math.Clamp(Math.Truncate(span.TotalSeconds), int.MinValue, int.MaxValue);
         FindConfigurationsFor(configurations, context, seconds, out UIConfiguration.TimeDisplayConfiguration? below, out UIConfiguration.TimeDisplayConfiguration? above);
-        UIConfiguration.TimeDisplayConfiguration? used = above ?? below;
-        if (used is null)
-            return "";
-        return Format(I18N.GetFormat(used.format) ?? "", span, context, discardZeroValuesInTimeString);
+        string format = (above ?? below) is { } used ? I18N.GetFormat(used.format) ?? "" : "";
+        return new CountdownShown(format, CountdownShown.Truncate(span, SmallestPartTicks(format)));
+    }
+
+    private static readonly long[] s_PartTicks = [TimeSpan.TicksPerSecond, TimeSpan.TicksPerMinute, TimeSpan.TicksPerHour, TimeSpan.TicksPerDay];
+
+    /// <summary>The length of the smallest part a format fills ({0} seconds to {3} days); a day when it fills none.</summary>
+    public static long SmallestPartTicks(string format)
+    {
+        int smallest = 3;
+        for (int brace = format.IndexOf('{'); brace >= 0 && brace + 1 < format.Length; brace = format.IndexOf('{', brace + 1))
+        {
+            int part = format[brace + 1] - '0';
+            if (part >= 0 && part < smallest)
+                smallest = part;
+        }
+        return s_PartTicks[smallest];
     }
 
     public void LoadBundle(AssetBundle? bundle)

@@ -77,18 +77,31 @@ public static class Numbers
     /// A time left in the game's one countdown format, its two largest parts: "1d 23h", "2h 5m", "29m 59s", "8s" (the time
     /// formats of the configuration's time-left context, these when it has none). A time past reads as none left.
     /// </summary>
-    public static string Countdown(TimeSpan left)
+    public static string Countdown(TimeSpan left) => Countdown(CountdownShown(left));
+
+    /// <summary>The countdown of what <see cref="CountdownShown(TimeSpan)"/> gave.</summary>
+    public static string Countdown(_UIUX.CountdownShown shown)
     {
-        if (left < TimeSpan.Zero)
-            left = TimeSpan.Zero;
-        string? configured = UIUX.TimeSpanToSmartString(left, DataModel.UIConfiguration.TimeDisplayConfiguration.Context.TimeLeft, false);
-        if (!string.IsNullOrEmpty(configured))
-            return configured;
-        left = _UIUX.UIUXImpl.RoundUpToSeconds(left);
+        if (shown.format.Length > 0)
+            return _UIUX.UIUXImpl.Format(shown.format, shown.span, DataModel.UIConfiguration.TimeDisplayConfiguration.Context.TimeLeft, false);
+        TimeSpan left = shown.span;
         return left.TotalDays >= 1 ? $"{(int)left.TotalDays}d {left.Hours}h"
             : left.TotalHours >= 1 ? $"{left.Hours}h {left.Minutes}m"
             : left.TotalMinutes >= 1 ? $"{left.Minutes}m {left.Seconds}s"
             : $"{left.Seconds}s";
+    }
+
+    /// <summary>What the countdown of a time left is made from: a countdown shown writes its text again only when this changes.</summary>
+    public static _UIUX.CountdownShown CountdownShown(TimeSpan left)
+    {
+        if (left < TimeSpan.Zero)
+            left = TimeSpan.Zero;
+        if (UIUX.Shown(left, DataModel.UIConfiguration.TimeDisplayConfiguration.Context.TimeLeft) is { format.Length: > 0 } configured)
+            return configured;
+        left = _UIUX.UIUXImpl.RoundUpToSeconds(left);
+        // the parts the game's own formats show: hours beside days, minutes beside hours, else seconds
+        long unit = left.TotalDays >= 1 ? TimeSpan.TicksPerHour : left.TotalHours >= 1 ? TimeSpan.TicksPerMinute : TimeSpan.TicksPerSecond;
+        return new _UIUX.CountdownShown("", _UIUX.CountdownShown.Truncate(left, unit));
     }
 
     /// <summary>A day in the game's one date format, "29 December 2026", in the language's words.</summary>

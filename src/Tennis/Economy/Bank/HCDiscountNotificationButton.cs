@@ -21,6 +21,7 @@ public sealed class HCDiscountNotificationButton : Component, IUpdatable
 
     private DiscountHC? m_Campaign;
     private float m_SecondTimer;
+    private _UIUX.CountdownShown? m_Shown;
     private bool m_Registered;
     private readonly Action<WorldMapFlowView> m_OnWorldMapShowed;
     private readonly Action<bool> m_OnBankDismissed;
@@ -150,6 +151,11 @@ public sealed class HCDiscountNotificationButton : Component, IUpdatable
         if (m_Campaign == null || m_ChronoText is null)
             return;
         TimeSpan left = DiscountBankManager.GetLastTimeThisDiscountStarted(m_Campaign).end - (m_Campaign.timeReference == 1 ? SystemClock.Now : SystemClock.UtcNow);
-        m_ChronoText.text = Numbers.Countdown(left);
+        // written again only when it reads differently: "1d 23h" stays for an hour
+        _UIUX.CountdownShown shown = Numbers.CountdownShown(left);
+        if (m_Shown == shown)
+            return;
+        m_Shown = shown;
+        m_ChronoText.text = Numbers.Countdown(shown);
     }
 }

@@ -243,9 +243,18 @@ public sealed class SpecialOfferManager
         Game.SaveGameState();
     }
 
+    // asked every second by the countdowns of the offer on screen: a plain search, building no id
     private static PlayerProfile.Inventory.TimeSeenSpecialOffer? FirstSeen(SpecialOffer offer)
-        => PlayerHelpers.GetManagedPlayerProfileDB()?.inventory?.listTimeFirstSeenSpecialOffer
-            .Find(s => s != null && GetFullSpecialOfferId(s.idSpecialOffer, s.offerCampaignId) == GetFullSpecialOfferId(offer));
+    {
+        if (PlayerHelpers.GetManagedPlayerProfileDB()?.inventory?.listTimeFirstSeenSpecialOffer is not { } seenOffers)
+            return null;
+        foreach (PlayerProfile.Inventory.TimeSeenSpecialOffer? seen in seenOffers)
+        {
+            if (seen != null && (seen.idSpecialOffer ?? "") == (offer.offerUniqueID ?? "") && (seen.offerCampaignId ?? "") == (offer.offerCampaignId ?? ""))
+                return seen;
+        }
+        return null;
+    }
 
     // the offer's own clock: the local one for a time reference of 1, else UTC
     private static DateTime Now(SpecialOffer offer) => offer.timeReference == 1 ? SystemClock.Now : SystemClock.UtcNow;

@@ -25,6 +25,7 @@ public sealed class SpecialOfferNotificationButton : Component, IUpdatable
 
     private SpecialOffer? m_NextOffer;
     private float m_SecondTimer;
+    private _UIUX.CountdownShown? m_Shown;
     private bool m_Registered;
     private readonly Action<string> m_OnPurchase;
     private readonly Action<WorldMapFlowView> m_OnWorldMapShowed;
@@ -143,6 +144,11 @@ public sealed class SpecialOfferNotificationButton : Component, IUpdatable
             Initialize();
             return;
         }
-        m_ChronoText.text = Numbers.Countdown(left);
+        // written again only when it reads differently: "1d 23h" stays for an hour
+        _UIUX.CountdownShown shown = Numbers.CountdownShown(left);
+        if (m_Shown == shown)
+            return;
+        m_Shown = shown;
+        m_ChronoText.text = Numbers.Countdown(shown);
     }
 }

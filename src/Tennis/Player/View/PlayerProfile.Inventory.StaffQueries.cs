@@ -72,8 +72,16 @@ public sealed partial class PlayerProfile
         public StaffInstance? GetStaffInstanceFromStaffClassID(string staffClassId)
             => CheckStaffQuery(m_OwnedStaff) ? m_OwnedStaff.Find(staff => staff._source?.staffClassId == staffClassId) : null;
 
+        // asked every second by the staff ribbons and details on screen: a plain search, with no closure to build
         public StaffInstance? GetStaffInstance(string staffInstanceId)
-            => CheckStaffQuery(m_OwnedStaff) ? m_OwnedStaff.Find(staff => staff.staffInstanceId == staffInstanceId) : null;
+        {
+            if (!CheckStaffQuery(m_OwnedStaff))
+                return null;
+            foreach (StaffInstance staff in m_OwnedStaff)
+                if (staff.staffInstanceId == staffInstanceId)
+                    return staff;
+            return null;
+        }
 
         public int GetStaffCountOfCategory(StaffCategory category) => CheckStaffQuery(m_OwnedStaff) ? m_OwnedStaff.Count(staff => staff.category == category) : 0;
 

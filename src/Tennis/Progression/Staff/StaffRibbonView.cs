@@ -36,6 +36,7 @@ public sealed class StaffRibbonView : ValueViewBase<StaffInstance?>
     private Text? m_Title;
     private Text? m_Detail;
     private KitButton? m_Finish;
+    private (StaffInstance member, ConfiguredStaffClass? staffClass, RibbonState state, int weeksLeft, _UIUX.CountdownShown? left, int finishCost)? m_Told;
 
     /// <summary>Set, the Finish button asks the staff screen for this action at once instead of the confirmation (the tutorial's "#speedUpStaff").</summary>
     public string m_FinishHashOverride = "";
@@ -82,6 +83,12 @@ public sealed class StaffRibbonView : ValueViewBase<StaffInstance?>
         return view;
     }
 
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        m_Told = null;
+    }
+
     protected override void DoPerformUpdate()
     {
         ConfiguredStaffClass? staffClass = value is null ? null : ConfiguredStaffClass.GetById(value.staffClassId);
@@ -89,6 +96,14 @@ public sealed class StaffRibbonView : ValueViewBase<StaffInstance?>
         m_VideoMark?.SetActive(state == RibbonState.StaffHiringInProcessWithAdUnit);
         if (m_Title is null || m_Detail is null || m_Finish is null || value is null)
             return;
+        DataModelView.StaffInstance? owned = Game.gameState?.players.firstPlayer?.inventory.GetStaffInstance(value.staffInstanceId);
+        _UIUX.CountdownShown? left = negotiating ? Numbers.CountdownShown(TimeSpan.FromSeconds(Math.Max(0, owned?.GetNegoDurationRemaining() ?? 0))) : null;
+        int finishCost = negotiating ? owned?.CalculateSpeedUpHiringCost() ?? 0 : 0;
+        // the redraw every second redoes the portrait and the texts only when what they tell has moved
+        var told = (value, staffClass, state, value.simulatedWeekLeft, left, finishCost);
+        if (told == m_Told)
+            return;
+        m_Told = told;
         m_Portrait?.gameObject.SetActive(staffClass?._source is not null);
         if (staffClass?._source is { } source)
             m_Portrait?.Show(source);
@@ -96,13 +111,11 @@ public sealed class StaffRibbonView : ValueViewBase<StaffInstance?>
         m_Finish.gameObject.SetActive(negotiating);
         // the detail takes the line above the Finish button, or the rest of the ribbon without it
         m_Detail.rectTransform.offsetMin = new Vector2(TextLeft, negotiating ? Theme.MinTouch + Theme.Grid * 2f : Theme.Grid);
-        DataModelView.StaffInstance? owned = Game.gameState?.players.firstPlayer?.inventory.GetStaffInstance(value.staffInstanceId);
-        if (negotiating)
+        if (left is { } shown)
         {
-            int seconds = Math.Max(0, owned?.GetNegoDurationRemaining() ?? 0);
-            m_Detail.text = ShellText.Get("ID_STAFF_NEGOTIATING", Numbers.Countdown(TimeSpan.FromSeconds(seconds)));
+            m_Detail.text = ShellText.Get("ID_STAFF_NEGOTIATING", Numbers.Countdown(shown));
             m_Detail.color = Theme.Info;
-            m_Finish.label!.text = ShellText.Get("ID_TRAINING_FINISH", owned?.CalculateSpeedUpHiringCost() ?? 0);
+            m_Finish.label!.text = ShellText.Get("ID_TRAINING_FINISH", finishCost);
             return;
         }
         bool ending = state == RibbonState.StaffContractEndingWarning;

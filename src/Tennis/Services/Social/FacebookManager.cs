@@ -124,10 +124,11 @@ public sealed partial class FacebookManager
 
     private IEnumerator CheckInternet()
     {
+        var wait = new WaitRealSeconds(InternetCheckSeconds);
         while (m_Instance == this)
         {
             PersistentData.Instance.UpdateInternetAvaibility();
-            yield return new WaitRealSeconds(InternetCheckSeconds);
+            yield return wait;
         }
     }
 
