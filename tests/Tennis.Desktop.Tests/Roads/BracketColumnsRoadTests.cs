@@ -89,7 +89,7 @@ public sealed class BracketColumnsRoadTests
     [Theory]
     [InlineData(540, 960)]
     [InlineData(1080, 1920)]
-    public void AWornPlayersMatchAtTheDrawsFootOpensWholeWithItsEnergyOnOneLineAndNoCellOfItsRoundCut(int width, int height)
+    public void AWornPlayersMatchAtTheDrawsFootOpensWholeWithItsEnergyOnOneLineAndNoCellCutUnderTheHeaders(int width, int height)
     {
         using Road road = CareerRoads.Home(new SeasonTime(1, 3), rounds: 0, width: width, height: height, seed: 1);
         Assert.True(ReviewEnergy.ToTheDrawsFoot(), "the player in his first round");
@@ -105,15 +105,15 @@ public sealed class BracketColumnsRoadTests
 
         RectTransform cell = round[play.cell];
         AssertWholeInView(cell, view);
-        // the top of the view runs between two cells of his round, and the draw's foot leaves no band wider than a
-        // pitch empty under its last cell
-        foreach (RectTransform other in round)
+        // the top of the view runs between two cells of his round and between two of the next one, and the draw's foot
+        // leaves no band wider than two pitches empty under its last cell
+        foreach (RectTransform other in round.Concat(bracket.matchItems[play.column + 1]))
         {
             Rect at = other.GetWorldRect();
             Assert.False(at.yMin < view.yMax - 0.5f && at.yMax > view.yMax + 0.5f, $"{other.gameObject.name} at {at} cut at the view's top {view}");
         }
         float unit = width / 1080f;
-        Assert.InRange(cell.GetWorldRect().yMin - view.yMin, 0f, (TournamentBracketGUI.CellPitch + Theme.Margin) * unit + 0.5f);
+        Assert.InRange(cell.GetWorldRect().yMin - view.yMin, 0f, (2f * TournamentBracketGUI.CellPitch + Theme.Margin) * unit + 0.5f);
         // the hint: one line at the caption's size, inside the cell, beside its button
         Text hint = bracket.m_EnergyHint!;
         Assert.True(hint.gameObject.activeInHierarchy && hint.text.StartsWith("Energy ", StringComparison.Ordinal), $"the hint \"{hint.text}\"");

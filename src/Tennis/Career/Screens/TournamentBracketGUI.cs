@@ -545,8 +545,8 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
     /// The vertical scroll that brings the cell of <paramref name="matchIndex"/> in <paramref name="round"/> (counted
     /// from 1) to the view's middle, moved to the nearest place where the cell stays whole and the view's top edge
     /// cuts no cell of that round and of the next one (the columns in view), or else none of that round; false without
-    /// that cell. Near the draw's foot that place may lie up to a pitch past its end: the position is then the end of
-    /// the draw once <see cref="FocusOnMatch"/> has given it that room under its foot. Kept when the draw fits.
+    /// that cell. Near the draw's foot that place may lie past its end: the position is then the end of the draw once
+    /// <see cref="FocusOnMatch"/> has given it that room under its foot. Kept when the draw fits.
     /// </summary>
     public bool GetBracketVerticalPosition(int matchIndex, int round, out float position)
     {
@@ -572,16 +572,16 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         if (room <= 0f)
             return true;
         float wanted = Math.Clamp(-cell.anchoredPosition.Y - viewport * 0.5f, 0f, room);
-        // a foot grown further would open an empty band under the draw
-        if (!NearestRest(cell, round, 2, wanted, room + CellPitch, viewport, out scrolled)
-            && !NearestRest(cell, round, 1, wanted, room + CellPitch, viewport, out scrolled))
+        // the foot grows by what the nearest such rest needs: a next round whose cells stand far apart, or a group's
+        // day separators beside a packed round, may leave none within a pitch of the draw's end
+        if (!NearestRest(cell, round, 2, wanted, viewport, out scrolled) && !NearestRest(cell, round, 1, wanted, viewport, out scrolled))
             scrolled = wanted;
         return true;
     }
 
-    // the rest nearest to the one wanted, up to the limit, at which the cell shows whole and the view's top cuts no
-    // cell of the first columns from its round on
-    private bool NearestRest(RectTransform cell, int round, int columns, float wanted, float limit, float viewport, out float scrolled)
+    // the rest nearest to the one wanted at which the cell shows whole and the view's top cuts no cell of the first
+    // columns from its round on
+    private bool NearestRest(RectTransform cell, int round, int columns, float wanted, float viewport, out float scrolled)
     {
         scrolled = wanted;
         float nearest = RestsWhole(wanted, viewport, cell, round, columns) ? 0f : float.MaxValue;
@@ -591,7 +591,7 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
             {
                 // half the spacing of packed cells above it, so that the cell before it stays out of view
                 float candidate = MathF.Max(-other.anchoredPosition.Y - Theme.BracketSpacing * 0.5f, 0f);
-                if (candidate <= limit && MathF.Abs(candidate - wanted) < nearest && RestsWhole(candidate, viewport, cell, round, columns))
+                if (MathF.Abs(candidate - wanted) < nearest && RestsWhole(candidate, viewport, cell, round, columns))
                     (scrolled, nearest) = (candidate, MathF.Abs(candidate - wanted));
             }
         }

@@ -412,8 +412,8 @@ public sealed class BracketEndingTests : IDisposable
     }
 
     // wherever the bracket scrolls down to a match, that match shows whole, and the view's top edge under the column
-    // headers cuts no cell of its round, nor of the next one short of the draw's end (its foot grows by a pitch at most,
-    // which may leave no such place there); at the foot of the draw no more than a pitch lies empty under its cells
+    // headers cuts no cell of its round nor of the next one, at the draw's foot too; there no more than two pitches lie
+    // empty under its cells
     [Theory]
     [InlineData("ID_CATEGORY_CONFIGURATION_A250", 1)]
     [InlineData("ID_CATEGORY_CONFIGURATION_A250", 2)]
@@ -437,15 +437,14 @@ public sealed class BracketEndingTests : IDisposable
             Rect cell = gui.matchItems[round - 1][match].GetWorldRect();
             if (cell.yMin < viewRect.yMin - 0.5f || cell.yMax > viewRect.yMax + 0.5f)
                 faults.Add($"match {match}: its cell {cell} out of the view {viewRect}");
-            int columns = scroll.verticalNormalizedPosition > 0f ? 2 : 1;
-            foreach (RectTransform other in gui.matchItems.Skip(round - 1).Take(columns).SelectMany(cells => cells))
+            foreach (RectTransform other in gui.matchItems.Skip(round - 1).Take(2).SelectMany(cells => cells))
             {
                 Rect at = other.GetWorldRect();
                 if (at.yMin < viewRect.yMax - 0.5f && at.yMax > viewRect.yMax + 0.5f)
                     faults.Add($"match {match}: {other.name} cut under the headers");
             }
             float lowest = gui.matchItems.SelectMany(cells => cells).Min(other => other.GetWorldRect().yMin);
-            if (lowest - viewRect.yMin > (TournamentBracketGUI.CellPitch + Theme.Margin) * unit + 0.5f)
+            if (lowest - viewRect.yMin > (2f * TournamentBracketGUI.CellPitch + Theme.Margin) * unit + 0.5f)
                 faults.Add($"match {match}: the draw ends {lowest - viewRect.yMin} above the view's foot");
         }
         Assert.True(faults.Count == 0, string.Join("; ", faults.Take(6)));
