@@ -32,6 +32,8 @@ public sealed class BracketColumnsRoadTests
         List<int> shown = WholeColumnsOnScreen(bracket);
         Assert.Equal(2, shown.Count);
         Assert.True(shown[0] >= 1, $"columns {string.Join(", ", shown)} after a swipe to the left");
+        // the column brought into view from beyond the edge shows its title again
+        Assert.All(shown, k => Assert.True(bracket.headers[k].gameObject.Find("Title")!.activeInHierarchy, $"column {k}'s title hidden"));
     }
 
     [Theory]

@@ -222,7 +222,8 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
     /// <summary>
     /// The column headers follow the bracket sideways and stay over the view while it scrolls up; a column partly in
     /// view centres its title in the part that shows, so the title is never cut at the view's edge, and keeps it clear of
-    /// the band's edges there.
+    /// the band's edges there. A column out of view shows no title: shrunk into no room, it would spill onto the band
+    /// of the column beside it.
     /// </summary>
     public void PinHeaders()
     {
@@ -238,6 +239,7 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
             float width = Theme.BracketColumnWidth;
             float hiddenLeft = Math.Clamp(-left, 0f, width), hiddenRight = Math.Clamp(left + width - viewport, 0f, width);
             float inset = Math.Clamp((width - hiddenLeft - hiddenRight) / 2f, 0f, HeaderInset);
+            title.gameObject.SetActive(width - hiddenLeft - hiddenRight > 0f);
             title.offsetMin = new Vector2(hiddenLeft + inset, title.offsetMin.Y);
             title.offsetMax = new Vector2(-hiddenRight - inset, title.offsetMax.Y);
         }

@@ -186,6 +186,8 @@ public sealed class BracketEndingTests : IDisposable
             Assert.Equal(inView - 2f * inset, title.width, 0.5f);
             if (inView > 0f)
                 Assert.True(title.xMin >= shown.xMin - 0.5f && title.xMax <= shown.xMax + 0.5f, $"title {title} outside the view {shown}");
+            // a title shrunk into no room would spill onto the band beside it
+            Assert.True((inView > 0f) == header.gameObject.Find("Title")!.activeSelf, $"{header.name}'s title shown with {inView} of its column in view");
             whole += inView >= column.width - 0.5f ? 1 : 0;
         }
         Assert.True(whole >= 1, "a whole column in view");
