@@ -98,7 +98,7 @@ public sealed class StorageTests : EngineTestBase
             Preferences.WaitForPendingWrite();
         }
 
-        // some hundred bytes a save for the file's name and the worker's turn; a buffer grown on the way would be tens of kilobytes
+        // a buffer grown on the way would be tens of kilobytes
         Assert.True(allocated < 32_000, allocated + " bytes");
         Preferences.Reload();
         Assert.Equal(60_000, Preferences.GetString("record").Length);
@@ -127,6 +127,55 @@ public sealed class StorageTests : EngineTestBase
         Assert.True(allocated < 16_000, allocated + " bytes");
         Preferences.Reload();
         Assert.Equal(60_000, Preferences.GetString("record").Length);
+    }
+
+    /// <summary>
+    /// The save after each game of a match: once the first has been written, saving again makes no garbage, and the
+    /// file still goes where the data folder is at the save, whether it was pointed elsewhere or follows $XDG_DATA_HOME.
+    /// </summary>
+    [Fact]
+    public void SavesMakeNoGarbageAndTheirFileFollowsTheDataFolderWhenItMoves()
+    {
+        Preferences.SetInt("games", 0);
+        Preferences.Save();
+        Preferences.Save();
+        // the cleanest of a few windows: the runtime may allocate once on this thread while it swaps in recompiled methods
+        long cleanest = long.MaxValue;
+        for (int window = 0; window < 3 && cleanest > 0; window++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int game = 1; game <= 20; game++)
+            {
+                Preferences.SetInt("games", game);
+                Preferences.SaveInBackground();
+                Preferences.WaitForPendingWrite();
+            }
+            cleanest = Math.Min(cleanest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, cleanest);
+
+        string elsewhere = Path.Combine(DataFolder.path, "elsewhere");
+        string? dataHome = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        try
+        {
+            foreach ((string? root, string? home, string file) in new (string?, string?, string)[]
+            {
+                (elsewhere, dataHome, Path.Combine(elsewhere, Preferences.FileName)),
+                (null, Path.Combine(elsewhere, "home"), Path.Combine(elsewhere, "home", DataFolder.GameFolderName, Preferences.FileName)),
+                (null, Path.Combine(elsewhere, "other home"), Path.Combine(elsewhere, "other home", DataFolder.GameFolderName, Preferences.FileName)),
+            })
+            {
+                DataFolder.SetRoot(root);
+                Environment.SetEnvironmentVariable("XDG_DATA_HOME", home);
+                Preferences.SetString("where", file);
+                Preferences.Save();
+                Assert.Contains(file, File.ReadAllText(file));
+            }
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", dataHome);
+        }
     }
 
     /// <summary>Saves in the background one after the other: what the file holds once they are written is the last.</summary>

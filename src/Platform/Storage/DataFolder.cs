@@ -13,16 +13,23 @@ public static class DataFolder
     public const string GameFolderName = "TennisCareer";
 
     private static string? s_Root;
+    private static DefaultFolder? s_Default;
+
+    /// <summary>The default folder and the $XDG_DATA_HOME it was made from, swapped whole (the log writes from other threads).</summary>
+    private sealed record DefaultFolder(string? DataHome, string Root);
 
     public static string path
     {
         get
         {
-            var root = s_Root ?? DefaultRoot();
-            Directory.CreateDirectory(root);
-            return root;
+            string folder = root;
+            Directory.CreateDirectory(folder);
+            return folder;
         }
     }
+
+    /// <summary>The folder's full path, made only when the folder moved since the last call (it may not exist yet).</summary>
+    internal static string root => s_Root ?? DefaultRoot();
 
     /// <summary>Points the data folder elsewhere (tests use a fresh temporary folder).</summary>
     public static void SetRoot(string? root) => s_Root = root is null ? null : Path.GetFullPath(root);
@@ -148,10 +155,16 @@ public static class DataFolder
     private static string DefaultRoot()
     {
         var dataHome = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        DefaultFolder? made = s_Default;
+        if (made is not null && made.DataHome == dataHome)
+            return made.Root;
+        string home = dataHome ?? "";
         // the XDG rules ignore a relative value
-        if (string.IsNullOrEmpty(dataHome) || !Path.IsPathRooted(dataHome))
-            dataHome = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.GetFullPath(Path.Combine(dataHome, GameFolderName));
+        if (home.Length == 0 || !Path.IsPathRooted(home))
+            home = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        made = new DefaultFolder(dataHome, Path.GetFullPath(Path.Combine(home, GameFolderName)));
+        s_Default = made;
+        return made.Root;
     }
 
     private static T? Read<T>(string relativePath, string what, Func<string, T> read) where T : class

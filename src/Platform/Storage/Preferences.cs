@@ -99,6 +99,8 @@ public static class Preferences
         [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30, 31, (byte)'"', (byte)'\\']);
     private static bool s_HasPending;
     private static bool s_WorkerRunning;
+    private static (string root, string path)? s_FilePath;
+    private static readonly WriteWork s_WriteWork = new();
     private static bool s_WaitsAtExit;
 
     private static Store? s_Store;
@@ -204,7 +206,7 @@ public static class Preferences
         // nothing read or changed since the last load: the file already holds it
         if (s_Store is null) return;
         // resolved now: the data folder may be pointed elsewhere before the worker writes
-        string path = DataFolder.Resolve(FileName);
+        string path = FilePath();
         lock (s_WriteLock)
         {
             s_Pending.Take(s_Store, s_Utf8Strings, path);
@@ -217,7 +219,17 @@ public static class Preferences
                 AppDomain.CurrentDomain.ProcessExit += (_, _) => WaitForPendingWrite();
             }
         }
-        ThreadPool.UnsafeQueueUserWorkItem(_ => WriteLoop(), null);
+        ThreadPool.UnsafeQueueUserWorkItem(s_WriteWork, preferLocal: false);
+    }
+
+    /// <summary>The file's full path, made again only when the data folder moved since the last save.</summary>
+    private static string FilePath()
+    {
+        string root = DataFolder.root;
+        (string root, string path)? made = s_FilePath;
+        if (made is null || made.Value.root != root)
+            s_FilePath = made = (root, DataFolder.Resolve(FileName));
+        return made.Value.path;
     }
 
     /// <summary>Returns once the worker has written the last text asked for (at once when there is none).</summary>
@@ -236,6 +248,12 @@ public static class Preferences
         WaitForPendingWrite();
         s_Store = null;
         s_Utf8Strings.Clear();
+    }
+
+    /// <summary>The worker's turn on the thread pool, one for every turn.</summary>
+    private sealed class WriteWork : IThreadPoolWorkItem
+    {
+        public void Execute() => WriteLoop();
     }
 
     /// <summary>The worker: writes the waiting text, then any newer one asked for meanwhile, then stops.</summary>

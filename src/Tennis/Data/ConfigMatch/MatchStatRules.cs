@@ -27,9 +27,11 @@ public static class MatchStatRules
     public static MatchStatDefinition? DrawStatistic(IReadOnlyList<MatchStatDefinition> definitions, MatchStatDefinition? shownLast,
         IReadOnlySet<string> shownInMatch, IRandomDraw random)
     {
-        // the last one is known by its id, so a configuration loaded again still leaves it out
-        var candidates = definitions.Where(d => shownLast == null || d.id != shownLast.id).ToList();
-        var index = WeightedDraw.PickIndexOrNone(candidates, d => d.baseWeight + (shownInMatch.Contains(d.id) ? d.alreadyTriggeredModifier : 0), random);
-        return index < 0 ? null : candidates[index];
+        // the last one is known by its id, so a configuration loaded again still leaves it out: it weighs nothing,
+        // which draws as if it were not in the table
+        int index = WeightedDraw.PickIndexOrNone(definitions, (shownLast, shownInMatch), static (d, shown) =>
+            shown.shownLast is not null && d.id == shown.shownLast.id ? 0
+                : d.baseWeight + (shown.shownInMatch.Contains(d.id) ? d.alreadyTriggeredModifier : 0), random);
+        return index < 0 ? null : definitions[index];
     }
 }

@@ -8,16 +8,23 @@ public static class WeightedDraw
 {
     /// <summary>The row picked, -1 for an empty table or weights adding up to 0.</summary>
     public static int PickIndexOrNone<T>(IReadOnlyList<T> rows, Func<T, int> weight, IRandomDraw random)
+        => PickIndexOrNone(rows, weight, static (row, weight) => weight(row), random);
+
+    /// <summary>
+    /// As <see cref="PickIndexOrNone{T}(IReadOnlyList{T}, Func{T, int}, IRandomDraw)"/>, the weight reading what it
+    /// needs from <paramref name="state"/>: a draw made often passes a static weight and makes no closure.
+    /// </summary>
+    public static int PickIndexOrNone<T, TState>(IReadOnlyList<T> rows, TState state, Func<T, TState, int> weight, IRandomDraw random)
     {
         var total = 0;
         for (var i = 0; i < rows.Count; i++)
-            total += Math.Max(0, weight(rows[i]));
+            total += Math.Max(0, weight(rows[i], state));
         if (total <= 0)
             return -1;
         var drawn = random.Range(0, total);
         for (var i = 0; i < rows.Count; i++)
         {
-            drawn -= Math.Max(0, weight(rows[i]));
+            drawn -= Math.Max(0, weight(rows[i], state));
             if (drawn < 0)
                 return i;
         }

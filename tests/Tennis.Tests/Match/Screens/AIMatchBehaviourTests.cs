@@ -209,6 +209,27 @@ public sealed class AIMatchBehaviourTests : IDisposable
         Assert.Equal(["ATTACK", "DEFEND", "PLAIN", "ATTACK"], ai.PlayableCards(["ATTACK", "DEFEND", "PLAIN", "ATTACK", "DEFEND"]));
     }
 
+    /// <summary>The computer's choice at each of his plays: the cards he may play and the draw among them make no garbage.</summary>
+    [Fact]
+    public void Choosing_among_the_hand_makes_no_garbage_and_each_choice_sees_only_its_own_hand()
+    {
+        AIMatchBehaviour ai = NewAI();
+        List<string> full = ["ATTACK", "ICE", "DEFEND"], single = ["DEFEND"];
+        for (int i = 0; i < 4; i++)
+            m_Draws.Enqueue(0);
+        ai.ChooseCard(ai.PlayableCards(full));
+        ai.ChooseCard(ai.PlayableCards(single));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        string? first = ai.ChooseCard(ai.PlayableCards(full));
+        string? second = ai.ChooseCard(ai.PlayableCards(single));
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(("ATTACK", "DEFEND"), (first, second));
+        Assert.Equal(["DEFEND"], ai.PlayableCards(single));
+        Assert.Equal(0, allocated);
+    }
+
     [Theory]
     [InlineData(new int[0], 1, false)]
     [InlineData(new[] { -1 }, 1, false)]

@@ -289,4 +289,47 @@ public sealed class MatchCardPlayTests : IDisposable
         Assert.Equal(m_Play.HandOf(m_Player), AntiCheatMatchManager.infos.Player0.CurrentHand);
         AntiCheatMatchManager.ResetAllDatasSavedInPlayerPref();
     }
+
+    /// <summary>
+    /// The computer plays 4 to 8 cards a match: each is spent from his saved cards, and once his first card of the
+    /// match is spent the next plays make only the card's own effects and record: about 300 to 600 bytes, where a new
+    /// view of his saved profile at every play made 1.5 to 1.9 KB.
+    /// </summary>
+    [Fact]
+    public void Each_card_the_opponent_plays_is_spent_from_his_saved_cards_and_his_plays_after_the_first_stay_light()
+    {
+        string[] deck = ["SPARE", "BOOST", "DOWN", "GEL", "SPARE", "BOOST", "DOWN", "GEL"];
+        PlayerProfile saved = m_World.career.state.playerProfileDB.GetPlayerProfile(m_Opponent)!;
+        foreach (string id in deck.Distinct())
+            saved.inventory.tacticInstances.Add(new TacticInstance { tacticCardClassId = id, count = 10 });
+        foreach (PlayerProfile profile in m_Runner.GetParticipantProfiles())
+        {
+            profile.inventory.matchTacticCardDecks[0].matchTacticCardIds.Clear();
+            profile.inventory.matchTacticCardDecks[0].matchTacticCardIds.AddRange(deck);
+        }
+        var cards = new MatchCardPlay(new Platform.GameObject("Longer decks").AddComponent<MatchTacticCardsGameplayController>(), m_Runner,
+            () => m_World.now, () => Speed);
+        cards.Deal(m_Runner.GetParticipantProfiles(), 5f, 15f);
+        AntiCheatMatchManager.ResetAllDatasSavedInPlayerPref();
+
+        var bytes = new List<long>();
+        foreach (string _ in deck)
+        {
+            m_World.now += 100f;
+            cards.Update();
+            string card = cards.HandOf(m_Opponent)[0];
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Assert.True(cards.Play(m_Opponent, card));
+            bytes.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int step = 0; step < 5; step++)
+                cards.OnStepSimulated();
+        }
+
+        Assert.Equal(40 - deck.Length, saved.inventory.tacticInstances.Sum(t => t.count));
+        Assert.Equal(deck.Length, AntiCheatMatchManager.infos.Player1.TacticsToConsume.Count);
+        // the second round of the deck: each card has made its effects' tables in the match
+        long heaviest = bytes.Skip(4).Max();
+        Assert.True(heaviest < 1_000, heaviest + " bytes");
+        AntiCheatMatchManager.ResetAllDatasSavedInPlayerPref();
+    }
 }

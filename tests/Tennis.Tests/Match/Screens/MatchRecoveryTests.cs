@@ -115,6 +115,28 @@ public sealed class MatchRecoveryTests : IDisposable
         Assert.Equal(2, AntiCheatMatchManager.GetAnticheatInfosFromPlayerPrefs()!.MatchLog!.setLogs.Count);
     }
 
+    /// <summary>
+    /// The hand is stored at every card played: from the hand's own list without garbage; a sequence read from the stored
+    /// hand itself (the deciding set's new hand) still stores what it gave.
+    /// </summary>
+    [Fact]
+    public void A_stored_hand_is_what_was_given_and_storing_it_from_a_list_makes_no_garbage()
+    {
+        List<string> hand = ["A", "B", "C"];
+        AntiCheatMatchManager.StoreCurrentHand(ProfileType.PLAYABLE, hand);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        AntiCheatMatchManager.StoreCurrentHand(ProfileType.PLAYABLE, hand);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, allocated);
+        Assert.Equal(hand, AntiCheatMatchManager.infos.Player0.CurrentHand);
+
+        List<string> stored = AntiCheatMatchManager.infos.Player0.CurrentHand;
+        AntiCheatMatchManager.StoreCurrentHand(ProfileType.PLAYABLE, stored.Where(id => id != "B"));
+        Assert.Equal(["A", "C"], AntiCheatMatchManager.infos.Player0.CurrentHand);
+        AntiCheatMatchManager.StoreCurrentHand(ProfileType.PLAYABLE, AntiCheatMatchManager.infos.Player0.CurrentHand);
+        Assert.Equal(["A", "C"], AntiCheatMatchManager.infos.Player0.CurrentHand);
+    }
+
     [Fact]
     public void A_save_during_the_match_forgets_what_it_holds_but_a_failed_one_changes_nothing()
     {

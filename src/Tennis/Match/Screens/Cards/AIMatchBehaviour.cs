@@ -24,6 +24,7 @@ public sealed class AIMatchBehaviour
     private readonly Func<int, int, int> m_Random;
     private readonly bool m_UserSide;
     private AIBehaviour? m_AIBehaviour;
+    private readonly List<string> m_Playable = new(MaxCardsInHand + 1);
 
     /// <param name="playerHandCardLeft">How many cards the other side holds.</param>
     /// <param name="random">Draws an integer in [min, max): the game's random source unless a test gives its own.</param>
@@ -183,9 +184,13 @@ public sealed class AIMatchBehaviour
     /// The cards the computer may choose from: four at most (more is an error), and none that freezes the user's
     /// hand while the user holds no card.
     /// </summary>
+    /// <remarks>The list is the behaviour's own, filled again at each call.</remarks>
     public List<string> PlayableCards(IReadOnlyList<string> hand)
     {
-        var cards = new List<string>(hand);
+        List<string> cards = m_Playable;
+        cards.Clear();
+        for (int i = 0; i < hand.Count; i++)
+            cards.Add(hand[i]);
         if (cards.Count > MaxCardsInHand)
         {
             PlatformLog.Error("ERROR : AI has more than 4 cards in hand");
@@ -204,8 +209,9 @@ public sealed class AIMatchBehaviour
     {
         if (cards is null || cards.Count == 0)
             return null;
-        var uppers = new float[cards.Count];
-        var lows = new float[cards.Count];
+        // a hand holds four cards at most
+        Span<float> uppers = cards.Count <= 8 ? stackalloc float[cards.Count] : new float[cards.Count];
+        Span<float> lows = cards.Count <= 8 ? stackalloc float[cards.Count] : new float[cards.Count];
         float upper = -1f;
         for (int i = 0; i < cards.Count; i++)
         {

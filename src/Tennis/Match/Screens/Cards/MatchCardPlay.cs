@@ -39,6 +39,7 @@ public sealed partial class MatchCardPlay
     private readonly List<CardInPlay> m_InPlay = new();
     private readonly List<PlayerProfileId> m_CoolingDown = new();
     private readonly EngineEvent<PlayerProfileId> m_OnCooldownOver = new();
+    private readonly Dictionary<PlayerProfile, DataModelView.PlayerProfile> m_SavedViews = new(ReferenceEqualityComparer.Instance);
 
     public MatchCardPlay(MatchTacticCardsGameplayController controller, SimulationRunner runner, Func<float> clock, Func<float> speedMultiplier)
     {
@@ -180,13 +181,17 @@ public sealed partial class MatchCardPlay
     /// A played card is used up: one copy leaves its owner's saved inventory, except in a practice match whose
     /// configuration keeps the cards.
     /// </summary>
-    private static void SpendCard(PlayerProfileId owner, string cardClassId)
+    private void SpendCard(PlayerProfileId owner, string cardClassId)
     {
         PersistentData data = PersistentData.Instance;
         if (!SpendsCards(data.GrindingMatchStarted, data.IsGrindingMatchOneDeal, GameConfiguration.grindingTactics?.definitions.FirstOrDefault()))
             return;
-        if (Game.currentGameState?.playerProfileDB.GetPlayerProfile(owner) is { } saved)
-            new DataModelView.PlayerProfile(saved).inventory.ConsumeTactic(cardClassId, 1);
+        if (Game.currentGameState?.playerProfileDB.GetPlayerProfile(owner) is not { } saved)
+            return;
+        // one view a saved player for the match, made again when the save holds another record of him (a game loaded)
+        if (!m_SavedViews.TryGetValue(saved, out DataModelView.PlayerProfile? view))
+            m_SavedViews.Add(saved, view = new DataModelView.PlayerProfile(saved));
+        view.inventory.ConsumeTactic(cardClassId, 1);
     }
 
     /// <summary>

@@ -38,9 +38,13 @@ public static class AntiCheatMatchManager
 
     private static void Replace(List<string> list, IEnumerable<string> cards)
     {
-        var copy = cards.ToList();
+        if (ReferenceEquals(list, cards))
+            return;
+        // a list or an array is copied straight in; a lazy sequence may read the list itself, so it is copied first
+        if (cards is not ICollection<string>)
+            cards = cards.ToList();
         list.Clear();
-        list.AddRange(copy);
+        list.AddRange(cards);
     }
 
     /// <summary>No record during a practice match or before the tutorial is done.</summary>

@@ -48,6 +48,28 @@ public sealed class WeightedDrawRuleTests
         Assert.Null(MatchStatRules.DrawStatistic(one, one[0], new HashSet<string> { "a" }, random));
     }
 
+    /// <summary>The statistic panel's draw after a point: the one shown last left out, the ones shown in the match weighed again, no garbage.</summary>
+    [Fact]
+    public void Drawing_the_statistic_to_show_makes_no_garbage()
+    {
+        MatchStatDefinition[] stats = [Stat("a", 5), Stat("b", 3, repeat: 2), Stat("c", 4)];
+        var shown = new HashSet<string> { "b" };
+        var random = new SeededDraw(3);
+        MatchStatDefinition? last = MatchStatRules.DrawStatistic(stats, null, shown, random);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int panel = 0; panel < 20; panel++)
+        {
+            MatchStatDefinition? next = MatchStatRules.DrawStatistic(stats, last, shown, random);
+            if (ReferenceEquals(next, last))
+                throw new Xunit.Sdk.XunitException("the statistic shown last was drawn again");
+            last = next;
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+
     [Fact]
     public void A_repeat_modifier_that_drives_a_weight_below_zero_leaves_that_statistic_out()
     {
