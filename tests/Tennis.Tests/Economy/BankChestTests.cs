@@ -59,6 +59,36 @@ public sealed class BankChestTests : IDisposable
         Assert.Equal(3, Assert.Single(m_Bank.player.state.listChestsBought).numberOfTimeThisChestBought);
     }
 
+    // a chest bought to its weekly limit counts down to its next delivery every second: while the countdown reads the
+    // same the tile builds nothing
+    [Fact]
+    public void A_chest_tiles_countdown_builds_nothing_while_it_reads_the_same()
+    {
+        TestTexts.RegisterEnglish(new() { ["ID_CHEST_IN_BANK_NEXT_DELIVERY"] = "Next in {0}" });
+        var canvas = Platform.UI.UIBuilder.Canvas("Bank");
+        try
+        {
+            inventory.CreditHC(1000);
+            for (int bought = 0; bought < 3; bought++)
+                Assert.NotNull(m_Bank.bank.BuyBankChest(Chest(Silver), ""));
+            BankChestTile tile = BankChestTile.Build(canvas.gameObject, Chest(Silver), "");
+            Assert.Equal(ChestStateInBank.COOLDOWN, tile.state);
+            tile.UpdateTimer();
+            Platform.UI.Text status = canvas.gameObject.GetComponentsInChildren<Platform.UI.Text>().Single(t => t.text.StartsWith("Next in ", StringComparison.Ordinal));
+            string shown = status.text;
+
+            long allocated = Allocations.Cleanest(tile.UpdateTimer);
+
+            Assert.Equal(0, allocated);
+            Assert.Same(shown, status.text);
+        }
+        finally
+        {
+            GameObject.DestroyImmediate(canvas.gameObject);
+            QuenaroEngine.I18N.Unregister(null);
+        }
+    }
+
     [Fact]
     public void A_chest_priced_in_coins_is_paid_in_coins_alone_and_refused_to_a_short_purse()
     {

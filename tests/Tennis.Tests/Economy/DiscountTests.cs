@@ -291,6 +291,59 @@ public sealed class DiscountTests : IDisposable
         QuenaroEngine.I18N.Unregister(null);
     }
 
+    public static TheoryData<string, string, string, string> DiscountCountdowns => new()
+    {
+        { "world map button", "en", "1d 0h", "23h 59m" },
+        { "world map button", "fr", "1 j 0 h", "23 h 59 min" },
+        { "discount popup", "en", "Ends in 1d 0h", "Ends in 23h 59m" },
+        { "discount popup", "fr", "Fin dans 1 j 0 h", "Fin dans 23 h 59 min" },
+    };
+
+    // a two-day run seen a second before a day is left: a countdown reads the last hour of its days, written once, and
+    // a second after it reads hours and minutes
+    [Theory]
+    [MemberData(nameof(DiscountCountdowns))]
+    public void A_discounts_countdown_is_written_only_when_it_reads_differently(string view, string language, string lastDay, string lastHours)
+    {
+        TestTexts.Register(language, TestTexts.Shipped(language));
+        var uiux = new _UIUX.UIUXImpl { m_Configuration = BuiltInConfiguration.Load<_UIUX.UIUXConfigurationObject>(_UIUX.UIUXImpl.AssetName) };
+        UIUX.Register(uiux);
+        Canvas canvas = UIBuilder.Canvas("Map");
+        try
+        {
+            RunningCampaign(DiscountBankManager.NotificationWorldMap, 0).timeDuration = 2 * 86400;
+            m_Bank.player.state.currentWeek = 5;
+            m_Bank.player.now = At(0).AddDays(1).AddSeconds(-3);
+            if (view == "discount popup")
+            {
+                HCDiscountPopup popup = HCDiscountPopup.Build(canvas.gameObject, "HCDiscount");
+                Assert.True(popup.Open());
+            }
+            else
+                HCDiscountNotificationButton.BuildOnWorldMap(canvas.gameObject);
+            var frames = new FrameDriver(0.25f);
+            frames.Step(5);
+            // the text that reads the countdown
+            Text chrono = canvas.gameObject.GetComponentsInChildren<Text>().Single(t => t.text == lastDay);
+
+            m_Bank.player.now = m_Bank.player.now.AddSeconds(2);
+            long allocated = Allocations.Cleanest(() => frames.Step(4));
+            Assert.Equal(lastDay, chrono.text);
+            Assert.Equal(0, allocated);
+
+            m_Bank.player.now = m_Bank.player.now.AddSeconds(2);
+            frames.Step(5);
+            Assert.Equal(lastHours, chrono.text);
+        }
+        finally
+        {
+            GameObject.DestroyImmediate(canvas.gameObject);
+            UIUX.Unregister(uiux);
+            QuenaroEngine.I18N.Unregister(null);
+            TestTexts.ForgetLanguageChoice();
+        }
+    }
+
     [Fact]
     public void The_footer_pill_s_gem_is_at_least_half_as_tall_as_the_pill()
     {

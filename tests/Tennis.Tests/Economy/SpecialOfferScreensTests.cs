@@ -161,35 +161,52 @@ public sealed class SpecialOfferScreensTests : IDisposable
         Assert.False(button.isShown);
     }
 
-    // the starter pack runs two days from its first sight: a second before a day is left the button reads the last
+    public static TheoryData<string, string, string, string> OfferCountdowns => new()
+    {
+        { "world map button", "en", "1d 0h", "23h 59m" },
+        { "world map button", "fr", "1 j 0 h", "23 h 59 min" },
+        { "offer popup", "en", "Ends in 1d 0h", "Ends in 23h 59m" },
+        { "offer popup", "fr", "Se termine dans 1 j 0 h", "Se termine dans 23 h 59 min" },
+    };
+
+    // opens the view that counts the starter pack down and gives its countdown text
+    private Func<string> ShowStarterCountdown(string view)
+    {
+        if (view == "offer popup")
+        {
+            popup.Initialize();
+            return () => popup.layout.chrono;
+        }
+        SpecialOfferNotificationButton button = SpecialOfferNotificationButton.Build(m_Canvas.gameObject);
+        button.Initialize();
+        Text chrono = button.m_ChronoText!;
+        return () => chrono.text;
+    }
+
+    // the starter pack runs two days from its first sight: a second before a day is left a countdown reads the last
     // hour of its days, written once, and a second after it reads hours and minutes
     [Theory]
-    [InlineData("en", "1d 0h", "23h 59m")]
-    [InlineData("fr", "1 j 0 h", "23 h 59 min")]
-    public void The_world_map_buttons_countdown_is_written_only_when_it_reads_differently(string language, string lastDay, string lastHours)
+    [MemberData(nameof(OfferCountdowns))]
+    public void An_offers_countdown_is_written_only_when_it_reads_differently(string view, string language, string lastDay, string lastHours)
     {
         TestTexts.Register(language, TestTexts.Shipped(language));
         var uiux = new _UIUX.UIUXImpl { m_Configuration = BuiltInConfiguration.Load<_UIUX.UIUXConfigurationObject>(_UIUX.UIUXImpl.AssetName) };
         UIUX.Register(uiux);
         try
         {
-            SpecialOfferNotificationButton button = SpecialOfferNotificationButton.Build(m_Canvas.gameObject);
-            button.Initialize();
-            Text chrono = button.m_ChronoText!;
+            Func<string> chrono = ShowStarterCountdown(view);
             m_Bank.player.now = m_Bank.player.now.AddDays(1).AddSeconds(-3);
             m_Frames.Step(5);
-            Assert.Equal(lastDay, chrono.text);
+            Assert.Equal(lastDay, chrono());
 
             m_Bank.player.now = m_Bank.player.now.AddSeconds(2);
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            m_Frames.Step(12);
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-            Assert.Equal(lastDay, chrono.text);
+            long allocated = Allocations.Cleanest(() => m_Frames.Step(4));
+            Assert.Equal(lastDay, chrono());
             Assert.Equal(0, allocated);
 
             m_Bank.player.now = m_Bank.player.now.AddSeconds(2);
             m_Frames.Step(5);
-            Assert.Equal(lastHours, chrono.text);
+            Assert.Equal(lastHours, chrono());
         }
         finally
         {

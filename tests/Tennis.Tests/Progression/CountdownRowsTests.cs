@@ -73,10 +73,10 @@ public sealed class CountdownRowsTests : IDisposable
         Assert.Equal("Negotiating · " + Numbers.Countdown(TimeSpan.FromSeconds(475)), shown());
     }
 
-    // a row redraws every second: a redraw formats none of the texts it already shows (about a kilobyte a row);
-    // what is left is the start check it reads, a few hundred bytes
+    // a row redraws every second: a redraw formats none of the texts it already shows, and looking up its class, its
+    // "new" mark's seen flags and the mark's graphics build nothing
     [Fact]
-    public void ATrainingRowsRedrawFormatsNoTextAgain()
+    public void ATrainingRowsRedrawAllocatesNothing()
     {
         var canvas = UIBuilder.Canvas("Sections");
         PlayerTrainingTypeView row = PlayerTrainingTypeView.Build(canvas.gameObject, "Row");
@@ -85,12 +85,10 @@ public sealed class CountdownRowsTests : IDisposable
         Text detail = row.gameObject.Find("Detail")!.GetComponent<Text>()!;
         string shown = detail.text;
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        m_Fixture.frames.StepSeconds(3f);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.Cleanest(() => m_Fixture.frames.StepSeconds(3f));
 
         Assert.Equal(shown, detail.text);
-        Assert.InRange(allocated, 0, 3 * 512);
+        Assert.Equal(0, allocated);
     }
 
     // a ribbon redraws every second: a hired member's portrait and texts stay as they are, and a week gone is told

@@ -143,6 +143,51 @@ public sealed class StaffDetailTests : IDisposable
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    // a negotiation of days reads in days and hours: the look every second redoes nothing within the hour, and the
+    // hour's change is told
+    [Theory]
+    [InlineData("en", "1d 0h", "23h 59m")]
+    [InlineData("fr", "1 j 0 h", "23 h 59 min")]
+    public void ALookAgainAtANegotiationOfDaysRedoesItsTextsOnlyWhenItsCountdownReadsDifferently(string language, string lastDay, string lastHours)
+    {
+        TestTexts.Register(language, TestTexts.Shipped(language));
+        var uiux = new _UIUX.UIUXImpl { m_Configuration = BuiltInConfiguration.Load<_UIUX.UIUXConfigurationObject>(_UIUX.UIUXImpl.AssetName) };
+        UIUX.Register(uiux);
+        try
+        {
+            m_Fixture.StaffClass("COACH_1")._source!.negociationTime = 2 * 86400;
+            StaffInstance member = Add("coach", Status.HiringInProcess, 5);
+            m_Fixture.now = m_Fixture.now.AddDays(1).AddSeconds(-6);
+            StaffDetailPopupAppFlowView view = StaffDetailPopupAppFlowView.Build(m_Popups, "Details");
+            view.Show();
+            view.SetData(member, m_Fixture.StaffClass("COACH_1")._source, m_Fixture.player);
+            view.PerformUpdate();
+            view.m_RefreshDelay = 0f;
+            Text status = m_Popups.GetComponentsInChildren<Text>().Single(t => t.text.Contains(lastDay, StringComparison.Ordinal));
+            string negotiating = status.text;
+
+            long allocated = Allocations.Cleanest(() =>
+            {
+                m_Fixture.now = m_Fixture.now.AddSeconds(1);
+                view.Update();
+                view.PerformUpdate();
+            });
+
+            Assert.Equal(0, allocated);
+            Assert.Equal(negotiating, status.text);
+            m_Fixture.now = m_Fixture.now.AddSeconds(4);
+            view.Update();
+            view.PerformUpdate();
+            Assert.Contains(lastHours, status.text, StringComparison.Ordinal);
+        }
+        finally
+        {
+            UIUX.Unregister(uiux);
+            QuenaroEngine.I18N.Unregister(null);
+            TestTexts.ForgetLanguageChoice();
+        }
+    }
+
     // a hired member with his contract's prices, one whose class may not renew (two lines fewer), one in negotiation
     [Theory]
     [InlineData(Status.Hired, true, true)]

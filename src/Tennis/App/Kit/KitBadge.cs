@@ -10,6 +10,8 @@ public sealed class KitBadge : UIBehaviour
     public const int MaxShown = 99;
 
     private Text? m_Text;
+    // the badge's graphics, gathered afresh into the same list at each count: a redraw every second builds nothing
+    private readonly List<Graphic> m_Graphics = new();
 
     public int count { get; private set; }
 
@@ -20,7 +22,8 @@ public sealed class KitBadge : UIBehaviour
         count = Math.Max(0, value);
         if (m_Text is not null)
             m_Text.text = count > MaxShown ? MaxShown.ToString(CultureInfo.InvariantCulture) + "+" : count.ToString(CultureInfo.InvariantCulture);
-        foreach (Graphic graphic in gameObject.GetComponentsInChildren<Graphic>(true))
+        gameObject.GetComponentsInChildren(true, m_Graphics);
+        foreach (Graphic graphic in m_Graphics)
             graphic.enabled = count > 0;
     }
 

@@ -17,6 +17,7 @@ public sealed class BankChestTile : Component
     private NormalChestInfosContainer m_Chest = null!;
     private string m_CampaignId = "";
     private Text m_State = null!;
+    private readonly CountdownText m_Delivery = new();
     private KitButton? m_Buy;
 
     public ChestStateInBank state { get; private set; }
@@ -117,7 +118,7 @@ public sealed class BankChestTile : Component
             GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_BANK_CHEST_DISMISSED, true);
             return;
         }
-        m_State.text = ShellText.Get("ID_CHEST_IN_BANK_NEXT_DELIVERY", Numbers.Countdown(left));
+        m_State.text = m_Delivery.Of(left, "ID_CHEST_IN_BANK_NEXT_DELIVERY");
     }
 
     public void OnClickThisChest() => BankManager.Instance.m_Screens?.ShowConfirmChest(m_Chest, m_CampaignId);

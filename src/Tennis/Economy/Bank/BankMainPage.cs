@@ -23,8 +23,9 @@ public sealed partial class BankMainPage : Component, IUpdatable
     private readonly Dictionary<int, RectTransform> m_Sections = new();
     private readonly List<int> m_PlacedCategories = new();
     private readonly List<BankChestTile> m_ChestTiles = new();
-    private readonly List<(KitProgressBar bar, ChestInBankPremiumCampaign campaign)> m_CampaignTimers = new();
-    private (Text timer, DiscountHC discount)? m_DiscountTimer;
+    // each countdown with its text, made again only when it reads differently
+    private readonly List<(KitProgressBar bar, ChestInBankPremiumCampaign campaign, CountdownText left)> m_CampaignTimers = new();
+    private (Text timer, DiscountHC discount, CountdownText left)? m_DiscountTimer;
     private BaseAnimatorAppFlowView m_View = null!;
     private RectTransform m_Content = null!;
     private ScrollRect m_Scroll = null!;
@@ -259,7 +260,7 @@ public sealed partial class BankMainPage : Component, IUpdatable
         title.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.Grid, Theme.RowMedium / 2f);
         Text timer = Kit.Label(header.gameObject, "", TextRole.Caption, TextAnchor.UpperLeft, "Timer");
         timer.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.RowMedium / 2f, Theme.Grid);
-        m_DiscountTimer = (timer, discount);
+        m_DiscountTimer = (timer, discount, new CountdownText());
     }
 
     /// <summary>The discount's picture in the bank, shown when the discount asks for it always (1) or while no offer is on sale (2).</summary>
@@ -338,7 +339,7 @@ public sealed partial class BankMainPage : Component, IUpdatable
             RectTransform head = UIBuilder.Rect(section.gameObject, "Campaign").Preferred(height: Theme.RowSmall);
             // a campaign with an end counts down on its bar, from its start to its end
             if (run.campaign.timeDuration >= 1)
-                m_CampaignTimers.Add((Kit.ProgressBar(UIBuilder.Rect(head.gameObject, "Progress").Stretch(0f, 0f, Theme.Grid * 2f, Theme.Grid * 2f).gameObject, "Bar", Theme.Warning), run.campaign));
+                m_CampaignTimers.Add((Kit.ProgressBar(UIBuilder.Rect(head.gameObject, "Progress").Stretch(0f, 0f, Theme.Grid * 2f, Theme.Grid * 2f).gameObject, "Bar", Theme.Warning), run.campaign, new CountdownText()));
             else
                 Kit.Label(head.gameObject, ShellText.Get("ID_CHEST_IN_BANK_PREMIUM"), TextRole.Body, TextAnchor.MiddleLeft).color = Theme.Warning;
             ChestRow(section, buyable, run.campaign.campaignID);
@@ -465,11 +466,11 @@ public sealed partial class BankMainPage : Component, IUpdatable
                 Refresh();
                 return;
             }
-            discount.timer.text = ShellText.Get("ID_BANK_DISCOUNT_ON_HCPACKS_HEADER_TIME_LEFT", Numbers.Countdown(left));
+            discount.timer.text = discount.left.Of(left, "ID_BANK_DISCOUNT_ON_HCPACKS_HEADER_TIME_LEFT");
         }
         foreach (BankChestTile tile in m_ChestTiles)
             tile.UpdateTimer();
-        foreach ((KitProgressBar bar, ChestInBankPremiumCampaign campaign) in m_CampaignTimers)
+        foreach ((KitProgressBar bar, ChestInBankPremiumCampaign campaign, CountdownText shown) in m_CampaignTimers)
         {
             DateTime start = ChestInBankManager.GetTimeBeganThisCampaign(campaign), end = ChestInBankManager.GetNextTimeHideThisCampaign(campaign);
             TimeSpan left = end - (campaign.timeReference != 0 ? SystemClock.Now : SystemClock.UtcNow);
@@ -479,7 +480,7 @@ public sealed partial class BankMainPage : Component, IUpdatable
                 return;
             }
             double total = (end - start).TotalSeconds;
-            bar.SetFraction(total > 0 ? (float)(left.TotalSeconds / total) : 0f, ShellText.Get("ID_CHEST_IN_BANK_REMAINING_TIME", Numbers.Countdown(left)));
+            bar.SetFraction(total > 0 ? (float)(left.TotalSeconds / total) : 0f, shown.Of(left, "ID_CHEST_IN_BANK_REMAINING_TIME"));
         }
     }
 }

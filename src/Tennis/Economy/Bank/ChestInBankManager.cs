@@ -276,11 +276,18 @@ public sealed partial class ChestInBankManager
     private static GameState.ChestBoughInBank? FindRecord(string chestId, string campaignId)
         => Game.currentGameState?.listChestsBought.Find(r => r != null && r.campaignChestID == campaignId && r.chestID == chestId);
 
+    // asked every second by a chest tile counting down to its delivery: a plain search from the end, building no closure
     private static GameState.ChestBoughInBank? FindLastRecord(string chestId, string campaignId)
     {
-        GameState.ChestBoughInBank? record = Game.currentGameState?.listChestsBought.FindLast(r => r != null && r.campaignChestID == campaignId && r.chestID == chestId);
-        if (record == null)
-            PlatformLog.Warning("Cant find chest bought " + chestId + " " + campaignId);
-        return record;
+        if (Game.currentGameState?.listChestsBought is { } records)
+        {
+            for (int i = records.Count - 1; i >= 0; i--)
+            {
+                if (records[i] is { } record && record.campaignChestID == campaignId && record.chestID == chestId)
+                    return record;
+            }
+        }
+        PlatformLog.Warning("Cant find chest bought " + chestId + " " + campaignId);
+        return null;
     }
 }

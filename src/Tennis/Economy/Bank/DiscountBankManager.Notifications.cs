@@ -31,14 +31,19 @@ public sealed partial class DiscountBankManager
     {
         DateTime start = GetLastTimeThisDiscountStarted(campaign).start;
         DateTime now = Now(campaign.timeReference);
-        List<int> reminders = campaign.remindersDisplay;
-        if (Game.currentGameState?.discountHCsaved is { } saved && saved.discountCampaignID == campaign.discountUniqueID
-            && saved.timeThisCampaignStarted == start.ToOADate() && saved.feedbackHasBeenClickedLastTime > 0)
+        // the last tap of this run, if any: a reminder already answered no longer counts
+        DateTime? tapped = Game.currentGameState?.discountHCsaved is { } saved && saved.discountCampaignID == campaign.discountUniqueID
+            && saved.timeThisCampaignStarted == start.ToOADate() && saved.feedbackHasBeenClickedLastTime > 0
+            ? FromOADate(saved.feedbackHasBeenClickedLastTime)
+            : null;
+        // asked every second by the buttons on screen: a plain search, building no closure
+        foreach (int reminder in campaign.remindersDisplay)
         {
-            DateTime tapped = FromOADate(saved.feedbackHasBeenClickedLastTime);
-            return reminders.Exists(r => start.AddSeconds(r) > tapped && start.AddSeconds(r) < now);
+            DateTime due = start.AddSeconds(reminder);
+            if (due < now && (tapped is null || due > tapped))
+                return true;
         }
-        return reminders.Exists(r => start.AddSeconds(r) < now);
+        return false;
     }
 
     /// <summary>The player tapped a discount button: its reminder is answered until the next one (the caller's save writes it).</summary>

@@ -21,7 +21,7 @@ public sealed class HCDiscountNotificationButton : Component, IUpdatable
 
     private DiscountHC? m_Campaign;
     private float m_SecondTimer;
-    private _UIUX.CountdownShown? m_Shown;
+    private readonly CountdownText m_Chrono = new();
     private bool m_Registered;
     private readonly Action<WorldMapFlowView> m_OnWorldMapShowed;
     private readonly Action<bool> m_OnBankDismissed;
@@ -151,11 +151,6 @@ public sealed class HCDiscountNotificationButton : Component, IUpdatable
         if (m_Campaign == null || m_ChronoText is null)
             return;
         TimeSpan left = DiscountBankManager.GetLastTimeThisDiscountStarted(m_Campaign).end - (m_Campaign.timeReference == 1 ? SystemClock.Now : SystemClock.UtcNow);
-        // written again only when it reads differently: "1d 23h" stays for an hour
-        _UIUX.CountdownShown shown = Numbers.CountdownShown(left);
-        if (m_Shown == shown)
-            return;
-        m_Shown = shown;
-        m_ChronoText.text = Numbers.Countdown(shown);
+        m_ChronoText.text = m_Chrono.Of(left);
     }
 }

@@ -22,6 +22,7 @@ public sealed class HCDiscountPopup : Component, IUpdatable
     private BaseAnimatorAppFlowView m_View = null!;
     private Text m_SubTitle = null!;
     private Text m_Timer = null!;
+    private readonly CountdownText m_Ends = new();
     private GameObject m_Packs = null!;
     private HCDiscountLayout m_Layout = null!;
     private DiscountHC? m_Campaign;
@@ -169,6 +170,6 @@ public sealed class HCDiscountPopup : Component, IUpdatable
             Exit();
             return;
         }
-        m_Timer.text = ShellText.Get("ID_HCDISCOUNT_ENDS_IN", Numbers.Countdown(left));
+        m_Timer.text = m_Ends.Of(left, "ID_HCDISCOUNT_ENDS_IN");
     }
 }

@@ -36,6 +36,7 @@ public sealed class SpecialOfferLayout : Component, IUpdatable
     private Text m_PackName = null!;
     private Text m_Badge = null!;
     private Text m_ChronoText = null!;
+    private readonly CountdownText m_Ends = new();
     private GameObject m_Items = null!;
     private HorizontalLayoutGroup m_ItemsRow = null!;
     private RectTransform m_Buy = null!;
@@ -184,7 +185,7 @@ public sealed class SpecialOfferLayout : Component, IUpdatable
         TimeSpan left = SpecialOfferManager.GetTimeSpecialOffer(offer).end - (offer.timeReference == 1 ? SystemClock.Now : SystemClock.UtcNow);
         if (left <= TimeSpan.Zero)
             return false;
-        m_ChronoText.text = ShellText.Get("ID_SPECIALOFFER_ENDS_IN", Numbers.Countdown(left));
+        m_ChronoText.text = m_Ends.Of(left, "ID_SPECIALOFFER_ENDS_IN");
         return true;
     }
 

@@ -25,7 +25,7 @@ public sealed class SpecialOfferNotificationButton : Component, IUpdatable
 
     private SpecialOffer? m_NextOffer;
     private float m_SecondTimer;
-    private _UIUX.CountdownShown? m_Shown;
+    private readonly CountdownText m_Chrono = new();
     private bool m_Registered;
     private readonly Action<string> m_OnPurchase;
     private readonly Action<WorldMapFlowView> m_OnWorldMapShowed;
@@ -144,11 +144,6 @@ public sealed class SpecialOfferNotificationButton : Component, IUpdatable
             Initialize();
             return;
         }
-        // written again only when it reads differently: "1d 23h" stays for an hour
-        _UIUX.CountdownShown shown = Numbers.CountdownShown(left);
-        if (m_Shown == shown)
-            return;
-        m_Shown = shown;
-        m_ChronoText.text = Numbers.Countdown(shown);
+        m_ChronoText.text = m_Chrono.Of(left);
     }
 }

@@ -527,7 +527,15 @@ public sealed partial class PlayerProfile
             state.notificationPopupStatus.hasStartedNewTimer = true;
         }
 
+        // asked every second by the "new" marks of the training rows on screen: a plain search, building no closure
         private DataModel.PlayerProfile.Inventory.TrainingClassMeta? FindTrainingMeta(string trainingClassId)
-            => m_Source!.inventory.trainingClassMeta.Find(meta => meta.trainingClassId == trainingClassId);
+        {
+            foreach (DataModel.PlayerProfile.Inventory.TrainingClassMeta meta in m_Source!.inventory.trainingClassMeta)
+            {
+                if (meta.trainingClassId == trainingClassId)
+                    return meta;
+            }
+            return null;
+        }
     }
 }

@@ -39,7 +39,7 @@ public sealed class StaffDetailPopupAppFlowView : BaseAnimatorAppFlowView, _Sche
     private PlayerProfile? m_PlayerProfile;
     private PendingOperations m_PendingOperations;
     private float m_SinceRefresh;
-    private (DetailState, bool, int, StaffInstance.Status, int) m_Told;
+    private (DetailState, bool, int, StaffInstance.Status, _UIUX.CountdownShown?) m_Told;
     private ProgressionPopup? m_Popup;
     private StaffPortrait? m_Portrait;
     private RectTransform? m_Identity;
@@ -237,11 +237,12 @@ public sealed class StaffDetailPopupAppFlowView : BaseAnimatorAppFlowView, _Sche
             _ => DetailState.None,
         };
         nearContractEnd = m_StaffClass.contractEndingWarningBeforeWeek >= m_StaffInstance.simulatedWeekLeft;
-        // the look every second redoes the texts only when what they tell has moved: a negotiation's clock, a week gone
-        int seconds = state is DetailState.Hiring or DetailState.HiringWithAdUnit
-            ? Game.gameState?.players.firstPlayer?.inventory.GetStaffInstance(m_StaffInstance.staffInstanceId)?.GetNegoDurationRemaining() ?? 0
-            : 0;
-        (DetailState, bool, int, StaffInstance.Status, int) told = (state, nearContractEnd, m_StaffInstance.simulatedWeekLeft, m_StaffInstance.status, seconds);
+        // the look every second redoes the texts only when what they tell has moved: a negotiation's clock as it reads, a week gone
+        _UIUX.CountdownShown? negotiation = state is DetailState.Hiring or DetailState.HiringWithAdUnit
+            ? Numbers.CountdownShown(TimeSpan.FromSeconds(Math.Max(0,
+                Game.gameState?.players.firstPlayer?.inventory.GetStaffInstance(m_StaffInstance.staffInstanceId)?.GetNegoDurationRemaining() ?? 0)))
+            : null;
+        (DetailState, bool, int, StaffInstance.Status, _UIUX.CountdownShown?) told = (state, nearContractEnd, m_StaffInstance.simulatedWeekLeft, m_StaffInstance.status, negotiation);
         if (told == m_Told)
             return;
         m_Told = told;

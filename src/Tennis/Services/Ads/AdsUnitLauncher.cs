@@ -29,6 +29,7 @@ public sealed class AdsUnitLauncher : Component, IUpdatable
     public GameObject? m_LoadingRoot;
     public GameObject? m_ProgressRoot;
     public KitProgressBar? m_ProgressBar;
+    private readonly CountdownText m_NextVideo = new();
     public Action? m_AdsUnitLauncher;
     public Action? m_OnRewardAnimationComplete;
     public Action? m_RefreshAnimation;
@@ -196,6 +197,6 @@ public sealed class AdsUnitLauncher : Component, IUpdatable
         double total = (end - start).TotalSeconds;
         TimeSpan left = end > now ? end - now : TimeSpan.Zero;
         float fraction = total <= 0 ? 1f : (float)Math.Clamp((now - start).TotalSeconds / total, 0.0, 1.0);
-        m_ProgressBar.SetFraction(fraction, ShellText.Get("ID_ADS_UNIT_NEXT_VIDEO", Numbers.Countdown(left)));
+        m_ProgressBar.SetFraction(fraction, m_NextVideo.Of(left, "ID_ADS_UNIT_NEXT_VIDEO"));
     }
 }

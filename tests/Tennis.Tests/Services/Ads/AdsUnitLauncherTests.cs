@@ -104,4 +104,17 @@ public sealed class AdsUnitLauncherTests : IDisposable
         }
         Assert.Same(launcher.m_ProgressBar, launcher.GetProgressBarAdsUnit());
     }
+
+    // a cooldown bar is written every frame: its "next video" text is made again only when the time left reads differently
+    [Fact]
+    public void A_cooldown_bars_frame_builds_nothing_while_its_text_reads_the_same()
+    {
+        RectTransform row = UIBuilder.Rect(m_Canvas.gameObject, "Offer");
+        AdsUnitLauncher launcher = AdsUnitOfferRow.Build<AdsUnitButtonBank>(row, 100f, "Watch", () => { });
+        launcher.ShowProgressBarForNextVideo();
+        launcher.InitProgressBarAdsUnit(DataModel.AdsUnitType.RVHardCurrency);
+        launcher.Update();
+
+        Assert.Equal(0, Allocations.Cleanest(launcher.Update));
+    }
 }

@@ -23,6 +23,7 @@ public sealed class InGameEventsWorldMapButton : Component, Platform.IUpdatable
     public Image? m_EventIconPicture;
     public Image? m_EventBackgroundPicture;
     public KitProgressBar? m_EventChrono;
+    private readonly CountdownText m_Ends = new();
     public GameObject? m_Content;
 
     private bool m_Registered;
@@ -131,7 +132,7 @@ public sealed class InGameEventsWorldMapButton : Component, Platform.IUpdatable
             return;
         TimeSpan left = InGameEventsManager.GetTimeRemainingBeforeEnd(inGameEvent).GetTimeLeft();
         float warning = Math.Max(1, InGameEventsManager.WarningSeconds(definition));
-        m_EventChrono.SetFraction(Math.Clamp((float)left.TotalSeconds / warning, 0f, 1f), Numbers.Countdown(left));
+        m_EventChrono.SetFraction(Math.Clamp((float)left.TotalSeconds / warning, 0f, 1f), m_Ends.Of(left));
     }
 
     /// <summary>Loads the event's assets behind the black filter, then opens the event popup.</summary>
