@@ -17,7 +17,18 @@ public sealed partial class InGameEventsManager
         => PlayerHelpers.GetManagedPlayerProfileDB()?.currency?.inGameEventCurrencies;
 
     /// <summary>The managed player's balance of an event currency; 0 when he has none.</summary>
-    public int GetECAmount(string? currencyEventID) => Balances()?.Find(c => c.currencyEventID == currencyEventID)?.amount ?? 0;
+    public int GetECAmount(string? currencyEventID) => Balances() is { } balances ? Balance(balances, currencyEventID)?.amount ?? 0 : 0;
+
+    // a currency's balance, looked up without a closure: the world map asks on each refresh
+    private static PlayerProfile.CurrencyState.InGameEventCurrency? Balance(List<PlayerProfile.CurrencyState.InGameEventCurrency> balances, string? currencyEventID)
+    {
+        foreach (PlayerProfile.CurrencyState.InGameEventCurrency balance in balances)
+        {
+            if (balance.currencyEventID == currencyEventID)
+                return balance;
+        }
+        return null;
+    }
 
     /// <summary>
     /// The fee of the next event tournament of the current event that uses the currency: entry n of the list for
@@ -55,7 +66,7 @@ public sealed partial class InGameEventsManager
             if (!m_CurrentEventsCurrency.TryGetValue(edition, out InGameEventCurrencyConfiguration? configuration))
                 continue;
             int start = configuration.initialAmount, kept = configuration.excessPercentageKeptOnReset;
-            PlayerProfile.CurrencyState.InGameEventCurrency? existing = balances.Find(c => c.currencyEventID == currencyId);
+            PlayerProfile.CurrencyState.InGameEventCurrency? existing = Balance(balances, currencyId);
             if (existing is null)
             {
                 var created = new PlayerProfile.CurrencyState.InGameEventCurrency { currencyEventID = currencyId, amount = start };

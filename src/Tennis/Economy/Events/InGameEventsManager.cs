@@ -27,6 +27,9 @@ public sealed partial class InGameEventsManager
     private readonly Dictionary<string, InGameEventCurrencyConfiguration> m_CurrentEventsCurrency = new(StringComparer.Ordinal);
     private readonly Dictionary<string, InGameEventReputationConfiguration?> m_CurrentEventsReputation = new(StringComparer.Ordinal);
     private bool m_Initialized;
+    // the editions a refresh found and their currencies, refilled by each refresh
+    private readonly List<string> m_FoundCampaigns = [];
+    private readonly List<string> m_FoundCurrencies = [];
 
     /// <summary>The manager, initialised first when it is not yet; null until the start-up made it.</summary>
     public static InGameEventsManager? Instance
@@ -177,8 +180,8 @@ public sealed partial class InGameEventsManager
     public void RefreshCurrentInGameEvent(bool debugBypassTime, bool debugBypassDownload)
     {
         dateSinceLastRefresh = SystemClock.Now;
-        var foundCampaigns = new List<string>();
-        var foundCurrencies = new List<string>();
+        m_FoundCampaigns.Clear();
+        m_FoundCurrencies.Clear();
         LiveOpsIngameEventsManager? bundles = BundleService();
         InGameEventConfigurationObject? configurations = GameConfiguration.isAvailable ? GameConfiguration.inGameEventConfigurationObject : null;
         if (bundles is null || configurations is null)
@@ -207,14 +210,14 @@ public sealed partial class InGameEventsManager
                 if (!bundles.IsBundleExistant(definition.assetBundleID) && !debugBypassDownload)
                     record.eventStatus = InGameEventStatus.ToBeDownloaded;
             }
-            foundCampaigns.Add(definition.campaignID ?? "");
-            foundCurrencies.Add(definition.eventCurrencyID ?? "");
+            m_FoundCampaigns.Add(definition.campaignID ?? "");
+            m_FoundCurrencies.Add(definition.eventCurrencyID ?? "");
             ResetEvent(definition);
         }
         for (int i = 0; i < m_CurrentEvents.Count;)
         {
             string campaign = m_CurrentEvents[i].definition?.campaignID ?? "";
-            if (foundCampaigns.Contains(campaign))
+            if (m_FoundCampaigns.Contains(campaign))
             {
                 i++;
                 continue;
@@ -222,10 +225,11 @@ public sealed partial class InGameEventsManager
             m_CurrentEventsLayout.Remove(campaign);
             m_CurrentEventsText.Remove(campaign);
             m_CurrentEventsCurrency.Remove(campaign);
-            m_CollectableEvents.RemoveAll(e => e.definition?.campaignID == campaign);
+            while (Of(m_CollectableEvents, campaign) is { } collectable)
+                m_CollectableEvents.Remove(collectable);
             m_CurrentEvents.RemoveAt(i);
         }
-        InitializeCurrencies(foundCampaigns, foundCurrencies);
+        InitializeCurrencies(m_FoundCampaigns, m_FoundCurrencies);
         m_Initialized = true;
         ParticleSystemManager.Instance?.DetectEventFX();
     }
@@ -251,12 +255,23 @@ public sealed partial class InGameEventsManager
         DateTime now = Now(definition);
         if (debugBypassTime || now > Start(definition))
             m_CurrentEvents.Add(record);
-        if (!m_CollectableEvents.Exists(e => e.definition?.campaignID == campaign) && (debugBypassTime || now < End(definition)))
+        if (Of(m_CollectableEvents, campaign) is null && (debugBypassTime || now < End(definition)))
             m_CollectableEvents.Add(record);
         return record;
     }
 
-    private InGameEvent? GetCurrent(string? campaignID) => m_CurrentEvents.Find(e => e.definition?.campaignID == campaignID);
+    private InGameEvent? GetCurrent(string? campaignID) => Of(m_CurrentEvents, campaignID);
+
+    // an edition's record in a list, found without a closure: a refresh asks for each edition
+    private static InGameEvent? Of(List<InGameEvent> events, string? campaignID)
+    {
+        foreach (InGameEvent record in events)
+        {
+            if (record.definition?.campaignID == campaignID)
+                return record;
+        }
+        return null;
+    }
 
     /// <summary>Whether the event may be shown to this player, leaving real time aside.</summary>
     public static bool IsThisEventAvailableNoTimeCheck(InGameEventConfiguration? config)
@@ -383,8 +398,20 @@ public sealed partial class InGameEventsManager
                 pair.eventCampaignId = config.campaignID ?? "";
             }
         }
-        if (!state.lastEventsCampaignIdsEnabled.Exists(p => p.eventCampaignConfigId == config.eventCampaignConfigID))
+        if (!Knows(state.lastEventsCampaignIdsEnabled, config.eventCampaignConfigID))
             state.lastEventsCampaignIdsEnabled.Add(new EventCampaignIdPair { eventCampaignConfigId = config.eventCampaignConfigID ?? "", eventCampaignId = config.campaignID ?? "" });
+    }
+
+    // whether the save holds a pair for the recurring event, without a closure: its capture would be built on each
+    // refresh, before the edition already taken up returns
+    private static bool Knows(List<EventCampaignIdPair> pairs, string? eventCampaignConfigId)
+    {
+        foreach (EventCampaignIdPair pair in pairs)
+        {
+            if (pair.eventCampaignConfigId == eventCampaignConfigId)
+                return true;
+        }
+        return false;
     }
 
     public static void InitializeInGameNotificationsForNewEvent()

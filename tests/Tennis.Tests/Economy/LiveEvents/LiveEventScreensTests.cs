@@ -276,6 +276,100 @@ public sealed class LiveEventScreensTests : IDisposable
         GameObject.DestroyImmediate(root);
     }
 
+    // the world map as the game has it: its texts, time formats and particle layer, the event a day from its end
+    // (its countdown showing), frames of a quarter second on the test's clock
+    private sealed class StillMap : IDisposable
+    {
+        private readonly LiveEventWorld m_World;
+        private readonly _UIUX.UIUXImpl m_Formats = new() { m_Configuration = BuiltInConfiguration.Load<_UIUX.UIUXConfigurationObject>(_UIUX.UIUXImpl.AssetName) };
+        private readonly GameObject m_Root = new("Map");
+
+        public StillMap(LiveEventWorld world)
+        {
+            m_World = world;
+            texts = TestTexts.Register("en", TestTexts.Shipped("en"));
+            UIUX.Register(m_Formats);
+            world.SetEditions(world.Edition("E1", startedSecondsAgo: 6 * 86400, duration: 7 * 86400, warning: 86400));
+            _ = world.manager;
+            ParticleSystemManager.Build(m_Root);
+            (button, _) = LiveEventScreens.BuildWorldMapWidgets(m_Root);
+            Seconds(2);
+        }
+
+        public _I18N.I18NImpl texts { get; }
+        public InGameEventsWorldMapButton button { get; }
+        public string name => button.m_EventName!.text;
+        public string countdown => button.m_EventChrono!.valueText!.text;
+        public FrameDriver frames { get; } = new(0.25f);
+
+        public void Seconds(int seconds)
+        {
+            for (int i = 0; i < seconds; i++)
+            {
+                m_World.now = m_World.now.AddSeconds(1);
+                frames.Step(4);
+            }
+        }
+
+        public void Dispose()
+        {
+            GameObject.DestroyImmediate(m_Root);
+            UIUX.Unregister(m_Formats);
+            QuenaroEngine.I18N.Unregister(null);
+            TestTexts.ForgetLanguageChoice();
+        }
+    }
+
+    // a second of a still map, the events refreshed in it as each hour and the button drawn again from them
+    [Fact]
+    public void TheWorldMapButtonBuildsNothingOnAStillMapWithItsCountdownRunning()
+    {
+        using var map = new StillMap(m_World);
+        Assert.True(map.button.m_EventChrono!.gameObject.activeSelf);
+        string countdown = map.countdown;
+        DateTime refreshed = m_World.manager.dateSinceLastRefresh;
+
+        long allocated = Allocations.Cleanest(() =>
+        {
+            m_World.manager.TriggerRefresh();
+            map.Seconds(1);
+        });
+
+        Assert.NotEqual(refreshed, m_World.manager.dateSinceLastRefresh);
+        Assert.Equal(countdown, map.countdown);
+        Assert.Equal(0, allocated);
+    }
+
+    // a language switch rewrites the name at once and the countdown within a second; the event's end hides the
+    // countdown at the hour's refresh, and its disappearance the button
+    [Fact]
+    public void TheWorldMapButtonFollowsALanguageSwitchAndTheEventsEnd()
+    {
+        using var map = new StillMap(m_World);
+        string id = m_World.manager.GetEventTextConfig("E1")!.worldMapEventButtonText;
+        Dictionary<string, string> english = TestTexts.Shipped("en"), french = TestTexts.Shipped("fr");
+        Assert.Equal(english[id], map.name);
+        Assert.Equal("23h 59m", map.countdown);
+
+        TestTexts.SetLanguage(map.texts, "fr", french);
+        QuenaroEngine.GlobalEvents.PushEvent(QuenaroEngine.GlobalEventsIds.GEVENT_LANGUAGE_CHANGED, "");
+        map.Seconds(1);
+        Assert.NotEqual(english[id], french[id]);
+        Assert.Equal(french[id], map.name);
+        Assert.Equal("23 h 59 min", map.countdown);
+
+        m_World.now = m_World.now.AddDays(1);
+        map.Seconds(2);
+        Assert.True(map.button.isShown);
+        Assert.False(map.button.m_EventChrono!.gameObject.activeSelf);
+
+        // past its disappearance the next refresh the map asks for drops it
+        m_World.now = m_World.now.AddDays(1).AddHours(1);
+        _ = m_World.manager.GetFirstInGameEvent();
+        map.Seconds(1);
+        Assert.False(map.button.isShown);
+    }
+
     [Fact]
     public void WithoutACurrentEventTheButtonAndTheBalanceHide()
     {
