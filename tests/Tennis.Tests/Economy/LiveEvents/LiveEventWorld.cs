@@ -8,7 +8,8 @@ namespace Tennis.Tests.Economy.LiveEvents;
 /// <summary>
 /// A career with the built-in configuration (its summer cup: layout, texts, currency, reputation, loot pieces,
 /// event players and tournament) whose live-event list holds only the editions a test adds, the event bundle
-/// service in the scene, a settable UTC clock, and new event and badge managers.
+/// service in the scene, a settable UTC clock, and new event, badge and dictionary managers (an earlier test may have
+/// left an event's pictures loaded).
 /// </summary>
 public sealed class LiveEventWorld : IDisposable
 {
@@ -31,6 +32,7 @@ public sealed class LiveEventWorld : IDisposable
         m_Services.AddComponent<LiveOpsIngameEventsManager>();
         InGameEventsManager.Instance = null;
         InGameNotificationManager.ResetForTests();
+        LoadableAssetDictionnaryManager.ResetForNewRun();
         PlayerHelpers.GetManagedPlayerProfile()?.inventory.InitializeLootPieces();
     }
 
@@ -94,6 +96,7 @@ public sealed class LiveEventWorld : IDisposable
     {
         InGameEventsManager.Instance = null;
         InGameNotificationManager.ResetForTests();
+        LoadableAssetDictionnaryManager.ResetForNewRun();
         GameObject.DestroyImmediate(m_Services);
         SystemClock.Set(null);
         // a test's segments must not stay the run's cached ones
