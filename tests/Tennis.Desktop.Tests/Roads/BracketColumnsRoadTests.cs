@@ -2,13 +2,15 @@ using System.Numerics;
 using Platform;
 using Platform.UI;
 using QuenaroEngine;
+using Tennis.Tests.Tools;
 
 namespace Tennis.Desktop.Tests.Roads;
 
 /// <summary>
-/// The bracket's columns on the screen, at both sizes: whole where it opens, and whole again once dragged sideways; its
-/// view of the draw down to its button, the last row whole once scrolled to, and no cell cut under the headers where it opens,
-/// on a match at the draw's foot too, with the worn player's energy beside its button.
+/// The bracket's columns on the screen, at both sizes: whole where it opens, and whole again once dragged sideways, each
+/// title showing only on its own header on the way; its view of the draw down to its button, the last row whole once
+/// scrolled to, and no cell cut under the headers where it opens, on a match at the draw's foot too, with the worn
+/// player's energy beside its button.
 /// </summary>
 public sealed class BracketColumnsRoadTests
 {
@@ -33,7 +35,58 @@ public sealed class BracketColumnsRoadTests
         Assert.Equal(2, shown.Count);
         Assert.True(shown[0] >= 1, $"columns {string.Join(", ", shown)} after a swipe to the left");
         // the column brought into view from beyond the edge shows its title again
-        Assert.All(shown, k => Assert.True(bracket.headers[k].gameObject.Find("Title")!.activeInHierarchy, $"column {k}'s title hidden"));
+        Assert.All(shown, k => Assert.True(TournamentBracketGUI.TitleOf(bracket.headers[k])!.gameObject.activeInHierarchy, $"column {k}'s title hidden"));
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void WhileTheColumnsAreDraggedEveryTitleShowsOnlyInsideItsOwnHeader(int width, int height)
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(1, 30), width: width, height: height);
+        CareerRoads.ToTheBracket(road, "Kassel");
+        TournamentBracketGUI bracket = GameObject.FindAnyObjectByType<TournamentBracketGUI>()!;
+        road.WaitUntil(() => bracket.state == TournamentBracketGUI.TournamentBracketState.UserInputControl, "the bracket in the player's hands");
+        float unit = width / 1080f;
+
+        // slowly across almost a whole column: the first one shrinks to a sliver at the left edge while the third one
+        // comes in from the right
+        RectTransform content = bracket.m_Content!;
+        float furthest = 0f;
+        road.Drag(Road.DragTarget(bracket.matchItems[1][0].gameObject)!, new Vector2(-0.95f * TournamentBracketGUI.ColumnPitch * unit, 0f), 60, () =>
+        {
+            for (int k = 0; k < bracket.headers.Count; k++)
+            {
+                Text title = TournamentBracketGUI.TitleOf(bracket.headers[k])!;
+                if (!title.gameObject.activeInHierarchy || TitleShown(title, unit) is not { } shown)
+                    continue;
+                Rect header = bracket.headers[k].GetWorldRect();
+                Assert.True(shown.xMin >= header.xMin - 0.5f && shown.xMax <= header.xMax + 0.5f,
+                    $"column {k}'s title shows at {shown}, out of its header {header}, the draw dragged to {content.anchoredPosition.X}");
+            }
+            furthest = MathF.Max(furthest, -content.anchoredPosition.X);
+        });
+        // the drag went far enough to leave the first column a sliver narrower than its title
+        Assert.True(furthest > 0.85f * TournamentBracketGUI.ColumnPitch, $"the draw dragged only to {furthest}");
+    }
+
+    // the part of a title that shows on the screen, none when nothing does: its line as wide as it is drawn, centred in its
+    // box as the titles are, cut by every clip over it
+    private static Rect? TitleShown(Text title, float unit)
+    {
+        Rect box = title.rectTransform.GetWorldRect();
+        float half = DrawnText.Size(title).width * unit / 2f;
+        Rect shown = Rect.MinMax(box.center.X - half, box.yMin, box.center.X + half, box.yMax);
+        for (GameObject? at = title.gameObject; at is not null; at = at.parent)
+        {
+            if (at.GetComponent<RectMask2D>() is not { enabled: true } clip)
+                continue;
+            Rect by = clip.rectTransform.GetWorldRect();
+            if (!shown.Overlaps(by))
+                return null;
+            shown = shown.Intersect(by);
+        }
+        return shown;
     }
 
     [Theory]

@@ -241,6 +241,27 @@ public sealed class Road : IDisposable
     }
 
     /// <summary>
+    /// As <see cref="Drag(GameObject, Vector2, int)"/>, calling <paramref name="eachFrame"/> after every frame of the move
+    /// with the finger still down: what it drags is looked at on its way, before it is let go.
+    /// </summary>
+    public void Drag(GameObject from, Vector2 by, int frames, Action eachFrame)
+    {
+        Vector2 start = Checked(from, DragTarget, from.name, "drag");
+        if (!OnScreen(start + by))
+            throw new InvalidOperationException($"Road> cannot drag {PathOf(from)} by {by}: the end {start + by} is off the screen");
+        m_Finger.MoveTo(start);
+        m_Finger.input.SetPointerHeld(true);
+        Step();
+        for (int i = 1; i <= frames; i++)
+        {
+            m_Finger.MoveTo(start + by * (i / (float)frames));
+            Step();
+            eachFrame();
+        }
+        m_Finger.Release();
+    }
+
+    /// <summary>
     /// Presses on <paramref name="from"/>, moves a little up past the distance a drag starts from, then by
     /// <paramref name="by"/> screen pixels in <paramref name="frames"/> equal steps, and holds still until the drag
     /// has no speed left before lifting: what it drags moves by <paramref name="by"/> along it, and does not glide on.

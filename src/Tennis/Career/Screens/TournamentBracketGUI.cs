@@ -204,7 +204,11 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         string? id = RoundNames.RoundId(k + 1, shape.roundCount, shape.groupCount);
         string name = id is null ? GroupPhaseResultsView.Title(RoundNames.GroupId, special ?? Theme.Accent, groupNameId)
             : special is { } colour ? "<color=#" + Theme.RichHex(colour) + ">" + ShellText.Get(id) + "</color>" : ShellText.Get(id);
-        Text label = Kit.Label(header.gameObject, name, TextRole.Header, TextAnchor.MiddleCenter, HeaderTextName);
+        // the title shows only on its own band: while the columns are dragged, one shrunk into a sliver is cut there
+        // rather than spill onto the band beside it
+        GameObject clip = UIBuilder.Rect(header.gameObject, TitleClipName).Stretch().gameObject;
+        clip.AddComponent<RectMask2D>();
+        Text label = Kit.Label(clip, name, TextRole.Header, TextAnchor.MiddleCenter, HeaderTextName);
         // one line clear of the band's edges: a long round name shrinks rather than wrap
         label.horizontalOverflow = HorizontalWrapMode.Overflow;
         label.rectTransform.Stretch(HeaderInset, HeaderInset);
@@ -222,8 +226,8 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
     /// <summary>
     /// The column headers follow the bracket sideways and stay over the view while it scrolls up; a column partly in
     /// view centres its title in the part that shows, so the title is never cut at the view's edge, and keeps it clear of
-    /// the band's edges there. A column out of view shows no title: shrunk into no room, it would spill onto the band
-    /// of the column beside it.
+    /// the band's edges there; a sliver too narrow for it shows it cut at the band's edge. A column out of view shows no
+    /// title.
     /// </summary>
     public void PinHeaders()
     {
@@ -233,7 +237,7 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         float viewport = m_BracketScrollRect?.viewport?.rect.width ?? 0f;
         foreach (RectTransform header in m_Headers)
         {
-            if (viewport <= 0f || header.gameObject.Find(HeaderTextName)?.GetComponent<RectTransform>() is not { } title)
+            if (viewport <= 0f || TitleOf(header)?.rectTransform is not { } title)
                 continue;
             float left = header.anchoredPosition.X + m_Content.anchoredPosition.X;
             float width = Theme.BracketColumnWidth;
@@ -245,7 +249,11 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         }
     }
 
+    private const string TitleClipName = "TitleClip";
     private const string HeaderTextName = "Title";
+
+    /// <summary>The title on a column's header.</summary>
+    public static Text? TitleOf(RectTransform header) => header.gameObject.Find(TitleClipName + "/" + HeaderTextName)?.GetComponent<Text>();
 
     /// <summary>The room a column's title keeps from its band's edges: a long round name ("Huitièmes de finale") shrinks before it touches them.</summary>
     public const float HeaderInset = Theme.Gutter;

@@ -179,15 +179,15 @@ public sealed class BracketEndingTests : IDisposable
         int whole = 0;
         foreach (RectTransform header in gui.headers)
         {
-            Rect column = header.GetWorldRect(), title = header.gameObject.Find("Title")!.GetComponent<RectTransform>()!.GetWorldRect();
+            Rect column = header.GetWorldRect(), title = TournamentBracketGUI.TitleOf(header)!.rectTransform.GetWorldRect();
             float inView = Math.Max(0f, Math.Min(column.xMax, shown.xMax) - Math.Max(column.xMin, shown.xMin));
             // the title keeps clear of its band's edges by the same room on either side
             float inset = Math.Min(inView / 2f, TournamentBracketGUI.HeaderInset * column.width / header.rect.width);
             Assert.Equal(inView - 2f * inset, title.width, 0.5f);
             if (inView > 0f)
                 Assert.True(title.xMin >= shown.xMin - 0.5f && title.xMax <= shown.xMax + 0.5f, $"title {title} outside the view {shown}");
-            // a title shrunk into no room would spill onto the band beside it
-            Assert.True((inView > 0f) == header.gameObject.Find("Title")!.activeSelf, $"{header.name}'s title shown with {inView} of its column in view");
+            // a column wholly out of view shows no title
+            Assert.True((inView > 0f) == TournamentBracketGUI.TitleOf(header)!.gameObject.activeSelf, $"{header.name}'s title shown with {inView} of its column in view");
             whole += inView >= column.width - 0.5f ? 1 : 0;
         }
         Assert.True(whole >= 1, "a whole column in view");
