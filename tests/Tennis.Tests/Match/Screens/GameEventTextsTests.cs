@@ -71,7 +71,9 @@ public sealed class GameEventTextsTests : IDisposable
     [InlineData("{{7}} by {5}", 5, "Denis Kukushkin", "{7} by Rafa Volley", "{7} by Denis Kukushkin")]
     [InlineData("{{7}} by {5}", 7, "Denis Kukushkin", "{7} by Rafa Volley", "{7} by Rafa Volley")]
     [InlineData("{{{7}}}", 7, "Denis Kukushkin", "{Rafa Volley}", "{Denis Kukushkin}")]
+    [InlineData("{0} - {1}", 1, "30", "15 - 0", "15 - 30")]
     [InlineData("{07} serves", 7, "Denis Kukushkin", "Rafa Volley serves", "Denis Kukushkin serves")]
+    [InlineData("{5} serves to {6} at {0}", 0, "30", "Rafa Volley serves to Denis Kukushkin at 15", "Rafa Volley serves to Denis Kukushkin at 30")]
     public void A_text_is_made_again_when_a_value_it_names_changes_and_only_then(string format, int slot, object value, string before,
         string after)
     {
