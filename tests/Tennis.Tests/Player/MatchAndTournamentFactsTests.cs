@@ -105,6 +105,8 @@ public sealed class MatchAndTournamentFactsTests : IDisposable
             log.setLogs[^1].winningTeamIndex = log.setLogs[^1].winningPlayerIndex = -1;
 
         Assert.Equal(expected, PlayerHelpers.GetLeadingFromMatchLog(log, playerIndex, 1 - playerIndex));
+        // read at every card the player plays: the lead is told without building anything
+        Assert.Equal(0, Allocations.Cleanest(() => PlayerHelpers.GetLeadingFromMatchLog(log, playerIndex, 1 - playerIndex)));
     }
 
     [Fact]

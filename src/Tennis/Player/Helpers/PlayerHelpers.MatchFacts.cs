@@ -149,31 +149,30 @@ public static partial class PlayerHelpers
     {
         if (matchLog == null)
             return "StartingMatch";
-        var sets = new Dictionary<int, int>();
+        int playerSets = 0, opponentSets = 0;
         foreach (SetLog? set in matchLog.setLogs)
         {
             if (set == null)
                 return "NA";
-            if (set.hasAWinner)
-            {
-                sets[set.winningPlayerIndex] = sets.GetValueOrDefault(set.winningPlayerIndex) + 1;
-                continue;
-            }
-            var games = new Dictionary<int, int>();
-            foreach (GameLog game in set.gameLogs)
-            {
-                if (game.hasAWinner)
-                    games[game.winningPlayerIndex] = games.GetValueOrDefault(game.winningPlayerIndex) + 1;
-            }
-            int playerGames = games.GetValueOrDefault(playerIndex), opponentGames = games.GetValueOrDefault(opponentIndex);
-            if (playerGames != opponentGames)
-            {
-                int leader = playerGames > opponentGames ? playerIndex : opponentIndex;
-                sets[leader] = sets.GetValueOrDefault(leader) + 1;
-            }
+            int? leader = set.hasAWinner ? set.winningPlayerIndex : GamesLeader(set, playerIndex, opponentIndex);
+            playerSets += leader == playerIndex ? 1 : 0;
+            opponentSets += leader == opponentIndex ? 1 : 0;
         }
-        int playerSets = sets.GetValueOrDefault(playerIndex), opponentSets = sets.GetValueOrDefault(opponentIndex);
         return playerSets > opponentSets ? "True" : playerSets == opponentSets ? "Tie" : "False";
+    }
+
+    /// <summary>The side ahead in games in a set in progress, none when level.</summary>
+    private static int? GamesLeader(SetLog set, int playerIndex, int opponentIndex)
+    {
+        int playerGames = 0, opponentGames = 0;
+        foreach (GameLog game in set.gameLogs)
+        {
+            if (!game.hasAWinner)
+                continue;
+            playerGames += game.winningPlayerIndex == playerIndex ? 1 : 0;
+            opponentGames += game.winningPlayerIndex == opponentIndex ? 1 : 0;
+        }
+        return playerGames == opponentGames ? null : playerGames > opponentGames ? playerIndex : opponentIndex;
     }
 
     /// <summary>The official matches of the career: every saved week's matches plus the turns already passed in the running official tournament.</summary>

@@ -9,8 +9,8 @@ namespace Tennis;
 /// </summary>
 public static partial class AppAnalytics
 {
-    /// <summary>One parameter of an event: a name and a text, int, float, double or bool value (or none).</summary>
-    public sealed record EventParam(ParamName name, object? paramValue);
+    /// <summary>One parameter of an event: a name and a text, int, float, double or bool value (or none), held in its list's own slot.</summary>
+    public readonly record struct EventParam(ParamName name, object? paramValue);
 
     /// <summary>The services an event goes to, as bits of its mask.</summary>
     [Flags]
@@ -120,8 +120,8 @@ public static partial class AppAnalytics
         return parameters.ConvertAll(p => s_PersonalParameters.Contains(p.name) && p.paramValue is not null ? p with { paramValue = NoConsent } : p);
     }
 
-    /// <summary>A new list of parameters in the order given.</summary>
-    private static List<EventParam> Params(params (ParamName name, object? value)[] values)
+    /// <summary>A new list of parameters in the order given; the values given are read where the caller holds them.</summary>
+    private static List<EventParam> Params(params ReadOnlySpan<(ParamName name, object? value)> values)
     {
         var list = new List<EventParam>(values.Length + 16);
         foreach ((ParamName name, object? value) in values)

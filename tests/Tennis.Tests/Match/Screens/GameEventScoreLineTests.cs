@@ -30,7 +30,7 @@ public sealed class GameEventScoreLineTests : IDisposable
         object?[] values = [first, second, "", "", 1, "Rafa Volley", "Denis Kukushkin", "Rafa Volley", "Denis Kukushkin"];
         var scored = new GameEventSimulator.Event { m_ScoreDisplayed = true, m_CommentID = "ID_TEST_COMMENT" };
 
-        GameEventViewModel line = GameEventViewModel.From(scored, 0f, true, default, default, false, values);
+        GameEventViewModel line = GameEventViewModel.From(scored, 0f, true, default, default, false, values, new GameEventTexts());
 
         Assert.Equal((title, "Ace by Rafa Volley"), (line.mainCellTitle, line.mainCellSubtitle));
     }

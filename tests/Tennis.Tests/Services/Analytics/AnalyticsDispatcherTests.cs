@@ -130,6 +130,23 @@ public sealed class AnalyticsDispatcherTests : IDisposable
         Assert.DoesNotContain(m_Calls.records, r => r.service == "secondAnalytics");
     }
 
+    /// <summary>
+    /// A card the player plays is reported at every play of the match: its 24 parameters cost their list and the 17
+    /// numbers boxed into it, about 1.1 KB, where a copy of the values given and an object per parameter made near
+    /// 2 KB. What the services make of it afterwards is the dispatcher's, the same for every event.
+    /// </summary>
+    [Fact]
+    public void AnEventsParametersCostTheirListAndTheirNumbersOnly()
+    {
+        static void Played() => TacticUsed("official", "BOOST", "Boost", 3, 120, 45.5f, 80, 1000, 20, 4, "Base", 1, "True", "NPC_1", "Rafa Volley",
+            44.2f, 70, 130, 12, 3, 1.5f, -5, 0f, 0);
+        long bytes;
+        using (HoldBack())
+            bytes = Allocations.Cleanest(Played);
+
+        Assert.True(bytes < 1_300, bytes + " bytes");
+    }
+
     [Fact]
     public void EventAnalyticsNotStartedLosesTheEventOnly()
     {

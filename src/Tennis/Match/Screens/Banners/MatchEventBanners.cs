@@ -73,8 +73,9 @@ public sealed class GameWonEventViewPart2 : MatchEventBanner
     public Color32 m_BreakColor = new(255, 235, 4, 255);
     public Color32 m_WinColor = Color32.white;
 
-    // the two texts, a game won and a break, of the banner's participant
-    private readonly BannerTexts m_Texts = new();
+    // the two texts, a game won and a break, of the banner's participant: a banner is made for one match, whose
+    // participants and their names do not change
+    private readonly LanguageTexts<int> m_Texts = new(2);
 
     /// <summary>The banner's text and colour of the last game shown.</summary>
     public string text { get; private set; } = "";
@@ -110,8 +111,8 @@ public sealed class SetWonEventView : MatchEventBanner
     public bool m_SetWon;
     public int m_LastMathLogSetLogCount;
     private IReadOnlyList<PlayerProfile?> m_Participants = [];
-    // the text of each participant's set
-    private readonly BannerTexts m_WinnerTexts = new();
+    // the text of each participant's set: room for the four of a doubles match, none made as the match goes on
+    private readonly LanguageTexts<int> m_WinnerTexts = new(4);
 
     public string winnerText { get; private set; } = "";
 

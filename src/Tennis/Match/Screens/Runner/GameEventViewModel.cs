@@ -1,5 +1,4 @@
 using Platform;
-using QuenaroEngine;
 
 namespace Tennis;
 
@@ -26,25 +25,26 @@ public readonly record struct GameEventViewModel(
     public const string SetTitleId = "ID_GAMEEVENT_SET_TITLE";
     public const string SetSubtitleId = "ID_GAMEEVENT_SET_SUBTITLE";
 
-    /// <summary>The line of <paramref name="gameEvent"/>, its texts formatted with the step's nine values.</summary>
+    /// <summary>
+    /// The line of <paramref name="gameEvent"/>, its texts formatted with the step's nine values, or read from
+    /// <paramref name="texts"/> when the match has already made them.
+    /// </summary>
     public static GameEventViewModel From(GameEventSimulator.Event gameEvent, float realtimeDelay, bool wonByMe, Color32 myColor, Color32 otherColor,
-        bool gameHasWinner, object?[] formatValues)
+        bool gameHasWinner, object?[] formatValues, GameEventTexts texts)
     {
-        string comment = Text(gameEvent.commentId, formatValues);
+        string comment = texts.Get(gameEvent.commentId, formatValues);
         return new GameEventViewModel(
             realtimeDelay,
             Format.Normal,
-            gameHasWinner ? Text(SetTitleId, formatValues) : "",
-            gameHasWinner ? Text(SetSubtitleId, formatValues) : "",
+            gameHasWinner ? texts.Get(SetTitleId, formatValues) : "",
+            gameHasWinner ? texts.Get(SetSubtitleId, formatValues) : "",
             gameEvent.icon,
             wonByMe ? myColor : otherColor,
-            gameEvent.scoreDisplayed ? ScoreLine(formatValues) : comment,
+            gameEvent.scoreDisplayed ? ScoreLine(formatValues, texts) : comment,
             gameEvent.scoreDisplayed ? comment : "");
     }
 
     /// <summary>The game's score from the server's and the receiver's points (the first two values): "Deuce" at 40 all.</summary>
-    private static string ScoreLine(object?[] values)
-        => Text(values is [GameLogView.Forty, GameLogView.Forty, ..] ? DeuceTitleId : ScoreTitleId, values);
-
-    private static string Text(string? id, object?[] values) => string.IsNullOrEmpty(id) ? "" : I18N.Format(id, values) ?? "";
+    private static string ScoreLine(object?[] values, GameEventTexts texts)
+        => texts.Get(values is [GameLogView.Forty, GameLogView.Forty, ..] ? DeuceTitleId : ScoreTitleId, values);
 }

@@ -46,7 +46,8 @@ public sealed partial class SimulationRunner : Component, Platform.IUpdatable, I
     private readonly List<string> m_ParticipantNames = new();
     private readonly List<PlayerContext> m_ParticipantContexts = new();
     private readonly Queue<GameEventViewModel> m_EventQueue = new();
-    private readonly object?[] m_StepFormatValues = new object?[9];
+    private readonly object?[] m_StepFormatValues = new object?[GameEventTexts.ValueCount];
+    private readonly GameEventTexts m_LineTexts = new();
     /// <summary>The set number last boxed into the line values, boxed again only when it changes.</summary>
     private int m_BoxedSetNumber = -1;
     private readonly List<MatchKeyMoment> m_currentKeyMoments = new();
@@ -216,7 +217,7 @@ public sealed partial class SimulationRunner : Component, Platform.IUpdatable, I
             return false;
         bool wonByMe = step.pointLog is { } point && point.winningPlayerIndex == m_MyPlayerIndex;
         m_EventQueue.Enqueue(GameEventViewModel.From(best, best.realtimeDelay, wonByMe, m_MyPointColor, m_OtherPointColor, step.gameLog.hasAWinner,
-            m_StepFormatValues));
+            m_StepFormatValues, m_LineTexts));
         return true;
     }
 
