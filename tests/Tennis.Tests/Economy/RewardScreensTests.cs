@@ -103,6 +103,25 @@ public sealed class RewardScreensTests : IDisposable
     }
 
     [Fact]
+    public void A_rows_name_description_and_progress_stop_a_gutter_short_of_its_reward_and_collect_button()
+    {
+        AchievementsManager manager = m_Fixture.Use(Def("W1", Group.WinTournamentMatches, 1, family: 1, level: 1));
+        manager.RefreshProgress(Group.WinTournamentMatches, 1);
+        AchievementItemDisplayer row = AchievementItemDisplayer.Build(new GameObject("List"), "Row");
+        RectTransform root = row.GetComponent<RectTransform>()!;
+        root.sizeDelta = new System.Numerics.Vector2(1080f - 2f * Theme.Margin, AchievementItemDisplayer.Height);
+        row.SetAchievementItemStateAndInfos(m_Fixture.Entry("W1"), AchievementsManager.Definition("W1")!, false);
+        Assert.True(row.isCollectable);
+
+        float reward = root.gameObject.Find("Reward")!.GetComponent<RectTransform>()!.GetWorldRect().xMin;
+        foreach (string part in new[] { "Name", "Description", "Progress", "ProgressIcons", "Reputation" })
+        {
+            Rect left = root.gameObject.Find(part)!.GetComponent<RectTransform>()!.GetWorldRect();
+            Assert.True(left.xMax <= reward - Theme.Gutter + 0.5f, $"{part} ends at {left.xMax}, the reward column starts at {reward}");
+        }
+    }
+
+    [Fact]
     public void The_last_day_of_the_cycle_ends_on_its_completion_and_goes_home()
     {
         m_Fixture.bank.player.configuration.m_DailyRewardsObjectObject = BuiltInConfiguration.Load<DailyRewardsClassObject>("default.dailyRewards.asset");

@@ -82,6 +82,8 @@ public sealed class FUOIPopupAppFlowView : BaseAnimatorAppFlowView
         if (m_Frame is null || m_Benefits is null)
             return;
         int buttons = m_Never?.activeSelf == true ? 2 : 1;
+        if (m_Reward is { } reward && m_CurrencyRewardFollow is { } amount)
+            SocialScreens.CentreReward(reward, amount);
         m_Frame.FitStack(buttons * (Theme.Gutter + Theme.MinTouch),
             (m_VelmoraInstagramAccount?.gameObject.parent?.GetComponent<RectTransform>(), AccountSize),
             (m_AccountName, Theme.RowSmall),

@@ -25,8 +25,11 @@ public sealed class FacebookLikeSuccessPopupAppFlowView : BaseAnimatorAppFlowVie
     public void Initialize()
     {
         ShowName();
-        m_currencyReward?.text = I18N.Format("ID_FACEBOOK_LIKE_SUCCESS_REWARD_SYMBOL", PlayerHelpers.GetSocialFirstLikeReward()) ?? "";
+        ShowReward();
     }
+
+    /// <summary>The first like's reward in its amount's text.</summary>
+    public void ShowReward() => m_currencyReward?.text = I18N.Format("ID_FACEBOOK_LIKE_SUCCESS_REWARD_SYMBOL", PlayerHelpers.GetSocialFirstLikeReward()) ?? "";
 
     /// <summary>The thanks for <paramref name="name"/>; an empty or missing name leaves no empty slot.</summary>
     public static string ThanksText(string? name)

@@ -70,12 +70,14 @@ public static partial class SocialScreens
         view.m_currencyReward = amount;
         Text body = Body(content, ShellText.Get("ID_SOCIAL_LIKE_SUCCESS_BODY"), 420f, 160f, TextRole.Secondary);
         view.m_Frame!.backKeyButton = ButtonRow(content, "Ok", 0f, ShellText.Get("ID_PROGRESSION_OK"), view.OnClickButton, ButtonStyle.Primary);
-        FitToParts(view, 1, Sized(page.gameObject.parent!, 160f), Sized(view.m_nameField.gameObject, Theme.RowSmall), Sized(reward, Theme.RowSmall), Lines(body));
+        // the amount is filled as the popup opens, and its row is then centred on it with its icon
+        FitToParts(view, 1, Sized(page.gameObject.parent!, 160f), Sized(view.m_nameField.gameObject, Theme.RowSmall), Sized(reward, Theme.RowSmall), Lines(body)).beforeFit = () =>
+        {
+            view.ShowReward();
+            CentreReward(reward, amount);
+        };
         return view;
     }
-
-    // the follow reward's line is a sentence ("Follow us: 25 gems"), wider than a bare amount
-    private const float FollowRewardWidth = 800f;
 
     internal static FUOIPopupAppFlowView BuildFollowUsPopup(GameObject popups)
     {
@@ -92,7 +94,8 @@ public static partial class SocialScreens
         view.m_Benefits = Kit.Label(content, ShellText.Get("ID_INSTAGRAM_POPUP_BENEFITS"), TextRole.Secondary, TextAnchor.MiddleCenter, "Benefits");
         view.m_Benefits.rectTransform.TopBar(Theme.RowMedium, 290f);
         (GameObject reward, Text amount) = Reward(content, "Reward", "gem", Theme.HardCurrency, 0f);
-        reward.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1f), new Vector2(FollowRewardWidth, Theme.RowSmall), Vector2.Zero, new Vector2(0.5f, 1f));
+        // the follow reward's line is a sentence ("Follow us: 25 gems"): set a size under the title's, and centred with its icon when filled
+        amount.fontSize = amount.resizeTextMaxSize = Kit.SizeOf(TextRole.Header);
         view.m_CurrencyRewardFollow = amount;
         view.m_Looks.Link("FollowUsButtonWithCurrency", reward);
 

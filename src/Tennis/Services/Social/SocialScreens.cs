@@ -114,9 +114,9 @@ public static partial class SocialScreens
         return (row.gameObject, amount);
     }
 
-    // a short amount ("50") centred with its icon: the row as wide as the margin, icon and gap before the amount, the
-    // amount, and the margin again after it
-    private static void CentreReward(GameObject row, Text amount)
+    // an amount ("50", or the follow's "Follow us: 25 gems") centred with its icon once filled: the row as wide as the
+    // margin, icon and gap before the amount, the amount, and the margin again after it
+    internal static void CentreReward(GameObject row, Text amount)
     {
         RectTransform rect = row.GetComponent<RectTransform>()!;
         rect.sizeDelta = new Vector2(RewardIconLeft + RewardTextLeft + amount.preferredWidth, rect.sizeDelta.Y);

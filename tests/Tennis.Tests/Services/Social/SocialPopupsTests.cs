@@ -180,6 +180,62 @@ public sealed class SocialPopupsTests : IDisposable
         }
     }
 
+    /// <summary>The thanks' reward, a short amount filled as the popup opens, stands centred with its icon.</summary>
+    [Fact]
+    public void TheLikesThanksCentreTheirRewardWithItsIcon()
+    {
+        FacebookLikeSuccessPopupAppFlowView view = SocialScreens.BuildLikeSuccessPopup(Platform.UI.UIBuilder.Canvas("Popups").gameObject);
+        FacebookLikeSuccessPopupAppFlow flow = m_Shell.Flow<FacebookLikeSuccessPopupAppFlow>("Thanks", FacebookLikeReward.SuccessPopupRoute);
+        flow.m_UseInjection = true;
+        flow.m_PathToView = "Popups/FacebookLikeSuccessPopup";
+        m_Shell.Router(flow, m_Shell.Flow<RecordingFlow>("Home", "/home"));
+        TestTexts.RegisterEnglish(new Dictionary<string, string> { ["ID_FACEBOOK_LIKE_SUCCESS_REWARD_SYMBOL"] = "+{0}" });
+        try
+        {
+            AppShellFixture.Go(FacebookLikeReward.SuccessPopupRoute);
+            m_Shell.frames.Step(2);
+
+            Assert.Equal("+20", view.m_currencyReward!.text);
+            AssertCentredWithItsIcon(view.m_currencyReward);
+        }
+        finally
+        {
+            I18N.Unregister(null);
+        }
+    }
+
+    /// <summary>The follow's reward, a sentence longer than a bare amount, stands centred with its icon too.</summary>
+    [Fact]
+    public void TheFollowPopupCentresItsRewardLineWithItsIcon()
+    {
+        FUOIPopupAppFlowView view = SocialScreens.BuildFollowUsPopup(Platform.UI.UIBuilder.Canvas("Popups").gameObject);
+        TestTexts.RegisterEnglish(new Dictionary<string, string> { ["ID_INSTAGRAM_SETTING_FIRST_FOLLOW_BUTTON"] = "Follow us: {0} gems" });
+        try
+        {
+            view.gameObject.SetActive(true);
+            view.m_Frame!.Show();
+            view.Initialize();
+
+            Assert.Equal("Follow us: 25 gems", view.m_CurrencyRewardFollow!.text);
+            AssertCentredWithItsIcon(view.m_CurrencyRewardFollow);
+        }
+        finally
+        {
+            I18N.Unregister(null);
+        }
+    }
+
+    // the icon's left edge and the drawn text's right edge lie as far from the centre of the row's parent
+    private static void AssertCentredWithItsIcon(Platform.UI.Text amount)
+    {
+        GameObject row = amount.gameObject.parent!;
+        Rect icon = row.Find("Icon")!.GetComponent<Platform.UI.RectTransform>()!.GetWorldRect();
+        Rect box = amount.rectTransform.GetWorldRect(), content = row.parent!.GetComponent<Platform.UI.RectTransform>()!.GetWorldRect();
+        // the drawn width is in the canvas' units, the world rects in the window's pixels
+        float end = box.xMin + Tools.DrawnText.Size(amount).width * box.width / amount.rectTransform.rect.width;
+        Assert.InRange((icon.xMin + end) / 2f - content.center.X, -2f, 2f);
+    }
+
     [Fact]
     public void ComingBackWithoutPressingALikeButtonChangesNothing()
     {
