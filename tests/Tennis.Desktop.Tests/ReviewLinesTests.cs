@@ -56,6 +56,24 @@ public sealed class ReviewLinesTests : IDisposable
     }
 
     /// <summary>
+    /// The end-of-week line: its picture comes once every block has faded in, the chest's last, with the frames of a
+    /// default picture (the boot's, before the request goes) to spare.
+    /// </summary>
+    [Fact]
+    public void TheEndOfWeekLineShowsEveryBlockAtRest()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(1, 30), rounds: 9);
+        int dispatched = Time.frameCount;
+        Router.DispatchTo(new Request("/endofweek"), true);
+        EndOfWeekAnimation? Shown() => GameObject.FindObjectsByType<EndOfWeekAnimation>().FirstOrDefault(a => a.gameObject.activeInHierarchy);
+        road.WaitUntil(() => Shown() is { isPlaying: true }, "the end-of-week screen", 3000);
+        EndOfWeekAnimation blocks = Shown()!;
+        road.WaitUntil(() => !blocks.isPlaying, "every block shown", 3000);
+
+        Assert.InRange(Time.frameCount - dispatched, 1, FramesOfTheLine("end-of-week.png") - DefaultFrames);
+    }
+
+    /// <summary>
     /// The level-up lines: their picture comes once the popup has played its steps and filled its energy bar, with the
     /// frames of a default picture (the boot's, before the request goes) to spare.
     /// </summary>

@@ -138,6 +138,12 @@ public sealed class TacticTradesTests : IDisposable
             Assert.True(label.preferredWidth * label.fontSizeUsedForBestFit / label.fontSize <= label.rectTransform.rect.width + 0.5f, "the label is cut");
             Text craft = view.m_TacticsCraftingButton!.Find("PrimaryButton")!.GetComponent<KitButton>()!.label!;
             Assert.Equal(label.fontSizeUsedForBestFit, craft.fontSizeUsedForBestFit);
+            // the label, the coin and the amount read as one run in the button's middle
+            Rect button = sell.Find("SecondaryButton")!.GetComponent<RectTransform>()!.GetWorldRect();
+            Rect amount = FTUEHand.Ink(view.m_TacticSellingValue!.m_MoneyText!);
+            float scale = button.width / sell.Find("SecondaryButton")!.GetComponent<RectTransform>()!.rect.width;
+            Assert.True(MathF.Abs((ink.xMin + amount.xMax) / 2f - button.center.X) <= Theme.Grid * scale,
+                $"the run from {ink.xMin} to {amount.xMax} is off the middle {button.center.X} of its button");
         }
         finally
         {

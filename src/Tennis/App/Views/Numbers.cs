@@ -104,8 +104,11 @@ public static class Numbers
         return new _UIUX.CountdownShown("", _UIUX.CountdownShown.Truncate(left, unit));
     }
 
-    /// <summary>A day in the game's one date format, "29 December 2026", in the language's words.</summary>
-    public static string Date(DateTime day) => Written(day, "d MMMM yyyy");
+    /// <summary>
+    /// A day in the game's one date format, "29 December 2026", in the language's words; its spaces never break a line,
+    /// so a wrapped sentence keeps the date whole.
+    /// </summary>
+    public static string Date(DateTime day) => Written(day, "d MMMM yyyy").Replace(' ', '\u00A0');
 
     public static bool IsRanked(int rank) => rank is > 0 and <= LastRankedPlace;
 

@@ -195,6 +195,8 @@ public sealed partial class EndOfCareerAppFlowView : BaseAnimatorAppFlowView, IU
             SetText(m_PageHeader, ShellText.Get(headers[index]));
         if (m_BulletPoints is { } bullets)
         {
+            // the marks tell the pages apart: a single page shows none
+            bullets.gameObject.SetActive(triggers.Count > 1);
             bullets.itemCapacity = Math.Max(bullets.itemCapacity, triggers.Count);
             bullets.PerformUpdate();
             bullets.DeactivateAllInstances();

@@ -88,12 +88,15 @@ public sealed class TacticsDetailsPopupAppFlowView : BaseAnimatorAppFlowView
         KitButton craft = Kit.PrimaryButton(UIBuilder.Rect(buttons.gameObject, "Craft").gameObject, ShellText.Get("ID_TACTICS_CRAFT"), view.OpenCrafting);
         view.m_TacticsCraftingButton = craft.gameObject.parent;
         view.m_TacticsSellingButton = sell.gameObject.parent;
-        view.m_TacticSellingValue = TacticSellingAppFlowView.PriceTag(sell.gameObject);
+        TacticSellingValue price = TacticSellingAppFlowView.PriceTag(sell.gameObject);
+        view.m_TacticSellingValue = price;
         // the two actions read at one size: the sell label's, fitted beside its price, holds the craft label's down with it
         if (sell.label is { } sellLabel && craft.label is { } craftLabel)
         {
             TacticSellingAppFlowView.BesidePrice(sellLabel, TextAnchor.MiddleRight);
             Kit.ShareTextSize(buttons.gameObject, [sellLabel, craftLabel]);
+            CentredPriceRun run = sell.gameObject.AddComponent<CentredPriceRun>();
+            (run.m_Label, run.m_Amount, run.m_Tag) = (sellLabel, price.m_MoneyText, price.gameObject.GetComponent<RectTransform>());
         }
         root.gameObject.SetActive(false);
         return view;

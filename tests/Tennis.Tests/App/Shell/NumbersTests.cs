@@ -86,5 +86,5 @@ public sealed class NumbersTests : IDisposable
         => Assert.Equal(shown, EndOfWeekRankingView.PointsText(points, gained));
 
     [Fact]
-    public void ADayReadsInTheGamesOneDateFormat() => Assert.Equal("29 December 2026", Numbers.Date(new DateTime(2026, 12, 29, 23, 59, 0)));
+    public void ADayReadsInTheGamesOneDateFormatAndNeverBreaksALine() => Assert.Equal("29\u00A0December\u00A02026", Numbers.Date(new DateTime(2026, 12, 29, 23, 59, 0)));
 }

@@ -22,6 +22,7 @@ public sealed class CalendarScreensTests : IDisposable
             ["ID_CALENDAR_MAIN_ADD_PT"] = "+{0} pt", ["ID_CALENDAR_MAIN_ADD_PTS"] = "+{0} pts", ["ID_CALENDAR_MAIN_MINUS_PT"] = "-{0} pt",
             ["ID_CALENDAR_MAIN_MINUS_PTS"] = "-{0} pts", ["ID_CALENDAR_MAIN_PT"] = "{0} pt", ["ID_CALENDAR_MAIN_PTS"] = "{0} pts",
             ["ID_CALENDAR_NEXT_AVAILABLE"] = "opens in {0}", ["ID_CALENDAR_DETAILS_FINALS_RULE"] = "best {0}",
+            ["ID_CALENDAR_MAIN_RANK_POINTS"] = "{0} · {1} points", ["ID_SHELL_RANK"] = "Rank {0}", ["ID_SHELL_UNRANKED"] = "Unranked",
         });
     }
 
@@ -612,6 +613,21 @@ public sealed class CalendarScreensTests : IDisposable
         Assert.Equal(text, points.m_RankVariationDelta!.text);
         Assert.Equal((degrees + 360f) % 360f, points.m_RankVariationArrow!.rectTransform.localEulerAngles.Z, 0.01f);
         Assert.False(points.m_NoRankVariationArrow!.gameObject.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(723, 35, "Rank 723 · 35 points")]
+    [InlineData(12, 1500, "Rank 12 · 1,500 points")]
+    // a new career stands behind the whole field: no place to show yet
+    [InlineData(1001, 0, "Unranked · 0 points")]
+    public void TheLineUnderTheSeasonTitleReadsTheRankAsTheHeaderDoes(int rank, int points, string shown)
+    {
+        (m_World.player.gameplay.rank, m_World.player.gameplay.score) = (rank, points);
+        CalendarMainPageAppFlowView view = CalendarMainPageAppFlowView.Build(m_Root, "Calendar");
+
+        view.Initialize();
+
+        Assert.Equal(shown, view.m_RankPointsText!.text);
     }
 
     [Fact]

@@ -273,6 +273,21 @@ public sealed class EndOfCareerScreensTests : IDisposable
         }
     }
 
+    /// <summary>The marks under the header tell the pages apart: one per page, the shown one lit, and none for a single page.</summary>
+    [Theory]
+    [InlineData(PersistentData.EndOfCareerStatus.CanRetire)]
+    [InlineData(PersistentData.EndOfCareerStatus.StartOver)]
+    public void ThePageMarksShowOnlyWhereThereArePagesToTellApart(PersistentData.EndOfCareerStatus mode)
+    {
+        EndOfCareerAppFlowView view = EndOfCareer(mode);
+        int pages = view.GetToUseAnimationTriggers().Count;
+
+        global::UI.UILimitedListNoData marks = view.m_BulletPoints!;
+        Assert.Equal(pages > 1, marks.gameObject.activeInHierarchy);
+        if (pages > 1)
+            Assert.Equal(pages, marks.gameObject.GetComponentsInChildren<Image>().Count(i => i.gameObject.activeInHierarchy));
+    }
+
     [Fact]
     public void AStartOverIsSavedAtOnceAndLeadsToTheNewCareer()
     {

@@ -190,6 +190,24 @@ public sealed class GrindingTests : IDisposable
     }
 
     [Fact]
+    public void TheEffortIconLeadsItsCentredLine()
+    {
+        (_, GrindingDetailsAppFlow details) = GrindingScreens.Build(new GameObject("Shell"), UIBuilder.Canvas("Sections").gameObject);
+        details.Dispatch(new Request(GrindingScreens.DetailsRoute));
+        m_Fixture.frames.Step(3);
+        PlayerGrindingAdditionalInfos facts = details.instance!.m_PlayerGrindingAdditionalInfos!.GetComponent<PlayerGrindingAdditionalInfos>()!;
+        Text line = facts.m_EffortText!;
+        Assert.NotEmpty(line.text);
+
+        // the line's words are centred in its box: the icon ends a small gap before the first of them
+        Rect box = line.rectTransform.GetWorldRect(), icon = facts.m_EffortIcon!.rectTransform.GetWorldRect();
+        float scale = box.width / line.rectTransform.rect.width;
+        float firstWord = box.center.X - MathF.Min(line.preferredWidth, line.rectTransform.rect.width) * scale / 2f;
+        Assert.InRange(icon.xMax, firstWord - 2f * Theme.Grid * scale, firstWord);
+        Assert.InRange(icon.center.Y, box.yMin, box.yMax);
+    }
+
+    [Fact]
     public void AnActiveCoinsGiftShowsItsPanelAndRaisesTheMatchCoins()
     {
         CommunityGiftManager.Instance = new CommunityGiftManager();

@@ -179,6 +179,23 @@ public sealed class MatchFactsViewsTests : IDisposable
         PopupBands.AssertFilled(view.gameObject.Find("Card")!.GetComponent<RectTransform>()!);
     }
 
+    [Fact]
+    public void The_result_stands_under_the_players_names_and_between_none_of_them()
+    {
+        PostMatchFlowView view = PostMatchFlowView.Build(m_Canvas.gameObject, () => { }, () => { }, () => { });
+        view.Show(true);
+
+        view.DisplayResult(Match(0, 0), 0, null, null);
+
+        GameObject card = view.gameObject.Find("Card")!;
+        Rect result = card.Find("Result")!.GetComponent<RectTransform>()!.GetWorldRect();
+        foreach (string side in new[] { "Player", "Opponent" })
+        {
+            Rect name = card.Find(side + "/Name")!.GetComponent<RectTransform>()!.GetWorldRect();
+            Assert.False(name.Overlaps(result), $"{side}'s name {name} over the result {result}");
+        }
+    }
+
     public static TheoryData<string, bool, bool> ResultCards => new()
     {
         // name, a tournament's match, earnings paid

@@ -28,7 +28,7 @@ public sealed class CalendarMainPageAppFlowView : BaseAnimatorAppFlowView
         if (Game.currentGameState is not { } state || m_PagerCalendarYears is not { } pager)
             return;
         if (state.playerProfileDB?.player is { } player && m_RankPointsText is not null)
-            m_RankPointsText.text = ShellText.Get("ID_CALENDAR_MAIN_RANK_POINTS", player.gameplay.rank, player.gameplay.score);
+            m_RankPointsText.text = RankPointsLine(player.gameplay.rank, player.gameplay.score);
         List<YearInfos> pages = GetTournamentsInformations();
         pager.SetActionsWhenSwipe(SwipedPrevious, SwipedNext);
         int season = data.lastSeasonSeen == -1 ? state.currentSeason : data.lastSeasonSeen;
@@ -37,6 +37,9 @@ public sealed class CalendarMainPageAppFlowView : BaseAnimatorAppFlowView
             page.OpenAt(week - 1);
         pager.TeleportTo(Math.Clamp(season - 1, 0, Math.Max(0, pages.Count - 1)));
     }
+
+    /// <summary>The line under the season title: the header's own "Rank 723" (or "Unranked"), then the points.</summary>
+    public static string RankPointsLine(int rank, int points) => ShellText.Get("ID_CALENDAR_MAIN_RANK_POINTS", Numbers.RankLine(rank), points);
 
     /// <summary>One page per season from 1 to the season after the current one, as far as the calendar has seasons.</summary>
     public List<YearInfos> GetTournamentsInformations()

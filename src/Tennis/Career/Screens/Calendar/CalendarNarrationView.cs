@@ -38,7 +38,7 @@ public sealed class CalendarNarrationView : BaseAnimatorAppFlowView
         if (Game.currentGameState is { playerProfileDB.player: { } player })
         {
             if (m_RankPointsText is not null)
-                m_RankPointsText.text = ShellText.Get("ID_CALENDAR_MAIN_RANK_POINTS", player.gameplay.rank, player.gameplay.score);
+                m_RankPointsText.text = CalendarMainPageAppFlowView.RankPointsLine(player.gameplay.rank, player.gameplay.score);
             GetTournamentsInformations();
         }
         // the debug menu's skip of the end of the week skips its narration too

@@ -138,7 +138,7 @@ public static class GrindingScreens
         infos.m_EffortText = Text(facts, "Effort", ref y, TextRole.Body);
         infos.m_EffortTextI18NFormat.AddRange(s_EffortTexts);
         infos.m_EffortIcon = Kit.Art(UIBuilder.Rect(infos.m_EffortText.gameObject.parent!, "Icon")
-            .Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall * 0.5f, Theme.RowSmall * 0.5f), new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f)).gameObject, KitArt.Icon(s_EffortIcons[0]));
+            .Place(new Vector2(0.5f, 0.5f), new Vector2(Theme.RowSmall * 0.5f, Theme.RowSmall * 0.5f), Vector2.Zero, new Vector2(1f, 0.5f)).gameObject, KitArt.Icon(s_EffortIcons[0]));
         infos.m_EffortIconSpriteNames.AddRange(s_EffortIcons);
         infos.m_VictorySCText = Text(facts, "Victory", ref y, TextRole.Body);
         infos.m_VictorySCText.color = Theme.SoftCurrency;

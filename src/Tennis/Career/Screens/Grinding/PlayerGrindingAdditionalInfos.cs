@@ -1,3 +1,4 @@
+using System.Numerics;
 using _GameConfiguration;
 using DataModel;
 using Platform;
@@ -48,6 +49,7 @@ public sealed class PlayerGrindingAdditionalInfos : ValueViewBase<GrindingOppone
         Set(m_TrainingSurfaceText, ShellText.Get(opponent.TrainingSurfaceId));
         if (opponent.EnergyLossIndex >= 0 && opponent.EnergyLossIndex < m_EffortTextI18NFormat.Count)
             Set(m_EffortText, ShellText.Get(m_EffortTextI18NFormat[opponent.EnergyLossIndex], (int)MathF.Round((entry?.grindingEnergyLossFactor ?? 0f) * 100f)));
+        LeadEffortLine();
         // a community gift may raise the coins of every match
         float bonus = CommunityGiftManager.MatchScBonus();
         Set(m_VictorySCText, Format(m_VictorySCI18NFormat, bonus * opponent.RewardVictorySC));
@@ -78,6 +80,15 @@ public sealed class PlayerGrindingAdditionalInfos : ValueViewBase<GrindingOppone
     }
 
     private static string Format(string formatId, float value) => formatId.Length == 0 ? Numbers.Decimal(value) : ShellText.Get(formatId, value);
+
+    /// <summary>The effort icon leads its centred line, a small gap before the first word, whatever the line's length.</summary>
+    private void LeadEffortLine()
+    {
+        if (m_EffortIcon is null || m_EffortText is null)
+            return;
+        float run = MathF.Min(m_EffortText.preferredWidth, m_EffortText.rectTransform.rect.width);
+        m_EffortIcon.rectTransform.anchoredPosition = new Vector2(-(run / 2f + Theme.Grid), 0f);
+    }
 
     private static void Set(Text? target, string text)
     {

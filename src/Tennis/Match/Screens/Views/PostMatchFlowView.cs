@@ -26,6 +26,8 @@ public sealed class PostMatchFlowView : Component
     private readonly UI.PlayerLineView[] m_Lines = new UI.PlayerLineView[2];
     private const float LineWidth = 260f;
     private const float NameHeight = Theme.RowSmall * 0.6f;
+    /// <summary>The result's line starts under the players' names, which stand under their portraits.</summary>
+    private const float ResultTop = Theme.Margin + Theme.RowLarge + NameHeight;
 
     /// <summary>Builds the screen, hidden; <paramref name="onLevelUpClosed"/> hears when a level-up popup has been closed, <paramref name="onFacts"/> asks for the match facts.</summary>
     public static PostMatchFlowView Build(GameObject parent, Action onNext, Action onLevelUpClosed, Action onFacts)
@@ -33,12 +35,13 @@ public sealed class PostMatchFlowView : Component
         RectTransform screen = UIBuilder.Rect(parent, "PostMatchScreen").Stretch();
         Kit.Background(screen.gameObject);
         PostMatchFlowView view = screen.gameObject.AddComponent<PostMatchFlowView>();
-        float height = 2f * Theme.RowLarge + 6.6f * Theme.RowSmall + 3f * Theme.Margin + Theme.MinTouch;
+        float height = ResultTop + Theme.RowLarge + 6.6f * Theme.RowSmall + 2f * Theme.Margin + Theme.MinTouch;
         RectTransform card = ShellLayout.Band(screen.gameObject, "Card", 0.5f, height);
         view.m_Card = card;
         Kit.Panel(card.gameObject, "Panel", raised: true);
         float y = Theme.Margin;
-        RectTransform trophy = UIBuilder.Rect(card.gameObject, "Trophy").Place(new Vector2(0.5f, 1f), new Vector2(Theme.RowLarge, Theme.RowLarge),
+        // the cup as high as a portrait with its name, between the two
+        RectTransform trophy = UIBuilder.Rect(card.gameObject, "Trophy").Place(new Vector2(0.5f, 1f), new Vector2(Theme.RowLarge, ResultTop - Theme.Margin),
             new Vector2(0f, -y), new Vector2(0.5f, 1f));
         view.m_Trophy = Kit.Art(trophy.gameObject, KitArt.Trophy(null), "Trophy");
         view.m_Trophy.preserveAspect = true;
@@ -47,7 +50,7 @@ public sealed class PostMatchFlowView : Component
         view.m_EventResult.preserveAspect = true;
         for (int side = 0; side < 2; side++)
             view.m_Lines[side] = PlayerLine(card.gameObject, side, y);
-        y += Theme.RowLarge;
+        y = ResultTop;
         view.m_Result = Line(card.gameObject, "Result", ref y, Theme.RowLarge, TextRole.Score);
         view.m_Score = Line(card.gameObject, "Score", ref y, Theme.RowSmall, TextRole.Title);
         view.m_Tournament = Line(card.gameObject, "Tournament", ref y, Theme.RowSmall, TextRole.Secondary);
@@ -193,7 +196,7 @@ public sealed class PostMatchFlowView : Component
     /// </summary>
     private void Fit()
     {
-        float y = Theme.Margin + 2f * Theme.RowLarge;
+        float y = ResultTop + Theme.RowLarge;
         foreach (Text? line in new[] { m_Score, m_Tournament, m_Earnings, m_EarningView?.m_Detail, m_Experience })
         {
             if (line?.gameObject.parent is not { } row)
