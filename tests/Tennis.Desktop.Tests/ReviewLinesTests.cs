@@ -1,5 +1,6 @@
 using _Router;
 using Platform;
+using Platform.UI;
 using QuenaroEngine;
 using Tennis.Desktop.Tests.Roads;
 
@@ -53,6 +54,30 @@ public sealed class ReviewLinesTests : IDisposable
             .Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
             .Single(line => line.Length >= 4 && !line[0].StartsWith('#') && line[3] == file);
         return fields.Length > 4 && fields[4].StartsWith("frames=", StringComparison.Ordinal) ? int.Parse(fields[4]["frames=".Length..]) : DefaultFrames;
+    }
+
+    /// <summary>
+    /// "/match/play#fast": at its pace the next point would end a game's banner before it has grown in; the first
+    /// banner stays on the band, in full sight, with the match held under it, for as long as a picture waits.
+    /// </summary>
+    [Fact]
+    public void TheBannerLineHoldsTheMatchUnderItsFirstBanner()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        GlobalRandom.InitState(7);
+        Router.DispatchTo(ReviewMatch.RequestFor(MatchScreens.PlayRoute + ReviewDressing.FastHash), true);
+        MatchSimulationFlowView? Match() => GameObject.FindAnyObjectByType<MatchSimulationFlowView>();
+        road.WaitUntil(() => Match()?.GetComponent<MatchDressingView>()?.band is { showing: true }, "a banner", 3000);
+        MatchSimulationFlowView match = Match()!;
+        MatchBannerBand band = match.GetComponent<MatchDressingView>()!.band!;
+        string title = band.title;
+
+        road.Step(DefaultFrames);
+
+        Assert.True(band.showing, "the banner is still on the band");
+        Assert.Equal(title, band.title);
+        Assert.True(road.Shows(title));
+        Assert.Equal(1f, match.gameObject.GetComponentsInChildren<CanvasGroup>().Single(g => g.gameObject.name == "EventBanner").alpha);
     }
 
     /// <summary>
