@@ -1,5 +1,6 @@
 using _Router;
 using Platform;
+using Platform.UI;
 using QuenaroEngine;
 using Tennis.Desktop.Tests.Roads;
 
@@ -71,6 +72,30 @@ public sealed class ReviewLinesTests : IDisposable
         road.WaitUntil(() => !blocks.isPlaying, "every block shown", 3000);
 
         Assert.InRange(Time.frameCount - dispatched, 1, FramesOfTheLine("end-of-week.png") - DefaultFrames);
+    }
+
+    /// <summary>
+    /// "/match/play#fast": at its pace the next point would end a game's banner before it has grown in; the first
+    /// banner stays on the band, in full sight, with the match held under it, for as long as a picture waits.
+    /// </summary>
+    [Fact]
+    public void TheBannerLineHoldsTheMatchUnderItsFirstBanner()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        GlobalRandom.InitState(7);
+        Router.DispatchTo(ReviewMatch.RequestFor(MatchScreens.PlayRoute + ReviewDressing.FastHash), true);
+        MatchSimulationFlowView? Match() => GameObject.FindAnyObjectByType<MatchSimulationFlowView>();
+        road.WaitUntil(() => Match()?.GetComponent<MatchDressingView>()?.band is { showing: true }, "a banner", 3000);
+        MatchSimulationFlowView match = Match()!;
+        MatchBannerBand band = match.GetComponent<MatchDressingView>()!.band!;
+        string title = band.title;
+
+        road.Step(DefaultFrames);
+
+        Assert.True(band.showing, "the banner is still on the band");
+        Assert.Equal(title, band.title);
+        Assert.True(road.Shows(title));
+        Assert.Equal(1f, match.gameObject.GetComponentsInChildren<CanvasGroup>().Single(g => g.gameObject.name == "EventBanner").alpha);
     }
 
     /// <summary>

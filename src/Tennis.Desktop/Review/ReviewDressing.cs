@@ -7,7 +7,7 @@ namespace Tennis.Desktop;
 /// <summary>
 /// Review requests for the match's dressing: "/match/play#finalset" plays the match quickly to one set all, so the
 /// set banner and the final-set pick come within a short run, the pick then held for the picture; "/match/play#fast" plays it quickly from the start
-/// (game banners); "/match/play#stats" too, a statistic panel following every point while none is shown; "/match/play#sponsor" plays it quickly to a win and the post-match screen
+/// and holds the match under its first banner (a game's); "/match/play#stats" too, a statistic panel following every point while none is shown; "/match/play#sponsor" plays it quickly to a win and the post-match screen
 /// with the sponsor's draw passing, so its offer is seen whenever the rules allow one; "/home/grindingdetails#start"
 /// presses the practice partner's start, for the practice match's pre-match screen.
 /// </summary>
@@ -47,7 +47,7 @@ public static class ReviewDressing
                 AdsUnitTimerManager.Instance.CreateTimers();
         }
         // the default pictures are taken after 150 frames: the set-all and the won match come in a few steps a frame
-        ReviewFastMatch.Begin(request.hash is FastHash or StatisticsHash ? 1 : 12, request.hash == StatisticsHash, request.hash == FinalSetHash);
+        ReviewFastMatch.Begin(request.hash is FastHash or StatisticsHash ? 1 : 12, request.hash == StatisticsHash, request.hash == FinalSetHash, request.hash == FastHash);
         return new Request(MatchScreens.PlayRoute);
     }
 }
@@ -62,10 +62,12 @@ public sealed class ReviewFastMatch : Component, IUpdatable
     public const float BannerSeconds = 0.4f;
 
     private int m_StepsPerFrame = 1;
-    private bool m_CertainPanels, m_HoldPick;
+    private bool m_CertainPanels, m_HoldPick, m_HoldBanner;
 
     /// <param name="holdPick">The deciding-set pick, once it shows, stays until the picture is taken, whenever that comes.</param>
-    public static void Begin(int stepsPerFrame, bool certainPanels, bool holdPick = false)
+    /// <param name="holdBanner">The first banner, once it shows, stays with the match held under it: at this pace the next
+    /// point would end it before it has grown in.</param>
+    public static void Begin(int stepsPerFrame, bool certainPanels, bool holdPick = false, bool holdBanner = false)
     {
         var go = new GameObject(nameof(ReviewFastMatch));
         GameObject.DontDestroyOnLoad(go);
@@ -73,6 +75,7 @@ public sealed class ReviewFastMatch : Component, IUpdatable
         fast.m_StepsPerFrame = stepsPerFrame;
         fast.m_CertainPanels = certainPanels;
         fast.m_HoldPick = holdPick;
+        fast.m_HoldBanner = holdBanner;
     }
 
     public void Update()
@@ -87,6 +90,11 @@ public sealed class ReviewFastMatch : Component, IUpdatable
         // the frame's time given back to the pick's timer: it stands still
         if (m_HoldPick && view.GetComponent<MatchDressingView>()?.pick is { running: true } pick)
             pick.m_TimerRemaining += Time.unscaledDeltaTime;
+        if (m_HoldBanner && view.GetComponent<MatchDressingView>()?.band is { showing: true } shown)
+        {
+            shown.m_ShowSeconds = float.PositiveInfinity;
+            runner.TogglePause(true);
+        }
         if (m_StepsPerFrame <= 1)
             return;
         if (view.GetComponent<MatchDressingView>()?.band is { } band)
