@@ -24,10 +24,7 @@ public static class ReviewBanner
                 player.inventory.StartTraining(power, disableCheck: true);
             if (records.inventoryTrainings.Count > 0)
                 records.inventoryTrainings[0].justUnlockedPopup = true;
-            var unlocked = new List<DataModelView.TacticClass>();
-            player.inventory.GetFilteredTactics(unlocked);
-            foreach (DataModelView.TacticClass tactic in unlocked)
-                player.inventory.SetSeenTactic(DataModelView.TacticClass.Seen.Seen, tactic.tacticClassId);
+            ReviewCardsSeen.MarkUnlockedSeen();
         }
         if (Game.currentGameState?.playerProfileDB.player?.inventory.inventoryTrainings.Exists(t => t.justUnlockedPopup) != true)
             PlatformLog.Error("ReviewBanner> No training to announce");

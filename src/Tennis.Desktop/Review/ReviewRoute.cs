@@ -17,7 +17,7 @@ public static class ReviewRoute
         {
             if (seed is { } value)
                 GlobalRandom.InitState(value);
-            string route = ReviewBanner.Prepare(url);
+            string route = ReviewCardsSeen.Prepare(ReviewBanner.Prepare(url));
             return ReviewTutorial.RequestFor(route) ?? ReviewMatch.RequestFor(route);
         }, true, "ReviewRoute> Opening " + url);
 }

@@ -56,10 +56,7 @@ public static class ReviewShopReminders
     /// </summary>
     public static void MakeDue(GameState state, int matches, bool popupUsedUp)
     {
-        var unseen = new List<DataModelView.TacticClass>();
-        PlayerHelpers.GetManagedPlayerProfile()?.inventory.GetFilteredTactics(unseen);
-        foreach (DataModelView.TacticClass card in unseen)
-            UnlockedTacticsAnimationView.SetTacticClassSeen(card);
+        ReviewCardsSeen.MarkUnlockedSeen();
         state.recommendationEligibilitySaved = PlayerHelpers.NewRecommendationEligibilityParams();
         state.recommendationEligibilitySaved.nbCurrentMatchPlayedWhenIneligible = matches;
         if (popupUsedUp && GameConfiguration.RecommendationEligibilityDisplayParamsObject?.definitions is { Length: > 0 } places)

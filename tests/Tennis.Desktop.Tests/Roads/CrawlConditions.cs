@@ -251,7 +251,7 @@ internal static class CrawlConditions
         "#video", "#finalset", "#fast", "#sponsor", "#start", "#stats", "#facts", "#card", "#tired", "#energy",
         "#chestrecommendation", "#chestindication", "#gemdiscount", "#gamesave", "#game", "#support", "#enter", "#bracket",
         "#prematch", "#postmatch", "#endofweek", "#cover", "#share", "#chests", "#activegifts", "#achievements",
-        "#needsstaff", "#eventending", "#tokens", "#inplay", "#weary", "#banner",
+        "#needsstaff", "#eventending", "#tokens", "#inplay", "#weary", "#banner", "#cardsseen", "#record",
     ];
 
     private static string WithoutReviewFragment(string route) =>

@@ -16,6 +16,7 @@ public sealed class PlayerProfileTests : IDisposable
 
     public void Dispose()
     {
+        AchievementsManager.ResetForTests();
         PersistentData.Instance.playerInfosToDisplay = null;
         QuenaroEngine.I18N.Unregister(null);
         GameObject.DestroyImmediate(m_Root);
@@ -167,6 +168,33 @@ public sealed class PlayerProfileTests : IDisposable
         flow.Dispatch(new _Router.Request(PlayerProfileAppFlow.Route + PlayerProfileAppFlow.AchievementsHash));
         Assert.Equal((PlayerPortraitState.Achievement, 0), (view.m_TabManager!.m_CurrentState, view.m_NotifAchievement.count));
         Assert.True(m_World.state.hasSeenAchievementInPlayerProfile);
+    }
+
+    /// <summary>
+    /// The tab the profile opens on: with an achievement waiting to be collected the achievements, unless the link asks
+    /// for the record; without one the configured first tab (the record).
+    /// </summary>
+    [Theory]
+    [InlineData(true, "", PlayerPortraitState.Achievement)]
+    [InlineData(true, PlayerProfileAppFlow.RecordHash, PlayerPortraitState.Record)]
+    [InlineData(true, PlayerProfileAppFlow.AchievementsHash, PlayerPortraitState.Achievement)]
+    [InlineData(false, "", PlayerPortraitState.Record)]
+    [InlineData(false, PlayerProfileAppFlow.AchievementsHash, PlayerPortraitState.Achievement)]
+    public void TheProfileOpensOnTheAchievementsToCollectUnlessTheLinkNamesAnotherTab(bool toCollect, string hash, PlayerPortraitState opened)
+    {
+        AchievementsManager.ResetForTests();
+        if (toCollect)
+        {
+            GameState.AchievementData entry = AchievementsManager.Instance.entries.First();
+            (entry.achievementActive, entry.achievementDone, entry.achievementRewardCollected) = (true, true, false);
+        }
+        PlayerProfileAppFlow flow = Flow();
+
+        flow.Dispatch(new _Router.Request(PlayerProfileAppFlow.Route + hash));
+
+        PlayerProfileTabAnimator tabs = flow.instance!.m_TabManager!;
+        Assert.Equal(opened, tabs.m_CurrentState);
+        Assert.Equal([.. Enumerable.Range(0, 3).Select(i => i == (int)opened)], tabs.m_Contents.Select(c => c.activeSelf));
     }
 
     [Fact]

@@ -10,6 +10,8 @@ public sealed class PlayerProfileAppFlow : SimplePrefabAppFlow<bool, PlayerProfi
     public const string PostKeyDisplayAchievements = "displayAchievements";
     /// <summary>Opens on the achievements as the posted value does (a link for review pictures).</summary>
     public const string AchievementsHash = "#achievements";
+    /// <summary>Opens on the record whatever waits to be collected (a link for review pictures).</summary>
+    public const string RecordHash = "#record";
 
     public PlayerProfileAppFlow() => m_MainRoute = Route;
 
@@ -25,10 +27,13 @@ public sealed class PlayerProfileAppFlow : SimplePrefabAppFlow<bool, PlayerProfi
         PlayerProfileInfos snapshot = past ?? PlayerProfileInfos.OfRunningCareer();
         view.Initialize(snapshot, past is not null);
         GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_NEED_HIDE_HEADER_FOOTER, true);
-        // opening on the achievements is a visit of that tab, as a tap on it would be: its badge goes
-        if ((request.HasPostValue<object>(PostKeyDisplayAchievements) || request.hash == AchievementsHash) && view.m_TabManager is not null)
-            view.OnTabButton(PlayerPortraitState.Achievement);
-        view.m_TabManager?.TriggerDefaultCategory(past is null);
+        // opening on a tab asked for is a visit of that tab, as a tap on it would be: the achievements' badge goes
+        PlayerPortraitState asked = request.HasPostValue<object>(PostKeyDisplayAchievements) || request.hash == AchievementsHash ? PlayerPortraitState.Achievement
+            : request.hash == RecordHash ? PlayerPortraitState.Record : PlayerPortraitState.None;
+        if (asked != PlayerPortraitState.None && view.m_TabManager is not null)
+            view.OnTabButton(asked);
+        else
+            view.m_TabManager?.TriggerDefaultCategory(past is null);
     }
 
     public override void Dismiss()

@@ -36,8 +36,6 @@ public sealed class PlayerProfileTabAnimator : Component
     /// <summary>After each opening: the achievements when one waits to be collected, else the configured first tab.</summary>
     public void TriggerDefaultCategory(bool runningCareer)
     {
-        if (m_CurrentState == PlayerPortraitState.Achievement)
-            return;
         m_CurrentState = PlayerPortraitState.None;
         if (AchievementsManager.Instance.HasPlayerAnAchievementToCollect() && runningCareer)
             Click(PlayerPortraitState.Achievement);
