@@ -33,9 +33,11 @@ public sealed class PlayerProfileTabAnimator : Component
         AppAnalytics.ShowScreen(AppAnalytics.ScreenName.PlayerProfile, tab.ToString(), "", "");
     }
 
-    /// <summary>After each opening: the achievements when one waits to be collected, else the configured first tab.</summary>
+    /// <summary>After each opening: the achievements when one waits to be collected, else the configured first tab; nothing while the achievements show.</summary>
     public void TriggerDefaultCategory(bool runningCareer)
     {
+        if (m_CurrentState == PlayerPortraitState.Achievement)
+            return;
         m_CurrentState = PlayerPortraitState.None;
         if (AchievementsManager.Instance.HasPlayerAnAchievementToCollect() && runningCareer)
             Click(PlayerPortraitState.Achievement);
