@@ -6,7 +6,7 @@ using DataModel;
 
 namespace Tennis.Desktop.Tests.Roads;
 
-/// <summary>The portrait customisation, opened from the profile's portrait and left by its quit button or the back key; its slot strip shows whole buttons.</summary>
+/// <summary>The portrait customisation, opened from the profile's portrait and left by its quit button or the back key; its slot strip shows the next slot peeking and its rows fill the screen.</summary>
 public sealed class PortraitCustomizationRoadTests
 {
     private const string Question = "Unsaved look";
@@ -132,14 +132,24 @@ public sealed class PortraitCustomizationRoadTests
     }
 
     [Fact]
-    public void TheSlotStripShowsItsButtonsWholeAndNoLabelCut()
+    public void TheSlotStripShowsTheNextSlotPeekingAndTheRowsReachTheButtons()
     {
         using Road road = CareerRoads.Home(new SeasonTime(2, 10));
         OpenFromProfile(road);
         Rect row = Control("Slots").GetComponent<RectTransform>()!.GetWorldRect();
         Rect[] inView = [.. Control("Slots/Content").children.Select(c => c.GetComponent<RectTransform>()!.GetWorldRect()).Where(r => r.Overlaps(row))];
-        Assert.True(inView.Length > 1, "slot buttons in view");
-        Assert.All(inView, button => Assert.True(button.xMin >= row.xMin - 1f && button.xMax <= row.xMax + 1f, $"the slot button at {button} cut by the strip {row}"));
+        Rect[] whole = [.. inView.Where(r => r.xMin >= row.xMin - 1f && r.xMax <= row.xMax + 1f)];
+        Assert.True(whole.Length > 1, "whole slot buttons in view");
+        // the strip ends on part of the next button, a good share of it, so the player sees the row goes on
+        Rect peek = Assert.Single(inView.Except(whole));
+        Assert.True(peek.xMin < row.xMax - peek.width / 4f && peek.xMax > row.xMax, $"the next slot button {peek} peeks at the strip's edge {row}");
+
+        // no empty band between the colour row and the random, undo and save buttons
+        Rect colors = Control("Colors").GetComponent<RectTransform>()!.GetWorldRect();
+        Rect actions = Control("Actions").GetComponent<RectTransform>()!.GetWorldRect();
+        Assert.True(Control("Colors").activeInHierarchy, "the face offers colours");
+        float gap = Math.Abs(actions.center.Y - colors.center.Y) - (actions.height + colors.height) / 2f;
+        Assert.True(gap > 0f && gap < actions.height, $"the band of {gap} between the colour row {colors} and the buttons {actions}");
     }
 
     [Fact]

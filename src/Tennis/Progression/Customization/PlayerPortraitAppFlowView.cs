@@ -15,13 +15,16 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView, Platfor
     /// <summary>Seconds the "saved" mark stays over the portrait after a save.</summary>
     public const float SavedSeconds = 1.2f;
 
-    private const float PortraitSize = 4f * Theme.RowMedium;
+    /// <summary>The preview is sized so the rows under it reach down to the random, undo and save buttons.</summary>
+    private const float PortraitSize = 6.5f * Theme.RowMedium;
+    /// <summary>The space between the preview, the slot strip, the slot's title and the colour row.</summary>
+    private const float SectionGap = Theme.Margin;
     private const float StepperHeight = Theme.RowMedium;
     private const float BulletSize = 24f;
     private const float SlotRowHeight = Theme.MinTouch + Theme.Grid * 2f;
-    /// <summary>Slot buttons in view at once: the strip shows them whole, the rest come in by scrolling, never a cut label.</summary>
-    private const int SlotButtonsInView = 3;
-    private const float SlotButtonWidth = (1080f - 2f * Theme.Margin - (SlotButtonsInView - 1) * Theme.Gutter) / SlotButtonsInView;
+    /// <summary>Slot buttons in view at once: three whole and half of the next one at the strip's edge, so the strip shows it scrolls on.</summary>
+    private const int WholeSlotButtons = 3;
+    private const float SlotButtonWidth = (1080f - 2f * Theme.Margin - WholeSlotButtons * Theme.Gutter) / (WholeSlotButtons + 0.5f);
     private const float SwatchSize = Theme.MinTouch;
     private readonly List<(SlotPortrait slot, GameObject button)> m_SlotButtons = new();
     private readonly List<(ColorPortrait color, GameObject button)> m_ColorButtons = new();
@@ -70,14 +73,14 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView, Platfor
         view.m_Saved = saved.gameObject;
         view.m_Saved.SetActive(false);
 
-        float top = Theme.Gutter + Theme.RowMedium + PortraitSize + Theme.Gutter;
+        float top = Theme.Gutter + Theme.RowMedium + PortraitSize + Theme.Gutter + SectionGap;
         view.m_ParentSlotButton = HorizontalRow(screen.gameObject, "Slots", top, SlotRowHeight, scrolls: true);
-        top += SlotRowHeight + Theme.Gutter;
+        top += SlotRowHeight + SectionGap;
         RectTransform heading = UIBuilder.Rect(screen.gameObject, "SlotTitle").TopBar(Theme.RowSmall, top);
         view.m_TitleCurrentSlot = Kit.Label(heading.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter);
         top += Theme.RowSmall + Theme.Gutter;
         view.m_Bullets = view.Stepper(screen.gameObject, "Shape", top, () => view.Edit(e => e.StepShape(true)), () => view.Edit(e => e.StepShape(false)));
-        top += StepperHeight + Theme.Gutter;
+        top += StepperHeight + SectionGap;
         view.m_ParentColorButtons = HorizontalRow(screen.gameObject, "Colors", top, SwatchSize, scrolls: false);
 
         RectTransform actions = UIBuilder.Rect(screen.gameObject, "Actions").BottomBar(Theme.MinTouch, Theme.Margin);
