@@ -52,7 +52,7 @@ public sealed class SupportTransferPanel : Component, IUpdatable
     public void SetProgress(float value)
     {
         float fraction = Math.Clamp(value, 0f, 1f);
-        m_Gauge?.SetFraction(fraction, ((int)Math.Round(fraction * 100f)).ToString(System.Globalization.CultureInfo.InvariantCulture) + " %");
+        m_Gauge?.SetFraction(fraction, Numbers.Percent(Math.Round(fraction * 100f), 0));
     }
 
     /// <summary>Shows lines of information (the save's player) in place of the e-mail row.</summary>

@@ -35,7 +35,7 @@ public sealed class GameLoadingView : LoadingFlowView, Platform.IUpdatable
     {
         base.PerformUpdate();
         m_Shown = MathF.Max(m_Shown, progress);
-        m_Bar?.SetFraction(m_Shown, m_LoadingText ? ((int)MathF.Round(m_Shown * 100f)).ToString(System.Globalization.CultureInfo.InvariantCulture) + " %" : "");
+        m_Bar?.SetFraction(m_Shown, m_LoadingText ? Numbers.Percent(MathF.Round(m_Shown * 100f), 0) : "");
     }
 
     /// <summary>
@@ -58,7 +58,7 @@ public sealed class GameLoadingView : LoadingFlowView, Platform.IUpdatable
 
         RectTransform barSlot = ShellLayout.Band(root.gameObject, "Progress", 0f, Theme.RowSmall * 0.5f, Theme.RowLarge * 2f + Theme.RowSmall, 2f * Theme.Margin);
         view.m_Bar = Kit.ProgressBar(barSlot.gameObject, "Bar", Theme.Accent);
-        view.m_Bar.SetFraction(0f, "0 %");
+        view.m_Bar.SetFraction(0f, texts ? Numbers.Percent(0, 0) : "");
         if (!texts)
             return view;
         RectTransform captionBand = ShellLayout.Band(root.gameObject, "Caption", 0f, Theme.RowSmall, Theme.RowLarge * 2f);

@@ -23,6 +23,12 @@ public static class Numbers
     /// <summary>A number with exactly <paramref name="places"/> digits after the language's decimal mark ("12.0", "12,0").</summary>
     public static string Fixed(double value, int places) => Written(Rounded(value, places), "N" + Math.Max(0, places));
 
+    /// <summary>
+    /// A share in percent, exactly <paramref name="places"/> digits after the mark, its sign placed as the language writes
+    /// it ("12.5%", "12,5 %"); its space never breaks a line.
+    /// </summary>
+    public static string Percent(double value, int places) => Written(Rounded(value, places) / 100d, "P" + Math.Max(0, places)).Replace(' ', '\u00A0');
+
     /// <summary>A change with its sign ("+1.5", "-0.25"), at most <paramref name="places"/> digits after the mark, exactly as many when <paramref name="fixedPlaces"/>; none reads unsigned ("0").</summary>
     public static string Change(double delta, int places, bool fixedPlaces = false)
     {

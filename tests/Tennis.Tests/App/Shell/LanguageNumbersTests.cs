@@ -71,6 +71,12 @@ public sealed class LanguageNumbersTests : IDisposable
     [InlineData("en", "change", 0.001d, "0")]
     [InlineData("fr", "change", 1.5d, "+1,5")]
     [InlineData("fr", "change", -0.25d, "-0,25")]
+    // a share's sign stands as the language writes it: after the number in English, a space before it in French
+    [InlineData("en", "percent", 12.5d, "12.5%")]
+    [InlineData("en", "percent", 0d, "0.0%")]
+    [InlineData("en", "percent", 66.65d, "66.7%")]
+    [InlineData("fr", "percent", 12.5d, "12,5 %")]
+    [InlineData("fr", "percent", 100d, "100,0 %")]
     public void NumbersReadInTheLanguagesGroupingAndDecimalMark(string language, string kind, double value, string shown)
     {
         Speak(language);
@@ -79,9 +85,10 @@ public sealed class LanguageNumbersTests : IDisposable
             "count" => Numbers.Count((long)value),
             "decimal" => Numbers.Decimal(value),
             "fixed" => Numbers.Fixed(value, 1),
+            "percent" => Numbers.Percent(value, 1),
             _ => Numbers.Change(value, 2),
         };
-        // the French thousands gap is a space that never breaks a line, never the narrow one the font may lack
+        // the French thousands gap and percent space are spaces that never break a line, never the narrow one the font may lack
         Assert.Equal(shown.Replace(' ', NoBreakSpace), written);
     }
 

@@ -21,8 +21,8 @@ public sealed class EnergyAnnouncementTests : IDisposable
     // the built-in thresholds: skills at 80 % when exhausted, 92 % when tired, whole when normal
     [Theory]
     [InlineData(2, 0, "")]
-    [InlineData(1, 8, "Tired −8 %")]
-    [InlineData(0, 20, "Exhausted −20 %")]
+    [InlineData(1, 8, "Tired −8%")]
+    [InlineData(0, 20, "Exhausted −20%")]
     [InlineData(-1, 0, "")]
     public void Each_level_says_its_penalty(int level, int penalty, string text)
     {

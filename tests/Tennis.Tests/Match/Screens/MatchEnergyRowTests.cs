@@ -8,8 +8,8 @@ namespace Tennis.Tests.MatchScreens;
 public sealed class MatchEnergyRowTests
 {
     [Theory]
-    [InlineData("NearEnergy", "Exhausted −20 %")]
-    [InlineData("FarEnergy", "Exhausted −20 %")]
+    [InlineData("NearEnergy", "Exhausted −20%")]
+    [InlineData("FarEnergy", "Exhausted −20%")]
     public void TheStateWithItsPenaltyStaysOnOneLineInsideItsBox(string row, string state)
     {
         MatchSimulationFlowView view = MatchSimulationFlowView.Build(UIBuilder.Canvas("MatchCanvas").gameObject);

@@ -92,7 +92,7 @@ public sealed class MatchFactsViewsTests : IDisposable
             MatchPlayerStatisticsTable._LineData line = table.lines[i];
             KitProgressBar? bar = rows[i].Find("Share")?.GetComponentInChildren<KitProgressBar>();
             Assert.True(bar is not null, line.label + " has no bar");
-            // the shown values lead with their number: "12", "64.3 %", "4 / 12", a speed in the player's unit
+            // the shown values lead with their number: "12", "64.3%", "4 / 12", a speed in the player's unit
             float expected = MatchPlayerStatisticsTable.FirstShare(Leading(line._1stPlayerValue), Leading(line._2ndPlayerValue));
             Assert.True(Math.Abs(expected - bar!.fraction) < 0.02f, $"{line.label}: {line._1stPlayerValue} vs {line._2ndPlayerValue} fills {bar.fraction}");
         }

@@ -141,7 +141,7 @@ public sealed class MatchPlayerStatisticsTable : Component
 
     private static string General(float value) => Numbers.Decimal(value);
 
-    private static string Percent(float value) => Numbers.Fixed(value, 1) + " %";
+    private static string Percent(float value) => Numbers.Percent(value, 1);
 
     private static string BreakPoints(int won, int played) => won.ToString(CultureInfo.InvariantCulture) + " / " + played.ToString(CultureInfo.InvariantCulture);
 

@@ -105,7 +105,7 @@ public static class PreMatchStatistics
         if (season.Count == 0)
             return null;
         double share = Math.Round(season.Count(r => r.won) * 100.0 / season.Count, 1, MidpointRounding.ToEven);
-        return new Figure(Numbers.Fixed(share, 1) + " %", share);
+        return new Figure(Numbers.Percent(share, 1), share);
     }
 
     /// <summary>The place in the game's format, "Unranked" past the field; an unranked player is behind every ranked one.</summary>

@@ -346,7 +346,7 @@ public sealed class MatchStatEventManager
 
     /// <summary>
     /// A side's text: break points won / played, aces, double faults, or the share of first serves in with one
-    /// decimal ("0.0 %" before the side's first serve).
+    /// decimal ("0.0%" before the side's first serve).
     /// </summary>
     public static string CountedText(PlayerStatistics totals, MatchStatId id, int index)
     {
@@ -363,7 +363,7 @@ public sealed class MatchStatEventManager
             case MatchStatId.ID_STAT_PERCENT_FIRST_SERVE:
                 int served = Value(PlayerStatistic.StatisticType.FirstServe);
                 double share = served == 0 ? 0.0 : Math.Round(Value(PlayerStatistic.StatisticType.FirstServeWon) * 100.0 / served, 1, MidpointRounding.ToEven);
-                return Numbers.Fixed(share, 1) + " %";
+                return Numbers.Percent(share, 1);
             default:
                 return "";
         }

@@ -66,7 +66,7 @@ public sealed class EnergyAnnouncement
         return level >= 0 && level < thresholds.Length ? (int)MathF.Floor((1f - thresholds[level].skillImpact) * 100f + 1e-3f) : 0;
     }
 
-    /// <summary>"Tired −15 %", "Exhausted −30 %"; nothing at the normal level.</summary>
+    /// <summary>"Tired −15%", "Exhausted −30%"; nothing at the normal level.</summary>
     public static string Text(int level) => level switch
     {
         1 => ShellText.Get("ID_MATCH_ENERGY_TIRED_PENALTY", Penalty(level)),

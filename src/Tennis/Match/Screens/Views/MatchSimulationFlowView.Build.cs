@@ -269,7 +269,7 @@ public sealed partial class MatchSimulationFlowView
         RectTransform bar = UIBuilder.Rect(line.gameObject, "Bar").BottomBar(Theme.RowSmall / 2f, Theme.Grid);
         m_EnergyBars[row] = Kit.EnergyBar(bar.gameObject, 100, 100);
         RectTransform state = UIBuilder.Rect(line.gameObject, "State").TopBar(labelHeight);
-        // the state with its penalty ("Exhausted −20 %") takes the half of the row the short name leaves
+        // the state with its penalty ("Exhausted −20%") takes the half of the row the short name leaves
         state.anchorMin = new Vector2(0.5f, 1f);
         m_EnergyStates[row] = Kit.Label(state.gameObject, "", TextRole.Secondary, TextAnchor.MiddleRight);
         m_EnergyStates[row].color = Theme.Warning;

@@ -214,8 +214,8 @@ public sealed class MatchStatEventTests
     }
 
     [Theory]
-    [InlineData(MatchStatEventManager.MatchStatId.ID_STAT_PERCENT_FIRST_SERVE, 0, "0.0 %")]
-    [InlineData(MatchStatEventManager.MatchStatId.ID_STAT_PERCENT_FIRST_SERVE, 1, "66.7 %")]
+    [InlineData(MatchStatEventManager.MatchStatId.ID_STAT_PERCENT_FIRST_SERVE, 0, "0.0%")]
+    [InlineData(MatchStatEventManager.MatchStatId.ID_STAT_PERCENT_FIRST_SERVE, 1, "66.7%")]
     [InlineData(MatchStatEventManager.MatchStatId.ID_STAT_BREAK_POINT, 1, "2/4")]
     [InlineData(MatchStatEventManager.MatchStatId.ID_STAT_ACES, 1, "4")]
     [InlineData(MatchStatEventManager.MatchStatId.ID_STAT_DOUBLE_FAULTS, 0, "0")]

@@ -92,7 +92,7 @@ public sealed class PreMatchTests : IDisposable
     [Theory]
     // the better side compares the numbers behind the texts: grouped thousands, a percentage, a missing value
     [InlineData("1,500", 1500.0, "999", 999.0, true, 0)]
-    [InlineData("12.5 %", 12.5, "100.0 %", 100.0, true, 1)]
+    [InlineData("12.5%", 12.5, "100.0%", 100.0, true, 1)]
     [InlineData("3", 3.0, null, null, true, -1)]
     [InlineData("2", 2.0, "2", 2.0, true, -1)]
     public void The_better_value_of_a_line_is_read_from_its_numbers(string firstText, double firstValue, string? secondText, double? secondValue, bool higherIsBetter, int better)
@@ -115,7 +115,7 @@ public sealed class PreMatchTests : IDisposable
         Assert.Equal(("2", "1"), lines[PreMatchStatistics.DirectConfrontationId]);
         // one week of this season ended on a won match: a title
         Assert.Equal(("1", null), lines[PreMatchStatistics.TitlesThisSeasonId]);
-        Assert.Equal(("75.0 %", null), lines[PreMatchStatistics.VictoryShareThisSeasonId]);
+        Assert.Equal(("75.0%", null), lines[PreMatchStatistics.VictoryShareThisSeasonId]);
     }
 
     [Theory]
