@@ -103,6 +103,36 @@ public sealed class RewardScreensTests : IDisposable
     }
 
     [Fact]
+    public void A_collectable_rows_texts_and_bar_stand_clear_of_its_collect_button()
+    {
+        AchievementsManager manager = m_Fixture.Use(Def("W1", Group.WinTournamentMatches, 1, family: 1, level: 1));
+        manager.RefreshProgress(Group.WinTournamentMatches, 2);
+        Canvas canvas = UIBuilder.Canvas("List");
+        try
+        {
+            AchievementItemDisplayer row = AchievementItemDisplayer.Build(canvas.gameObject, "Row");
+            RectTransform box = row.GetComponent<RectTransform>()!;
+            box.anchorMin = box.anchorMax = new System.Numerics.Vector2(0.5f, 0.5f);
+            box.sizeDelta = new System.Numerics.Vector2(1080f - 2f * Theme.Margin, AchievementItemDisplayer.Height);
+            row.SetAchievementItemStateAndInfos(m_Fixture.Entry("W1"), AchievementsManager.Definition("W1")!, false);
+            Assert.True(row.isCollectable);
+
+            RectTransform Part(string name) => row.gameObject.GetComponentsInChildren<RectTransform>(true).First(r => r.gameObject.name == name);
+            Rect collect = Part("Collect").GetWorldRect();
+            float scale = box.GetWorldRect().height / AchievementItemDisplayer.Height;
+            foreach (string name in new[] { "Name", "Description", "Progress" })
+            {
+                Rect part = Part(name).GetWorldRect();
+                Assert.True(collect.xMin - part.xMax >= Theme.Grid * scale - 0.5f, $"{name} {part} runs up to the Collect button {collect}");
+            }
+        }
+        finally
+        {
+            GameObject.DestroyImmediate(canvas.gameObject);
+        }
+    }
+
+    [Fact]
     public void The_last_day_of_the_cycle_ends_on_its_completion_and_goes_home()
     {
         m_Fixture.bank.player.configuration.m_DailyRewardsObjectObject = BuiltInConfiguration.Load<DailyRewardsClassObject>("default.dailyRewards.asset");

@@ -16,6 +16,8 @@ public sealed class AchievementItemDisplayer : Component
 {
     public const float Height = 260f;
     private const float IconSize = 150f, RightWidth = 300f;
+    // the texts and the bar end a gutter short of the reward column, clear of its Collect button
+    private const float TextRight = RightWidth + Theme.Gutter;
 
     public string m_Collectable = "Collectable", m_NotCollectable = "NotCollectable", m_Collected = "Collected", m_Failed = "Failed";
     public string m_DailyAchievement = "DailyAchievement", m_NormalAchievement = "NormalAchievement", m_Reset = "Reset", m_Collect = "Collect";
@@ -69,13 +71,13 @@ public sealed class AchievementItemDisplayer : Component
         row.m_Icon = Kit.Icon(UIBuilder.Rect(icon.gameObject, "Art").Stretch(Theme.Gutter, Theme.Gutter, Theme.Gutter, Theme.Gutter).gameObject, "trophy", Theme.Accent);
         const float left = Theme.Gutter * 2f + IconSize;
         row.m_Name = Kit.Label(root.gameObject, "", TextRole.Header, TextAnchor.MiddleLeft, "Name");
-        row.m_Name.rectTransform.Stretch(left, RightWidth, Theme.Gutter, Height - Theme.Gutter - 64f);
+        row.m_Name.rectTransform.Stretch(left, TextRight, Theme.Gutter, Height - Theme.Gutter - 64f);
         row.m_Description = Kit.Label(root.gameObject, "", TextRole.Secondary, TextAnchor.UpperLeft, "Description");
-        row.m_Description.rectTransform.Stretch(left, RightWidth, Theme.Gutter + 72f, 84f);
-        RectTransform bar = UIBuilder.Rect(root.gameObject, "Progress").Stretch(left, RightWidth, Height - Theme.Gutter - 56f, Theme.Gutter);
+        row.m_Description.rectTransform.Stretch(left, TextRight, Theme.Gutter + 72f, 84f);
+        RectTransform bar = UIBuilder.Rect(root.gameObject, "Progress").Stretch(left, TextRight, Height - Theme.Gutter - 56f, Theme.Gutter);
         row.m_Bar = Kit.ProgressBar(bar.gameObject, "Bar", Theme.Accent);
-        row.m_ProgressIcons = AchievementProgressIcons.Build(UIBuilder.Rect(root.gameObject, "ProgressIcons").Stretch(left, RightWidth, Height - Theme.Gutter - 64f, Theme.Gutter).gameObject, "Icons");
-        row.m_Stars = UIBuilder.Rect(root.gameObject, "Reputation").Stretch(left, RightWidth, Height - Theme.Gutter - 64f, Theme.Gutter).gameObject;
+        row.m_ProgressIcons = AchievementProgressIcons.Build(UIBuilder.Rect(root.gameObject, "ProgressIcons").Stretch(left, TextRight, Height - Theme.Gutter - 64f, Theme.Gutter).gameObject, "Icons");
+        row.m_Stars = UIBuilder.Rect(root.gameObject, "Reputation").Stretch(left, TextRight, Height - Theme.Gutter - 64f, Theme.Gutter).gameObject;
         HorizontalLayoutGroup stars = row.m_Stars.AddComponent<HorizontalLayoutGroup>();
         stars.spacing = Theme.Grid;
         stars.childForceExpandWidth = false;
