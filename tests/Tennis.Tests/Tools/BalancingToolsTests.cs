@@ -642,7 +642,7 @@ public sealed class BalancingToolsTests : IDisposable
             foreach (IASelector side in new[] { chooser.top, chooser.bottom })
             {
                 RectTransform deck = Part(side.gameObject, "Deck"), steps = Part(side.gameObject, "Steps");
-                foreach ((RectTransform a, RectTransform b) in new[] { (Part(side.gameObject, "Rank"), deck), (deck, steps), (Part(side.gameObject, "Portrait"), steps) })
+                foreach ((RectTransform a, RectTransform b) in new[] { (Part(side.gameObject, "Rank"), deck), (Part(side.gameObject, "Portrait"), deck), (deck, steps) })
                     Assert.False(DrawnText.Overlap(a, b), $"{a.gameObject.name} {a.GetWorldRect()} lies over {b.gameObject.name} {b.GetWorldRect()}");
             }
             GameObject root = chooser.gameObject;

@@ -224,11 +224,11 @@ public sealed class IAChoseTestMatch : Component, Platform.IUpdatable
 /// <summary>One side's player picker: the NPC at a rank, with his portrait, flag, name, rank, tennis level and deck.</summary>
 public sealed class IASelector : Component
 {
-    public const float Height = 536f;
+    public const float Height = 540f;
     private const float PortraitSize = 180f;
     private const float CardWidth = 105f, CardHeight = 140f;
-    // the deck's row: under the rank line, a gap clear of the rank steps below it
-    private const float DeckTop = 256f;
+    // the deck's row: clear of the portrait above it and of the rank steps below it
+    private const float DeckTop = 264f;
 
     private List<PlayerProfile> m_IaProfiles = [];
     private int m_Index;
