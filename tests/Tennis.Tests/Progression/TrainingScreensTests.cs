@@ -352,6 +352,29 @@ public sealed class TrainingScreensTests : IDisposable
     }
 
     [Fact]
+    public void ARefusalsPictureStandsClearOfItsButtonsOverAOneLineReason()
+    {
+        var canvas = UIBuilder.Canvas("Popups");
+        CannotStartTrainingAppFlowView view = CannotStartTrainingAppFlowView.Build(canvas.gameObject, "CannotStart", TrainingScreens.CannotStartRoute);
+        view.Show();
+        view.SetData(new DataModelView.CanStartTrainingResult { reasons = Reason.MissingStaffMember }, m_Fixture.TrainingClass("ID_TRAINING_SERVE_01")._source!, m_Fixture.player);
+        view.m_WayOut!.PerformUpdate();
+        canvas.gameObject.GetComponentInChildren<KitPopupBodyFit>()!.Update();
+        foreach (LayoutGroup group in canvas.gameObject.GetComponentsInChildren<LayoutGroup>())
+            LayoutRebuilder.ForceRebuildLayoutImmediate(group.GetComponent<RectTransform>()!);
+
+        RectTransform picture = canvas.gameObject.GetComponentsInChildren<RectTransform>(true).Single(r => r.gameObject.name == "ReasonPicture");
+        // the picture, a row high, over the buttons with a grid step at least between them
+        Rect drawnPicture = picture.GetWorldRect();
+        float scale = drawnPicture.height / Theme.RowSmall;
+        foreach (KitButton button in canvas.gameObject.GetComponentsInChildren<KitButton>(true).Where(b => b.gameObject.activeInHierarchy))
+        {
+            Rect drawn = button.GetComponent<RectTransform>()!.GetWorldRect();
+            Assert.True(drawnPicture.yMin - drawn.yMax >= Theme.Grid * scale - 0.5f, $"the picture {drawnPicture} crowds {button.gameObject.name} {drawn}");
+        }
+    }
+
+    [Fact]
     public void ARefusalListsEachReasonWithItsAmount()
     {
         var result = new DataModelView.CanStartTrainingResult

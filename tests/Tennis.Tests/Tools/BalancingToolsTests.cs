@@ -196,7 +196,7 @@ public sealed class BalancingToolsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(7, 7, "", "WINNER")]
+    [InlineData(7, 7, "", "Winner")]
     [InlineData(0, 7, "", "ID_TOURNAMENT_ROUNDNAME_7_1")]
     [InlineData(6, 7, "", "ID_TOURNAMENT_ROUNDNAME_7_7")]
     [InlineData(-1, -1, "First seeds", "First seeds")]
@@ -252,7 +252,7 @@ public sealed class BalancingToolsTests : IDisposable
 
             // shown again with nobody: the rows go and no statistics are left behind
             panel.SetValues(new RoundDataTournamentSimulator { numberRound = 7 }, 7, "");
-            Assert.Equal("WINNER", panel.title);
+            Assert.Equal("Winner", panel.title);
             Assert.Empty(panel.players);
             Assert.Null(panel.tennisLevel);
         }
@@ -278,7 +278,7 @@ public sealed class BalancingToolsTests : IDisposable
 
             int rounds = ResultsResultsToolSimulateTournamentView.MaxRounds(definition);
             Assert.Equal(definition.turnCount, rounds);
-            Assert.Equal(["WINNER", .. Enumerable.Range(0, rounds).Reverse().Select(k => RoundToolTournamentSimulation.RoundTitle(k, rounds))], view.rounds.Select(r => r.title));
+            Assert.Equal(["Winner", .. Enumerable.Range(0, rounds).Reverse().Select(k => RoundToolTournamentSimulation.RoundTitle(k, rounds))], view.rounds.Select(r => r.title));
             Assert.Equal(4, view.rounds[0].players.Sum(p => int.Parse(p.valueText[1..], System.Globalization.CultureInfo.InvariantCulture)));
 
             view.Initialize(runs, null);
@@ -622,6 +622,36 @@ public sealed class BalancingToolsTests : IDisposable
             Assert.Equal(new[] { "Last choices", "Replay last match", "Play the round" }, captions.Select(c => c.text));
             Assert.All(captions, DrawnText.AssertOneLineInside);
             Assert.Single(captions.Select(c => c.fontSizeUsedForBestFit).Distinct());
+        }
+        finally
+        {
+            GameObject.DestroyImmediate(canvas.gameObject);
+        }
+    }
+
+    [Fact]
+    public void TheMatchTestsPartsStandApartOneUnderTheOther()
+    {
+        NewGame(15);
+        Canvas canvas = UIBuilder.Canvas("Screens");
+        try
+        {
+            IAChoseTestMatch chooser = IAChoseTestMatch.Build(canvas.gameObject);
+            chooser.Open();
+            RectTransform Part(GameObject parent, string name) => parent.GetComponentsInChildren<RectTransform>(true).First(r => r.gameObject.name == name);
+            foreach (IASelector side in new[] { chooser.top, chooser.bottom })
+            {
+                RectTransform deck = Part(side.gameObject, "Deck"), steps = Part(side.gameObject, "Steps");
+                foreach ((RectTransform a, RectTransform b) in new[] { (Part(side.gameObject, "Rank"), deck), (Part(side.gameObject, "Portrait"), deck), (deck, steps) })
+                    Assert.False(DrawnText.Overlap(a, b), $"{a.gameObject.name} {a.GetWorldRect()} lies over {b.gameObject.name} {b.GetWorldRect()}");
+            }
+            GameObject root = chooser.gameObject;
+            string[] column = ["Top", "Bottom", "Surfaces", "Tactics", "Restart", "Start"];
+            for (int i = 1; i < column.Length; i++)
+            {
+                RectTransform above = Part(root, column[i - 1]), below = Part(root, column[i]);
+                Assert.False(DrawnText.Overlap(above, below), $"{above.gameObject.name} {above.GetWorldRect()} lies over {below.gameObject.name} {below.GetWorldRect()}");
+            }
         }
         finally
         {

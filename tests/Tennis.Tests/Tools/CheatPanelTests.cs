@@ -176,7 +176,7 @@ public sealed class CheatPanelTests : IDisposable
                 m_Panel.ToggleRewardedVideoAvailable(m_Label);
                 seen.Add((label, ads.RewardVideoAvailable()));
             }
-            Assert.Equal([("RV avail. ON", true), ("RV avail. OFF", false), ("RV avail. Auto", false)], seen);
+            Assert.Equal([("Rewarded videos: on", true), ("Rewarded videos: off", false), ("Rewarded videos: auto", false)], seen);
             Assert.Equal([true, false], heard);
         }
         finally

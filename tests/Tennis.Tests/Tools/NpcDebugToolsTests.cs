@@ -37,8 +37,8 @@ public sealed class NpcDebugToolsTests
         Assert.Equal(NpcCount + 1, browser.listNPCs.Count);
         Assert.Equal(ProfileType.PLAYABLE, browser.listNPCs[^1].id.type);
         Assert.Equal((1, "#1"), (browser.actualRank, browser.m_NpcRank!.text));
-        Assert.StartsWith("Lv : ", browser.m_NpcLevel!.text);
-        Assert.Equal(nameof(DataModel.NPCWinTag.NoNPCWinTag), browser.m_NpcWinTag!.text);
+        Assert.StartsWith("Tennis level ", browser.m_NpcLevel!.text);
+        Assert.Equal("No win tag", browser.m_NpcWinTag!.text);
 
         browser.PreviousRank(1);
         Assert.Equal(1, browser.actualRank);
@@ -155,7 +155,7 @@ public sealed class NpcDebugToolsTests
         for (int i = 0; i < 3; i++)
         {
             PlayerProfile npc = tool.generated[i];
-            Assert.StartsWith(npc.personal.firstName + " " + npc.personal.lastName + "\n" + npc.personal.age + " years old\nITA\nPotentiel Rank Template : ", tool.m_TextInfoPlayer[i].text);
+            Assert.StartsWith(npc.personal.firstName + " " + npc.personal.lastName + "\n" + npc.personal.age + " years old\nITA\nPotential rank: ", tool.m_TextInfoPlayer[i].text);
             Assert.EndsWith(" ▮TOP </color>", tool.m_TextInfoPlayer[i].text);
         }
         Assert.Equal(NpcCount, world.state.playerProfileDB.npcs.Count);
@@ -170,7 +170,7 @@ public sealed class NpcDebugToolsTests
         {
             var npc = new PlayerProfile { potentialRankTemplate = "ID_TOP_100" };
             npc.personal.countryCode = "ITA";
-            Assert.Contains("\nITA\nPotentiel Rank Template : Future top 100\n", NPCGeneratorTool.Describe(npc));
+            Assert.Contains("\nITA\nPotential rank: Future top 100\n", NPCGeneratorTool.Describe(npc));
         }
         finally
         {
@@ -182,8 +182,8 @@ public sealed class NpcDebugToolsTests
     [InlineData("ID_NUMBER_1", "<color=#0000FFFF>")]
     [InlineData("ID_TOP_100", "<color=#FF3300FF>")]
     [InlineData("ID_TOP_1000", "<color=#660000FF>")]
-    [InlineData("ID_SOMETHING_ELSE", "<color=#000000FF>")]
-    [InlineData("", "<color=#000000FF>")]
+    [InlineData("ID_SOMETHING_ELSE", "<color=#A9B8CCFF>")]
+    [InlineData("", "<color=#A9B8CCFF>")]
     public void TheGeneratorsMarkerFollowsThePotential(string template, string marker)
     {
         var npc = new PlayerProfile { potentialRankTemplate = template };
@@ -214,8 +214,8 @@ public sealed class NpcDebugToolsTests
         holder.SetActive(true);
 
         // it wakes on rank 1
-        Assert.Equal(("L Colombo", "#1"), (view.m_NPCFullName.text, view.m_NPCRankText.text));
-        Assert.Matches(@"^TENNIS LEVEL : \d+(\.\d)?%$", view.m_NPCTennisLevelText.text);
+        Assert.Equal(("L. Colombo", "#1"), (view.m_NPCFullName.text, view.m_NPCRankText.text));
+        Assert.Matches(@"^Tennis level \d+(\.\d)?%$", view.m_NPCTennisLevelText.text);
         view.SetRank(2.7f);
         Assert.Equal(("Nobody", "#2"), (view.m_NPCFullName.text, view.m_NPCRankText.text));
         view.SetRank(0.9f);

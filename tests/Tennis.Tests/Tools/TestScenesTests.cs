@@ -256,6 +256,34 @@ public sealed class TestScenesTests : IDisposable
         Assert.False(popup.OnURL(new Request(PreviewDeckPopupController.EntryRoute)));
     }
 
+    [Fact]
+    public void TheDeckPreviewIsAsTallAsTheDecksRowsOverItsButtons()
+    {
+        Platform.UI.Canvas canvas = Platform.UI.UIBuilder.Canvas("Screens");
+        try
+        {
+            global::Tests.SimulationMenuController menu = global::Tests.SimulationMenuController.Build(canvas.gameObject);
+            menu.gameObject.SetActive(true);
+            menu.SetPlayerDeckIndexAndPreview(2);
+            PreviewDeckPopupController popup = menu.preview;
+            Assert.True(popup.OnURL(m_Sent[^1]));
+            Platform.UI.RectTransform grid = popup.m_GridLayoutGroup!.GetComponent<Platform.UI.RectTransform>()!;
+            Platform.UI.LayoutRebuilder.ForceRebuildLayoutImmediate(grid);
+            Platform.UI.RectTransform actions = popup.gameObject.GetComponentsInChildren<Platform.UI.RectTransform>(true).Single(r => r.gameObject.name == "Actions");
+            Rect buttons = actions.GetWorldRect();
+            Rect[] cards = popup.cards.Select(c => c.GetComponent<Platform.UI.RectTransform>()!.GetWorldRect()).ToArray();
+            Assert.NotEmpty(cards);
+            Assert.All(popup.cards, c => Assert.False(DrawnText.Overlap(c.GetComponent<Platform.UI.RectTransform>()!, actions), $"the card {c.name} lies over the buttons"));
+            // no empty band between the last row of cards and the buttons
+            float band = cards.Min(c => Math.Min(Math.Abs(buttons.yMin - c.yMax), Math.Abs(c.yMin - buttons.yMax)));
+            Assert.True(band <= Theme.Gutter + 1f, $"an empty band of {band} lies over the buttons");
+        }
+        finally
+        {
+            GameObject.DestroyImmediate(canvas.gameObject);
+        }
+    }
+
     [Theory]
     [InlineData("JPN", "JPN", true)]
     [InlineData("", NpcTraitTables.DefaultCountry, false)]

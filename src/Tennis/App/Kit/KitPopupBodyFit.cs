@@ -20,6 +20,9 @@ public sealed class KitPopupBodyFit : UIBehaviour, IUpdatable
     /// <summary>Room a popup keeps between the content's top gutter and its body (an energy bar, say); 0 by default.</summary>
     public float aboveBody { get; set; }
 
+    /// <summary>The least height the body takes, however short its text: room for a picture beside it; 0 by default.</summary>
+    public float leastBody { get; set; }
+
     /// <summary>Room under the body: the gutter over the button row and the row; 0 for a text alone.</summary>
     public float footer { get; set; } = Theme.Gutter + Theme.MinTouch;
 
@@ -40,7 +43,7 @@ public sealed class KitPopupBodyFit : UIBehaviour, IUpdatable
         m_FittedText = m_Body.text;
         // over buttons the body's room stays on the grid; a text alone ends the popup at its own height, the frame's margin under it
         float lines = footer > 0f ? MathF.Ceiling(m_Body.preferredHeight / Theme.Grid) * Theme.Grid : MathF.Ceiling(m_Body.preferredHeight);
-        m_Popup.FitContent(Theme.Gutter + aboveBody + Math.Min(lines, m_MaxBodyHeight) + footer);
+        m_Popup.FitContent(Theme.Gutter + aboveBody + Math.Max(leastBody, Math.Min(lines, m_MaxBodyHeight)) + footer);
     }
 
     /// <summary>What the content holds besides the body: a gutter above and below it, the button row.</summary>

@@ -159,6 +159,8 @@ public sealed class CannotStartTrainingAppFlowView : CannotPerformActionForInsta
         popup.body.alignment = TextAnchor.UpperLeft;
         popup.body.rectTransform.offsetMin = new System.Numerics.Vector2(Theme.RowSmall + Theme.Gutter, popup.body.rectTransform.offsetMin.Y);
         view.m_ReasonView = TrainingRefusalPicture.Build(popup.frame.content.gameObject, Theme.RowSmall, popup.body.gameObject);
+        // the picture stands at the content's top: a one-line body still reaches its foot, the buttons a gutter under it
+        popup.frame.gameObject.GetComponent<KitPopupBodyFit>()!.leastBody = Theme.RowSmall - Theme.Gutter;
         view.m_CanStartTrainingResultViews.Add(popup.body.rectTransform);
         root.gameObject.SetActive(false);
         return view;

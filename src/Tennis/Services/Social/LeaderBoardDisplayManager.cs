@@ -66,7 +66,8 @@ public sealed class LeaderBoardDisplayManager : Component
             LeaderBoardManager.Instance.GetRankFromLeaderboardAndroid(LeaderBoardManager.LeaderBoards.BEST_CAREER, SetRankBestCareer);
     }
 
-    private static string RankText(int rank) => rank < 1 ? ShellText.Get(DefaultRankTextId) : rank.ToString(CultureInfo.InvariantCulture);
+    // a place written as the leaderboards write it ("#12")
+    private static string RankText(int rank) => rank < 1 ? ShellText.Get(DefaultRankTextId) : "#" + rank.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The number with the localised separator between groups of three digits, counted from the right; a negative number keeps its sign in front.</summary>
     public static string GetFormatVelmoraPoints(long points)

@@ -10,6 +10,8 @@ public static partial class SocialScreens
     private const float PostHeight = 260f;
     private const float PictureSize = 132f;
     private const float BroadcastSize = 56f;
+    // a heart and a count of up to five figures
+    private const float LikesWidth = 150f;
     // the popups' width (88 % of the canvas), the cards a gutter inside it
     private const float FeedWidth = 0.88f * 1080f;
     private const float CardWidth = FeedWidth - 2f * Theme.Gutter;
@@ -83,7 +85,8 @@ public static partial class SocialScreens
         view.flag = Kit.Flag(flag.gameObject, "FRA").GetComponent<ArtImage>();
         view.contentText = Kit.Label(card.gameObject, "", TextRole.Body, TextAnchor.UpperLeft, "Text");
         view.contentText.rectTransform.Stretch(left, Theme.Gutter, Theme.Gutter + 96f, 64f);
-        RectTransform likes = UIBuilder.Rect(card.gameObject, "Likes").Place(new Vector2(1f, 0f), new Vector2(240f, 56f), new Vector2(-Theme.Gutter - 120f, Theme.Gutter + 20f), new Vector2(0.5f, 0.5f));
+        // the heart and its count at the card's right edge, under the flag
+        RectTransform likes = UIBuilder.Rect(card.gameObject, "Likes").Place(new Vector2(1f, 0f), new Vector2(LikesWidth, 56f), new Vector2(-Theme.Gutter - LikesWidth / 2f, Theme.Gutter + 20f), new Vector2(0.5f, 0.5f));
         Kit.Icon(UIBuilder.Rect(likes.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(40f, 40f), new Vector2(20f, 0f), new Vector2(0.5f, 0.5f)).gameObject, "heart", Theme.Danger);
         view.likesValue = Kit.Label(likes.gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft, "Count");
         view.likesValue.rectTransform.Stretch(52f, 0f);

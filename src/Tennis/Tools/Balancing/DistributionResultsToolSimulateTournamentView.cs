@@ -79,7 +79,7 @@ public sealed class DistributionResultsToolSimulateTournamentView : Component
                 }
             }
         }
-        m_AllSeedsHeader.text = "All Seeds (" + seededLevels.Count + ")";
+        m_AllSeedsHeader.text = "All seeds (" + seededLevels.Count + ")";
         m_OverallHeader.text = "All entrants (" + allLevels.Count + ")";
         m_AllSeedsTennisLevel.SetValues(seededLevels);
         m_AllSeedsRank.SetValues(seededRanks);

@@ -57,13 +57,13 @@ public sealed class RoundToolTournamentSimulation : Component
         m_Rank.SetValues(ranks);
     }
 
-    /// <summary>The caption of a round panel: the override, "WINNER" past the last round, else the round's name.</summary>
+    /// <summary>The caption of a round panel: the override, "Winner" past the last round, else the round's name.</summary>
     public static string RoundTitle(int numberRound, int maxRounds, string overrideText = "")
     {
         if (overrideText.Length > 0)
             return overrideText;
         if (numberRound + 1 > maxRounds)
-            return "WINNER";
+            return "Winner";
         return ShellText.Get(string.Format(CultureInfo.InvariantCulture, "ID_TOURNAMENT_ROUNDNAME_{0}_{1}", maxRounds, numberRound + 1));
     }
 

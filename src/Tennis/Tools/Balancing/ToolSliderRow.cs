@@ -68,7 +68,11 @@ public sealed class ToolSliderRow
         {
             bool handle = image.gameObject.name == "Handle";
             image.color = handle ? Theme.Text : image.gameObject.name == "Fill" ? Theme.Accent : Theme.Track;
-            image.gameObject.AddComponent<ArtImage>().art = handle ? KitArt.Circle : KitArt.Pill;
+            ArtImage shape = image.gameObject.AddComponent<ArtImage>();
+            shape.art = handle ? KitArt.Circle : KitArt.Pill;
+            // the track and its fill keep round ends at any length: the pill is sliced, not stretched
+            if (!handle)
+                (shape.border, shape.round) = (KitArt.PillBorder, true);
             image.preserveAspect = handle;
         }
         return slider;

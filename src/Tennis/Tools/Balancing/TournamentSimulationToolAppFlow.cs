@@ -349,7 +349,7 @@ public sealed class TournamentSimulationTooAppFlowView : BaseAnimatorAppFlowView
         Toggle(content, index++, "Staff unique bonus", ChoicesToolBool.UseUniqueBonus, c.UseUniqueBonus, c.UsePlayer);
         if (c.UsePlayer)
             Kit.ListRow(content, index++, "Staff bonus on this surface", "+" + TournamentSimulationToolResults.Text(UniqueBonusManager.Instance.GetTennisLevelBonusForSurfaceAndAllSurfaces(c.Surface)), false, Theme.RowSmall, "StaffTLBonus");
-        ToolSliderRow rank = Slider(content, index++, 1, 1000, true, !c.UsePlayer, () => "VOD Rank : #" + c.CustomRank, () => c.CustomRank, OnScrollChooseRankPlayer, global::Platform.UI.Slider.Direction.RightToLeft);
+        ToolSliderRow rank = Slider(content, index++, 1, 1000, true, !c.UsePlayer, () => "Player rank #" + c.CustomRank, () => c.CustomRank, OnScrollChooseRankPlayer, global::Platform.UI.Slider.Direction.RightToLeft);
         if (RankRange(c.Category) is { } range)
         {
             rank.AddMarker(RankMinMarker, RankFraction(range.rankRangeMin), Theme.Warning);
@@ -358,7 +358,7 @@ public sealed class TournamentSimulationTooAppFlowView : BaseAnimatorAppFlowView
         }
         Toggle(content, index++, "Normal seeding", ChoicesToolBool.UseSeeds, c.UseNormalSeed, true);
         int seeds = Tournaments.GetTournament(c.SeasonNumber, c.Tournament)?.seedCount ?? 32;
-        Slider(content, index++, 1, Math.Max(1, seeds), true, !c.UseNormalSeed, () => "Seed n°" + c.CustomSeed, () => c.CustomSeed, OnScrollChooseSeedPlayer);
+        Slider(content, index++, 1, Math.Max(1, seeds), true, !c.UseNormalSeed, () => "Seed " + c.CustomSeed, () => c.CustomSeed, OnScrollChooseSeedPlayer);
         Toggle(content, index++, "Normal tennis level", ChoicesToolBool.UseTennisLevel, c.UseNormalTL, !c.UsePlayer);
         Slider(content, index++, 25, 100, false, !c.UseNormalTL && !c.UsePlayer, () => "Tennis level " + TournamentSimulationToolResults.Text(c.CustomTL), () => c.CustomTL, OnScrollChooseTennisLevelPlayer);
         Toggle(content, index++, "NPC win tags", ChoicesToolBool.UseNPCTag, c.UseNPCTags, true);

@@ -126,7 +126,7 @@ public sealed class TournamentSimulationToolResultsAppFlowView : BaseAnimatorApp
 
     public void UpdateDisplayTournament(Tournament? tournament)
     {
-        m_MainTabs.gameObject.GetComponentsInChildren<Text>(true)[1].text = "CURRENT SIMULATION " + TournamentSimulationToolSimulator.Instance.GetNumeroCurrentTournamentString();
+        m_MainTabs.gameObject.GetComponentsInChildren<Text>(true)[1].text = "Current simulation " + TournamentSimulationToolSimulator.Instance.GetNumeroCurrentTournamentString();
         if (tournament?.definition is { } definition)
         {
             m_Logo.GetComponent<ArtImage>()?.art = KitArt.Trophy(definition.categoryId);

@@ -10,9 +10,9 @@ namespace Tennis;
 // bundles, scenes and particles: each control exercises one outside service or one piece of the engine.
 public sealed partial class IsDebugBuild
 {
-    public const string RewardedVideoAuto = "RV avail. Auto";
-    public const string RewardedVideoOn = "RV avail. ON";
-    public const string RewardedVideoOff = "RV avail. OFF";
+    public const string RewardedVideoAuto = "Rewarded videos: auto";
+    public const string RewardedVideoOn = "Rewarded videos: on";
+    public const string RewardedVideoOff = "Rewarded videos: off";
     public const int OfferwallTestEarnings = 111;
     public const string TestSpritesBundle = "testtournamentsprites";
     public const string TestSpritesAsset = "tournament-default-dictionary";

@@ -124,7 +124,7 @@ public sealed class NPCDebugManager : ValueViewBase<PlayerProfile>
             flag.art = KitArt.Flag(profile.personal.countryCode ?? "");
         m_NpcLevel?.text = LevelPrefix + PlayerHelpers.GetPlayersTennisLevel(profile).ToString(CultureInfo.InvariantCulture);
         m_NpcRank?.text = "#" + profile.gameplay.rank;
-        m_NpcWinTag?.text = profile.npcWinTag.ToString();
+        m_NpcWinTag?.text = WinTagCaption(profile.npcWinTag);
         if (m_Portrait is null)
             return;
         if (managed)
@@ -133,7 +133,11 @@ public sealed class NPCDebugManager : ValueViewBase<PlayerProfile>
             m_Portrait.SetNewSpritesNPC(profile.id.id ?? "");
     }
 
-    public const string LevelPrefix = "Lv : ";
+    public const string LevelPrefix = "Tennis level ";
+
+    /// <summary>The win tag as the browser reads it: "No win tag", or the tag's words.</summary>
+    public static string WinTagCaption(NPCWinTag tag) =>
+        tag == NPCWinTag.NoNPCWinTag ? "No win tag" : "Win tag: " + tag.ToString().Replace('_', ' ');
 
     private static int PlayerPosition(RankingModel? ranking) =>
         ranking?.GetRank(PlayerHelpers.GetManagedPlayerProfileDB()?.id)?.rank ?? -1;

@@ -19,7 +19,7 @@ public sealed class NPCDefinitionView : ValueViewBase<NPCDefinition>
     public Text? m_NPCRankText;
     public Text? m_NPCTennisLevelText;
     public Image? m_NPCFlag;
-    public string m_NPCTennisLevelFormat = "TENNIS LEVEL : {0}";
+    public string m_NPCTennisLevelFormat = "Tennis level {0}";
     public bool m_DisplayTennisLevelInPercentage = true;
     public readonly StringEvent onNPCId = new();
     public SkillInterpolationObject? m_SkillInterpolationObject;
@@ -50,7 +50,7 @@ public sealed class NPCDefinitionView : ValueViewBase<NPCDefinition>
         if (value is not { } definition)
             return;
         string first = definition.m_FirstName;
-        m_NPCFullName?.text = first.Length == 0 ? definition.m_LastName : char.ToUpperInvariant(first[0]) + " " + definition.m_LastName;
+        m_NPCFullName?.text = first.Length == 0 ? definition.m_LastName : char.ToUpperInvariant(first[0]) + ". " + definition.m_LastName;
         if (m_NPCFlag?.gameObject.GetComponent<ArtImage>() is { } flag)
             flag.art = KitArt.Flag(definition.m_CountryCode);
         m_NPCRankText?.text = string.Format(CultureInfo.InvariantCulture, "#{0}", m_NPCRank);

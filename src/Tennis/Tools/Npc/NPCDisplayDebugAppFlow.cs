@@ -126,7 +126,7 @@ public sealed class NPCDisplayDebugAppFlowView : BaseAnimatorAppFlowView
         manager.m_NpcWinTag = Line(page, "WinTag", TextRole.Secondary, ref y, Theme.RowSmall);
 
         RectTransform steps = Row(page, "Steps", 2f * (Theme.MinTouch + Theme.Gutter));
-        foreach ((string caption, int n) in new[] { ("-10", -10), ("-1", -1), ("+1", 1), ("+10", 10) })
+        foreach ((string caption, int n) in new[] { ("−10", -10), ("−1", -1), ("+1", 1), ("+10", 10) })
             Kit.SecondaryButton(steps.gameObject, caption, () => manager.NextRank(n), "Step" + caption);
         RectTransform go = Row(page, "GoTo", Theme.MinTouch + Theme.Gutter);
         Field(go.gameObject, "Rank", "Rank", t => m_TypedRank = int.TryParse(t, out int r) ? r : m_TypedRank);

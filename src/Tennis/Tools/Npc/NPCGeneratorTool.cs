@@ -14,6 +14,9 @@ public sealed class NPCGeneratorTool : Component
 {
     public const string DefaultCountryCode = "JPN";
 
+    // a potential with no colour of its own: the secondary text's, readable on the card
+    private const string UnknownMarker = "#A9B8CCFF";
+
     private static readonly Dictionary<string, string> s_Markers = new()
     {
         ["ID_NUMBER_1"] = "#0000FFFF",
@@ -75,8 +78,8 @@ public sealed class NPCGeneratorTool : Component
         // the template's own label names it
         string label = RetiringAndNewcommerNPC.GetTemplateLabel(template);
         return string.Format(CultureInfo.InvariantCulture, "{0}\n{1} years old\n", name, npc.personal.age)
-            + string.Format(CultureInfo.InvariantCulture, "{0}\nPotentiel Rank Template : {1}\n", npc.personal.countryCode, I18N.GetFormat(label) is { Length: > 0 } translated ? translated : template)
-            + "<color=" + s_Markers.GetValueOrDefault(template, "#000000FF") + "> ▮TOP </color>";
+            + string.Format(CultureInfo.InvariantCulture, "{0}\nPotential rank: {1}\n", npc.personal.countryCode, I18N.GetFormat(label) is { Length: > 0 } translated ? translated : template)
+            + "<color=" + s_Markers.GetValueOrDefault(template, UnknownMarker) + "> ▮TOP </color>";
     }
 }
 

@@ -224,9 +224,11 @@ public sealed class IAChoseTestMatch : Component, Platform.IUpdatable
 /// <summary>One side's player picker: the NPC at a rank, with his portrait, flag, name, rank, tennis level and deck.</summary>
 public sealed class IASelector : Component
 {
-    public const float Height = 520f;
+    public const float Height = 540f;
     private const float PortraitSize = 180f;
     private const float CardWidth = 105f, CardHeight = 140f;
+    // the deck's row: clear of the portrait above it and of the rank steps below it
+    private const float DeckTop = 264f;
 
     private List<PlayerProfile> m_IaProfiles = [];
     private int m_Index;
@@ -260,7 +262,7 @@ public sealed class IASelector : Component
         selector.m_IARank.rectTransform.Stretch(left, Theme.Gutter, 170f, Height - 170f - 72f);
         selector.m_IATennisLevel = Kit.Label(panel, "", TextRole.Body, TextAnchor.MiddleRight, "TennisLevel");
         selector.m_IATennisLevel.rectTransform.Stretch(left, Theme.Gutter, 170f, Height - 170f - 72f);
-        selector.m_Deck = UIBuilder.Rect(panel, "Deck").Stretch(Theme.Gutter, Theme.Gutter, 268f, Height - 268f - CardHeight);
+        selector.m_Deck = UIBuilder.Rect(panel, "Deck").Stretch(Theme.Gutter, Theme.Gutter, DeckTop, Height - DeckTop - CardHeight);
         HorizontalLayoutGroup cards = selector.m_Deck.gameObject.AddComponent<HorizontalLayoutGroup>();
         cards.spacing = Theme.Grid;
         cards.childForceExpandWidth = false;

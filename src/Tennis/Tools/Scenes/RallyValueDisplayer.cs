@@ -69,7 +69,7 @@ public sealed class RallyValueDisplayer : Component
             RallyValueText item = line.gameObject.AddComponent<RallyValueText>();
             Text title = item.m_Title = Kit.Label(line.gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft, "Title");
             title.raycastTarget = false;
-            title.rectTransform.Stretch(0f, ValueWidth);
+            title.rectTransform.Stretch(0f, ValueWidth + Theme.Grid);
             Text value = item.m_Value = Kit.Label(line.gameObject, "-", TextRole.Caption, TextAnchor.MiddleRight, "Value");
             value.fontStyle = FontStyle.Bold;
             value.raycastTarget = false;

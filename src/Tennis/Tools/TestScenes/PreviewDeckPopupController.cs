@@ -17,6 +17,8 @@ public sealed class PreviewDeckPopupController : Component, IRouteHandler
 {
     public const string EntryRoute = SimulationMenuController.Route + "/previewDeck";
     private const float CardWidth = 180f;
+    private const float CardHeight = CardWidth * 1.4f;
+    private const int Columns = 4;
 
     public string m_PlayerDeckIdKey = "playerDeckId";
     public string m_NPCDeckIdKey = "NPCDeckId";
@@ -57,8 +59,10 @@ public sealed class PreviewDeckPopupController : Component, IRouteHandler
         controller.m_DeckStartingIndex = menu.m_DeckStartingIndex;
         RectTransform grid = UIBuilder.Rect(popup.content.gameObject, "Grid").Stretch(0f, 0f, 0f, Theme.MinTouch + Theme.Gutter);
         GridLayoutGroup layout = grid.gameObject.AddComponent<GridLayoutGroup>();
-        layout.cellSize = new Vector2(CardWidth, CardWidth * 1.4f);
+        layout.cellSize = new Vector2(CardWidth, CardHeight);
         layout.spacing = new Vector2(Theme.Gutter, Theme.Gutter);
+        // rows of four, centred under the title
+        (layout.constraint, layout.constraintCount, layout.childAlignment) = (GridLayoutGroup.Constraint.FixedColumnCount, Columns, TextAnchor.UpperCenter);
         controller.m_GridLayoutGroup = layout;
         RectTransform actions = UIBuilder.Rect(popup.content.gameObject, "Actions").BottomBar(Theme.MinTouch);
         HorizontalLayoutGroup row = actions.gameObject.AddComponent<HorizontalLayoutGroup>();
@@ -122,6 +126,9 @@ public sealed class PreviewDeckPopupController : Component, IRouteHandler
             MatchCardFace.Build(card.gameObject, true).Show(cardClass);
             m_Cards.Add(card.gameObject);
         }
+        // the frame as tall as the deck's rows and the buttons under them
+        int rows = Math.Max(1, (m_Cards.Count + Columns - 1) / Columns);
+        m_Popup.FitContent(rows * CardHeight + (rows - 1) * Theme.Gutter + Theme.Gutter + Theme.MinTouch);
     }
 
     private void Return(string route, int playerDeckId, int npcDeckId)

@@ -138,12 +138,13 @@ public abstract class TestScene : Component
         route = sceneRoute;
         if (title is null)
         {
-            RectTransform bar = UIBuilder.Rect(root, "Status").BottomBar(Theme.MinTouch, Theme.Margin);
-            Kit.Panel(bar.gameObject, "Back", raised: true);
+            // the bar takes the navigation bar's place whole, so no half-covered item peeks out round it
+            RectTransform bar = UIBuilder.Rect(root, "Status").BottomBar(Theme.NavigationHeight);
+            UIBuilder.Panel(bar.gameObject, "Back", Theme.PanelRaised);
             status = Kit.Label(bar.gameObject, "", TextRole.Body, TextAnchor.MiddleLeft, "Text");
-            status.rectTransform.Stretch(Theme.Gutter, Theme.MinTouch + Theme.Gutter);
+            status.rectTransform.Stretch(Theme.Margin, Theme.Margin + Theme.MinTouch + Theme.Gutter);
             Kit.IconButton(UIBuilder.Rect(bar.gameObject, "Close").Place(new Vector2(1f, 0.5f), new Vector2(Theme.MinTouch, Theme.MinTouch),
-                new Vector2(-Theme.MinTouch / 2f, 0f), new Vector2(0.5f, 0.5f)).gameObject, "close", () => root.SetActive(false));
+                new Vector2(-Theme.Margin - Theme.MinTouch / 2f, 0f), new Vector2(0.5f, 0.5f)).gameObject, "close", () => root.SetActive(false));
             body = UIBuilder.Rect(root, "Body");
             return;
         }

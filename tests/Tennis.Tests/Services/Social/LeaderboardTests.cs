@@ -249,8 +249,8 @@ public sealed class LeaderboardTests : IDisposable
         m_Service.AnswerAll();
         Assert.Equal([LeaderBoardManager.AllCareersLeaderboardId, LeaderBoardManager.BestCareerLeaderboardId], m_Service.pageQueries);
         m_Service.AnswerAll();
-        Assert.Equal("12", display.m_AllCareersVelmoraRankValue!.text);
-        Assert.Equal("12", display.m_ThisCareersVelmoraRankValue!.text);
+        Assert.Equal("#12", display.m_AllCareersVelmoraRankValue!.text);
+        Assert.Equal("#12", display.m_ThisCareersVelmoraRankValue!.text);
         Assert.Equal(LeaderBoardDisplayManager.GetFormatVelmoraPoints(manager.GetCachedVelmoraPointsThisPlayer(0)), display.m_ThisCareerVelmoraPointsValue!.text);
     }
 
@@ -281,7 +281,7 @@ public sealed class LeaderboardTests : IDisposable
         popups.OnClickSignin();
 
         // the boards and the display behind them agree
-        Assert.Equal(("4", "4"), (display.m_AllCareersVelmoraRankValue.text, display.m_ThisCareersVelmoraRankValue!.text));
+        Assert.Equal(("#4", "#4"), (display.m_AllCareersVelmoraRankValue.text, display.m_ThisCareersVelmoraRankValue!.text));
     }
 
     private static LeaderBoardDisplayManager Display()

@@ -13,6 +13,8 @@ public sealed class StaffUniqueBonusPrematchFlowView : Component
 {
     public const string TitleId = "ID_UNIQUE_BONUS_POPUP_TITLE_POPUP";
     private const float RowHeight = 2f * Theme.RowSmall;
+    /// <summary>The title's room from either side of its band: past the close button and a grid step more.</summary>
+    public const float TitleInset = Theme.RowSmall + Theme.Gutter + Theme.Grid;
     /// <summary>The tallest the popup grows: a longer list scrolls.</summary>
     private const float PopupHeight = 1000f;
 
@@ -59,7 +61,7 @@ public sealed class StaffUniqueBonusPrematchFlowView : Component
         if (m_ScrollableBody?.content is { } content)
             content.anchoredPosition = new System.Numerics.Vector2(content.anchoredPosition.X, 0f);
         // as high as its rows, up to the room it was built with
-        m_Popup.FitContent(Math.Min(staff.Count * RowHeight, PopupHeight - KitPopup.FrameHeightFor(0f)));
+        m_Popup.FitContent(Math.Min(staff.Count * RowHeight + Math.Max(0, staff.Count - 1) * Theme.Gutter, PopupHeight - KitPopup.FrameHeightFor(0f)));
         m_Popup.Show();
         AppAnalytics.UniqueBonusScreenPopupDisplayed(bonus);
     }
@@ -73,9 +75,11 @@ public sealed class StaffUniqueBonusPrematchFlowView : Component
         // a holder of its own: the popup is told apart from the tactic picker over the same screen
         GameObject holder = UIBuilder.Rect(screen, "StaffBonus").Stretch().gameObject;
         KitPopup popup = Kit.PopupFrame(holder, "", PopupHeight, view.Dismiss);
-        // the total reads on one line, shrunk to the band rather than wrapped
+        // the total reads on one line, shrunk to the band rather than wrapped, a grid step clear of the close button
         popup.title.horizontalOverflow = HorizontalWrapMode.Overflow;
-        RectTransform list = ProgressionLayout.ScrollList(popup.content.gameObject, 0f);
+        popup.title.rectTransform.Stretch(TitleInset, TitleInset);
+        // a gutter between two members: one's corner badge never meets the face above it
+        RectTransform list = ProgressionLayout.ScrollList(popup.content.gameObject, Theme.Gutter);
         ScrollRect scroll = list.gameObject.parent!.GetComponent<ScrollRect>()!;
         view.m_Popup = popup;
         view.m_StaffContainer = list;

@@ -43,7 +43,13 @@ public sealed class StaffUniqueBonusPrematchTests
         view.Show();
 
         Assert.Equal(hired.Length, screen.GetComponentsInChildren<StaffBonusDisplayer>().Length);
-        PopupBands.AssertFitted(screen.GetComponentInChildren<KitPopup>()!);
+        KitPopup popup = screen.GetComponentInChildren<KitPopup>()!;
+        PopupBands.AssertFitted(popup);
+        // the total, as long as it comes, keeps a grid step from the close button
+        RectTransform frame = popup.gameObject.Find("Frame")!.GetComponent<RectTransform>()!;
+        float scale = frame.GetWorldRect().height / frame.sizeDelta.Y;
+        Rect title = popup.title.rectTransform.GetWorldRect(), close = popup.gameObject.Find("Frame/TitleBand/Close")!.GetComponent<RectTransform>()!.GetWorldRect();
+        Assert.True(close.xMin - title.xMax >= Theme.Grid * scale - 0.5f, $"the title {title} runs up to the close button {close}");
         GameObject.DestroyImmediate(screen);
     }
 
