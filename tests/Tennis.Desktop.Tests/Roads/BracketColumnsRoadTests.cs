@@ -14,15 +14,22 @@ namespace Tennis.Desktop.Tests.Roads;
 /// </summary>
 public sealed class BracketColumnsRoadTests
 {
+    // Kassel's bracket, opened from the world map, once the player may drag it
+    private static TournamentBracketGUI InThePlayersHands(Road road)
+    {
+        CareerRoads.ToTheBracket(road, "Kassel");
+        TournamentBracketGUI bracket = GameObject.FindAnyObjectByType<TournamentBracketGUI>()!;
+        road.WaitUntil(() => bracket.state == TournamentBracketGUI.TournamentBracketState.UserInputControl, "the bracket in the player's hands");
+        return bracket;
+    }
+
     [Theory]
     [InlineData(540, 960)]
     [InlineData(1080, 1920)]
     public void TheBracketOpensOnWholeColumnsAndADragTurnsItByAWholeColumn(int width, int height)
     {
         using Road road = CareerRoads.Home(new SeasonTime(1, 30), width: width, height: height);
-        CareerRoads.ToTheBracket(road, "Kassel");
-        TournamentBracketGUI bracket = GameObject.FindAnyObjectByType<TournamentBracketGUI>()!;
-        road.WaitUntil(() => bracket.state == TournamentBracketGUI.TournamentBracketState.UserInputControl, "the bracket in the player's hands");
+        TournamentBracketGUI bracket = InThePlayersHands(road);
         // the round the player plays and the next one
         Assert.Equal([0, 1], WholeColumnsOnScreen(bracket));
 
@@ -44,9 +51,7 @@ public sealed class BracketColumnsRoadTests
     public void WhileTheColumnsAreDraggedEveryTitleShowsOnlyInsideItsOwnHeader(int width, int height)
     {
         using Road road = CareerRoads.Home(new SeasonTime(1, 30), width: width, height: height);
-        CareerRoads.ToTheBracket(road, "Kassel");
-        TournamentBracketGUI bracket = GameObject.FindAnyObjectByType<TournamentBracketGUI>()!;
-        road.WaitUntil(() => bracket.state == TournamentBracketGUI.TournamentBracketState.UserInputControl, "the bracket in the player's hands");
+        TournamentBracketGUI bracket = InThePlayersHands(road);
         float unit = width / 1080f;
 
         // slowly across almost a whole column: the first one shrinks to a sliver at the left edge while the third one
@@ -95,9 +100,7 @@ public sealed class BracketColumnsRoadTests
     public void TheDrawsViewRunsDownToItsButtonAndItsLastRowScrollsWholeIntoView(int width, int height)
     {
         using Road road = CareerRoads.Home(new SeasonTime(1, 30), width: width, height: height);
-        CareerRoads.ToTheBracket(road, "Kassel");
-        TournamentBracketGUI bracket = GameObject.FindAnyObjectByType<TournamentBracketGUI>()!;
-        road.WaitUntil(() => bracket.state == TournamentBracketGUI.TournamentBracketState.UserInputControl, "the bracket in the player's hands");
+        TournamentBracketGUI bracket = InThePlayersHands(road);
         Rect view = ViewAtRest(road, bracket);
         Rect home = road.Control("Back to home").GetComponent<RectTransform>()!.GetWorldRect();
         // no band left empty over the button: the view ends a gutter above it

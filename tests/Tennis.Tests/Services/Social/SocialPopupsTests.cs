@@ -147,6 +147,17 @@ public sealed class SocialPopupsTests : IDisposable
         Assert.Equal(before + 20, hardCurrency);
     }
 
+    // the like's thanks, routed beside a home screen and not yet opened
+    private FacebookLikeSuccessPopupAppFlowView LikeThanks()
+    {
+        FacebookLikeSuccessPopupAppFlowView view = SocialScreens.BuildLikeSuccessPopup(Platform.UI.UIBuilder.Canvas("Popups").gameObject);
+        FacebookLikeSuccessPopupAppFlow flow = m_Shell.Flow<FacebookLikeSuccessPopupAppFlow>("Thanks", FacebookLikeReward.SuccessPopupRoute);
+        flow.m_UseInjection = true;
+        flow.m_PathToView = "Popups/FacebookLikeSuccessPopup";
+        m_Shell.Router(flow, m_Shell.Flow<RecordingFlow>("Home", "/home"));
+        return view;
+    }
+
     /// <summary>
     /// The like's thanks name the player by the network's answer to his details: opened before any answer (signed out,
     /// or the answer still on its way) they thank him without a name and leave no empty slot, and the name comes in
@@ -155,11 +166,7 @@ public sealed class SocialPopupsTests : IDisposable
     [Fact]
     public void TheLikesThanksNameThePlayerOnceTheNetworkAnswersAndNeverShowAnEmptySlot()
     {
-        FacebookLikeSuccessPopupAppFlowView view = SocialScreens.BuildLikeSuccessPopup(Platform.UI.UIBuilder.Canvas("Popups").gameObject);
-        FacebookLikeSuccessPopupAppFlow flow = m_Shell.Flow<FacebookLikeSuccessPopupAppFlow>("Thanks", FacebookLikeReward.SuccessPopupRoute);
-        flow.m_UseInjection = true;
-        flow.m_PathToView = "Popups/FacebookLikeSuccessPopup";
-        m_Shell.Router(flow, m_Shell.Flow<RecordingFlow>("Home", "/home"));
+        FacebookLikeSuccessPopupAppFlowView view = LikeThanks();
         Assert.Equal("", m_Manager.FacebookName);
 
         AppShellFixture.Go(FacebookLikeReward.SuccessPopupRoute);
@@ -184,11 +191,7 @@ public sealed class SocialPopupsTests : IDisposable
     [Fact]
     public void TheLikesThanksCentreTheirRewardWithItsIcon()
     {
-        FacebookLikeSuccessPopupAppFlowView view = SocialScreens.BuildLikeSuccessPopup(Platform.UI.UIBuilder.Canvas("Popups").gameObject);
-        FacebookLikeSuccessPopupAppFlow flow = m_Shell.Flow<FacebookLikeSuccessPopupAppFlow>("Thanks", FacebookLikeReward.SuccessPopupRoute);
-        flow.m_UseInjection = true;
-        flow.m_PathToView = "Popups/FacebookLikeSuccessPopup";
-        m_Shell.Router(flow, m_Shell.Flow<RecordingFlow>("Home", "/home"));
+        FacebookLikeSuccessPopupAppFlowView view = LikeThanks();
         TestTexts.RegisterEnglish(new Dictionary<string, string> { ["ID_FACEBOOK_LIKE_SUCCESS_REWARD_SYMBOL"] = "+{0}" });
         try
         {
