@@ -5,7 +5,7 @@ namespace Tennis;
 
 /// <summary>
 /// A currency pill made by <see cref="Kit.CurrencyPill"/>: shows an amount, counting to a new one over the
-/// theme's count time. The amount keeps its box between the icon and the "+", so changing digits never move it.
+/// theme's count time. The amount reads from right after the icon, in a box up to the "+", so changing digits never move its start.
 /// </summary>
 public sealed class CurrencyPill : UIBehaviour, IUpdatable
 {
@@ -50,7 +50,8 @@ public sealed class CurrencyPill : UIBehaviour, IUpdatable
     public void Update()
     {
         float height = rectTransform.rect.height;
-        m_Text?.rectTransform.Stretch(height + Theme.Grid, plusButton is null ? Theme.Gutter : height + Theme.Grid);
+        // the amount starts at the icon's right edge and may run up to the "+"
+        m_Text?.rectTransform.Stretch(height + Theme.Grid, plusButton is null ? Theme.Gutter : height - Theme.Grid);
         if (m_Elapsed >= Theme.CountSeconds)
             return;
         m_Elapsed += Time.unscaledDeltaTime;
@@ -65,6 +66,6 @@ public sealed class CurrencyPill : UIBehaviour, IUpdatable
     private void ShowText()
     {
         if (m_Text is not null)
-            m_Text.text = Numbers.Count((long)Math.Round(m_Shown));
+            m_Text.text = Numbers.Amount((long)Math.Round(m_Shown));
     }
 }

@@ -17,7 +17,8 @@ public static partial class Kit
         Image icon = Icon(root.gameObject, CurrencyIcon(currency), Color32.white, "Icon");
         icon.gameObject.AddComponent<SquareToHeight>().inset = -Theme.Grid;
 
-        Text amountText = Label(root.gameObject, "", TextRole.Body, TextAnchor.MiddleRight, "Amount");
+        // the amount reads from right after the icon, whatever its length
+        Text amountText = Label(root.gameObject, "", TextRole.Body, TextAnchor.MiddleLeft, "Amount");
         amountText.fontStyle = FontStyle.Bold;
         // an amount is one line: a long one ("10,284") shrinks to the pill's width rather than breaking at its comma
         amountText.horizontalOverflow = HorizontalWrapMode.Overflow;

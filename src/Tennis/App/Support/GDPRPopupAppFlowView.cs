@@ -34,7 +34,7 @@ public sealed class GDPRPopupAppFlowView : BaseAnimatorAppFlowView
     };
 
     public KitButton? m_loginButton;
-    public KitButton? m_OptInBox;
+    public KitCheckbox? m_OptInBox;
     public Text? m_subtitleText, m_textText, m_optinText;
     public KitPopupAppFlowView? m_noConnectionPopup;
     public int m_currentState;
@@ -104,12 +104,7 @@ public sealed class GDPRPopupAppFlowView : BaseAnimatorAppFlowView
         if (withSound && Audio.isAvailable)
             Audio.Play(CheckmarkSound);
         m_loginButton?.interactable = ticked;
-        if (m_OptInBox is { } box)
-        {
-            box.gameObject.Find("Icon")?.SetActive(ticked);
-            if (box.targetGraphic is { } fill)
-                fill.color = ticked ? Theme.Accent : Theme.WithAlpha(Color32.white, 0.12f);
-        }
+        m_OptInBox?.SetIsOnWithoutNotify(ticked);
     }
 
     /// <summary>Records the agreement, saves, then closes and runs the caller's next step (once).</summary>
@@ -219,9 +214,8 @@ public sealed class GDPRPopupAppFlowView : BaseAnimatorAppFlowView
         RectTransform optIn = UIBuilder.Rect(content, "OptIn").BottomBar(Theme.RowMedium, Theme.MinTouch + Theme.Gutter);
         Kit.Panel(optIn.gameObject, "Panel");
         RectTransform boxRect = UIBuilder.Rect(optIn.gameObject, "Box").Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall - Theme.Grid, Theme.RowSmall - Theme.Grid), new Vector2(Theme.Gutter, 0f));
-        view.m_OptInBox = Kit.IconButton(boxRect.gameObject, "check", () => view.OnOptInValueChanged(!view.m_OptIn), "Button", filled: true);
-        view.m_OptInBox.gameObject.Find("Icon")?.SetActive(false);
-        view.m_optinText = Kit.Label(optIn.gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft, "OptInText");
+        view.m_OptInBox = Kit.Checkbox(boxRect.gameObject, false, view.OnOptInValueChanged, "Button");
+        view.m_optinText = Kit.Label(optIn.gameObject, "", TextRole.Secondary, TextAnchor.MiddleLeft, "OptInText");
         view.m_optinText.rectTransform.Stretch(Theme.RowSmall + 2f * Theme.Gutter, Theme.Gutter);
 
         RectTransform login = UIBuilder.Rect(content, "Login").BottomBar(Theme.MinTouch);

@@ -17,6 +17,13 @@ public static class Numbers
     /// <summary>A count with the language's grouping; a space-like separator becomes a space that never breaks a line.</summary>
     public static string Count(long value) => Written(value, "N0");
 
+    /// <summary>
+    /// An amount as a currency pill shows it: in full below a million, then in millions with one digit after the
+    /// language's decimal mark, rounded down so it never reads more than is held ("1.2M").
+    /// </summary>
+    public static string Amount(long value) =>
+        Math.Abs(value) < 1_000_000 ? Count(value) : Decimal(Math.Truncate(value / 100_000d) / 10d, 1) + "M";
+
     /// <summary>A number with a fraction, grouped, in the language's decimal mark, with at most <paramref name="places"/> digits after it ("1.5", "1,5", "12").</summary>
     public static string Decimal(double value, int places = 2) => Written(Rounded(value, places), places > 0 ? "#,0." + new string('#', places) : "#,0");
 

@@ -21,6 +21,7 @@ public sealed class RatingPopupsView : Component, IUpdatable
     private GameObject m_FeedbackButton = null!;
     private GameObject m_NeverAgainButton = null!;
     private readonly Image[] m_Stars = new Image[MaxStars];
+    private readonly ArtImage[] m_StarArt = new ArtImage[MaxStars];
     private bool m_PreRatingShown;
     private bool m_RedirectShown;
 
@@ -46,7 +47,8 @@ public sealed class RatingPopupsView : Component, IUpdatable
             slot.offsetMin = new Vector2(Theme.Grid, Theme.Grid);
             slot.offsetMax = new Vector2(-Theme.Grid, -Theme.Grid);
             KitButton button = Kit.IconButton(slot.gameObject, "star", () => manager.SetSelectedItemIndex(count), "Button");
-            view.m_Stars[i] = button.gameObject.Find("Icon")?.GetComponent<Image>() ?? button.GetComponentInChildren<Image>()!;
+            view.m_Stars[i] = button.gameObject.Find("Icon")!.GetComponent<Image>()!;
+            view.m_StarArt[i] = view.m_Stars[i].GetComponent<ArtImage>()!;
         }
         view.m_OkButton = UIBuilder.Rect(pre.content.gameObject, "Ok").BottomBar(Theme.MinTouch).Inset(2f * Theme.Margin).gameObject;
         Kit.PrimaryButton(view.m_OkButton, ShellText.Get("ID_PROGRESSION_OK"), manager.DismissPreRatingAndShowRatingPopupRedirect);
@@ -108,8 +110,13 @@ public sealed class RatingPopupsView : Component, IUpdatable
         SetActive(m_RateButton, manager.rateButtonShown);
         SetActive(m_FeedbackButton, !manager.rateButtonShown);
         SetActive(m_NeverAgainButton, manager.neverAgainButtonShown);
+        // the stars picked are filled gold, the others grey outlines
         for (int i = 0; i < MaxStars; i++)
-            m_Stars[i].color = i < manager.SelectedItemIndex ? Theme.Legendary : Theme.TextDisabled;
+        {
+            bool picked = i < manager.SelectedItemIndex;
+            m_Stars[i].color = picked ? Theme.Legendary : Theme.TextDisabled;
+            m_StarArt[i].art = KitArt.Icon(picked ? "star-filled" : "star");
+        }
     }
 
     // a popup comes and goes with its motion when the manager's flag changes

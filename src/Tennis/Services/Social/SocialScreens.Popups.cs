@@ -117,8 +117,8 @@ public static partial class SocialScreens
         RectTransform row = UIBuilder.Rect(content, "Friends").BottomBar(Theme.RowMedium, Theme.MinTouch + Theme.Gutter);
         Kit.Panel(row.gameObject, "Panel");
         RectTransform box = UIBuilder.Rect(row.gameObject, "Switch").Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall - Theme.Grid, Theme.RowSmall - Theme.Grid), new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f));
-        window.m_FriendsSwitch = Kit.IconButton(box.gameObject, "check", window.OnFriendsSwitch, "Button", filled: true);
-        Kit.Label(row.gameObject, ShellText.Get("ID_SOCIAL_SIGN_IN_SHARE_FRIENDS"), TextRole.Caption, TextAnchor.MiddleLeft, "Text")
+        window.m_FriendsSwitch = Kit.Checkbox(box.gameObject, window.m_ShareFriends, window.OnFriendsSwitch, "Button");
+        Kit.Label(row.gameObject, ShellText.Get("ID_SOCIAL_SIGN_IN_SHARE_FRIENDS"), TextRole.Secondary, TextAnchor.MiddleLeft, "Text")
             .rectTransform.Stretch(Theme.RowSmall + 2f * Theme.Gutter, Theme.Gutter);
 
         // the close button is the one way out: it answers no, as the back key does

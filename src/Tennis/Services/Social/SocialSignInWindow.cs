@@ -5,12 +5,12 @@ namespace Tennis;
 
 /// <summary>
 /// The desktop network's sign-in window: signed out, it names no account (the network tells the game who signed in
-/// once it is done), only what the game asks for, with a switch that declines the friend list. Its answer goes back
+/// once it is done), only what the game asks for, with a box to untick that declines the friend list. Its answer goes back
 /// to the network as the sign-in's result.
 /// </summary>
 public sealed class SocialSignInWindow : BaseAnimatorAppFlowView
 {
-    public KitButton? m_FriendsSwitch;
+    public KitCheckbox? m_FriendsSwitch;
     public bool m_ShareFriends = true;
 
     private SocialLoginConsent? m_Pending;
@@ -28,16 +28,12 @@ public sealed class SocialSignInWindow : BaseAnimatorAppFlowView
         Show();
     }
 
-    public void OnFriendsSwitch() => SetShareFriends(!m_ShareFriends);
+    public void OnFriendsSwitch(bool share) => SetShareFriends(share);
 
     private void SetShareFriends(bool share)
     {
         m_ShareFriends = share;
-        if (m_FriendsSwitch is not { } box)
-            return;
-        box.gameObject.Find("Icon")?.SetActive(share);
-        if (box.targetGraphic is { } fill)
-            fill.color = share ? Theme.Accent : Theme.WithAlpha(Color32.white, 0.12f);
+        m_FriendsSwitch?.SetIsOnWithoutNotify(share);
     }
 
     public void OnContinue() => Answer(true);

@@ -125,6 +125,68 @@ public sealed class KitPartsTests : IDisposable
         Assert.All(button.gameObject.GetComponentsInChildren<Graphic>(true), g => Assert.Null(g.material));
     }
 
+    /// <summary>The graphics a player sees: shown, and not fully transparent, with their art and colour.</summary>
+    private static List<(string name, string art, Color32 color)> SeenOf(GameObject part) =>
+        part.GetComponentsInChildren<Graphic>(true).Where(g => g.gameObject.activeInHierarchy && g.enabled && g.color.a > 0)
+            .Select(g => (g.gameObject.name, g.GetComponent<ArtImage>()?.art ?? "", g.color)).ToList();
+
+    [Fact]
+    public void ACheckboxIsAnOutlinedBoxWhenOffAndAnAccentBoxWithATickWhenOn()
+    {
+        var heard = new List<bool>();
+        KitCheckbox box = Tennis.Kit.Checkbox(Slot("Agree", 88, 88), false, heard.Add);
+        m_Frames.Step();
+        List<(string name, string art, Color32 color)> off = SeenOf(box.gameObject);
+
+        // off, the box's edge is drawn in a colour that reads on a panel, and no tick shows
+        Assert.Contains(off, g => g.art == KitArt.ButtonOutline && g.color.a == 255 && Theme.ContrastRatio(g.color, Theme.Panel) >= 3f);
+        Assert.DoesNotContain(off, g => g.art == KitArt.Icon("check"));
+
+        m_Ui.Click("Screen/Agree/Checkbox");
+        m_Frames.Step();
+        List<(string name, string art, Color32 color)> on = SeenOf(box.gameObject);
+
+        Assert.True(box.isOn);
+        Assert.Equal([true], heard);
+        Assert.Contains(on, g => g.art == KitArt.Button && g.color.Equals(Theme.Accent));
+        Assert.Contains(on, g => g.art == KitArt.Icon("check"));
+        Assert.NotEqual(off, on);
+
+        box.SetIsOnWithoutNotify(false);
+        Assert.Equal(off, SeenOf(box.gameObject));
+        Assert.Equal([true], heard);
+    }
+
+    // the header's pills: whatever the amount's length, it starts right after its icon, and a long one still fits
+    [Theory]
+    [InlineData(Currency.Soft, 61)]
+    [InlineData(Currency.Hard, 61)]
+    [InlineData(Currency.Soft, 12_500)]
+    [InlineData(Currency.Hard, 12_500)]
+    [InlineData(Currency.Soft, 1_234_567)]
+    [InlineData(Currency.Hard, 1_234_567)]
+    public void APillsAmountStartsRightAfterItsIcon(Currency currency, long amount)
+    {
+        CurrencyPill pill = Tennis.Kit.CurrencyPill(Slot("Pill", 210, 64), currency, amount, () => { });
+        m_Frames.Step(2);
+        Text text = pill.amountText!;
+        Rect icon = pill.gameObject.Find("Icon")!.GetComponent<RectTransform>()!.GetWorldRect();
+        Rect box = text.rectTransform.GetWorldRect();
+        float scale = box.height / text.rectTransform.rect.height;
+
+        // the width the amount's letters take at the size it is drawn at
+        Text probe = Tennis.Kit.Label(Slot("Probe", 400, 64), text.text, TextRole.Body);
+        (probe.font, probe.fontStyle, probe.resizeTextForBestFit, probe.fontSize) = (text.font, text.fontStyle, false, text.fontSizeUsedForBestFit);
+        float inkWidth = probe.preferredWidth * scale;
+        float share = text.alignment is TextAnchor.UpperLeft or TextAnchor.MiddleLeft or TextAnchor.LowerLeft ? 0f
+            : text.alignment is TextAnchor.UpperRight or TextAnchor.MiddleRight or TextAnchor.LowerRight ? 1f : 0.5f;
+        float inkLeft = box.xMin + (box.width - inkWidth) * share;
+
+        Assert.InRange(inkLeft - icon.xMax, -Theme.Grid * scale, Theme.Gutter * scale);
+        Assert.Equal(1, text.lineCount);
+        Assert.True(inkWidth <= box.width + 1f, $"{text.text} is {inkWidth} wide in a box of {box.width}");
+    }
+
     [Fact]
     public void ButtonTextReadsOnItsFill()
     {

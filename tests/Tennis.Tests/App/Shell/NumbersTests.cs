@@ -40,6 +40,16 @@ public sealed class NumbersTests : IDisposable
     [InlineData(-2500, "-2,500")]
     public void CountsAreGroupedByThousands(long value, string shown) => Assert.Equal(shown, Numbers.Count(value));
 
+    // a pill's amount: in full below a million, then millions rounded down, never more than is held
+    [Theory]
+    [InlineData(999_999, "999,999")]
+    [InlineData(1_000_000, "1M")]
+    [InlineData(1_234_567, "1.2M")]
+    [InlineData(1_299_999, "1.2M")]
+    [InlineData(999_999_999, "999.9M")]
+    [InlineData(-1_250_000, "-1.2M")]
+    public void AmountsOfAMillionAndMoreReadInMillions(long value, string shown) => Assert.Equal(shown, Numbers.Amount(value));
+
     [Theory]
     [InlineData(0, 0, 0, 8, "8s")]
     [InlineData(0, 0, 29, 59, "29m 59s")]

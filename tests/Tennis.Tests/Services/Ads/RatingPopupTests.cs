@@ -181,4 +181,24 @@ public sealed class RatingPopupTests : IDisposable
         Assert.Equal(RatingPopupsView.MaxStars, stars.Count);
         Assert.All(stars, star => Assert.Equal(star.rect.width, star.rect.height, 1));
     }
+
+    // the stars picked are filled gold, the ones past the choice grey outlines
+    [Fact]
+    public void PickedStarsAreFilledGoldAndTheOthersGreyOutlines()
+    {
+        GameObject canvas = Platform.UI.UIBuilder.Canvas("Popups").gameObject;
+        RatingPopupsView view = RatingPopupsView.Build(canvas);
+        RatingPopupManager.Instance.SetSelectedItemIndex(3);
+        view.Update();
+
+        (string art, Color32 color) LookOf(int star)
+        {
+            GameObject slot = canvas.GetComponentsInChildren<Platform.UI.RectTransform>(true).Single(r => r.gameObject.name == "Star" + star).gameObject;
+            Platform.UI.Image icon = slot.Find("Button/Icon")!.GetComponent<Platform.UI.Image>()!;
+            return (icon.GetComponent<Platform.UI.ArtImage>()!.art, icon.color);
+        }
+
+        Assert.All([1, 2, 3], star => Assert.Equal((KitArt.Icon("star-filled"), Theme.Legendary), LookOf(star)));
+        Assert.All([4, 5], star => Assert.Equal((KitArt.Icon("star"), Theme.TextDisabled), LookOf(star)));
+    }
 }

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Platform;
+using Platform.UI;
+
+namespace Tennis;
+
+/// <summary>A box to tick made by <see cref="Kit.Checkbox"/>: an outlined rounded box when off, filled with the accent and ticked when on.</summary>
+public sealed class KitCheckbox : Button
+{
+    private Image? m_Fill;
+    private Image? m_Outline;
+    private GameObject? m_Tick;
+    private Action<bool>? m_OnChange;
+
+    /// <summary>The value shown.</summary>
+    public bool isOn { get; private set; }
+
+    internal void Bind(Image fill, Image outline, GameObject tick, Action<bool>? onChange)
+    {
+        (m_Fill, m_Outline, m_Tick, m_OnChange) = (fill, outline, tick, onChange);
+        onClick.AddListener(() =>
+        {
+            SetIsOnWithoutNotify(!isOn);
+            m_OnChange?.Invoke(isOn);
+        });
+    }
+
+    /// <summary>Shows a value without telling the listener.</summary>
+    public void SetIsOnWithoutNotify(bool value)
+    {
+        isOn = value;
+        m_Fill?.color = value ? Theme.Accent : Theme.WithAlpha(Color32.white, 0.06f);
+        m_Outline?.color = value ? Theme.Accent : Theme.TextSecondary;
+        m_Tick?.SetActive(value);
+    }
+}
+
+public static partial class Kit
+{
+    /// <summary>A box to tick filling its parent (place it square); <paramref name="onChange"/> hears the player's changes.</summary>
+    public static KitCheckbox Checkbox(GameObject parent, bool isOn, Action<bool>? onChange, string name = "Checkbox")
+    {
+        RectTransform root = UIBuilder.Rect(parent, name).Stretch();
+        Image fill = Sliced(root.gameObject, "Fill", KitArt.Button, KitArt.ButtonBorder, Theme.Accent);
+        Image outline = Sliced(root.gameObject, "Outline", KitArt.ButtonOutline, KitArt.ButtonBorder, Theme.TextSecondary);
+        outline.raycastTarget = false;
+        Image tick = Icon(root.gameObject, "check", Theme.TextOnAccent, "Tick");
+        tick.raycastTarget = false;
+        tick.rectTransform.Stretch();
+        tick.rectTransform.anchorMin = new Vector2(IconButtonInset, IconButtonInset);
+        tick.rectTransform.anchorMax = new Vector2(1f - IconButtonInset, 1f - IconButtonInset);
+        KitCheckbox box = root.gameObject.AddComponent<KitCheckbox>();
+        box.transition = Selectable.Transition.None;
+        box.targetGraphic = fill;
+        box.Bind(fill, outline, tick.gameObject, onChange);
+        box.SetIsOnWithoutNotify(isOn);
+        return box;
+    }
+}
