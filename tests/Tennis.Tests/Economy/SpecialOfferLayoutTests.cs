@@ -90,9 +90,9 @@ public sealed class SpecialOfferLayoutTests : IDisposable
     }
 
     // the clay season's pack reads as the clay season's: its court lies across the whole band of its items, drawn
-    // strongly, and the tiles over it let it show through while their texts stay on a dark ground
+    // strongly, and the tiles over it hide it, so that no line of it crosses an amount or a picture
     [DebugBuildFact]
-    public void The_clay_packs_court_lies_across_its_items_band_and_shows_through_its_tiles()
+    public void The_clay_packs_court_lies_across_its_items_band_under_opaque_tiles()
     {
         m_Bank.player.configuration.m_SpecialOfferLayoutObject = BuiltInConfiguration.Load<SpecialOfferLayoutObject>("default.SpecialOfferLayouts.asset");
         ShowOffer("ID_OFFER_CLAY_SEASON", popup =>
@@ -105,7 +105,48 @@ public sealed class SpecialOfferLayoutTests : IDisposable
             Assert.True(drawn.xMin <= band.xMin + 1f && drawn.xMax >= band.xMax - 1f && drawn.yMin <= band.yMin + 1f && drawn.yMax >= band.yMax - 1f, $"the court {drawn} in the band {band}");
             List<RectTransform> tiles = middle.gameObject.GetComponentsInChildren<RectTransform>().Where(r => r.gameObject.name == "Item").ToList();
             Assert.NotEmpty(tiles);
-            Assert.All(tiles, tile => Assert.InRange((int)tile.gameObject.Find("Panel/Fill")!.GetComponent<Image>()!.color.a, 150, 220));
+            Assert.All(tiles, tile => Assert.Equal(255, (int)tile.gameObject.Find("Panel/Fill")!.GetComponent<Image>()!.color.a));
+        });
+    }
+
+    // the clay pack's long name beside its logo and its "Limited time" badge
+    [DebugBuildFact]
+    public void The_packs_title_and_name_keep_a_gutter_from_the_badge()
+    {
+        TestTexts.Register("en", TestTexts.Shipped("en"));
+        m_Bank.player.configuration.m_SpecialOfferLayoutObject = BuiltInConfiguration.Load<SpecialOfferLayoutObject>("default.SpecialOfferLayouts.asset");
+        ShowOffer("ID_OFFER_CLAY_SEASON", popup =>
+        {
+            GameObject header = popup.gameObject.GetComponentsInChildren<RectTransform>().Single(r => r.gameObject.name == "Header").gameObject;
+            Rect badge = header.Find("Badge")!.GetComponent<RectTransform>()!.GetWorldRect();
+            Assert.False(string.IsNullOrEmpty(header.Find("Badge/Text")!.GetComponent<Text>()!.text));
+            foreach (string name in new[] { "Title", "PackName" })
+            {
+                Text text = header.Find(name)!.GetComponent<Text>()!;
+                Assert.NotEmpty(text.text);
+                Rect box = text.rectTransform.GetWorldRect();
+                float scale = box.width / text.rectTransform.rect.width;
+                Assert.True(box.xMax + Theme.Gutter * scale <= badge.xMin + 1f, $"\"{text.text}\" ends at {box.xMax}, the badge starts at {badge.xMin}");
+                Assert.Equal(1, text.lineCount);
+                float width = text.preferredWidth * text.fontSizeUsedForBestFit / text.fontSize;
+                Assert.True(width <= text.rectTransform.rect.width + 1f, $"\"{text.text}\" is {width} wide in a box of {text.rectTransform.rect.width}");
+            }
+        });
+    }
+
+    [DebugBuildTheory]
+    [InlineData("ID_OFFER_CLAY_SEASON")]
+    [InlineData("ID_OFFER_STARTER_PACK")]
+    public void The_price_is_at_least_as_wide_as_maybe_later(string offerId)
+    {
+        m_Bank.player.configuration.m_SpecialOfferLayoutObject = BuiltInConfiguration.Load<SpecialOfferLayoutObject>("default.SpecialOfferLayouts.asset");
+        ShowOffer(offerId, popup =>
+        {
+            GameObject content = popup.gameObject.GetComponentInChildren<KitPopup>()!.content.gameObject;
+            Rect Button(string slot) => content.Find(slot)!.GetComponentInChildren<KitButton>()!.GetComponent<RectTransform>()!.GetWorldRect();
+            Rect price = Button("Price/Buy"), later = Button("Later");
+            Assert.True(price.width >= later.width - 1f, $"the price {price.width} wide, \"Maybe later\" {later.width}");
+            Assert.False(price.Overlaps(later), $"the price {price} over \"Maybe later\" {later}");
         });
     }
 

@@ -11,7 +11,7 @@ public static class BankItemViews
 {
     public const float CardWidth = (1080f - 2f * Theme.Margin - 2f * Theme.Gutter) / 3f;
     public const float CardHeight = 400f;
-    private const float PriceWidth = 3f * Theme.RowSmall;
+    private const float PriceWidth = KitItemRow.ActionWidth;
     // the extras' category: its rows have no click sound by product
     private const int ExtrasCategory = 4;
 
@@ -57,16 +57,9 @@ public static class BankItemViews
     {
         RectTransform row = UIBuilder.Rect(parent, product.productId).Preferred(height: Theme.RowLarge);
         Kit.Panel(row.gameObject, "Panel", raised: true);
-        RectTransform icon = UIBuilder.Rect(row.gameObject, "Icon")
-            .Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall, Theme.RowSmall), new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f));
-        Kit.Icon(icon.gameObject, IconOf(product), ColorOf(product));
-        float left = 2f * Theme.Gutter + Theme.RowSmall, right = PriceWidth + 2f * Theme.Gutter;
-        Text title = Kit.Label(row.gameObject, ShellText.Get(product.titleId), TextRole.Header, TextAnchor.LowerLeft, "Title");
-        title.rectTransform.Stretch(left, right, Theme.Grid * 2f, Theme.RowLarge / 2f);
-        Text description = Kit.Label(row.gameObject, Description(product), TextRole.Secondary, TextAnchor.UpperLeft, "Description");
-        description.rectTransform.Stretch(left, right, Theme.RowLarge / 2f, Theme.Grid * 2f);
-        RectTransform price = UIBuilder.Rect(row.gameObject, "Price")
-            .Place(new Vector2(1f, 0.5f), new Vector2(PriceWidth, Theme.MinTouch * 0.8f), new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 0.5f));
+        KitItemRow.Icon(row, IconOf(product), ColorOf(product));
+        KitItemRow.Lines(row, Theme.RowLarge, ShellText.Get(product.titleId), Description(product));
+        RectTransform price = KitItemRow.Action(row, "Price", Theme.MinTouch * 0.8f);
         DataModelView.PlayerProfile? player = PlayerHelpers.GetManagedPlayerProfile();
         if (product.productType == (int)BankManager.BankProductType.NonConsumableIAP && player?.inventory.PossessNonConsumableIap(product.productId) == true)
         {

@@ -18,9 +18,9 @@ public sealed class SpecialOfferLayout : Component, IUpdatable
     public const float TileHeight = Theme.RowLarge * 2.2f;
     /// <summary>How strongly the thematic picture shows behind the items: a chest faded on its side, a court across the band.</summary>
     public const float ThematicAlpha = 0.3f, CourtAlpha = 1f;
-    /// <summary>The items' tiles over a court let it show through.</summary>
-    public const float TileOverCourtAlpha = 0.7f;
+    /// <summary>The width of the price button, the panel's main action: a holder's other buttons take no more.</summary>
     public const float PriceWidth = 420f;
+    private const float BadgeSize = Theme.RowLarge * 1.2f;
     private const float OldPriceWidth = 220f;
 
     /// <summary>The height of a panel with its own countdown line, as the bank lists it.</summary>
@@ -74,11 +74,12 @@ public sealed class SpecialOfferLayout : Component, IUpdatable
         RectTransform header = UIBuilder.Rect(parent, "Header").TopBar(HeaderHeight);
         panel.m_Header = Kit.Panel(header.gameObject, "Background", raised: true);
         panel.m_Title = Kit.Label(header.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter, "Title");
-        // one line over the pack's name: a long title shrinks to its half of the header rather than wrapping
+        // one line each, the title over the pack's name: a long one shrinks to its half of the header rather than wrapping
         panel.m_Title.horizontalOverflow = HorizontalWrapMode.Overflow;
         panel.m_PackName = Kit.Label(header.gameObject, "", TextRole.Title, TextAnchor.MiddleCenter, "PackName");
+        panel.m_PackName.horizontalOverflow = HorizontalWrapMode.Overflow;
         RectTransform badge = UIBuilder.Rect(header.gameObject, "Badge")
-            .Place(new Vector2(1f, 0.5f), new Vector2(Theme.RowLarge * 1.2f, Theme.RowLarge * 1.2f), new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 0.5f));
+            .Place(new Vector2(1f, 0.5f), new Vector2(BadgeSize, BadgeSize), new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 0.5f));
         Kit.Panel(badge.gameObject, "Disc").color = Theme.Danger;
         panel.m_Badge = Kit.Label(badge.gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter, "Text");
         panel.m_Badge.fontStyle = FontStyle.Bold;
@@ -255,14 +256,16 @@ public sealed class SpecialOfferLayout : Component, IUpdatable
         bool logo = Has(SpecialOfferLayoutTriggers.TopLeftLogoOn);
         m_Logo.SetActive(logo);
         float left = logo ? Theme.RowLarge + Theme.Gutter : Theme.Gutter;
-        m_Title.rectTransform.Stretch(left, Theme.RowLarge * 1.4f, Theme.Gutter, HeaderHeight / 2f);
-        m_PackName.rectTransform.Stretch(left, Theme.RowLarge * 1.4f, HeaderHeight / 2f, Theme.Gutter);
+        // a gutter clear of the badge: a long name shrinks rather than run up to it
+        const float right = BadgeSize + 2f * Theme.Gutter;
+        m_Title.rectTransform.Stretch(left, right, Theme.Gutter, HeaderHeight / 2f);
+        m_PackName.rectTransform.Stretch(left, right, HeaderHeight / 2f, Theme.Gutter);
 
         float items = SpecialOfferLayoutTriggers.Anchor(Stem("Items") ?? "Middle");
         m_ItemsRow.childAlignment = items < 0.5f ? TextAnchor.MiddleLeft : items > 0.5f ? TextAnchor.MiddleRight : TextAnchor.MiddleCenter;
         // the picture is the pack's backdrop behind the items: a chest faded on the side the layout names (beside them
         // at full strength it would read as one more item, with neither name nor amount), a surface's court across the
-        // whole band, the tiles letting it show through, so that the pack reads as that surface's
+        // whole band, around the tiles, so that the pack reads as that surface's
         bool thematic = Has(SpecialOfferLayoutTriggers.ThematicImageOn) && layout is not null;
         m_ThematicSlot.gameObject.SetActive(thematic);
         float image = SpecialOfferLayoutTriggers.Anchor(Stem("Image") ?? "Middle");
@@ -275,11 +278,6 @@ public sealed class SpecialOfferLayout : Component, IUpdatable
                 m_ThematicSlot.Stretch();
             else
                 m_ThematicSlot.Place(new Vector2(image, 0.5f), new Vector2(TileHeight, TileHeight), Vector2.Zero, new Vector2(image, 0.5f));
-        }
-        foreach (GameObject tile in m_Items.children)
-        {
-            if (tile.Find("Panel/Fill")?.GetComponent<Image>() is { } fill)
-                fill.color = Theme.WithAlpha(Theme.PanelRaised, court ? TileOverCourtAlpha : 1f);
         }
         m_Items.GetComponent<RectTransform>()!.Stretch();
 

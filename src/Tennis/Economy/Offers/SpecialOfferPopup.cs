@@ -1,3 +1,4 @@
+using System.Numerics;
 using _Router;
 using DataModel;
 using Platform;
@@ -66,7 +67,9 @@ public sealed class SpecialOfferPopup : Component
         popup.m_Layout.m_EventWhenChronoEnd = popup.Exit;
         popup.m_Post = SponsorPostCard.Build(UIBuilder.Rect(content, "Post")
             .TopBar(SponsorPostCard.Height, SpecialOfferLayout.HeaderHeight + 3f * Theme.Gutter + SpecialOfferLayout.TileHeight));
-        RectTransform later = UIBuilder.Rect(content, "Later").BottomBar(Theme.MinTouch).Inset(2f * Theme.Margin);
+        // the way out no wider than the price, the popup's main action
+        RectTransform later = UIBuilder.Rect(content, "Later")
+            .Place(new Vector2(0.5f, 0f), new Vector2(SpecialOfferLayout.PriceWidth, Theme.MinTouch), Vector2.Zero, new Vector2(0.5f, 0f));
         frame.backKeyButton = Kit.SecondaryButton(later.gameObject, ShellText.Get("ID_SPECIALOFFER_LATER"), popup.OnMaybeLater);
         root.gameObject.SetActive(false);
         return popup;

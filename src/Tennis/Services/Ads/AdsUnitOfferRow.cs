@@ -35,39 +35,30 @@ public static class AdsUnitOfferRow
         where TButton : AdsUnitTwoLineButton, new()
     {
         Kit.Panel(row.gameObject, "Panel", raised: true).color = Theme.WithAlpha(Theme.Accent, 0.18f);
-        RectTransform icon = UIBuilder.Rect(row.gameObject, "Icon")
-            .Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall * 0.8f, Theme.RowSmall * 0.8f), new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f));
-        Kit.Icon(icon.gameObject, "video", Theme.Accent);
-        const float left = 2f * Theme.Gutter + Theme.RowSmall * 0.8f, right = 3f * Theme.RowSmall + 2f * Theme.Gutter;
+        KitItemRow.Icon(row, "video", Theme.Accent);
         AdsUnitLauncher launcher = row.gameObject.AddComponent<AdsUnitLauncher>();
         launcher.m_AdsUnitLauncher = launch;
-        Text top = Kit.Label(row.gameObject, "", TextRole.Header, TextAnchor.LowerLeft, "Top");
-        top.rectTransform.Stretch(left, right, Theme.Grid * 2f, height / 2f);
-        Text bottom = Kit.Label(row.gameObject, "", TextRole.Secondary, TextAnchor.UpperLeft, "Bottom");
-        bottom.rectTransform.Stretch(left, right, height / 2f, Theme.Grid * 2f);
+        (Text top, Text bottom) = KitItemRow.Lines(row, height, "", "", "Top", "Bottom");
 
-        RectTransform watch = RightSlot(row, "Watch", Theme.MinTouch * 0.8f);
+        RectTransform watch = KitItemRow.Action(row, "Watch", Theme.MinTouch * 0.8f);
         TButton? button = null;
         launcher.m_Button = Kit.Button(watch.gameObject, "WatchButton", watchText, style, () => button?.OnClick());
         button = launcher.m_Button.gameObject.AddComponent<TButton>();
         // drawn slimmer than a finger: it takes taps over the touch size, inside its row
-        Kit.TouchArea(launcher.m_Button.gameObject, new Vector2(3f * Theme.RowSmall, Theme.MinTouch * 0.8f));
+        Kit.TouchArea(launcher.m_Button.gameObject, new Vector2(KitItemRow.ActionWidth, Theme.MinTouch * 0.8f));
         button.m_TopText = top;
         button.m_BotText = bottom;
         (launcher.m_TopText, launcher.m_BottomText) = (top, bottom);
 
-        RectTransform loading = RightSlot(row, "Loading", Theme.MinTouch * 0.8f);
+        RectTransform loading = KitItemRow.Action(row, "Loading", Theme.MinTouch * 0.8f);
         Kit.Pill(loading.gameObject);
         Kit.Label(loading.gameObject, ShellText.Get("ID_ADS_UNIT_LOADING"), TextRole.Body, TextAnchor.MiddleCenter, "Text").color = Theme.PillText;
         launcher.m_LoadingRoot = loading.gameObject;
 
-        RectTransform progress = RightSlot(row, "Cooldown", Theme.RowSmall / 2f);
+        RectTransform progress = KitItemRow.Action(row, "Cooldown", Theme.RowSmall / 2f);
         launcher.m_ProgressBar = Kit.ProgressBar(progress.gameObject, "Bar", Theme.Accent);
         launcher.m_ProgressRoot = progress.gameObject;
         launcher.Dismiss();
         return launcher;
     }
-
-    private static RectTransform RightSlot(RectTransform row, string name, float height) => UIBuilder.Rect(row.gameObject, name)
-        .Place(new Vector2(1f, 0.5f), new Vector2(3f * Theme.RowSmall, height), new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 0.5f));
 }

@@ -194,6 +194,29 @@ public sealed class EnergyPopupTests : IDisposable
         Assert.Contains(m_View.m_Purchases!.gameObject.GetComponentsInChildren<KitButton>(), b => b.style == ButtonStyle.Primary);
     }
 
+    // the video's row lines up with the drinks' rows above it: its icon and its two lines start where theirs do
+    [Fact]
+    public void The_video_row_lines_up_with_the_purchases()
+    {
+        energy = 12f;
+        Open();
+        Assert.True(m_View.adUnitShown);
+        RectTransform list = m_View.m_Purchases!.m_List!;
+        LayoutRebuilder.ForceRebuildLayoutImmediate(list);
+        RectTransform video = m_View.m_AdsUnitLauncher!.GetComponent<RectTransform>()!;
+        Rect Of(RectTransform row, string name) => row.gameObject.Find(name)!.GetComponent<RectTransform>()!.GetWorldRect();
+        (Rect icon, Rect title, Rect detail) = (Of(video, "Icon"), Of(video, "Top"), Of(video, "Bottom"));
+        List<RectTransform> rows = list.gameObject.children.Select(c => c.GetComponent<RectTransform>()!).ToList();
+        Assert.NotEmpty(rows);
+        foreach (RectTransform row in rows)
+        {
+            Rect rowIcon = Of(row, "Icon");
+            Assert.True(MathF.Abs(rowIcon.xMin - icon.xMin) < 1f && MathF.Abs(rowIcon.width - icon.width) < 1f, $"the video's icon {icon}, {row.gameObject.name}'s {rowIcon}");
+            Assert.Equal(Of(row, "Title").xMin, title.xMin, 0.5f);
+            Assert.Equal(Of(row, "Description").xMin, detail.xMin, 0.5f);
+        }
+    }
+
     [Theory]
     [InlineData(100f, false)]
     [InlineData(99f, true)]
