@@ -38,9 +38,14 @@ public sealed class StaffLookTests : IDisposable
             List<string> parts = StaffLook.Of(member.staffClassId, member.countryCode, member.gender);
             Assert.NotEmpty(parts);
             Assert.All(parts, id => Assert.NotNull(m_Catalogue.GetBodyPartFromIDDico(id)));
-            // a woman wears the catalogue's bare chin, whatever the draw gave
-            if (member.gender == Gender.FEMALE)
-                Assert.Contains(m_Catalogue.definitions.Single(p => p.playerPortraitSlot == SlotPortrait.FACIAL_HAIR && p.isDefault == DefaultEntryPortrait.ISDEFAULT).playerPortraitId, parts);
+            if (member.gender != Gender.FEMALE)
+                continue;
+            // a woman wears the catalogue's bare chin and long hair, its front and back of one shape and colour, whatever the draw gave
+            Assert.Contains(m_Catalogue.definitions.Single(p => p.playerPortraitSlot == SlotPortrait.FACIAL_HAIR && p.isDefault == DefaultEntryPortrait.ISDEFAULT).playerPortraitId, parts);
+            PlayerBodyPart Hair(SlotPortrait slot) => parts.Select(id => m_Catalogue.GetBodyPartFromIDDico(id)!).Single(part => part.playerPortraitSlot == slot);
+            PlayerBodyPart back = Hair(SlotPortrait.HAIR_BACK), front = Hair(SlotPortrait.HAIR_FRONT);
+            Assert.Contains(back.playerPortraitShape, StaffLook.LongHairShapes);
+            Assert.Equal((back.playerPortraitShape, back.playerPortraitColor), (front.playerPortraitShape, front.playerPortraitColor));
         }
     }
 

@@ -20,7 +20,7 @@ public static class StaffLook
 
     /// <summary>
     /// The portrait parts of the member of <paramref name="staffClassId"/> from <paramref name="countryCode"/>; a woman
-    /// wears no beard. None without a portrait catalogue.
+    /// wears no beard and long hair. None without a portrait catalogue.
     /// </summary>
     public static List<string> Of(string? staffClassId, string? countryCode, Gender gender = Gender.MALE)
     {
@@ -34,10 +34,29 @@ public static class StaffLook
             group = draw.Range(1, 6);
         List<PlayerBodyPart?> parts = catalogue.GetRandomBodyParts(group, draw);
         if (gender == Gender.FEMALE)
-            for (int i = 0; i < parts.Count; i++)
-                if (parts[i]?.playerPortraitSlot == SlotPortrait.FACIAL_HAIR)
-                    parts[i] = Array.Find(catalogue.definitions, part => part?.playerPortraitSlot == SlotPortrait.FACIAL_HAIR && part.isDefault == DefaultEntryPortrait.ISDEFAULT);
+            Feminine(catalogue, parts, draw);
         return [.. parts.OfType<PlayerBodyPart>().Select(part => part.playerPortraitId)];
+    }
+
+    /// <summary>The hair shapes whose back falls to the shoulders.</summary>
+    public static readonly int[] LongHairShapes = [2, 3, 5];
+
+    // a woman wears no beard, and long hair where the draw gave a short cut: the front and back of the hair keep one
+    // shape and the drawn colour, as the catalogue ties them
+    private static void Feminine(PlayerPortraitObject catalogue, List<PlayerBodyPart?> parts, ClockSeededDraw draw)
+    {
+        PlayerBodyPart? back = parts.Find(part => part?.playerPortraitSlot == SlotPortrait.HAIR_BACK);
+        int shape = back is null || Array.IndexOf(LongHairShapes, back.playerPortraitShape) >= 0 ? -1 : LongHairShapes[draw.Range(0, LongHairShapes.Length)];
+        for (int i = 0; i < parts.Count; i++)
+        {
+            if (parts[i] is not { } part)
+                continue;
+            if (part.playerPortraitSlot == SlotPortrait.FACIAL_HAIR)
+                parts[i] = Array.Find(catalogue.definitions, p => p?.playerPortraitSlot == SlotPortrait.FACIAL_HAIR && p.isDefault == DefaultEntryPortrait.ISDEFAULT);
+            else if (shape >= 0 && part.playerPortraitSlot is SlotPortrait.HAIR_BACK or SlotPortrait.HAIR_FRONT)
+                parts[i] = Array.Find(catalogue.definitions, p => p?.playerPortraitSlot == part.playerPortraitSlot && p.playerPortraitColor == part.playerPortraitColor
+                    && p.playerPortraitShape == shape) ?? part;
+        }
     }
 
     /// <summary>
