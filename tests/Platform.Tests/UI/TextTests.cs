@@ -25,6 +25,19 @@ public sealed class TextTests : UITestBase
         Assert.Equal(1, text.lineCount);
     }
 
+    [Theory]
+    // a compound word breaks after its hyphen, the later of a space and a hyphen wins; a leading minus is no break, so a
+    // number too long for its line splits inside as any long word does
+    [InlineData("aaaa-aaaa", 60, new[] { 5, 4 })]
+    [InlineData("aa aaaa-aaaa", 100, new[] { 8, 4 })]
+    [InlineData("aaaa-aa aaaa", 100, new[] { 8, 4 })]
+    [InlineData("-aaaaaa", 60, new[] { 6, 1 })]
+    public void WrapsAfterTheHyphenOfACompoundWord(string words, float width, int[] counts)
+    {
+        Text text = Label(words, width: width);
+        Assert.Equal(counts, text.GetLayout().lines.Select(l => l.count).ToArray());
+    }
+
     [Fact]
     public void AKernedPairComesCloserInTheMeasureAndTheDrawing()
     {

@@ -24,6 +24,29 @@ internal static class DrawnText
         }
     }
 
+    /// <summary>
+    /// The width a wrapping text takes as drawn: its lines break between words (and after the hyphen of a compound word)
+    /// within its box, so it is the box's width or its whole line when shorter, unless one word is wider still.
+    /// </summary>
+    public static float WrappedWidth(Text text)
+    {
+        float whole = Size(text).width, widestWord = 0f;
+        string shown = text.text;
+        try
+        {
+            foreach (System.Text.RegularExpressions.Match word in System.Text.RegularExpressions.Regex.Matches(shown, @"[^\s-]*-|[^\s-]+"))
+            {
+                text.text = word.Value;
+                widestWord = MathF.Max(widestWord, Size(text).width);
+            }
+        }
+        finally
+        {
+            text.text = shown;
+        }
+        return MathF.Max(widestWord, MathF.Min(whole, text.rectTransform.rect.width));
+    }
+
     /// <summary>Fails unless the text stands on one line wholly inside its box.</summary>
     public static void AssertOneLineInside(Text text)
     {

@@ -171,7 +171,7 @@ internal sealed class TextGenerator
 
         int lineStart = 0;
         float x = 0f;
-        int lastSpace = -1;
+        int lastSpace = -1, lastHyphen = -1;
         int n = m_Styled.Count;
         for (int i = 0; i < n; i++)
         {
@@ -181,7 +181,7 @@ internal sealed class TextGenerator
                 AddLine(lineStart, i - lineStart, s, size);
                 lineStart = i + 1;
                 x = 0f;
-                lastSpace = -1;
+                lastSpace = lastHyphen = -1;
                 continue;
             }
             float advance = m_Advances[i];
@@ -193,9 +193,10 @@ internal sealed class TextGenerator
             }
             if (x + advance > wrapWidth + Epsilon && i > lineStart)
             {
-                int breakAt;
-                if (lastSpace >= lineStart)
-                    breakAt = lastSpace + 1;
+                // after the last space, or the last hyphen of a compound word ("Service-volée"), rather than inside a word
+                int breakAt, lastBreak = Math.Max(lastSpace, lastHyphen);
+                if (lastBreak >= lineStart)
+                    breakAt = lastBreak + 1;
                 else
                 {
                     breakAt = i;
@@ -203,11 +204,13 @@ internal sealed class TextGenerator
                 }
                 AddLine(lineStart, breakAt - lineStart, s, size);
                 lineStart = breakAt;
-                lastSpace = -1;
+                lastSpace = lastHyphen = -1;
                 x = 0f;
                 for (int k = lineStart; k < i; k++)
                     x += m_Advances[k];
             }
+            if (cp == '-' && i > lineStart && m_Styled[i - 1].codepoint != ' ')
+                lastHyphen = i;
             x += advance;
         }
         AddLine(lineStart, n - lineStart, s, size);

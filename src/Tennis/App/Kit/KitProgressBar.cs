@@ -61,8 +61,7 @@ public sealed class KitProgressBar : UIBehaviour
         fraction = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
         if (m_Fill is null || m_Value is null || m_Gradient is null)
             return;
-        RectTransform area = m_Fill.rectTransform.parentRect!;
-        area.anchorMax = new Vector2(fraction, 1f);
+        Reach(m_Fill, fraction);
         m_Fill.enabled = fraction > 0f;
         Color32 color = stateColor ?? (colorFromEnergy ? Theme.ForEnergy(fraction) : m_Color);
         fillColor = color;
@@ -80,11 +79,38 @@ public sealed class KitProgressBar : UIBehaviour
         DrawPreview();
     }
 
+    protected override void OnEnable() => LayBands();
+
+    protected override void OnRectTransformDimensionsChange() => LayBands();
+
+    /// <summary>The bar's size changed: the short bands' widths are reckoned from it.</summary>
+    private void LayBands()
+    {
+        if (m_Fill is null || m_Preview is null)
+            return;
+        Reach(m_Fill, fraction);
+        Reach(m_Preview, previewFraction);
+    }
+
+    /// <summary>
+    /// Stretches a band's area from the track's left end over <paramref name="share"/> of it. A rounded band narrower
+    /// than its height would draw as a squashed ellipse: a short one is drawn as wide as the track is high, a circle
+    /// growing into a pill, so its ends stay round; an empty one stays empty.
+    /// </summary>
+    private void Reach(Image band, float share)
+    {
+        RectTransform area = band.rectTransform.parentRect!;
+        Rect track = rectTransform.rect;
+        float widen = share > 0f ? MathF.Max(0f, MathF.Min(track.height, track.width) - share * track.width) : 0f;
+        area.anchorMax = new Vector2(share, 1f);
+        area.offsetMax = new Vector2(widen, area.offsetMax.Y);
+    }
+
     private void DrawPreview()
     {
         if (m_Preview is null)
             return;
-        m_Preview.rectTransform.parentRect!.anchorMax = new Vector2(previewFraction, 1f);
+        Reach(m_Preview, previewFraction);
         m_Preview.enabled = previewFraction > fraction;
         m_Preview.color = Theme.WithAlpha(fillColor, 0.45f);
     }

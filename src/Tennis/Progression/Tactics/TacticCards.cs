@@ -17,6 +17,12 @@ public static class TacticCards
     public const float Aspect = 0.75f;
     public const int LevelPips = 3;
 
+    /// <summary>
+    /// The share of a card's width kept clear on each side of its title: the frame's border (its face starts 10 units
+    /// into the art's 120) and the card's inner margin of 4 more, so a long name never reaches the frame.
+    /// </summary>
+    public const float TitleInset = 14f / 120f;
+
     /// <summary>A rectangle over a share of its parent (anchors from the bottom left).</summary>
     public static RectTransform Area(GameObject parent, string name, float xMin, float yMin, float xMax, float yMax)
     {
@@ -40,7 +46,7 @@ public static class TacticCards
             .ToArray();
         if (withTitle)
         {
-            view.m_Title = Kit.Label(Area(parent, "Title", 0.08f, 0.08f, 0.92f, 0.35f).gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter);
+            view.m_Title = Kit.Label(Area(parent, "Title", TitleInset, 0.08f, 1f - TitleInset, 0.35f).gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter);
             view.m_Title.fontStyle = FontStyle.Bold;
         }
         return view;

@@ -412,6 +412,44 @@ public sealed class KitPartsTests : IDisposable
         Assert.Equal(new Vector2(fraction, 1f), bar.gameObject.Find("FillArea")!.GetComponent<RectTransform>()!.anchorMax);
     }
 
+    // a bar 400 x 48: a fill under the bar's height is drawn a circle's width, its round ends whole
+    [Theory]
+    [InlineData(0.01f, 48f)]
+    [InlineData(0.12f, 48f)]
+    [InlineData(0.5f, 200f)]
+    [InlineData(1f, 400f)]
+    public void AShortFillKeepsItsRoundEndsInsideTheTrackAndAFullOneFillsIt(float fraction, float width)
+    {
+        KitProgressBar bar = Tennis.Kit.EnergyBar(Slot("Energy", 400, 48), 0, 100);
+
+        bar.SetFraction(fraction, "");
+        bar.SetPreview(fraction / 2f);
+
+        foreach (string band in new[] { "FillArea/Fill", "PreviewArea/Preview" })
+        {
+            Rect drawn = bar.gameObject.Find(band)!.GetComponent<RectTransform>()!.GetWorldRect(), track = bar.rectTransform.GetWorldRect();
+            Assert.True(drawn.width >= drawn.height - 0.01f, $"{band} {drawn.width} x {drawn.height} at {fraction}");
+            Assert.True(drawn.xMin >= track.xMin - 0.01f && drawn.xMax <= track.xMax + 0.01f && drawn.height <= track.height + 0.01f, $"{band} {drawn} off the track {track}");
+        }
+        Assert.Equal(width, bar.gameObject.Find("FillArea/Fill")!.GetComponent<RectTransform>()!.rect.width, 2);
+        Assert.True(bar.gameObject.Find("FillArea/Fill")!.GetComponent<Image>()!.enabled);
+    }
+
+    [Fact]
+    public void AnEmptyBarDrawsNoFillAndKeepsItsShapeWhenItGrows()
+    {
+        GameObject slot = Slot("Energy", 100, 48);
+        KitProgressBar bar = Tennis.Kit.EnergyBar(slot, 0, 100);
+        Assert.False(bar.gameObject.Find("FillArea/Fill")!.GetComponent<Image>()!.enabled);
+        Assert.Equal(0f, bar.gameObject.Find("FillArea/Fill")!.GetComponent<RectTransform>()!.rect.width, 2);
+
+        bar.SetValue(10, 100);
+        slot.GetComponent<RectTransform>()!.sizeDelta = new Vector2(800f, 48f);
+
+        // a tenth of the wider bar is wider than its height: the fill is its share again
+        Assert.Equal(80f, bar.gameObject.Find("FillArea/Fill")!.GetComponent<RectTransform>()!.rect.width, 2);
+    }
+
     [Fact]
     public void ABarsValueReadsOnItsPaleFillAndOnItsDarkTrack()
     {

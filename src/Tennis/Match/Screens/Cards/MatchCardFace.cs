@@ -89,10 +89,9 @@ public sealed class MatchCardFace
         Text? title = null;
         if (withTitle)
         {
-            // the title uses the frame's whole inner width, so a long word stays whole on a small card
-            RectTransform titleArea = UIBuilder.Rect(rect.gameObject, "Title").Stretch(Theme.Grid * 1.5f, Theme.Grid * 1.5f, 0f, 0f);
-            titleArea.anchorMin = new System.Numerics.Vector2(0f, 0.15f);
-            titleArea.anchorMax = new System.Numerics.Vector2(1f, 0.42f);
+            RectTransform titleArea = UIBuilder.Rect(rect.gameObject, "Title").Stretch();
+            titleArea.anchorMin = new System.Numerics.Vector2(TacticCards.TitleInset, 0.15f);
+            titleArea.anchorMax = new System.Numerics.Vector2(1f - TacticCards.TitleInset, 0.42f);
             title = Kit.Label(titleArea.gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter);
             title.color = Theme.Text;
             title.fontStyle = FontStyle.Bold;
