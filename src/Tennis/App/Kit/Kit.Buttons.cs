@@ -80,17 +80,21 @@ public static partial class Kit
     /// <summary>The margin around an icon button's glyph, as a share of the button's side.</summary>
     private const float IconButtonInset = 0.18f;
 
+    // the glyph keeps its share of its button at every size, so a small "+" reads as well as a large close cross
+    private static void InsetGlyph(Image glyph)
+    {
+        glyph.rectTransform.Stretch();
+        glyph.rectTransform.anchorMin = new Vector2(IconButtonInset, IconButtonInset);
+        glyph.rectTransform.anchorMax = new Vector2(1f - IconButtonInset, 1f - IconButtonInset);
+    }
+
     /// <summary>A round icon button (close, back, info, "+"), at least the touch size where it is pressed.</summary>
     public static KitButton IconButton(GameObject parent, string icon, Action? onClick, string? name = null, bool filled = false)
     {
         RectTransform root = UIBuilder.Rect(parent, name ?? icon).Stretch();
         root.gameObject.AddComponent<CanvasGroup>();
         Image back = Sliced(root.gameObject, "Fill", KitArt.Pill, KitArt.PillBorder, filled ? Theme.Accent : Theme.WithAlpha(Color32.white, 0.12f), round: true);
-        Image glyph = Icon(root.gameObject, icon, filled ? Theme.TextOnAccent : Theme.Text, "Icon");
-        // the glyph keeps its share of the button at every size, so a small "+" reads as well as a large close cross
-        glyph.rectTransform.Stretch();
-        glyph.rectTransform.anchorMin = new Vector2(IconButtonInset, IconButtonInset);
-        glyph.rectTransform.anchorMax = new Vector2(1f - IconButtonInset, 1f - IconButtonInset);
+        InsetGlyph(Icon(root.gameObject, icon, filled ? Theme.TextOnAccent : Theme.Text, "Icon"));
         KitButton button = root.gameObject.AddComponent<KitButton>();
         button.transition = Selectable.Transition.None;
         button.targetGraphic = back;

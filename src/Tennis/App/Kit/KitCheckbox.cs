@@ -46,9 +46,7 @@ public static partial class Kit
         outline.raycastTarget = false;
         Image tick = Icon(root.gameObject, "check", Theme.TextOnAccent, "Tick");
         tick.raycastTarget = false;
-        tick.rectTransform.Stretch();
-        tick.rectTransform.anchorMin = new Vector2(IconButtonInset, IconButtonInset);
-        tick.rectTransform.anchorMax = new Vector2(1f - IconButtonInset, 1f - IconButtonInset);
+        InsetGlyph(tick);
         KitCheckbox box = root.gameObject.AddComponent<KitCheckbox>();
         box.transition = Selectable.Transition.None;
         box.targetGraphic = fill;
