@@ -1,3 +1,4 @@
+using Tennis.Desktop.Tests.Frames;
 using BenchmarkDotNet.Attributes;
 using RunStrategy = BenchmarkDotNet.Engines.RunStrategy;
 using Platform;
@@ -25,11 +26,12 @@ public class EndOfWeekBenchmarks
     [GlobalSetup]
     public void OpenEndOfWeek()
     {
-        m_Folder = ShellOpening.WriteCareer(new SeasonTime(1, 30), 9);
-        m_Driver = ShellOpening.Boot("/endofweek");
+        SteadyScreenCase endOfWeek = SteadyScreenCase.For(SteadyScreen.EndOfWeek);
+        m_Folder = ShellOpening.WriteCareer(endOfWeek);
+        m_Driver = ShellOpening.Boot(endOfWeek);
         m_Driver.Step(SettleFrames);
         if (!Shown<EndOfWeekAppFlowView>())
-            throw new InvalidOperationException($"the end of the week did not show (last route: {ShellOpening.LastRoute()})");
+            throw new InvalidOperationException($"the end of the week did not show (last route: {SteadyScreenCase.LastRoute()})");
     }
 
     [GlobalCleanup]

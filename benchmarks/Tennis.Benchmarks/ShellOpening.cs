@@ -3,6 +3,7 @@ using DataModel;
 using Platform;
 using QuenaroEngine;
 using Tennis.Desktop;
+using Tennis.Desktop.Tests.Frames;
 
 namespace Tennis.Benchmarks;
 
@@ -12,34 +13,25 @@ namespace Tennis.Benchmarks;
 /// </summary>
 internal static class ShellOpening
 {
-    public const int Seed = 7;
-
-    /// <summary>A new data folder holding the career of <see cref="Seed"/> played to <paramref name="week"/>.</summary>
-    public static string WriteCareer(SeasonTime week, int? rounds)
+    /// <summary>A new data folder holding the career <paramref name="screen"/> is opened in.</summary>
+    public static string WriteCareer(SteadyScreenCase screen)
     {
         string folder = NewFolder();
-        if (!ReviewCareer.Write(Seed, week, ReviewOptions.SaveId, rounds))
-            throw new InvalidOperationException($"the career of seed {Seed} could not be played to {week.season}:{week.week}");
+        screen.WriteCareer();
         return folder;
     }
 
     /// <summary>
-    /// Boots the shell on the data folder in use at the portrait reference size and dispatches <paramref name="route"/>
-    /// (after <paramref name="prepare"/> changed the loaded career) once the boot has settled.
+    /// Boots the shell on the data folder in use at the portrait reference size and dispatches the screen's route once
+    /// the boot has settled.
     /// </summary>
-    public static FrameDriver Boot(string route, Action<GameState>? prepare = null)
+    public static FrameDriver Boot(SteadyScreenCase screen)
     {
         DeviceInfo.screenWidth = 1080;
         DeviceInfo.screenHeight = 1920;
         var driver = new FrameDriver();
         GameShell.Boot();
-        QuietRouteDispatch watcher = QuietRouteDispatch.Watch(() =>
-        {
-            GlobalRandom.InitState(Seed);
-            if (Game.currentGameState is { } state)
-                prepare?.Invoke(state);
-            return ReviewMatch.RequestFor(route);
-        }, true, "ShellOpening> Opening " + route);
+        QuietRouteDispatch watcher = screen.WatchTheBoot();
         // the configuration is read on workers while the frames go on
         driver.StepUntil(() =>
         {
@@ -48,8 +40,6 @@ internal static class ShellOpening
         }, "the route dispatched", 30_000);
         return driver;
     }
-
-    public static string LastRoute() => Router.history is [.., var last] ? last.url : "none";
 
     public static void Remove(string folder)
     {

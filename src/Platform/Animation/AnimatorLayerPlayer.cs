@@ -8,6 +8,8 @@ internal sealed class AnimatorLayerPlayer(AnimatorPlayback owner, AnimatorContro
 {
     private StatePlayback? m_Current;
     private StatePlayback? m_Next;
+    // the playback a transition left behind, for the next one: a state looping between two states allocates nothing
+    private StatePlayback? m_Spare;
     private AnimatorStateTransition? m_Transition;
     private float m_TransitionElapsed;
     // values of the next state's properties when its cross-fade began, for those the current state does not animate
@@ -58,9 +60,10 @@ internal sealed class AnimatorLayerPlayer(AnimatorPlayback owner, AnimatorContro
         AnimatorStateTransition? taken = Choose(before);
         if (taken is null) return true;
         owner.ConsumeTriggers(taken);
-        var next = new StatePlayback(taken.destinationState);
+        StatePlayback next = Playback(taken.destinationState);
         if (toEnd || taken.duration <= 0f)
         {
+            m_Spare = m_Current;
             m_Current = next;
             next.Advance(0f, false, owner.fireEvent);
             if (owner.generation != generation) return false;
@@ -107,8 +110,18 @@ internal sealed class AnimatorLayerPlayer(AnimatorPlayback owner, AnimatorContro
         return true;
     }
 
+    private StatePlayback Playback(AnimatorState state)
+    {
+        if (m_Spare is not { } spare)
+            return new StatePlayback(state);
+        m_Spare = null;
+        spare.Begin(state);
+        return spare;
+    }
+
     private void FinishTransition()
     {
+        m_Spare = m_Current;
         m_Current = m_Next;
         m_Next = null;
         m_Transition = null;

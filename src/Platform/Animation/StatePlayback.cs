@@ -6,9 +6,17 @@ internal sealed class StatePlayback(AnimatorState state)
     // more loops than this in one step are skipped rather than firing thousands of events
     private const int MaxLoopsPerStep = 100;
 
-    public AnimatorState state { get; } = state;
+    public AnimatorState state { get; private set; } = state;
     public float time { get; private set; }
     public bool fresh { get; private set; } = true;
+
+    /// <summary>Plays <paramref name="next"/> from its start: a layer reuses the playback its last transition left.</summary>
+    public void Begin(AnimatorState next)
+    {
+        state = next;
+        time = 0f;
+        fresh = true;
+    }
 
     public float length => state.clip?.length ?? 0f;
     public bool loop => state.clip?.isLooping ?? false;

@@ -16,6 +16,25 @@ internal sealed class ChannelBox : Component, IAnimationTarget
     private void Ping() => received.Add($"Ping@{Time.frameCount}");
     private void Count(int n) => received.Add($"Count {n}");
     private void Say(string text) => received.Add($"Say {text}");
+    private void Weigh(float kilos) => received.Add($"Weigh {kilos}");
+    private void Take(AnimationEvent e) => received.Add($"Take {e.functionName}");
+    private bool Answer()
+    {
+        received.Add("Answer");
+        return true;
+    }
+    private void Fail() => throw new InvalidOperationException("the handler failed");
+
+    public int ticks;
+    private void Tick() => ticks++;
+}
+
+/// <summary>A second receiver of the same events on the same object.</summary>
+internal sealed class EventEcho : Component
+{
+    public int heard;
+    private void Ping() => heard++;
+    private void Fail() => heard++;
 }
 
 internal static class AnimationFixture

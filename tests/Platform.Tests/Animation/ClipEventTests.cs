@@ -41,6 +41,55 @@ public sealed class ClipEventTests : IDisposable
     }
 
     [Fact]
+    public void EveryKindOfReceiverGetsItsParameterAndAFailingOneLeavesTheOthers()
+    {
+        var clip = new AnimationClip("clip") { length = 1f }
+            .AddEvent(new AnimationEvent(0.1f, "Weigh") { floatParameter = 2.5f })
+            .AddEvent(new AnimationEvent(0.2f, "Take"))
+            .AddEvent(new AnimationEvent(0.3f, "Answer"))
+            .AddEvent(new AnimationEvent(0.4f, "Fail"))
+            .AddEvent(new AnimationEvent(0.5f, "Ping"));
+        var (animator, box, frames) = AnimationFixture.Make(OneState(clip));
+        EventEcho echo = animator.gameObject.AddComponent<EventEcho>();
+        var errors = new List<string>();
+        void Listen(LogLevel level, string line)
+        {
+            if (level == LogLevel.Error)
+                errors.Add(line);
+        }
+        PlatformLog.received += Listen;
+        try
+        {
+            frames.Step(6);
+        }
+        finally
+        {
+            PlatformLog.received -= Listen;
+        }
+
+        Assert.Equal(["Weigh 2.5", "Take Take", "Answer", "Ping@5"], box.received);
+        // the failing handler is logged once; the other component still heard both events
+        Assert.Contains(errors, line => line.Contains("the handler failed"));
+        Assert.Equal(2, echo.heard);
+    }
+
+    [Fact]
+    public void ALoopingClipFiresItsEventsWithoutAllocating()
+    {
+        var clip = new AnimationClip("loop", loop: true) { length = 0.2f }.AddEvent(0.1f, "Tick");
+        var (_, box, frames) = AnimationFixture.Make(OneState(clip));
+        frames.Step(10);
+        int before = box.ticks;
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        frames.Step(20);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        Assert.True(box.ticks >= before + 10, $"{box.ticks - before} events in 20 frames");
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void EventsAtTimeZeroFireOnEntryAndAtEveryLoop()
     {
         var clip = new AnimationClip("loop", loop: true) { length = 0.5f }.AddEvent(0f, "Ping");

@@ -57,7 +57,10 @@ public static class KitArt
     };
 
     /// <summary>An icon of the 24-unit set ("coin", "close", "nav-home").</summary>
-    public static string Icon(string name) => "icons/" + name;
+    public static string Icon(string name) => s_Icons.GetOrAdd(name, static icon => "icons/" + icon);
+
+    // each icon's path made once: views that pick their icon every frame (a star picked or not) ask for it again and again
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> s_Icons = new(StringComparer.Ordinal);
 
     /// <summary>The icons of the set drawn in their own colours (currencies, energy, experience, the pointing hand); the others are white, to be tinted.</summary>
     public static readonly IReadOnlySet<string> ColouredIcons = new HashSet<string>(StringComparer.Ordinal)

@@ -65,10 +65,11 @@ public sealed class GeoMapPreventOverlapLayout : Component
     /// </summary>
     public void HideOffscreenItems(IReadOnlyList<GameObject> toShow, IReadOnlyList<GameObject> toHide)
     {
-        foreach (GameObject item in toHide)
-            Show(item, false);
-        foreach (GameObject item in toShow)
-            Show(item, true);
+        // by index: a foreach over the interface would box the list's enumerator at every refresh
+        for (int i = 0; i < toHide.Count; i++)
+            Show(toHide[i], false);
+        for (int i = 0; i < toShow.Count; i++)
+            Show(toShow[i], true);
     }
 
     private void Show(GameObject item, bool show)
