@@ -39,12 +39,18 @@ internal sealed class RaylibInput : IInputSource
 
     public Vector2 TakeScrollDelta() => Raylib.GetMouseWheelMoveV();
 
+    // asked every frame: a frame with nothing typed makes nothing
+    private readonly System.Text.StringBuilder m_Typed = new();
+
     public string TakeTypedText()
     {
-        var text = new System.Text.StringBuilder();
-        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
-            text.Append(char.ConvertFromUtf32(c));
-        return text.ToString();
+        int c = Raylib.GetCharPressed();
+        if (c == 0)
+            return "";
+        m_Typed.Clear();
+        for (; c != 0; c = Raylib.GetCharPressed())
+            m_Typed.Append(char.ConvertFromUtf32(c));
+        return m_Typed.ToString();
     }
 
     public unsafe string clipboard

@@ -23,6 +23,12 @@ public static class ApplicationPause
         if (paused == isPaused)
             return;
         isPaused = paused;
+        TellListeners(paused);
+    }
+
+    // apart from the check above: the window asks every frame, and the listeners' closure would be made on each ask
+    private static void TellListeners(bool paused)
+    {
         foreach (Action<bool> listener in s_PauseListeners.ToArray())
             Guard(() => listener(paused));
     }
