@@ -26,12 +26,15 @@ public static class SaveIndicatorView
         GameObject indicator = root.gameObject;
         indicator.AddComponent<CanvasGroup>();
 
-        Image pill = Kit.Pill(indicator, "Back");
-        pill.color = Theme.Panel;
-        pill.raycastTarget = false;
-        Image ball = Kit.Icon(indicator, "ball", Theme.Accent, "Ball");
+        Kit.Sliced(indicator, "Back", KitArt.Pill, KitArt.PillBorder, Theme.Panel, round: true).raycastTarget = false;
+        Kit.Sliced(indicator, "Outline", KitArt.PillOutline, KitArt.PillBorder, Theme.PanelBorder, round: true).raycastTarget = false;
+        // the ball turns about its own centre, in a square at the pill's left end
+        RectTransform slot = UIBuilder.Rect(indicator, "BallSlot");
+        slot.gameObject.AddComponent<SquareToHeight>().inset = Theme.Grid * 2f;
+        Image ball = Kit.Icon(slot.gameObject, "ball", Theme.Accent, "Ball");
         ball.raycastTarget = false;
-        ball.gameObject.AddComponent<SquareToHeight>().inset = Theme.Grid * 2f;
+        ball.rectTransform.Stretch();
+        ball.rectTransform.pivot = new Vector2(0.5f, 0.5f);
         var turn = new AnimationClip("Turn", loop: true)
             .Add(AnimationTrack.Tween(AnimatedProperty.Rotation, 0f, -360f, TurnSeconds));
         var turning = new AnimatorController("Turning");
@@ -41,7 +44,7 @@ public static class SaveIndicatorView
         Text label = Kit.Label(indicator, ShellText.Get("ID_SHELL_SAVING"), TextRole.Body, TextAnchor.MiddleLeft, "Text");
         label.raycastTarget = false;
         label.fontStyle = FontStyle.Bold;
-        label.rectTransform.Stretch(s_Size.Y, Theme.Margin / 2f, 0f, 0f);
+        label.rectTransform.Stretch(s_Size.Y - Theme.Grid, Theme.Margin / 2f, 0f, 0f);
 
         indicator.AddComponent<Animator>().runtimeAnimatorController = Controller();
         return indicator.AddComponent<FeedbackSaveInProgress>();
