@@ -152,6 +152,7 @@ public static class GameShell
         MainMenuFrameView.Build(frameCanvas);
         GameObject notices = UIBuilder.Canvas("Notices", NoticesOrder).gameObject;
         SaveFailingBanner.Build(notices);
+        SaveIndicatorView.Build(notices);
         // over the start-up loading screen, which stays up while the loader waits for the answer
         KeptSavePopup.Build(notices);
         AdvertOverlayView.BuildWithNetwork(UIBuilder.Canvas("Adverts", AdvertsOrder).gameObject);

@@ -34,7 +34,7 @@ namespace Tennis.Generators
                 w.Line($"{field.Accessibility} partial {field.PropertyType} {field.Name} {{ {accessors} }}");
             }
             w.Line();
-            EmitDeepCopy(w, record);
+            EmitDeepCopy(w, record, model);
             w.Line();
             w.Line("/// <summary>True when the reference is set.</summary>");
             w.Line($"public static implicit operator bool({record.FullName}? record) => record is not null;");
@@ -66,11 +66,12 @@ namespace Tennis.Generators
         /// The copy a write and a read give back, made without the bytes: each field the writer would write is set on a
         /// new record (so a value at its default leaves what the constructor made), each sub-record is copied into the
         /// one the constructor made or a new one, lists get new lists of copies, unknown fields are kept. What the
-        /// writer refuses (a derived class, a null list element) is refused the same way; enumeration values are
-        /// copied as held.
+        /// writer refuses (a derived class, a null list element, an enumeration value that is no member) is refused
+        /// the same way.
         /// </summary>
-        private static void EmitDeepCopy(CodeWriter w, RecordModel record)
+        private static void EmitDeepCopy(CodeWriter w, RecordModel record, ModelClass model)
         {
+            string check = model.FullName + ".Checked";
             string type = record.FullName;
             w.Line("/// <summary>A copy sharing no sub-record or list with this one, unknown fields included: what a write and a read of it give back.</summary>");
             w.Open($"public {type} DeepCopy()");
@@ -98,6 +99,12 @@ namespace Tennis.Generators
                         w.Line(field.Kind == FieldKind.Record ? $"list.Add({element}.DeepCopy());" : $"list.Add({element});");
                         w.Close();
                     }
+                    else if (field.Kind == FieldKind.Enum)
+                    {
+                        w.Open($"for (int i = 0; i < {field.PlainName}List.Count; i++)");
+                        w.Line($"list.Add({check}({field.PlainName}List[i]));");
+                        w.Close();
+                    }
                     else
                     {
                         w.Line($"list.AddRange({field.PlainName}List);");
@@ -118,7 +125,7 @@ namespace Tennis.Generators
                     continue;
                 }
                 w.Open($"if ({WireKinds.IsWritten(field, name)})");
-                w.Line($"copy.{name} = {name};");
+                w.Line(field.Kind == FieldKind.Enum ? $"copy.{name} = {check}({name});" : $"copy.{name} = {name};");
                 w.Close();
             }
             w.Open("if (extensionObject is { Count: > 0 })");

@@ -255,7 +255,8 @@ namespace Tennis.Generators
             w.Line($"return {MembershipTest(enumeration)};");
             w.Close();
             w.Line();
-            w.Open($"private static {type} Checked({type} value)");
+            w.Line("/// <summary>The value when it is a member of its enumeration; otherwise the error a write or a read raises.</summary>");
+            w.Open($"internal static {type} Checked({type} value)");
             w.Line($"return IsMember(value) ? value : throw global::DataModel.ProtoException.NotMember(typeof({type}), (int)value);");
             w.Close();
             w.Line();

@@ -145,6 +145,12 @@ public static class ConfigurationAssetTypes
         Add<TrainingLimitsObject>();
         Add<VelmoraAchievementObject>();
         Add<ZazededObject>();
+        Add<TennisRulesObject>();
+        Add<PlayerProfileConfigurationObject>();
+        // the match engine's own assets are read by their fields, as their built-in files are
+        Add<MatchSimulationConfigurationObject>(BuiltInConfiguration.fieldOptions);
+        Add<TimeSimulationConfigurationObject>(BuiltInConfiguration.fieldOptions);
+        Add<EnergyRecoveryConfigurationObject>(BuiltInConfiguration.fieldOptions);
 
         // the tournaments service's calendar (the season list and each season) and its categories
         Add<TournamentCareerObject>();
@@ -158,13 +164,13 @@ public static class ConfigurationAssetTypes
     private static void AddLanguageTable()
         => AssetTypes.Register(nameof(I18NTranslateSystem), (_, bytes) => TranslateSystemAsset.Read(bytes), ".asset.json", ".json");
 
-    private static void Add<T>() where T : class
-        => AssetTypes.Register<T>(typeof(T).Name, (_, bytes) => Read<T>(bytes), ".asset.json", ".json");
+    private static void Add<T>(JsonSerializerOptions? options = null) where T : class
+        => AssetTypes.Register<T>(typeof(T).Name, (_, bytes) => Read<T>(bytes, options), ".asset.json", ".json");
 
     // an asset that parses but holds a null where its records hold none is refused whole
-    private static T Read<T>(byte[] bytes) where T : class
+    private static T Read<T>(byte[] bytes, JsonSerializerOptions? options) where T : class
     {
-        T asset = JsonSerializer.Deserialize<T>(bytes) ?? throw new JsonException("the asset is null");
+        T asset = JsonSerializer.Deserialize<T>(bytes, options) ?? throw new JsonException("the asset is null");
         if (ConfigurationNulls.Find(asset) is { } path)
             throw new JsonException($"{path} is null");
         return asset;

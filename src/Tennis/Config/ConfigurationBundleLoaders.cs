@@ -73,6 +73,7 @@ public static class ConfigurationBundleLoaders
     {
         BundleAssets.LoadAssetFromBundle(bundle, "Default.economics.asset", ref c.m_EconomicsConfigurationObject);
         BundleAssets.LoadAssetFromBundle(bundle, "Default.EnergyEconomics.asset", ref c.m_EnergyConfigurationObject);
+        BundleAssets.LoadAssetFromBundle(bundle, "EnergyRecoveryConfiguration.asset", ref c.m_EnergyRecoveryConfiguration);
     });
 
     public static void LoadBankBundle(AssetBundle? bundle) => With(c =>
@@ -144,6 +145,9 @@ public static class ConfigurationBundleLoaders
         BundleAssets.LoadAssetFromBundle(bundle, "default.rankingGeneralConfiguration.asset", ref c.m_RankingGeneralConfiguration);
         BundleAssets.LoadAssetFromBundle(bundle, "Default.tacticCardDeckConfiguration.asset", ref c.m_TacticCardDeckConfiguration);
         BundleAssets.LoadAssetFromBundle(bundle, "default.tacticDeck.asset", ref c.m_AIDecks);
+        BundleAssets.LoadAssetFromBundle(bundle, "Razid Uvovur Rules.asset", ref c.m_TennisRules);
+        BundleAssets.LoadAssetFromBundle(bundle, "Default Match Configuration.asset", ref c.m_MatchConfigurationSimulation);
+        BundleAssets.LoadAssetFromBundle(bundle, "Time Configuration.asset", ref c.m_TimeSimulationConfigurationObject);
         BundleAssets.LoadAssetFromBundle(bundle, "MatchDifficultyConfiguration.asset", ref c.m_MatchSimulationDifficultyConfiguration);
         BundleAssets.LoadAssetFromBundle(bundle, "NPCConfigurationObject.asset", ref c.m_NPCConfigurationObject);
     });
@@ -166,6 +170,7 @@ public static class ConfigurationBundleLoaders
     {
         BundleAssets.LoadAssetFromBundle(bundle, "Default.NPCDefinition.asset", ref c.m_StartingPlayers);
         BundleAssets.LoadAssetFromBundle(bundle, "Default.skillInterpolation.asset", ref c.m_SkillInterpolation);
+        BundleAssets.LoadAssetFromBundle(bundle, "Default PlayerProfileConfiguration.asset", ref c.m_PlayerProfileConfiguration);
         BundleAssets.LoadAssetFromBundle(bundle, "GameStateGeneratorConfiguration.asset", ref c.m_GameStateGeneratorConfigurationObject);
         BundleAssets.LoadAssetFromBundle(bundle, "default.NPCResultsEstim.asset", ref c.m_NPCResultsEstimObject);
     });

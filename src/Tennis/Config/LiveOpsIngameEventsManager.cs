@@ -11,6 +11,8 @@ namespace _GameConfiguration;
 /// not yet on the device, cached, and handed to the sprite and audio services; and the shared bundle of persistent
 /// event sprites, checked at start-up and downloaded after an event bundle or alone from the settings.
 /// A download that fails, writes nothing or does not open ends in <see cref="LiveOpsIngameEventDownloadState.DownloadFailed"/>.
+/// The settings download started while an event bundle is on its way comes first; the event bundle is then taken
+/// over, so success is only reported once it is on the device.
 /// </summary>
 public sealed class LiveOpsIngameEventsManager : Component, IUpdatable
 {
@@ -128,6 +130,7 @@ public sealed class LiveOpsIngameEventsManager : Component, IUpdatable
         }
         m_CurrentBundleInDownload = bundle;
         m_CurrentDownloadProgress = 0f;
+        m_PersistentBundleSoloDownload = false;
         LogManager.DebugLog("LiveOpsIngameEventsManager> DownloadAndLoadBundle start download for id : " + bundleTypeEventId, LogTag);
         StartRoutine(bundle.DownloadAndCacheBundle());
         m_CurrentState = LiveOpsIngameEventDownloadState.EventBundleDownloadInProgress;
@@ -197,7 +200,10 @@ public sealed class LiveOpsIngameEventsManager : Component, IUpdatable
         ConfigurationVersionTable? table = opened.Contains(PersistentVersionAssetName) ? opened.LoadAsset<ConfigurationVersionTable>(PersistentVersionAssetName) : null;
         string version = table?.m_ConfigurationVersion is [{ } first, ..] ? first.bundleVersion : "";
         if (version.Length == 0)
+        {
+            m_PersistentSpriteBundle.UnloadBundle();
             return;
+        }
         bool needed = PersistentData.PersistentSpritesVersionInformationsFound
             && PersistentData.PersistentSpritesVersion is { } wanted
             && VersionCode(version) < wanted.confVersionCode;
@@ -271,7 +277,7 @@ public sealed class LiveOpsIngameEventsManager : Component, IUpdatable
             m_CurrentState = LiveOpsIngameEventDownloadState.DownloadFailed;
             return;
         }
-        float progress = bundle.GetDownloadProgress;
+        float progress = RunningProgress(bundle);
         m_CurrentDownloadProgress = PersistentData.MustDownloadPersistentSprites ? progress * 0.5f : progress;
     }
 
@@ -291,8 +297,16 @@ public sealed class LiveOpsIngameEventsManager : Component, IUpdatable
             }
             LoadSpritesFromAssetBundle(bundle, PersistentSpritesDictionaryName, true, true);
             PersistentData.MustDownloadPersistentSprites = false;
-            m_CurrentDownloadProgress = 1f;
             GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_BUNDLE_PERSISTANT_DOWNLOADED, true);
+            if (m_CurrentBundleInDownload is not null)
+            {
+                // the event bundle this download cut short is taken over now
+                m_CurrentDownloadProgress = 0.5f;
+                m_CurrentState = LiveOpsIngameEventDownloadState.EventBundleDownloadInProgress;
+                StepEventBundle();
+                return;
+            }
+            m_CurrentDownloadProgress = 1f;
             m_CurrentState = LiveOpsIngameEventDownloadState.AllDownloadsCompletedSuccess;
             return;
         }
@@ -302,9 +316,17 @@ public sealed class LiveOpsIngameEventsManager : Component, IUpdatable
             m_CurrentState = LiveOpsIngameEventDownloadState.DownloadFailed;
             return;
         }
-        float progress = bundle.GetDownloadProgress;
-        m_CurrentDownloadProgress = m_PersistentBundleSoloDownload ? progress : 0.5f + 0.5f * progress;
+        float progress = RunningProgress(bundle);
+        // with an event bundle still to take over, this step is the first half of the way
+        if (m_CurrentBundleInDownload is not null)
+            m_CurrentDownloadProgress = 0.5f * progress;
+        else
+            m_CurrentDownloadProgress = m_PersistentBundleSoloDownload ? progress : 0.5f + 0.5f * progress;
     }
+
+    // a request's own progress reaches 1 a frame before its bundle is written; 1 is kept for the end of the way,
+    // which the event's watcher reads as "downloaded"
+    private static float RunningProgress(LiveOpsBundle bundle) => Math.Min(bundle.GetDownloadProgress, 0.99f);
 
     private static long VersionCode(string text)
     {

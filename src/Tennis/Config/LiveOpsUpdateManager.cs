@@ -97,6 +97,12 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
         m_newBundleDownloaded = false;
         m_LiveopsCurrentState = LiveopsState.WaitDisplay;
         PersistentData.localizationBundle = GetLiveOpsBundle(LiveOpsConfigurationBundle.I18N);
+        // the loading view it runs under says that the game is being brought up to date
+        if (GetComponent<LoadingFlowView>() is { } view)
+        {
+            view.m_LoadingTextId = m_UpdatingTextId;
+            view.PerformUpdate();
+        }
     }
 
     /// <summary>The run's one entry point, called by the loading screen once it is displayed.</summary>
@@ -364,6 +370,8 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
         if (!m_ServerConfigWritten)
             StoreGameStateConfigurationFromServer();
         OverrideGameConfigurationFromSave();
+        PlatformLog.Info("[VEROVOV] LiveopsUpdate Mgr: HS INIT Campaigns ");
+        SupportDeskManager.InitCampaigns();
         LoadLocalization();
         GameState? state = Game.currentGameState;
         if (state?.segmentationData is { } segmentation && !string.IsNullOrEmpty(PersistentData.m_AdvertisingId))
@@ -379,6 +387,7 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
             m_LiveopsCurrentState = LiveopsState.InitializeAppRouter;
         }
         OptimizeSaveFiles();
+        LeaderBoardManager.Instance.UpdateCachedVelmorapoints();
         if (Preferences.HasKey(UserData.IgnoreCurrencyHashKey))
             Preferences.DeleteKey(UserData.IgnoreCurrencyHashKey);
     }
@@ -496,7 +505,6 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
         {
             SendUserInfoAnalytics();
             PersistentData.Instance.RegisterAppOpened();
-            LeaderBoardManager.Instance.UpdateCachedVelmorapoints();
         }
         catch (Exception e)
         {
@@ -510,6 +518,8 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
         AppAnalytics.LiveopsFinished(m_StopWatch.ElapsedMilliseconds / 1000f, true);
         ReminderManager.InitReminderInGameState();
         SendSaveToQuenaro.Instance.SetPlayerPrefAsPointAttained(SendSaveToQuenaro.BootPointAchieved.EndLiveOps);
+        if (PersistentData.m_IsTestDevice && AdsMediationManager.IsInitialized)
+            AdsMediationManager.Instance.DebugValidateIntegration();
         m_LiveopsCurrentState = LiveopsState.Done;
     }
 
@@ -543,18 +553,12 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
 
     private bool IsAnalyticsDisabledForDevice() => IsListedDevice(d => d.disableAnalytics);
 
+    // by the device id only: the advertising id kept in the save can be edited by anyone, and would give any
+    // device the test devices' server and tools
     private bool IsListedDevice(Func<TestDeviceUUID, bool> flag)
     {
         string deviceId = DeviceInfo.deviceUniqueIdentifier;
-        string lastAdvertisingId = Game.instance?.currentGameState?.segmentationData?.lastAdvertisingId ?? "";
-        foreach (TestDeviceUUID device in testDevices)
-        {
-            if (device.deviceUUID == deviceId && flag(device))
-                return true;
-            if (lastAdvertisingId.Length > 0 && device.advertisingId.Length > 0 && device.advertisingId == lastAdvertisingId)
-                return true;
-        }
-        return false;
+        return Array.Exists(testDevices, device => device.deviceUUID == deviceId && flag(device));
     }
 
     // --- progress bar ---------------------------------------------------------------------------------

@@ -47,6 +47,8 @@ public sealed class FeedbackSaveInProgress : Component, Platform.IUpdatable
     {
         GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_SAVE_BEGIN, m_SaveBegin);
         GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_SAVE_END, m_SaveEnded);
+        // a write still waiting for the display is not dropped with the indicator
+        OnFeedbackDisplayed();
     }
 
     public void SaveBegin(Action toDoWhenDisplayed)

@@ -125,26 +125,16 @@ public sealed class GameLogs : IGameLogs
         => Game.currentGameState?.calendarTournaments.Find(c => c.weekNumber == weekNumber && c.seasonNumber == seasonNumber);
 
     /// <summary>
-    /// Forgets the pending logs once the folder of the logs file exists; nothing is written to the file, the
-    /// newest log reaching the save through its pending log.
+    /// The logs file is not written by this version (the newest log reaches the save through its pending log),
+    /// so the pending logs are kept in memory, where the search still finds them, and false is returned while
+    /// any are pending.
     /// </summary>
     public bool SaveFile()
     {
         if (m_PendingLogs.Count == 0)
             return true;
-        string path = UserData.GetSavegameLogsPath(m_SaveId);
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            m_PendingLogs.Clear();
-            LogManager.DebugLog($"GameLogs at {path}");
-            return true;
-        }
-        catch (Exception e)
-        {
-            PlatformLog.Error($"Failed to save game {path} due to exception: {e.Message}");
-            return false;
-        }
+        PlatformLog.Warning($"GameLogs> {m_PendingLogs.Count} logs kept in memory: {UserData.GetSavegameLogsPath(m_SaveId)} is not written");
+        return false;
     }
 
     /// <summary>The first log of the type that the matcher accepts: the pending logs first, then the logs file.</summary>

@@ -101,8 +101,10 @@ public sealed partial class GameStateGenerator
             if (playerBuilder is null || playerBuilder.useInitialPlayerInventory)
                 ApplyStartingInventory(profile, p);
         }
-        // on the second run this replaces the default player of the first
+        // on the second run this replaces the default player of the first; a view keeps the views it has
+        // indexed, so a new one is made for the later steps to reach the record now in the table
         result.playerProfileDB.AddOrUpdateProfile(profile);
+        result2 = new DataModelView.GameState(result);
         if (playerBuilder is not null)
             result.ranking.SetScore(profile.id, playerBuilder.playerScore);
     }

@@ -11,6 +11,7 @@ public sealed class LoadingRoadTests
     {
         var shown = new List<float>();
         bool quoteAtStartUp = false;
+        bool updatingAtStartUp = false;
         Road road = Road.Boot(() => Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 30), ReviewOptions.SaveId)));
         using (road)
         {
@@ -21,6 +22,7 @@ public sealed class LoadingRoadTests
                 if (GameObject.FindObjectsByType<KitProgressBar>().LastOrDefault(b => b.gameObject.activeInHierarchy && b.gameObject.parent?.parent?.GetComponent<GameLoadingView>() is not null) is { } bar)
                     shown.Add(bar.fraction);
                 quoteAtStartUp |= ShowsAQuote();
+                updatingAtStartUp |= road.Shows("Updating...");
                 return road.route == "/home" && Game.currentGameState is not null && !AnyLoadingView();
             }, "the world map after the loading screens", 30_000);
 
@@ -28,6 +30,7 @@ public sealed class LoadingRoadTests
             for (int i = 1; i < shown.Count; i++)
                 Assert.True(shown[i] >= shown[i - 1], $"the bar went back from {shown[i - 1]} to {shown[i]} at its {i}th frame");
             Assert.True(quoteAtStartUp, "a quote while the game starts");
+            Assert.True(updatingAtStartUp, "the loader's caption while it brings the game up to date");
 
             // the match scene's load shows a quote too
             CareerRoads.ToTheBracket(road, "Kassel");

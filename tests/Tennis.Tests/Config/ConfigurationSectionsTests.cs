@@ -235,7 +235,7 @@ public sealed class ConfigurationSectionsTests : IDisposable
     public static readonly Dictionary<string, (string asset, string field)[]> LoaderPairs = new()
     {
         ["LoadDatasourcesBundle"] = [("default.SettingsSendSave", "m_SettingsSendSaveConfigObject")],
-        ["LoadEconomicsBundle"] = [("Default.economics.asset", "m_EconomicsConfigurationObject"), ("Default.EnergyEconomics.asset", "m_EnergyConfigurationObject")],
+        ["LoadEconomicsBundle"] = [("Default.economics.asset", "m_EconomicsConfigurationObject"), ("Default.EnergyEconomics.asset", "m_EnergyConfigurationObject"), ("EnergyRecoveryConfiguration.asset", "m_EnergyRecoveryConfiguration")],
         ["LoadBankBundle"] = [("default.BankPurchases.asset", "m_BankPurchases"), ("default.CategoryOrder.asset", "m_BankCategoryOrder"), ("default.EnergyPopupLayout.asset", "m_EnergyPopupLayouts"), ("default.energyRank.asset", "m_EnergyPerRankObject"), ("default.SpecialOffer.asset", "m_SpecialOfferObject"), ("default.BankExtraItemInformations.asset", "m_BankExtraItemInformations"), ("default.SpecialOfferLayouts.asset", "m_SpecialOfferLayoutObject"), ("default.ChestInBankContainers.asset", "m_ChestInBankObject"), ("default.ChestPerPurchaseAndRank.asset", "m_ChestPerPurchaseAndRankObject"), ("default.ChestInBankPremiumCampaign.asset", "m_ChestInBankPremiumCampaignObject"), ("default.ChestRemainingScore.asset", "m_ChestRemainingScoreObject"), ("default.RecommendationEligibilityTactics.asset", "m_RecommendationEligibilityTacticsObject"), ("default.RecommendationEligibilityScore.asset", "m_RecommendationEligibilityScoreObject"), ("default.RecommendationEligibilityDisplayParams.asset", "m_RecommendationEligibilityDisplayParamsObject"), ("default.DiscountsHC.asset", "m_DiscountHCObject")],
         ["LoadVersionBundle"] = [("default.ConfigurationVersion.asset", "m_ConfigurationVersionTable")],
         ["LoadAdRewardedVideo"] = [("default.AdRewardedVideoObject.asset", "m_AdRewardedVideoObject")],
@@ -249,12 +249,12 @@ public sealed class ConfigurationSectionsTests : IDisposable
         ["LoadGrinding"] = [("default.GrindingOpponentsRandom.asset", "m_GrindingOpponentsRandomObject"), ("default.GrindingEnergyUsage.asset", "m_GrindingEnergyUsageObject"), ("default.GrindingTacticsUse.asset", "m_GrindingTacticsObject")],
         ["LoadLoadingQuotes"] = [("default.LoadingQuotes.asset", "m_LoadingQuotesObject")],
         ["LoadLocations"] = [("Default.CityDefinition.asset", "m_CityDefinitionObject"), ("Default.CountryDefinition.asset", "m_CountryDefinitionObject")],
-        ["LoadMatchSimulation"] = [("default.AIConfig.asset", "m_AIBehaviour"), ("default.AutoBalancingAITennisLevel.asset", "m_AutoBalancingAITennisLevelObject"), ("default.ContextualBehaviourAITactics.asset", "m_ContextualBehaviourAITacticObject"), ("default.EnergyThresholds.asset", "m_EnergyThresholdsObject"), ("default.FirstOpponentFTUE.asset", "m_FirstOpponentObject"), ("Default.matchSimulation.asset", "m_MatchGameplayConfigurationObject"), ("default.MatchSimulationSpeedChoices", "m_matchSimulationSpeedChoiceObject"), ("Default.mentalSkills.asset", "m_MatchMentalSkillObject"), ("default.OpponentEnergyRange.asset", "m_OpponentEnergyRanges"), ("Default.ranking.asset", "m_RankingSimulationConfigurationObject"), ("default.rankingConfiguration.asset", "m_RankingPointsConfiguration"), ("default.rankingCorrectionConfiguration.asset", "m_RankingCorrectionConfiguration"), ("default.rankingGeneralConfiguration.asset", "m_RankingGeneralConfiguration"), ("Default.tacticCardDeckConfiguration.asset", "m_TacticCardDeckConfiguration"), ("default.tacticDeck.asset", "m_AIDecks"), ("MatchDifficultyConfiguration.asset", "m_MatchSimulationDifficultyConfiguration"), ("NPCConfigurationObject.asset", "m_NPCConfigurationObject")],
+        ["LoadMatchSimulation"] = [("default.AIConfig.asset", "m_AIBehaviour"), ("default.AutoBalancingAITennisLevel.asset", "m_AutoBalancingAITennisLevelObject"), ("default.ContextualBehaviourAITactics.asset", "m_ContextualBehaviourAITacticObject"), ("default.EnergyThresholds.asset", "m_EnergyThresholdsObject"), ("default.FirstOpponentFTUE.asset", "m_FirstOpponentObject"), ("Default.matchSimulation.asset", "m_MatchGameplayConfigurationObject"), ("default.MatchSimulationSpeedChoices", "m_matchSimulationSpeedChoiceObject"), ("Default.mentalSkills.asset", "m_MatchMentalSkillObject"), ("default.OpponentEnergyRange.asset", "m_OpponentEnergyRanges"), ("Default.ranking.asset", "m_RankingSimulationConfigurationObject"), ("default.rankingConfiguration.asset", "m_RankingPointsConfiguration"), ("default.rankingCorrectionConfiguration.asset", "m_RankingCorrectionConfiguration"), ("default.rankingGeneralConfiguration.asset", "m_RankingGeneralConfiguration"), ("Default.tacticCardDeckConfiguration.asset", "m_TacticCardDeckConfiguration"), ("default.tacticDeck.asset", "m_AIDecks"), ("Razid Uvovur Rules.asset", "m_TennisRules"), ("Default Match Configuration.asset", "m_MatchConfigurationSimulation"), ("Time Configuration.asset", "m_TimeSimulationConfigurationObject"), ("MatchDifficultyConfiguration.asset", "m_MatchSimulationDifficultyConfiguration"), ("NPCConfigurationObject.asset", "m_NPCConfigurationObject")],
         ["LoadMatchStats"] = [("MatchStatsObject.asset", "m_matchStatsObject")],
         ["LoadMatchFacts"] = [("default.MatchFactsFactors.asset", "m_matchFactsFactors")],
         ["LoadPlayerPortrait"] = [("default.PlayerPortrait.asset", "m_PlayerPortraitObject"), ("default.playerPortraitNotification.asset", "m_PlayerPortraitNotificationObject"), ("default.PlayerPortraitButtons.asset", "m_PlayerPortraitButtonObject"), ("default.PlayerPortraitSlotInfos.asset", "m_PlayerPortraitSlotInfos")],
         ["LoadPlayerProfile"] = [("default.PlayerProfileParameters.asset", "m_playerProfileParametersObject")],
-        ["LoadPlayers"] = [("Default.NPCDefinition.asset", "m_StartingPlayers"), ("Default.skillInterpolation.asset", "m_SkillInterpolation"), ("GameStateGeneratorConfiguration.asset", "m_GameStateGeneratorConfigurationObject"), ("default.NPCResultsEstim.asset", "m_NPCResultsEstimObject")],
+        ["LoadPlayers"] = [("Default.NPCDefinition.asset", "m_StartingPlayers"), ("Default.skillInterpolation.asset", "m_SkillInterpolation"), ("Default PlayerProfileConfiguration.asset", "m_PlayerProfileConfiguration"), ("GameStateGeneratorConfiguration.asset", "m_GameStateGeneratorConfigurationObject"), ("default.NPCResultsEstim.asset", "m_NPCResultsEstimObject")],
         ["LoadPushNotifications"] = [("default.PushNotifReminderLoops.asset", "m_PushNotifReminderLoopsObject"), ("default.LocalPushNotificationDefinitions.asset", "m_LocalPushNotificationDefinitionsObject"), ("default.LocalPushNotifications.asset", "m_LocalPushNotificationsObject"), ("default.AuthorizeLocalPushNotificationSpam.asset", "m_AuthorizeLocalPushNotificationSpamObject"), ("default.LocalPopupNotifications.asset", "m_LocalPopupNotificationsObject"), ("default.DelayRestriction.asset", "m_PushNotifDelayObject")],
         ["LoadReminderSystem"] = [("default.ReminderCondition.asset", "m_ReminderConditionObject")],
         ["LoadSettings"] = [("default.SettingsBlockMailingList", "m_SettingsBlocksMailingListObject"), ("default.SettingsExtraBlocks", "m_SettingsBlocksObject"), ("default.SettingsChangeLanguage", "m_SettingsConfigObject")],
@@ -345,6 +345,42 @@ public sealed class ConfigurationSectionsTests : IDisposable
         Assert.NotSame(economics, m_Impl.m_EconomicsConfigurationObject);
         Assert.Same(backup, m_Impl.m_BackupSaveObject);
         Assert.NotNull(GameConfiguration.backupSaveObject?.definition);
+    }
+
+    // the match engine's, the energy recovery's and the player profile's sections: read from a bundle as from the
+    // built-in files, fields included
+    [Theory]
+    [InlineData("LoadMatchSimulation", "Razid Uvovur Rules.asset", "m_TennisRules")]
+    [InlineData("LoadMatchSimulation", "Default Match Configuration.asset", "m_MatchConfigurationSimulation")]
+    [InlineData("LoadMatchSimulation", "Time Configuration.asset", "m_TimeSimulationConfigurationObject")]
+    [InlineData("LoadEconomicsBundle", "EnergyRecoveryConfiguration.asset", "m_EnergyRecoveryConfiguration")]
+    [InlineData("LoadPlayers", "Default PlayerProfileConfiguration.asset", "m_PlayerProfileConfiguration")]
+    public void TheEngineAndProfileSectionsComeFromABundleWithEveryValue(string loader, string asset, string field)
+    {
+        object before = Field(field).GetValue(m_Impl)!;
+        var writer = new AssetBundleWriter(loader).Add(asset, Field(field).FieldType.Name, asset + ".json", File.ReadAllBytes(BuiltIn(asset)));
+
+        Load(loader, AssetBundle.LoadFromMemory(writer.ToBytes()));
+
+        object after = Field(field).GetValue(m_Impl)!;
+        Assert.NotSame(before, after);
+        // stored values only: a read-only property may draw a random value
+        var everything = new JsonSerializerOptions { IncludeFields = true, IgnoreReadOnlyProperties = true };
+        Assert.Equal(JsonSerializer.Serialize(before, before.GetType(), everything), JsonSerializer.Serialize(after, after.GetType(), everything));
+    }
+
+    [Theory]
+    [InlineData("LoadMatchSimulation", 20)]
+    [InlineData("LoadEconomicsBundle", 3)]
+    [InlineData("LoadPlayers", 5)]
+    public void WithoutItsBundleALoaderLogsOneLinePerSection(string loader, int sections)
+    {
+        Util.BundleLogging = true;
+        Util.BundleLogs = "";
+
+        Load(loader, null);
+
+        Assert.Equal(sections, Util.BundleLogs.Split('\n', StringSplitOptions.RemoveEmptyEntries).Count(l => l.StartsWith("GameConfigurationImpl> Initial Configuration : ")));
     }
 
     [Fact]
@@ -464,7 +500,7 @@ public sealed class ConfigurationSectionsTests : IDisposable
         Assert.Contains(m_Log.Lines, l => l.StartsWith("BuiltInConfiguration> Refused"));
     }
 
-    private static string BuiltIn(string asset) => Path.Combine(BuiltInConfiguration.folder, asset + ".json");
+    private static string BuiltIn(string asset) => Path.Combine(BuiltInConfiguration.folder, (asset == "Time Configuration.asset" ? "Default.timeSimulation.asset" : asset) + ".json");
 
     private static FieldInfo Field(string name) => typeof(GameConfigurationImpl).GetField(name) ?? throw new ArgumentException(name);
 

@@ -169,4 +169,68 @@ public sealed class LiveOpsIngameEventsManagerTests : IDisposable
         Assert.False(PersistentData.MustDownloadPersistentSprites);
         Assert.Equal(1f, m_Manager.GetDownloadProgress());
     }
+
+    public static TheoryData<string, bool, State> SettingsDownloadsDuringAnEventDownload() => new()
+    {
+        { "both served", true, State.AllDownloadsCompletedSuccess },
+        { "the sprites missing", false, State.DownloadFailed },
+    };
+
+    // the settings' download button pressed while an event bundle is on its way: the event bundle is on the
+    // device before success is reported, and a failed sprites download is never reported as a success
+    [Theory]
+    [MemberData(nameof(SettingsDownloadsDuringAnEventDownload))]
+    public void ASettingsDownloadThatCutsAnEventDownloadShortEndsOnlyOnceTheEventBundleIsTakenOver(string what, bool spritesServed, State settled)
+    {
+        PersistentData.PersistentSpritesBundleUrl = m_Server.root + "sprites/";
+        m_Manager.m_PersistentSpriteBundle.SetBundleUrlRoot(PersistentData.PersistentSpritesBundleUrl);
+        m_Server.SetBytes("/events/summer_ANDROID", Bundle("summer"));
+        if (spritesServed)
+            m_Server.SetBytes("/sprites/persistent_ANDROID", Bundle("persistent", "1.0.0.6"));
+        else
+            m_Server.Set("/sprites/persistent_ANDROID", new LoopbackServer.Reply(404, "text/plain", Encoding.UTF8.GetBytes("no")));
+
+        m_Manager.DownloadAndLoadBundle(EventId);
+        m_Manager.DownloadPersistentSprites();
+        var progress = new List<float>();
+        m_Fixture.frames.StepUntil(() =>
+        {
+            progress.Add(m_Manager.GetDownloadProgress());
+            return m_Manager.currentState is State.AllDownloadsCompletedSuccess or State.DownloadFailed;
+        }, "download settled", 50_000_000);
+
+        Assert.True(m_Manager.currentState == settled, what);
+        Assert.Equal(spritesServed, m_Manager.IsBundleExistant(EventId));
+        Assert.Equal(spritesServed, System.IO.File.Exists(Cached("persistent_ANDROID")));
+        // the event's watcher takes a progress of 1 as "downloaded": it is shown only at the very end
+        Assert.DoesNotContain(1f, progress.SkipLast(1));
+    }
+
+    [Fact]
+    public void AnEventDownloadAfterASettingsDownloadShowsTheSpritesStepAsItsSecondHalf()
+    {
+        PersistentData.PersistentSpritesBundleUrl = m_Server.root + "sprites/";
+        m_Manager.m_PersistentSpriteBundle.SetBundleUrlRoot(PersistentData.PersistentSpritesBundleUrl);
+        m_Server.Set("/sprites/persistent_ANDROID", new LoopbackServer.Reply(404, "text/plain", Encoding.UTF8.GetBytes("no")));
+        m_Manager.DownloadPersistentSprites();
+        RunUntilSettled();
+        Assert.Equal(State.DownloadFailed, m_Manager.currentState);
+
+        // the sprites are still wanted: the next event download fetches them after its own bundle
+        PersistentData.MustDownloadPersistentSprites = true;
+        m_Server.SetBytes("/events/summer_ANDROID", Bundle("summer"));
+        m_Server.SetBytes("/sprites/persistent_ANDROID", Bundle("persistent", "1.0.0.6"));
+        m_Manager.DownloadAndLoadBundle(EventId);
+        var spritesStep = new List<float>();
+        m_Fixture.frames.StepUntil(() =>
+        {
+            if (m_Manager.currentState == State.PersistentSpritesDownloadInProgress)
+                spritesStep.Add(m_Manager.GetDownloadProgress());
+            return m_Manager.currentState is State.AllDownloadsCompletedSuccess or State.DownloadFailed;
+        }, "download settled", 50_000_000);
+
+        Assert.Equal(State.AllDownloadsCompletedSuccess, m_Manager.currentState);
+        Assert.NotEmpty(spritesStep);
+        Assert.All(spritesStep, p => Assert.InRange(p, 0.5f, 1f));
+    }
 }

@@ -285,6 +285,35 @@ public sealed partial class LiveOpsLoaderTests : IDisposable
         }
     }
 
+    // a test device is known by its own id; the advertising id kept in the save, which anyone can edit, makes none
+    [Theory]
+    [InlineData("listed by its device id", true, false, true)]
+    [InlineData("claimed through the save's advertising id", false, true, false)]
+    public void OnlyADeviceListedByItsIdIsATestDeviceAndValidatesTheAdvertsIntegration(string what, bool byDeviceId, bool bySavedAdvertisingId, bool testDevice)
+    {
+        GameState state = GameServiceFixture.PlayedState();
+        state.segmentationData = new GameState.SegmentationData { lastAdvertisingId = bySavedAdvertisingId ? "AD-9" : "" };
+        UserData.SaveSavegameNoFeedback(GameServiceFixture.SaveId, state, null);
+        var adverts = new LocalAdsMediationSdk();
+        AdsMediationManager.Create(adverts);
+        var log = new LogCapture();
+
+        LiveOpsUpdateManager loader = Loader(timeout: 1e9);
+        loader.m_ListDevicesDebugObject = new TestDevicesObject
+        {
+            testDevices = [new TestDeviceUUID { deviceUUID = byDeviceId ? DeviceInfo.deviceUniqueIdentifier : "another", advertisingId = "AD-9", disableAnalytics = true, useLiveopsTest = true }],
+        };
+        loader.StartUpdate();
+        m_Fixture.frames.StepUntil(() => loader.liveopsCurrentState == LiveOpsUpdateManager.LiveopsState.Done, "the loader done", 2_000_000);
+        log.Dispose();
+
+        Assert.True(testDevice == PersistentData.m_IsTestDevice, what);
+        Assert.True(testDevice == loader.IsTestDeviceLiveops(), what);
+        Assert.True(testDevice == adverts.integrationValidated, what);
+        // the support campaigns' step of the load, in its place before the texts
+        Assert.Contains("[VEROVOV] LiveopsUpdate Mgr: HS INIT Campaigns ", log.Messages(LogLevel.Info));
+    }
+
     [Fact]
     public void AHandEditedBackupBehindACorruptSaveIsCheckedBeforeItIsSaved()
     {

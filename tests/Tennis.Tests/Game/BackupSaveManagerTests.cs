@@ -132,14 +132,15 @@ public sealed class BackupSaveManagerTests : IDisposable
     [MemberData(nameof(PopupDates))]
     public void TheRestoredPopupDatesTheBackupOrLeavesTheDateOut(string name, DateTime restoredFile, long edited, string? year)
     {
-        TestTexts.RegisterEnglish(new() { ["ID_SHELL_BACKUP_BODY"] = "dated {0}", ["ID_SHELL_BACKUP_BODY_UNDATED"] = "undated" });
+        TestTexts.RegisterEnglish(new() { ["ID_SHELL_BACKUP_BODY"] = "restored", ["ID_SHELL_BACKUP_DATE"] = "dated {0}" });
         Tennis.Game.__SetGameState(GameServiceFixture.SaveId, State(1, 2, 10, edited: edited), null);
         PersistentData.BackupLastDate = restoredFile;
         try
         {
             string body = BackupSaveRestoredAppFlowView.BodyText();
 
-            Assert.True(year is null ? body == "undated" : body.StartsWith("dated ", StringComparison.Ordinal) && body.Contains(year), name + ": " + body);
+            string last = body.Split('\n')[^1];
+            Assert.True(year is null ? !body.Contains("dated") : last.StartsWith("dated ", StringComparison.Ordinal) && last.Contains(year), name + ": " + body);
             Assert.DoesNotContain("0001", body);
         }
         finally

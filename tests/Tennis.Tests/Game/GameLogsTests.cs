@@ -72,7 +72,12 @@ public sealed class GameLogsTests : IDisposable
             m_Fixture.frames.Step();
             Assert.Equal(type, UserData.LoadSavegame(GameServiceFixture.SaveId)!.pendingLog!.logType);
         }
-        Assert.True(logs.SaveFile());
+
+        // nothing writes the logs file yet: the logs stay in memory and are still found, and no success is claimed
+        logs.LogChestInstanceConsumed(m_Player, chest);
+        Assert.False(logs.SaveFile());
+        Assert.NotNull(logs.GetTournamentRankingDeltaLogFor(m_Player, Tournament("ID_OPEN"), new SeasonTime(2, 14)));
+        Assert.False(System.IO.File.Exists(UserData.GetSavegameLogsPath(GameServiceFixture.SaveId)));
     }
 
     [Fact]

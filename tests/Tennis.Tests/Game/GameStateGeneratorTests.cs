@@ -58,6 +58,28 @@ public sealed class GameStateGeneratorTests : IDisposable
         Assert.Equal("player", tournament.turns[^1].matches.Single(m => m.matchLog is not null).GetWinner()!.id);
     }
 
+    // the submission's rerun of the player steps replaces the default player: the staff and trainings of the
+    // settings go to the submitted player, not to the record he replaced
+    [Fact]
+    public void ThePlayerStepsRunAgainGiveTheSubmittedPlayerTheStaffAndTrainings()
+    {
+        GameStateGenerator generator = Builder()
+            .SetRanking(new RankingImpl())
+            .AddStaffHiring(new StaffHiring { staffClassId = "ID_STAFF_COACH_1_1" })
+            .AddTraining(new TrainingStart { trainingClassId = "ID_TRAINING_SERVE_01" })
+            .Build();
+        Run(generator);
+
+        var submitted = new PlayerProfile();
+        submitted.personal.lastName = "Submitted";
+        generator.ResetToUpdatePlayer(new GameStateGenerator.Builder.PlayerBuilder(GameConfiguration.initialPlayerBuilder).SetPlayer(submitted));
+        PlayerProfile player = Run(generator).playerProfileDB.player!;
+
+        Assert.Equal("Submitted", player.personal.lastName);
+        Assert.Equal("ID_STAFF_COACH_1_1", Assert.Single(player.inventory.inventoryStaff).staffClassId);
+        Assert.Equal("ID_TRAINING_SERVE_01", Assert.Single(player.inventory.inventoryTrainings).trainingClassId);
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(2, 3)]

@@ -104,6 +104,10 @@ public class DeepCopyTests
         { "null sub-record element", r => r.children.Add(null!) },
         { "sub-record of a derived class", r => r.child = new Derived() },
         { "element of a derived class", r => r.children.Add(new Derived()) },
+        { "value outside its enumeration", r => r.colour = (AllKinds.Colour)9 },
+        { "value outside sparse members", r => r.sparse = (Sparse)4 },
+        { "unknown flag", r => r.abilities = Abilities.Serve | (Abilities)4 },
+        { "list element outside its enumeration", r => r.colours.Add((AllKinds.Colour)(-1)) },
     };
 
     [Theory]
@@ -115,6 +119,16 @@ public class DeepCopyTests
 
         Assert.True(Record.Exception(() => source.DeepCopy()) is ProtoException, problem);
         Assert.True(Record.Exception(() => Write(source)) is ProtoException, problem);
+    }
+
+    [Fact]
+    public void TheGamesCopyOfARecordRefusesAValueOutsideItsEnumerationAsItsSaveDoes()
+    {
+        // 0 is no condition; the construction value is the first one, so 0 would be written
+        var source = new InterviewConditionPriorityOrder { interviewCondition = 0, priorityOrder = 2 };
+
+        Assert.IsType<ProtoException>(Record.Exception(() => new ProtoSerializer().DeepClone(source)));
+        Assert.IsType<ProtoException>(Record.Exception(() => new ProtoSerializer().Serialize(new MemoryStream(), source)));
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public sealed class BackupSaveRestoredAppFlowView : BaseAnimatorAppFlowView
         base.DismissView();
     }
 
-    /// <summary>Marks the popup as shown and writes the date of the backup that was restored.</summary>
+    /// <summary>Marks the popup as shown and writes what was restored: the player, his career, season and week, and the backup's date.</summary>
     public void Initialize()
     {
         PersistentData.BackupPopupShown = true;
@@ -36,18 +36,24 @@ public sealed class BackupSaveRestoredAppFlowView : BaseAnimatorAppFlowView
     }
 
     /// <summary>
-    /// The popup's text: the season and week the game goes on from, dated when the backup's date is known, and without
-    /// a date when it is not.
+    /// The popup's text: why the backup was restored, then one line each for the player, the career, the season and
+    /// week the game goes on from, and the date and time of the backup (left out when it is not known).
     /// </summary>
     public static string BodyText()
     {
         GameState? state = Game.isAvailable ? Game.currentGameState : null;
-        (int season, int week) = (state?.currentSeason ?? 0, state?.currentWeek ?? 0);
-        if (BackupDate() is not { } when)
-            return ShellText.Get("ID_SHELL_BACKUP_BODY_UNDATED", season, week);
-        string date = Numbers.Date(when);
-        return ShellText.Get("ID_SHELL_BACKUP_BODY", date, season, week);
+        var lines = new List<string> { ShellText.Get("ID_SHELL_BACKUP_BODY"), "" };
+        if (state?.playerProfileDB?.player?.personal is { } personal)
+            lines.Add(PlayerHelpers.GetFullName(personal, false));
+        lines.Add(ShellText.Get("ID_CLOUD_SAVE_CAREER", state?.currentCareer ?? 0));
+        lines.Add(ShellText.Get("ID_CLOUD_SAVE_SEASON_WEEK", state?.currentSeason ?? 0, state?.currentWeek ?? 0));
+        if (BackupDate() is { } when)
+            lines.Add(ShellText.Get("ID_SHELL_BACKUP_DATE", DateText(when)));
+        return string.Join("\n", lines);
     }
+
+    /// <summary>The full date and long time of the language ("Tuesday, 4 March 2031 10:00:00"), kept on one line.</summary>
+    public static string DateText(DateTime when) => when.ToString("F", Numbers.Culture()).Replace(' ', '\u00A0').Replace('\u202F', '\u00A0');
 
     // the local time the restored backup was written: its file's time when the restore read it, else the restored
     // state's last edit; none when neither is known (the popup opened without a restore)
@@ -60,7 +66,14 @@ public sealed class BackupSaveRestoredAppFlowView : BaseAnimatorAppFlowView
         return edited > 0 && local > DateTime.MinValue ? local : null;
     }
 
-    public void Exit() => Router.DispatchTo(new Request(HomeRoute), true);
+    /// <summary>The popup is done with for this run: it is not queued again, and the player goes back home.</summary>
+    public void Exit()
+    {
+        PersistentData.BackupPopupToShow = false;
+        PersistentData.BackupPopupShown = false;
+        DismissView();
+        Router.DispatchTo(new Request(HomeRoute), true);
+    }
 
     public void OnClickGoToPopupX(int popupToGo)
     {

@@ -41,9 +41,8 @@ public class FacebookLikePopupObject
         {
             return false;
         }
-        // (season, week) in order: any week of a later season passes, the minimum season from its minimum week
-        return context.currentSeason > minimums.minimumYearBeforeDisplay
-            || (context.currentSeason == minimums.minimumYearBeforeDisplay && context.currentWeek >= minimums.minimumWeekBeforeDisplay);
+        // the week and the season each against their own minimum: in every season the popup waits for the minimum week
+        return context.currentWeek >= minimums.minimumWeekBeforeDisplay && context.currentSeason >= minimums.minimumYearBeforeDisplay;
     }
 
     /// <summary>

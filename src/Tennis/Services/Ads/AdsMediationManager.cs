@@ -136,6 +136,9 @@ public sealed partial class AdsMediationManager
 
     public void OnApplicationPause(bool paused) => m_Sdk.OnApplicationPause(paused);
 
+    /// <summary>On a test device: switches the ad adapters' debug mode on and validates the integration.</summary>
+    public void DebugValidateIntegration() => m_Sdk.DebugValidateIntegration();
+
     // ---- consent
 
     /// <summary>Shows the ad-consent popup when the configuration asks it and the answer is missing or too old.</summary>

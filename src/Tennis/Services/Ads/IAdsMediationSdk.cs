@@ -19,6 +19,8 @@ public interface IAdsMediationSdk
     /// <summary>The player's segment: custom parameters the mediation uses to target its networks.</summary>
     void SetSegment(IReadOnlyDictionary<string, string> customParameters);
     void OnApplicationPause(bool paused);
+    /// <summary>On a test device: the networks' adapters in debug mode, and a check that each is integrated.</summary>
+    void DebugValidateIntegration();
     /// <summary>The mediation platform's name, as the impression reports give it.</summary>
     string platformName { get; }
 

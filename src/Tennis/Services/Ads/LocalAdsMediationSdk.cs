@@ -80,6 +80,16 @@ public sealed class LocalAdsMediationSdk : IAdsMediationSdk
 
     public void OnApplicationPause(bool paused) { }
 
+    /// <summary>Whether a test device asked for the integration check.</summary>
+    public bool integrationValidated { get; private set; }
+
+    // one network, the game's own: its debug mode is the log line, and it is always integrated
+    public void DebugValidateIntegration()
+    {
+        integrationValidated = true;
+        PlatformLog.Info("LocalAds> debug mode on; integration: " + NetworkName + " adverts only, nothing missing");
+    }
+
     /// <summary>Runs the countdown; the video rewards and closes when it ends, or closes early in skip mode.</summary>
     public void Tick(float unscaledDeltaTime)
     {

@@ -76,6 +76,11 @@ public sealed class SupportDeskManager : Component
     {
     }
 
+    /// <summary>Support by e-mail runs no campaigns: nothing to start when the loader reaches them.</summary>
+    public static void InitCampaigns()
+    {
+    }
+
     /// <summary>Opens the support e-mail with the issue type in its subject; a failure is logged and the player stays where he is.</summary>
     public void ContactUs(string? issueType)
     {

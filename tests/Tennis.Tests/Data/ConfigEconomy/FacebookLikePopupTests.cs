@@ -69,12 +69,13 @@ public class FacebookLikePopupTests
     }
 
     [Theory]
-    [InlineData("season 3 week 2: any week of a later season", 1, 3, 2, true)]
+    [InlineData("season 3 week 2: a later season, before the minimum week", 1, 3, 2, false)]
+    [InlineData("season 3 week 10", 1, 3, 10, true)]
     [InlineData("season 2 week 10", 1, 2, 10, true)]
     [InlineData("season 2 week 9", 1, 2, 9, false)]
     [InlineData("season 1 week 20", 1, 1, 20, false)]
     [InlineData("a second career skips the calendar", 2, 1, 1, true)]
-    public void TheFirstCareerComparesSeasonThenWeek(string name, int career, int season, int week, bool expected)
+    public void TheFirstCareerComparesTheWeekAndTheSeasonEachWithItsMinimum(string name, int career, int season, int week, bool expected)
     {
         var popup = Popup(new Game { currentCareer = career, currentSeason = season, currentWeek = week });
         Assert.True(expected == popup.CanDisplay(), name);

@@ -86,7 +86,11 @@ public class PlayerStatisticsValuesTests
         }
 
         Assert.Equal(1, next[1, Stat.Ace]);
-        Assert.Equal(Save(reference), Save(subject.DeepCopy()));
+        // a copy is refused where the save is: counters of types outside the enumeration fail it
+        if (reference.statistics.All(s => Enum.IsDefined(s.type)))
+            Assert.Equal(Save(reference), Save(subject.DeepCopy()));
+        else
+            Assert.Throws<ProtoException>(() => subject.DeepCopy());
         Assert.Equal(JsonSerializer.Serialize(Writable(reference)), JsonSerializer.Serialize(Writable(subject)));
         Assert.Equal(Save(reference), Save(subject));
         Assert.Equal(reference.statistics.Select(s => (s.playerIndex, s.type, s.value)), subject.statistics.Select(s => (s.playerIndex, s.type, s.value)));
