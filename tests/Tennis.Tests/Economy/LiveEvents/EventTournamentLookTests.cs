@@ -147,6 +147,64 @@ public sealed class EventTournamentLookTests : IDisposable
         }
     }
 
+    public static TheoryData<string, bool, bool, bool, string?> ChestCurrencyPictures => new()
+    {
+        // an edition running?, the layout's icon on the device?, the default icon on the device?, the picture shown (none: the kit's token)
+        { "the running event's icon", true, true, true, "ID_EVENT_SPRITE_TEST_CURRENCY" },
+        { "its icon missing: the default one", true, false, true, "default" },
+        { "neither on the device: the kit's token", true, false, false, null },
+        { "no event at all: the default one", false, true, true, "default" },
+    };
+
+    // a chest's event tokens show the currency of the event they belong to, in the reveal and in its recap
+    [Theory]
+    [MemberData(nameof(ChestCurrencyPictures))]
+    public void AChestsEventTokensShowTheRunningEventsCurrency(string name, bool running, bool layoutIcon, bool defaultIcon, string? shown)
+    {
+        m_World.SetEditions(running ? [m_World.Edition("E1")] : []);
+        _ = m_World.manager;
+        const string icon = "ID_EVENT_SPRITE_TEST_CURRENCY";
+        if (running)
+            Layout.eventCurrencyIcon = icon;
+        var entries = new List<SpriteDictionary._Entry>();
+        if (layoutIcon)
+            entries.Add(new SpriteDictionary._Entry(icon, Sprite.Create(new Texture2D(1, 1) { name = icon })));
+        if (defaultIcon)
+            entries.Add(new SpriteDictionary._Entry(InGameEventsManager.DefaultEventCurrencyIcon, Sprite.Create(new Texture2D(1, 1) { name = "default" })));
+        var sprites = new SpritesImpl();
+        var dictionary = new SpriteDictionary { m_Entries = [.. entries] };
+        dictionary.OnAfterLoad();
+        sprites.LoadDictionary(dictionary, false);
+        Sprites.Register(sprites);
+        m_Canvas = UIBuilder.Canvas("Popups");
+        try
+        {
+            ChestRevealView reveal = ChestRevealView.Build(m_Canvas.gameObject, "ChestReveal");
+            var chest = new DataModelView.ChestInstance(DataModelView.ChestClass.GetById("ID_CHEST_SILVER_R1"), true, null);
+            reveal.Show(chest, new DataModelView.ChestInstance.Earnings(0, 0, 40, 0, [], [], []));
+            for (int i = 0; i < 10 && reveal.steps.currentStep != ChestInstanceEarningsAnimation.Steps.EC; i++)
+                reveal.steps.ShowNext();
+            Assert.Equal(ChestInstanceEarningsAnimation.Steps.EC, reveal.steps.currentStep);
+
+            Image picture = reveal.gameObject.GetComponentsInChildren<Image>(true).Single(i => i.gameObject.name == "EventCurrencyIcon");
+            Image token = reveal.gameObject.GetComponentsInChildren<Image>(true).Single(i => i.gameObject.name == "IconArt");
+            Assert.True((shown is not null, shown is null) == (picture.enabled, token.enabled), name);
+            if (shown is not null)
+                Assert.Equal(shown, picture.sprite!.texture!.name);
+
+            GameObject grid = reveal.gameObject.GetComponentsInChildren<RectTransform>(true).Single(r => r.gameObject.name == "Grid").gameObject;
+            for (int i = 0; i < 10 && grid.children.All(c => c.name != "event-token"); i++)
+                reveal.steps.ShowNext();
+            GameObject cell = grid.children.Single(c => c.name == "event-token");
+            Image? recapPicture = cell.GetComponentsInChildren<Image>(true).FirstOrDefault(i => i.gameObject.name == "Picture" && i.enabled);
+            Assert.Equal(shown, recapPicture?.sprite!.texture!.name);
+        }
+        finally
+        {
+            Sprites.Unregister(sprites);
+        }
+    }
+
     public static TheoryData<string, bool, bool, bool, bool, bool> PostMatchResults => new()
     {
         // ..., whether the event's victory picture shows, whether its two pictures stand behind the reward
