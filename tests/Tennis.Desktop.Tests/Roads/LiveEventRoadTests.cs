@@ -241,6 +241,36 @@ public sealed class LiveEventRoadTests : IDisposable
         Assert.Same(artwork, footer.sprite);
     }
 
+    /// <summary>
+    /// The profile's achievements opened by taps while the event runs: its reputation's full stars wear the event's own
+    /// star once that picture is on the device, the star in progress is filled as far as it goes.
+    /// </summary>
+    [Fact]
+    public void TheEventsReputationStarsWearTheEventsStar()
+    {
+        using Road road = EventRunning();
+        Sprite star = EventArtworkDownloaded(EventLayout.eventReputationIconFull);
+        // two and a half stars earned in the event
+        const string reputation = "ID_ACHIEVEMENT_EVENT_SUMMER_REPUTATION";
+        DataModel.GameState.AchievementData earned = Game.currentGameState!.achievementData.Single(a => a.achievementId == reputation);
+        earned.savedArgInt = 250;
+
+        road.Tap(GameObject.FindByPath("Frame/MainMenu/Header/Left/Portrait")!);
+        road.WaitFor("/home/playerprofile");
+        road.WaitForControl("Achievements");
+        road.Tap("Achievements");
+        road.WaitUntil(() => GameObject.FindObjectsByType<AchievementItemDisplayer>().Any(r => r.gameObject.activeInHierarchy && r.shownDefinition?.achievementId == reputation),
+            "the reputation's row");
+        road.Step(Road.SettleFrames);
+        AchievementItemDisplayer row = GameObject.FindObjectsByType<AchievementItemDisplayer>().First(r => r.gameObject.activeInHierarchy && r.shownDefinition?.achievementId == reputation);
+        ReputationAchievementDisplay[] stars = row.gameObject.GetComponentsInChildren<ReputationAchievementDisplay>();
+        Assert.Equal(5, stars.Length);
+        Assert.All(stars.Take(2), s => Assert.True(s.m_ImageReputationFull!.isActiveAndEnabled && s.m_ImageReputationFull.sprite == star));
+        Assert.True(stars[2].m_ImageReputationInProgress!.isActiveAndEnabled);
+        Assert.Equal(0.5f, stars[2].m_ImageReputationInProgress.fillAmount, 3);
+        Assert.All(stars.Skip(2), s => Assert.False(s.m_ImageReputationFull!.enabled));
+    }
+
     [Fact]
     public void TheSeasonLineCarriesTheEventsBannerOnceItsPictureIsOnTheDevice()
     {

@@ -205,6 +205,46 @@ public sealed class EventTournamentLookTests : IDisposable
         }
     }
 
+    // two and a half stars of reputation: two full, one half filled, two empty; the event that owns the achievement
+    // gives its pictures, an achievement no event owns keeps the kit's stars and says so
+    [Theory]
+    [InlineData("ID_ACHIEVEMENT_EVENT_SUMMER_REPUTATION", true)]
+    [InlineData("ID_ACHIEVEMENT_OF_NO_EVENT", false)]
+    public void AReputationsStarsTakeTheOwningEventsPictures(string achievementId, bool owned)
+    {
+        Running();
+        string[] ids = [Layout.eventReputationIconEmpty, Layout.eventReputationIconInProgress, Layout.eventReputationIconFull];
+        Assert.All(ids, id => Assert.False(string.IsNullOrEmpty(id)));
+        var sprites = new SpritesImpl();
+        var dictionary = new SpriteDictionary { m_Entries = [.. ids.Select(id => new SpriteDictionary._Entry(id, Sprite.Create(new Texture2D(1, 1) { name = id })))] };
+        dictionary.OnAfterLoad();
+        sprites.LoadDictionary(dictionary, false);
+        Sprites.Register(sprites);
+        try
+        {
+            using var log = new LogCapture();
+            AchievementItemDisplayer row = AchievementItemDisplayer.Build(m_Root, "Row");
+            var definition = new VelmoraAchievement { achievementId = achievementId, displayType = VelmoraAchievement.DisplayType.Reputation };
+            row.SetAchievementItemStateAndInfos(new GameState.AchievementData { achievementId = achievementId, savedArgInt = 250, achievementActive = true }, definition, false);
+
+            ReputationAchievementDisplay[] stars = row.gameObject.GetComponentsInChildren<ReputationAchievementDisplay>(true);
+            Assert.Equal(5, stars.Length);
+            // what each star shows over its empty look: the full star, the star in progress with its fill, or nothing
+            var shown = stars.Select(star => (star.m_ImageReputationFull!.enabled, star.m_ImageReputationInProgress!.enabled ? star.m_ImageReputationInProgress.fillAmount : 0f)).ToArray();
+            Assert.Equal([(true, 0f), (true, 0f), (false, 0.5f), (false, 0f), (false, 0f)], shown);
+            Assert.All(stars, star => Assert.True(star.m_ImageReputationEmpty!.enabled));
+            string? Picture(Image image) => image.GetComponent<ArtImage>()!.art.Length == 0 ? image.sprite?.texture?.name : null;
+            Assert.Equal(owned ? Layout.eventReputationIconFull : null, Picture(stars[0].m_ImageReputationFull!));
+            Assert.Equal(owned ? Layout.eventReputationIconInProgress : null, Picture(stars[2].m_ImageReputationInProgress!));
+            Assert.Equal(owned ? Layout.eventReputationIconEmpty : null, Picture(stars[4].m_ImageReputationEmpty!));
+            Assert.Equal(!owned, log.Lines.Contains("Cant find achievement reputation " + achievementId));
+        }
+        finally
+        {
+            Sprites.Unregister(sprites);
+        }
+    }
+
     public static TheoryData<string, bool, bool, bool, bool, bool> PostMatchResults => new()
     {
         // ..., whether the event's victory picture shows, whether its two pictures stand behind the reward
