@@ -245,6 +245,41 @@ public sealed class EventTournamentLookTests : IDisposable
         }
     }
 
+    public enum NextWeekCase { EventWithItsTitle, EventWithoutTextConfiguration, EventWithAnEmptyTitle, CareerTournament }
+
+    // the end of the week's button: an event tournament names the event's way on, or the way back to the bracket when
+    // its texts name none; any other tournament the next week
+    [Theory]
+    [InlineData(NextWeekCase.EventWithItsTitle, "Back to the Summer Cup")]
+    [InlineData(NextWeekCase.EventWithoutTextConfiguration, "To the bracket")]
+    [InlineData(NextWeekCase.EventWithAnEmptyTitle, "To the bracket")]
+    [InlineData(NextWeekCase.CareerTournament, "Next week")]
+    public void TheEndOfTheWeeksButtonNamesTheWayOn(NextWeekCase kind, string label)
+    {
+        TestTexts.RegisterEnglish(new()
+        {
+            ["ID_TEST_NEXT_WEEK_SUMMER"] = "Back to the Summer Cup", ["ID_POSTMATCH_GO_TO_BRACKET"] = "To the bracket", ["ID_ENDOFWEEK_BUTTON_NEXT_LABEL"] = "Next week",
+        });
+        try
+        {
+            Running();
+            TournamentDefinition definition = kind switch
+            {
+                NextWeekCase.CareerTournament => m_World.career.Definition("ID_CATEGORY_CONFIGURATION_A250"),
+                NextWeekCase.EventWithoutTextConfiguration => new TournamentDefinition { tournamentDefinitionId = "ID_TOURNAMENT_OF_NO_EVENT" },
+                _ => InGameEventsManager.FindEventTournament(EventTournamentId)!,
+            };
+            if (kind != NextWeekCase.CareerTournament && m_World.manager.GetFirstTextConfigurationForThisTournament(definition.tournamentDefinitionId) is { } texts)
+                texts.nextWeekTitle = kind == NextWeekCase.EventWithItsTitle ? "ID_TEST_NEXT_WEEK_SUMMER" : "";
+
+            Assert.Equal(label, EndOfWeekAppFlowView.NextWeekLabel(kind != NextWeekCase.CareerTournament, definition));
+        }
+        finally
+        {
+            QuenaroEngine.I18N.Unregister(null);
+        }
+    }
+
     public static TheoryData<string, bool, bool, bool, bool, bool> PostMatchResults => new()
     {
         // ..., whether the event's victory picture shows, whether its two pictures stand behind the reward
