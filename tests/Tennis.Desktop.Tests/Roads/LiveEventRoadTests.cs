@@ -271,6 +271,49 @@ public sealed class LiveEventRoadTests : IDisposable
         Assert.All(stars.Skip(2), s => Assert.False(s.m_ImageReputationFull!.enabled));
     }
 
+    /// <summary>
+    /// A chest bought in the bank while the event runs, opened and tapped through: its event tokens come out with the
+    /// event's own currency picture once it is on the device, and the recap shows it again.
+    /// </summary>
+    [Fact]
+    public void AChestsEventTokensComeOutWithTheEventsCurrencyPicture()
+    {
+        using Road road = EventRunning();
+        Sprite token = EventArtworkDownloaded(EventLayout.eventCurrencyIcon);
+        Game.currentGameState!.playerProfileDB.player!.currency.hardCurrency = 1000;
+        BankScreens bank = GameObject.FindAnyObjectByType<BankScreens>()!;
+        road.Tap(Road.ControlOf(GameObject.FindByPath("Frame/MainMenu/Header/Right/Pills/Gems")!)!, "the gems' pill");
+        road.WaitUntil(() => bank.page.isShown, "the bank");
+        road.Step(30);
+        road.Tap("Chests");
+        road.Step(60);
+        road.Tap("ID_BANK_CHEST_SILVER");
+        road.WaitUntil(() => bank.confirmChest.view.gameObject.activeSelf, "the chest's confirmation");
+        road.Step(30);
+        road.Tap(Road.ControlOf(bank.confirmChest.view.gameObject.Find("Popup/Frame/Content/Buttons/Primary")!)!, "Open");
+        ChestRevealView reveal = bank.reveal;
+        road.WaitUntil(() => reveal.isShown, "the chest's reveal");
+
+        Image picture = reveal.gameObject.GetComponentsInChildren<Image>(true).Single(i => i.gameObject.name == "EventCurrencyIcon");
+        bool seen = false;
+        for (int tap = 0; tap < 40 && !road.Shows("Collect"); tap++)
+        {
+            if (reveal.steps.currentStep == ChestInstanceEarningsAnimation.Steps.EC)
+            {
+                road.Step(10);
+                seen = picture.isActiveAndEnabled && picture.sprite == token;
+                Assert.True(seen, "the event's currency picture on the tokens");
+            }
+            road.Tap("ChestReveal");
+            road.Step(10);
+        }
+        Assert.True(seen, "the chest's event tokens");
+        GameObject cell = reveal.gameObject.GetComponentsInChildren<RectTransform>().Single(r => r.gameObject.name == "Grid").gameObject.children.Single(c => c.name == "event-token");
+        Assert.Contains(cell.GetComponentsInChildren<Image>(), i => i.isActiveAndEnabled && i.sprite == token);
+        road.Tap("Collect");
+        road.WaitUntil(() => !reveal.isShown, "the reveal closed");
+    }
+
     [Fact]
     public void TheSeasonLineCarriesTheEventsBannerOnceItsPictureIsOnTheDevice()
     {
