@@ -591,6 +591,35 @@ public sealed class EventTournamentLookTests : IDisposable
         Assert.Equal((false, ""), (particles.m_ParticleCamera.activeSelf, particles.registered));
     }
 
+    // the event's particles over the end of an event tournament's week, gone once it is dismissed; none over a career week
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnEventTournamentsEndOfWeekShowsTheEventsParticlesUntilItIsDismissed(bool eventTournament)
+    {
+        InGameEventsManager manager = Running();
+        Layout.FXParticule = "ID_EVENT_SPRITE_FX_PARTICLE_SUMMER_001";
+        ParticleSystemManager particles = ParticleSystemManager.Build(m_Root);
+        if (eventTournament)
+        {
+            Assert.NotNull(manager.EnterEventTournament(manager.GetFirstInGameEvent()));
+        }
+        else
+        {
+            Tournament week = m_World.career.Draw(m_World.career.Definition("ID_CATEGORY_CONFIGURATION_A250"));
+            Tournaments.SetActiveTournament(week, Tournament.TournamentType.Normal, m_World.state);
+            Tournaments.SetCurrentActiveTournamentType(Tournament.TournamentType.Normal);
+        }
+        m_Canvas = UIBuilder.Canvas("Sections");
+        EndOfWeekAppFlowView view = EndOfWeekAppFlowView.Build(m_Canvas.gameObject, "EndOfWeek");
+
+        view.Show();
+        Assert.Equal(eventTournament ? (true, EndOfWeekAppFlowView.ParticlesName) : (false, ""), (particles.m_ParticleCamera!.activeSelf, particles.registered));
+
+        view.DismissView();
+        Assert.Equal((false, ""), (particles.m_ParticleCamera.activeSelf, particles.registered));
+    }
+
     [Fact]
     public void AnEventTournamentsPreMatchBringsTheEventsParticlesAndItsPostMatchTakesThemAway()
     {
