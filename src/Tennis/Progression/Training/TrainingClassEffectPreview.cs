@@ -7,7 +7,7 @@ namespace Tennis;
 
 /// <summary>
 /// What a training changes, as the detail popup shows it: the tennis level for most classes, the training slots
-/// for Hard worker, the energy regained an hour for Recovery and the energy lost a point for Endurance, each as the
+/// for Hard worker, the energy regained an hour for Recovery and the energy a hundred points use for Endurance, each as the
 /// current value, the value after the training and the difference.
 /// </summary>
 public static class TrainingClassEffectPreview
