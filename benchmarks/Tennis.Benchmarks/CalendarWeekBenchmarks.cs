@@ -51,7 +51,7 @@ public class CalendarWeekBenchmarks
         }
         m_Week = m_Tournaments.GetTournaments(1, Week)!;
         foreach (TournamentDefinition definition in m_Week)
-            m_Configuration.dynamicDifficultyParticipantDistributionObject?.FillDistribution(definition, PlayerRank);
+            m_Configuration.dynamicDifficultyParticipantDistributionObject?.UpdateDistributionRanges(definition, PlayerRank);
         GlobalRandom.InitState(2024);
         if (m_Week.Count == 0 || ResolveWeek() == 0)
             throw new InvalidOperationException($"week {Week} of the calendar holds no tournament to resolve");

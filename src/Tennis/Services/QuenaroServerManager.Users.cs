@@ -18,6 +18,9 @@ public sealed partial class QuenaroServerManager
 
     private string m_lastSource = "", m_lastSpecificId = "", m_lastEmail = "", m_lastName = "";
 
+    /// <summary>Whether a server can tell the date: a time server or a live-operations server is set.</summary>
+    public bool tellsTheTime => !string.IsNullOrEmpty(m_ServerTimeUrl) || !string.IsNullOrEmpty(m_ServerLiveOpsUpdateUrl);
+
     /// <summary>Asks the time server for the date that validates daily rewards, at most once per interval.</summary>
     public void SendGetServerTimeRequest()
     {

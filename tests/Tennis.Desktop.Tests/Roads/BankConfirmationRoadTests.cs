@@ -187,6 +187,33 @@ public sealed class BankConfirmationRoadTests
         Assert.Equal(2, ChestInBankManager.Instance.GetNumberOfRemainingChests("ID_BANK_CHEST_SILVER_COINS", ""));
     }
 
+    /// <summary>The drink's confirmation stays up for one more drink while the gems pay for it, and closes with the last one it can pay.</summary>
+    [Fact]
+    public void TheDrinksConfirmationStaysUpWhileAnotherDrinkCanBePaid()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        DataModel.PlayerProfile player = Game.currentGameState!.playerProfileDB.player!;
+        int price = BankManager.Instance.GetBankPurchaseDefinition(BankScreens.EnergyDrinkProductId)!.productPrice;
+        // the gems of two drinks
+        DataModelView.PlayerProfile.Inventory wallet = PlayerHelpers.GetManagedPlayerProfile()!.inventory;
+        int gems = wallet.hardCurrency;
+        Assert.True(gems > 2 * price ? wallet.DebitHC(gems - 2 * price) : wallet.CreditHC(2 * price - gems) || gems == 2 * price);
+        OpenBankOn(road, "Energy");
+        road.Tap(BankScreens.EnergyDrinkProductId);
+        road.WaitUntil(() => road.Shows("Drink now (0)"), "the drink's confirmation");
+        GameObject buy = GameObject.FindByPath("Popups/Bank/ConfirmEnergy/Popup/Frame/Content/Buttons/Primary")!;
+
+        road.Tap(Road.ControlOf(buy)!, "the drink's price");
+        road.WaitUntil(() => player.inventory.energyDrinkCount == 1, "the first drink bought");
+        road.Step(Road.SettleFrames);
+        Assert.True(road.Shows("Drink now (1)"), "the confirmation up for another drink");
+
+        road.Tap(Road.ControlOf(buy)!, "the drink's price again");
+        road.WaitUntil(() => player.inventory.energyDrinkCount == 2, "the second drink bought");
+        road.WaitUntil(() => !Bank().confirmEnergy.popup!.isShown, "the confirmation closed with no gems for a third");
+        Assert.Equal(0, player.currency.hardCurrency);
+    }
+
     [Fact]
     public void DrinkNowTakesTapsOnlyWithADrinkOwnedAndTheEnergyNotFull()
     {

@@ -241,6 +241,79 @@ public sealed class LiveEventRoadTests : IDisposable
         Assert.Same(artwork, footer.sprite);
     }
 
+    /// <summary>
+    /// The profile's achievements opened by taps while the event runs: its reputation's full stars wear the event's own
+    /// star once that picture is on the device, the star in progress is filled as far as it goes.
+    /// </summary>
+    [Fact]
+    public void TheEventsReputationStarsWearTheEventsStar()
+    {
+        using Road road = EventRunning();
+        Sprite star = EventArtworkDownloaded(EventLayout.eventReputationIconFull);
+        // two and a half stars earned in the event
+        const string reputation = "ID_ACHIEVEMENT_EVENT_SUMMER_REPUTATION";
+        DataModel.GameState.AchievementData earned = Game.currentGameState!.achievementData.Single(a => a.achievementId == reputation);
+        earned.savedArgInt = 250;
+
+        road.Tap(GameObject.FindByPath("Frame/MainMenu/Header/Left/Portrait")!);
+        road.WaitFor("/home/playerprofile");
+        road.WaitForControl("Achievements");
+        road.Tap("Achievements");
+        road.WaitUntil(() => GameObject.FindObjectsByType<AchievementItemDisplayer>().Any(r => r.gameObject.activeInHierarchy && r.shownDefinition?.achievementId == reputation),
+            "the reputation's row");
+        road.Step(Road.SettleFrames);
+        AchievementItemDisplayer row = GameObject.FindObjectsByType<AchievementItemDisplayer>().First(r => r.gameObject.activeInHierarchy && r.shownDefinition?.achievementId == reputation);
+        ReputationAchievementDisplay[] stars = row.gameObject.GetComponentsInChildren<ReputationAchievementDisplay>();
+        Assert.Equal(5, stars.Length);
+        Assert.All(stars.Take(2), s => Assert.True(s.m_ImageReputationFull!.isActiveAndEnabled && s.m_ImageReputationFull.sprite == star));
+        Assert.True(stars[2].m_ImageReputationInProgress!.isActiveAndEnabled);
+        Assert.Equal(0.5f, stars[2].m_ImageReputationInProgress.fillAmount, 3);
+        Assert.All(stars.Skip(2), s => Assert.False(s.m_ImageReputationFull!.enabled));
+    }
+
+    /// <summary>
+    /// A chest bought in the bank while the event runs, opened and tapped through: its event tokens come out with the
+    /// event's own currency picture once it is on the device, and the recap shows it again.
+    /// </summary>
+    [Fact]
+    public void AChestsEventTokensComeOutWithTheEventsCurrencyPicture()
+    {
+        using Road road = EventRunning();
+        Sprite token = EventArtworkDownloaded(EventLayout.eventCurrencyIcon);
+        Game.currentGameState!.playerProfileDB.player!.currency.hardCurrency = 1000;
+        BankScreens bank = GameObject.FindAnyObjectByType<BankScreens>()!;
+        road.Tap(Road.ControlOf(GameObject.FindByPath("Frame/MainMenu/Header/Right/Pills/Gems")!)!, "the gems' pill");
+        road.WaitUntil(() => bank.page.isShown, "the bank");
+        road.Step(30);
+        road.Tap("Chests");
+        road.Step(60);
+        road.Tap("ID_BANK_CHEST_SILVER");
+        road.WaitUntil(() => bank.confirmChest.view.gameObject.activeSelf, "the chest's confirmation");
+        road.Step(30);
+        road.Tap(Road.ControlOf(bank.confirmChest.view.gameObject.Find("Popup/Frame/Content/Buttons/Primary")!)!, "Open");
+        ChestRevealView reveal = bank.reveal;
+        road.WaitUntil(() => reveal.isShown, "the chest's reveal");
+
+        Image picture = reveal.gameObject.GetComponentsInChildren<Image>(true).Single(i => i.gameObject.name == "EventCurrencyIcon");
+        bool seen = false;
+        for (int tap = 0; tap < 40 && !road.Shows("Collect"); tap++)
+        {
+            if (reveal.steps.currentStep == ChestInstanceEarningsAnimation.Steps.EC)
+            {
+                road.Step(10);
+                seen = picture.isActiveAndEnabled && picture.sprite == token;
+                Assert.True(seen, "the event's currency picture on the tokens");
+            }
+            road.Tap("ChestReveal");
+            road.Step(10);
+        }
+        Assert.True(seen, "the chest's event tokens");
+        GameObject cell = reveal.gameObject.GetComponentsInChildren<RectTransform>().Single(r => r.gameObject.name == "Grid").gameObject.children.Single(c => c.name == "event-token");
+        Assert.Contains(cell.GetComponentsInChildren<Image>(), i => i.isActiveAndEnabled && i.sprite == token);
+        road.Tap("Collect");
+        road.WaitUntil(() => !reveal.isShown, "the reveal closed");
+    }
+
     [Fact]
     public void TheSeasonLineCarriesTheEventsBannerOnceItsPictureIsOnTheDevice()
     {

@@ -54,6 +54,63 @@ public sealed class RewardPopupsRoadTests
         Assert.True(MapShown(), "the world map after the sponsors popup");
     }
 
+    /// <summary>
+    /// With a time server set, a new day on the device alone gives no sponsors' gift: the arrival asks the server, and
+    /// the next arrival, the server's time come near the device's, shows the gift.
+    /// </summary>
+    [Fact]
+    public void ANewDaysGiftWaitsForTheTimeServersAnswer()
+    {
+        using Road road = CareerRoads.Home(() =>
+        {
+            ServerSettings settings = LoopbackGameServer.Settings(new ServerSettings());
+            settings.serverTimeUrl = LoopbackGameServer.url;
+            ServerSettings.current = settings;
+            Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId));
+        });
+        try
+        {
+            PersistentData.LastServerTime = null;
+            // past the pause the client keeps between two questions to the time server
+            SystemClock.Set(() => DateTime.UtcNow.AddSeconds(31));
+            road.Tap("Training");
+            road.WaitFor("/home#training");
+            Game.currentGameState!.dailyRewardsInfo!.lastDayTicks = SystemClock.Now.AddDays(-1).Ticks;
+            road.Tap("World Tour");
+            road.WaitFor("/home");
+            Assert.Equal(LoopbackGameServer.url, QuenaroServerManager.Instance.m_ServerTimeUrl);
+            string collect = ShellText.Get("ID_DAILY_REWARDS_COLLECT");
+            bool giftBeforeTheAnswer = false;
+            // the server answers in wall time: the frames go a millisecond apart meanwhile
+            road.WaitUntil(() =>
+            {
+                Thread.Sleep(1);
+                giftBeforeTheAnswer |= PersistentData.LastServerTime is null && road.Shows(collect);
+                return PersistentData.LastServerTime is not null;
+            }, "the time server's answer", 30_000);
+            Assert.False(giftBeforeTheAnswer, "a gift on the device's clock alone");
+
+            // the next arrival at the map, if the game has not made one itself since, gives the day's gift
+            road.Step(Road.SettleFrames);
+            if (!road.Shows(collect))
+            {
+                road.Tap("Training");
+                road.WaitFor("/home#training");
+                road.Tap("World Tour");
+            }
+            road.WaitForControl(ShellText.Get("ID_DAILY_REWARDS_COLLECT"));
+            road.Tap(ShellText.Get("ID_DAILY_REWARDS_COLLECT"));
+            road.WaitForControl(ShellText.Get("ID_DAILY_REWARDS_CLOSE"));
+            road.Tap(ShellText.Get("ID_DAILY_REWARDS_CLOSE"));
+            road.WaitFor("/home");
+        }
+        finally
+        {
+            SystemClock.Set(null);
+            ServerSettings.current = new ServerSettings();
+        }
+    }
+
     private static bool MapShown() => GameObject.FindByPath("Sections/WorldMap/SeasonLine") is { activeInHierarchy: true };
 
     [Fact]

@@ -134,6 +134,36 @@ public sealed class SocialLoginRoadTests
         FacebookManager.Instance.RefreshUserInfos();
     }
 
+    /// <summary>
+    /// A session whose friends' permission the player took back outside the game: the next plain arrival at the world
+    /// map asks the network again and shows the declined popup.
+    /// </summary>
+    [Fact]
+    public void AnArrivalAtTheMapFindsAPermissionTakenBackAndSaysSo()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        SignedInAlready(road);
+        road.Step(Road.SettleFrames);
+        BaseAnimatorAppFlowView declined = FacebookManager.Instance.m_PermissionDeclinedAppFlowView!;
+        Assert.False(declined.gameObject.activeInHierarchy, "the declined popup with every permission granted");
+
+        // the friends' permission taken back in the network's own settings
+        var network = (LocalSocialNetwork)FacebookManager.Instance.sdk;
+        Action<SocialLoginConsent>? window = network.consentWindow;
+        network.consentWindow = consent => consent.Answer(true, true);
+        network.LogInWithReadPermissions([LocalSocialNetwork.ProfilePermission, LocalSocialNetwork.FriendsPermission], _ => { });
+        network.consentWindow = window;
+        road.Step(Road.SettleFrames);
+        Assert.False(declined.gameObject.activeInHierarchy, "the declined popup before the game asked");
+
+        road.Tap("Training");
+        road.WaitFor("/home#training");
+        road.Tap("World Tour");
+        road.WaitFor("/home");
+        road.WaitUntil(() => declined.gameObject.activeInHierarchy, "the declined popup over the map");
+        Assert.False(FacebookManager.Instance.IsFacebookReady());
+    }
+
     [Fact]
     public void TheBankOffersTheLoginWithItsFirstReward()
     {

@@ -14,7 +14,7 @@ public sealed class TrainingEffectRoadTests
     [Theory]
     [InlineData("Mental", "ID_TRAINING_HARDWORKER", "Training slots 2 → 3 (+1)")]
     [InlineData("Physical", "ID_TRAINING_RECOVERY", "Energy recovery")]
-    [InlineData("Physical", "ID_TRAINING_ENDURANCE", "Energy lost a point")]
+    [InlineData("Physical", "ID_TRAINING_ENDURANCE", "Energy used over 100 points")]
     public void ATrainingsPopupSaysWhatItChanges(string tab, string trainingType, string effect)
     {
         using Road road = Road.Boot(() => Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId)));

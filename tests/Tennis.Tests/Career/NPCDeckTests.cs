@@ -82,7 +82,7 @@ public sealed class NPCDeckTests
 
         NPCDeckBuilder.ChooseDeckForNPC(new DataModelView.PlayerProfile(npc));
 
-        Assert.Contains(log.Messages(LogLevel.Error), m => m.StartsWith("NPCDeckBuilder> Should not have " + cards[4]));
+        Assert.Contains(log.Messages(LogLevel.Error), m => m.StartsWith("Should not have " + cards[4]));
         Assert.DoesNotContain(npc.inventory.tacticInstances, t => t.tacticCardClassId == cards[4]);
         Assert.Equal([.. cards[..4], ""], hand.matchTacticCardIds);
     }

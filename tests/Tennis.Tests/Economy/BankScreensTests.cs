@@ -31,6 +31,31 @@ public sealed class BankScreensTests : IDisposable
     private static void Press(KitPopupAppFlowView popup, string label)
         => popup.gameObject.GetComponentsInChildren<KitButton>().First(b => b.label?.text == ShellText.Get(label)).onClick.Invoke();
 
+    // a drink kept up while the gems left pay another; any other product, or no purchase, as the rule says
+    [Theory]
+    [InlineData("ID_ENERGY_DRINK", 0, false)]
+    [InlineData("ID_ENERGY_DRINK", -1, true)]
+    [InlineData("ID_ENERGY_MATCH_3", 1000, true)]
+    [InlineData("", 1000, false)]
+    public void A_confirmation_closes_after_a_purchase_unless_it_is_kept_up_for_one_more(string bought, int gemsOverADrink, bool closes)
+    {
+        int gemsLeft = BankManager.Instance.GetBankPurchaseDefinition("ID_ENERGY_DRINK")!.productPrice + gemsOverADrink;
+        var holder = new GameObject("Popup", m_Canvas.gameObject);
+        BaseAnimatorAppFlowView popup = holder.AddComponent<BaseAnimatorAppFlowView>();
+        popup.m_HideDelay = 0f;
+        global::UI.DismissManager rule = holder.AddComponent<global::UI.DismissManager>();
+        rule.baseAnimatorAppFlowView = popup;
+        rule.m_KeepConfirmPopupUp.Add("ID_ENERGY_DRINK");
+        m_Bank.player.player.currency.hardCurrency = gemsLeft;
+        popup.Show();
+
+        rule.value = bought;
+        rule.ConditionalDismiss();
+        m_Frames.Step(2);
+
+        Assert.Equal(!closes, holder.activeSelf);
+    }
+
     [Fact]
     public void The_page_shows_the_configured_sections_and_each_chest_in_its_state()
     {

@@ -17,6 +17,7 @@ public sealed class TrainingScreensTests : IDisposable
 
     public void Dispose()
     {
+        QuenaroEngine.I18N.Unregister(null);
         CommunityGiftManager.Instance = null;
         m_Router.Dispose();
         m_Fixture.Dispose();
@@ -514,7 +515,7 @@ public sealed class TrainingScreensTests : IDisposable
 
     [Theory]
     [InlineData(41.2649f, 41.3099f, "+0.05")]
-    [InlineData(41.26f, 41.26f, "0.00")]
+    [InlineData(41.26f, 41.26f, "+0.00")]
     public void TheGainIsTheDifferenceOfTheShownLevels(float before, float after, string delta)
         => Assert.Equal(delta, TrainingDetailPopupAppFlowView.DeltaText(before, after));
 
@@ -628,6 +629,39 @@ public sealed class TrainingScreensTests : IDisposable
         Assert.True(buttonsTop - above <= Theme.Margin, $"an empty band of {buttonsTop - above} over the buttons");
     }
 
+    public enum AgeLine { None, Bonus, Malus }
+
+    // the fixture's Serve caps from season 10: 9 against a reference of 12; a reference of 5 makes the same cap a bonus
+    [Theory]
+    [InlineData(5, 12, false, AgeLine.None)]
+    [InlineData(10, 12, false, AgeLine.Malus)]
+    [InlineData(10, 5, false, AgeLine.Bonus)]
+    // a malus shown only on the class at the cap of a maxed type: Serve's class of level 1 is below it
+    [InlineData(10, 12, true, AgeLine.None)]
+    public void ThePopupDrawsTheAgeCapsBonusAndMalusApart(int season, int reference, bool onlyMaxMalus, AgeLine shown)
+    {
+        TestTexts.RegisterEnglish(new() { ["ID_TRAINING_AGE_MALUS"] = "Age penalty: cap {0}", ["ID_TRAINING_AGE_BONUS"] = "Age bonus: cap {0}" });
+        m_Fixture.inner.state.currentSeason = season;
+        m_Fixture.configuration.m_TrainingLimitsObject!.m_Definitions[0].trainingMaxLevelReference = reference;
+        var canvas = UIBuilder.Canvas("Popups");
+        TrainingDetailPopupAppFlowView popup = TrainingDetailPopupAppFlowView.Build(canvas.gameObject, "Details");
+        popup.m_AgeLimitDisplayOnlyMaxMalus = onlyMaxMalus;
+        popup.SetData(m_Fixture.view, ProgressionFixture.ServeType);
+        popup.Show();
+        popup.UpdateGUI(true);
+        m_Fixture.frames.Step(2);
+
+        Text line = popup.m_AgeLimitText!;
+        Assert.Equal(shown != AgeLine.None, line.gameObject.activeSelf);
+        if (shown == AgeLine.Malus)
+            Assert.Equal(("Age penalty: cap -3", Theme.Danger), (line.text, line.color));
+        if (shown == AgeLine.Bonus)
+            Assert.Equal(("Age bonus: cap +4", Theme.Success), (line.text, line.color));
+        // the cap is said once, on its own line
+        Assert.DoesNotContain(canvas.gameObject.GetComponentsInChildren<Text>(true), t => t != line && t.text.Contains("cap", StringComparison.Ordinal));
+        GameObject.DestroyImmediate(canvas.gameObject);
+    }
+
     [Fact]
     public void ThePopupCountsTheRunningTrainingDownInTheGamesCountdown()
     {
@@ -676,6 +710,54 @@ public sealed class TrainingScreensTests : IDisposable
         Assert.Equal(current, values.current, 3);
         Assert.Equal(updated, values.updated, 3);
         Assert.Equal(updated - current, values.delta, 3);
+    }
+
+    // Serve's class is of level 1: two decimals from the level the details' configuration names for its type, one below
+    // it and for a type the configuration does not list; the difference is the one of the levels shown
+    [Theory]
+    [InlineData("ID_TRAINING_SERVE", 1, 41.26f, 41.31f, "Tennis level 41.26 → 41.31 (+0.05)")]
+    [InlineData("ID_TRAINING_SERVE", 2, 41.26f, 41.31f, "Tennis level 41.3 → 41.3 (+0.0)")]
+    [InlineData("ID_TRAINING_SERVE", 2, 34.19f, 34.26f, "Tennis level 34.2 → 34.3 (+0.1)")]
+    [InlineData("ID_TRAINING_RETURN", 1, 41.26f, 41.31f, "Tennis level 41.3 → 41.3 (+0.0)")]
+    public void TheTennisLevelPreviewShowsTheDecimalsTheDetailsAskForTheClassesLevel(string listedType, int twoDecimalsFrom, float before, float after, string line)
+    {
+        TestTexts.RegisterEnglish(new() { ["ID_TRAINING_PREVIEW"] = "Tennis level {0} → {1} ({2})" });
+        m_Fixture.configuration.m_TrainingDisplayDecimalsObject = new TrainingDisplayDecimalsObject
+        {
+            m_Definitions = [new DataModel.TrainingDisplayDecimals { trainingType = listedType, detailsTwoDecimalTrainingLevelMin = twoDecimalsFrom, ribbonTwoDecimalTrainingLevelMin = 99 }],
+        };
+
+        Assert.Equal(line, TrainingClassEffectPreview.Text(m_Fixture.TrainingClass("ID_TRAINING_SERVE_01"), m_Fixture.view, before, after));
+    }
+
+    // the energy a player reads: regained an hour, spent over a hundred points, one decimal each
+    [Fact]
+    public void TheEnergyPreviewsReadAnHourAndAHundredPoints()
+    {
+        TestTexts.RegisterEnglish(new()
+        {
+            ["ID_TRAINING_PREVIEW_ENERGY_GAIN"] = "Recovery {0} → {1} an hour ({2})", ["ID_TRAINING_PREVIEW_ENERGY_LOSS"] = "Used over 100 points {0} → {1} ({2})",
+        });
+        DataModel.TrainingClass recovery = ProgressionFixture.Training("REC_01", "ID_TRAINING_RECOVERY", 1, sc: 100, seconds: 300, energy: 5f, xp: 1, impact: 1f, skill: SkillType.Recovery);
+        recovery.trainingEffectDisplay = TrainingEffectDisplay.EnergyGain;
+        DataModel.TrainingClass endurance = ProgressionFixture.Training("END_01", "ID_TRAINING_ENDURANCE", 1, sc: 100, seconds: 300, energy: 5f, xp: 1, impact: 1f, skill: SkillType.Endurance);
+        endurance.trainingEffectDisplay = TrainingEffectDisplay.EnergyLoss;
+        m_Fixture.configuration.m_TrainingClassObject!.m_Definitions = [.. m_Fixture.configuration.m_TrainingClassObject.m_Definitions, recovery, endurance];
+        // 100 skill points regain 0.01 energy a second; a point costs 0.3 energy at none and 0.2 at 100
+        m_Fixture.economics.m_Float2FloatConfiguration =
+        [
+            new Float2FloatConfiguration { type = Float2FloatConfigurationType.EnergyRecoveryPerSecond, threshold = 0f, amount = 0f },
+            new Float2FloatConfiguration { type = Float2FloatConfigurationType.EnergyRecoveryPerSecond, threshold = 100f, amount = 0.01f },
+            new Float2FloatConfiguration { type = Float2FloatConfigurationType.EnergyLossPerSimulatedPoint, threshold = 0f, amount = -0.3f },
+            new Float2FloatConfiguration { type = Float2FloatConfigurationType.EnergyLossPerSimulatedPoint, threshold = 100f, amount = -0.2f },
+        ];
+        m_Fixture.player.skills[SkillType.Recovery] = 98f;
+        m_Fixture.player.skills[SkillType.Endurance] = 20f;
+
+        // 98 points: 0.0098 a second, 35.28 an hour; 99: 35.64
+        Assert.Equal("Recovery 35.3 → 35.6 an hour (+0.3)", TrainingClassEffectPreview.Text(m_Fixture.TrainingClass("REC_01"), m_Fixture.view, 0f, 0f));
+        // 20 points: 0.28 a point, 28 over a hundred; 21: 27.9
+        Assert.Equal("Used over 100 points 28.0 → 27.9 (-0.1)", TrainingClassEffectPreview.Text(m_Fixture.TrainingClass("END_01"), m_Fixture.view, 0f, 0f));
     }
 
     // the largest gem price the speed-up table can ask, and beyond

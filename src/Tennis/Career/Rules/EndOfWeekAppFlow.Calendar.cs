@@ -144,12 +144,12 @@ public partial class EndOfWeekAppFlow
             Tournament? active = Tournaments.GetActiveTournament();
             if (active == null)
             {
-                PlatformLog.Error("EndOfWeekAppFlow> No current tournament");
+                PlatformLog.Error("No current tournament");
                 return;
             }
             if (active.turns.Count == 0)
             {
-                PlatformLog.Error("EndOfWeekAppFlow> Error tournament " + active.turns.Count);
+                PlatformLog.Error("Error tournament " + active.turns.Count);
                 return;
             }
             foreach (TournamentMatch match in active.turns[0].matches)

@@ -52,7 +52,7 @@ public class NPCDeckBuilder : UI.ValueViewBase<DataModelView.PlayerProfile?>, UI
     /// </summary>
     public static void ChooseDeckForNPC(DataModelView.PlayerProfile npcProfile)
     {
-        PlatformLog.Info("NPCDeckBuilder> Choosing deck for npc");
+        PlatformLog.Info("Choosing deck for npc");
         DataModel.PlayerProfile? npc = npcProfile._source;
         if (npc == null)
             return;
@@ -66,7 +66,7 @@ public class NPCDeckBuilder : UI.ValueViewBase<DataModelView.PlayerProfile?>, UI
             string classId = inventory.tacticInstances[i].tacticCardClassId;
             if (deck.deckContent.Contains(classId))
                 continue;
-            PlatformLog.Error("NPCDeckBuilder> Should not have " + classId + " in its deck,; deck= " + deck.playStyleID + " " + deck.rankMin + " " + deck.rankMax);
+            PlatformLog.Error("Should not have " + classId + " in its deck,; deck= " + deck.playStyleID + " " + deck.rankMin + " " + deck.rankMax);
             if (inventory.matchTacticCardDecks.Count > 0)
             {
                 int slot = inventory.matchTacticCardDecks[0].matchTacticCardIds.IndexOf(classId);
@@ -80,7 +80,7 @@ public class NPCDeckBuilder : UI.ValueViewBase<DataModelView.PlayerProfile?>, UI
             string classId = deck.deckContent[slot];
             if (GameConfiguration.matchTacticCardClassObject?.GetClass(classId) == null)
             {
-                PlatformLog.Error("NPCDeckBuilder> Cant find card " + classId);
+                PlatformLog.Error("Cant find card " + classId);
                 continue;
             }
             TacticInstance? owned = inventory.tacticInstances.Find(t => t.tacticCardClassId == classId);
@@ -91,7 +91,7 @@ public class NPCDeckBuilder : UI.ValueViewBase<DataModelView.PlayerProfile?>, UI
             EquipAt(inventory, slot, classId);
         }
         if (inventory.tacticInstances.Count == 0)
-            PlatformLog.Error("NPCDeckBuilder> ERROR : Can't add tactic to NPC " + npc.id.id + " : Deck " + deck.deckContent.Count
+            PlatformLog.Error("ERROR : Can't add tactic to NPC " + npc.id.id + " : Deck " + deck.deckContent.Count
                 + " VS handSize " + deck.handSize + " VS current " + inventory.tacticInstances.Count);
     }
 

@@ -46,7 +46,7 @@ public sealed class NPCResultsEstimObject
             if (row.rank < rank)
                 return Helpers.RandomIn(Interpolate(rows[i - 1], row, rank));
         }
-        PlatformLog.Error("NPCResultsEstimObject> Cant find " + rank + " " + categoryId);
+        PlatformLog.Error("Cant find " + rank + " " + categoryId);
         return -1;
     }
 

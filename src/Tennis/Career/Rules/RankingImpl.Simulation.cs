@@ -34,13 +34,13 @@ public partial class RankingImpl
     {
         if (ranking == null || playerProfileDB == null)
         {
-            PlatformLog.Warning($"RankingImpl> Invalid Argument SimulateRanking({ranking}, {playerProfileDB}, {seasonNumber})");
+            PlatformLog.Warning($"Invalid Argument SimulateRanking({ranking}, {playerProfileDB}, {seasonNumber})");
             return;
         }
         steps ??= GameConfiguration.rankingSimulationConfiguration;
         if (steps == null || steps.Length == 0)
         {
-            PlatformLog.Warning("RankingImpl> Invalid Configuration (rankingSimulationConfiguration)");
+            PlatformLog.Warning("Invalid Configuration (rankingSimulationConfiguration)");
             return;
         }
         PlayerProfileId? player = playerProfileDB.player?.id;

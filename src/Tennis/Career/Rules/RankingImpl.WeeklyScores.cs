@@ -17,7 +17,7 @@ public partial class RankingImpl
     {
         if (gameState?.ranking == null || gameState.ranking.entries.Count == 0)
         {
-            PlatformLog.Error("RankingImpl> No gamestate");
+            PlatformLog.Error("No gamestate");
             return;
         }
         InitRankingConfigurationValues();
@@ -43,7 +43,7 @@ public partial class RankingImpl
         }
         catch (Exception e)
         {
-            PlatformLog.Error("RankingImpl> An exception occured while calculating the NPC consistent scores: " + e.Message);
+            PlatformLog.Error("An exception occured while calculating the NPC consistent scores: " + e.Message);
         }
         var variations = new Dictionary<string, ScoreNPCVariation>(StringComparer.Ordinal);
         foreach (ScoreNPC before in lastSeason.Values)
@@ -173,7 +173,7 @@ public partial class RankingImpl
                 TournamentMatchCalendarSave? match = save.playerTournamentMatchs[k];
                 if (match?.npc == null)
                 {
-                    PlatformLog.Error("RankingImpl> Match not found ");
+                    PlatformLog.Error("Match not found ");
                     continue;
                 }
                 // who beat the player went further, but how far the calendar does not tell: no result from here
@@ -183,7 +183,7 @@ public partial class RankingImpl
                 int idx = category.points.Count - 1 - k;
                 if (idx < 1)
                 {
-                    PlatformLog.Error($"RankingImpl> Problem points VS matches {category.tournamentCategoryId} {category.nameId} {k} {idx}");
+                    PlatformLog.Error($"Problem points VS matches {category.tournamentCategoryId} {category.nameId} {k} {idx}");
                     continue;
                 }
                 record.score = category.points[idx];
@@ -226,7 +226,7 @@ public partial class RankingImpl
                     int idx = category.points.Count - 1 - j;
                     if (idx <= 0)
                     {
-                        PlatformLog.Error($"RankingImpl> Problem points VS matches {category.nameId} {j} {idx}");
+                        PlatformLog.Error($"Problem points VS matches {category.nameId} {j} {idx}");
                         continue;
                     }
                     ScoreNPC record = RecordOf(scores, participant.profileId.id);

@@ -64,7 +64,7 @@ public partial class RankingImpl : IRanking
         TournamentCategory? category = Tournaments.GetTournamentCategoryConfiguration(definition);
         if (definition == null || category == null || category.points.Count == 0)
         {
-            PlatformLog.Warning($"RankingImpl> Missing TournamentCategory {definition?.categoryConfigurationID} or points definition for this category");
+            PlatformLog.Warning($"Missing TournamentCategory {definition?.categoryConfigurationID} or points definition for this category");
             return;
         }
         bool isWinner = tournament.GetWinner() == scoringPlayer.id;

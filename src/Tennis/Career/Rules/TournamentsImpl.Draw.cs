@@ -96,7 +96,7 @@ public partial class TournamentsImpl
         // definition as it stands
         if (playerRank > 0 && definition.participantDistributionRanges.Length == 0 && !string.IsNullOrEmpty(definition.dynamicDifficultyConfigurationID)
             && (GameConfiguration.isAvailable ? GameConfiguration.dynamicDifficultyParticipantDistributionObject : null) is { } dynamicDifficulty)
-            dynamicDifficulty.FillDistribution(definition, playerRank);
+            dynamicDifficulty.UpdateDistributionRanges(definition, playerRank);
 
         var taken = new HashSet<int>();
         TournamentCategorySpecificRules? specific = SpecificRulesOf(definition, rules);

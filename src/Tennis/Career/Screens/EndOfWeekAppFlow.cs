@@ -175,7 +175,7 @@ public partial class EndOfWeekAppFlow : SimplePrefabAppFlow<EndOfWeekAppFlow.Exi
             achievements.RefreshProgress(Achievement.BecomeNumber1WithNumberOfTimeDifferentPlayers, state.currentCareer);
         if (instance is null)
         {
-            PlatformLog.Error("EndOfWeekAppFlow> No currentTournament");
+            PlatformLog.Error("No currentTournament");
             return;
         }
         int season = instance.seasonStart;

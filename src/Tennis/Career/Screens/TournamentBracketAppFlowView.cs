@@ -155,6 +155,9 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
         // the header's own texts are the event header's: a live event's texts stand in for both
         headerView.m_ShouldTextBeOverridenByEvent = true;
         Kit.Panel(header.gameObject, "Panel", raised: true);
+        // the surface's picture, under the stadium's that a tournament may show over it
+        headerView.m_TournamentSurfaceBackground = EventTournamentLook.Picture(header.gameObject, "SurfaceBackground");
+        headerView.m_TournamentSurfaceBackground.rectTransform.Stretch();
         headerView.m_stadiumSprite = EventTournamentLook.Picture(header.gameObject, "Stadium");
         headerView.m_stadiumSprite.rectTransform.Stretch();
         // the court's colour as a pill along the panel's foot, clear of its rounded corners

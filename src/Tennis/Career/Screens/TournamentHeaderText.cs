@@ -14,8 +14,8 @@ public static class TournamentHeaderText
     public static string Title(Tournament? tournament) => Text(tournament?.definition?.nameId);
 
     /// <summary>
-    /// Empty when the category has no name; <paramref name="afterMatch"/> names the round just played, and a finished
-    /// draw is named by its last round, the one it finished with.
+    /// Empty when the category has no name. The round is the managed player's: the one he plays, or for a finished
+    /// draw the one he went out in (or won); <paramref name="afterMatch"/> names the round just played.
     /// </summary>
     public static string Description(Tournament? tournament, bool forceRound = false, bool afterMatch = false)
     {
@@ -26,14 +26,9 @@ public static class TournamentHeaderText
         string category = Text(Tournaments.GetTournamentCategoryConfiguration(definition)?.nameId);
         if (category.Length == 0)
             return "";
-        string round = tournament.isOver && definition.turnCount > 0
-            ? Text(string.Format(System.Globalization.CultureInfo.InvariantCulture, FinishedRoundFormat, definition.turnCount))
-            : PlayerHelpers.GetTournamentRoundNameOfCurrentTournament(tournament, afterMatch);
-        return string.Format(System.Globalization.CultureInfo.InvariantCulture, DescriptionFormat, category, round);
+        return string.Format(System.Globalization.CultureInfo.InvariantCulture, DescriptionFormat, category,
+            PlayerHelpers.GetTournamentRoundNameOfCurrentTournament(tournament, afterMatch));
     }
-
-    // the last knock-out round's name, keyed by the draw's rounds
-    private const string FinishedRoundFormat = "ID_TOURNAMENT_ROUNDNAME_{0}_{0}";
 
     public static bool IsFinals(Tournament.TournamentType type) => type is Tournament.TournamentType.FinalsNormal or Tournament.TournamentType.FinalsNextGen;
 

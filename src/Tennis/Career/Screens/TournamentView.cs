@@ -24,6 +24,10 @@ public sealed class TournamentView : Component, _Scheduler.IUpdatable, UI.IValue
     public bool m_ForceRoundDescription;
     /// <summary>Shown after a match: the round named is the one just played.</summary>
     public bool m_PostMatchRoolbackRound;
+    /// <summary>Shows the surface skin's background picture; cleared for a surface without a skin.</summary>
+    public Image? m_TournamentSurfaceBackground;
+    /// <summary>A value view of the tournament's star count; it receives the count even where the star row hides.</summary>
+    public RectTransform? m_StarCount;
     public Image? m_stadiumSprite;
     public readonly List<LayoutStadiumItem> m_BackgroundSurface = new();
     public CalendarStar? m_Stars;
@@ -59,11 +63,20 @@ public sealed class TournamentView : Component, _Scheduler.IUpdatable, UI.IValue
             return;
         foreach (ArtImage icon in m_TournamentDefinitionIconImage)
             icon.art = KitArt.Trophy(definition.categoryId);
+        TournamentSurfaceSkin? skin = GameConfiguration.GetSurfaceSkin(definition.surfaceId ?? "");
+        Color32 surface = SurfaceColor(skin);
         foreach (Image background in m_TournamentBackgroundColorImage)
-            background.color = Theme.ForSurface(definition.surfaceId);
+            background.color = surface;
+        if (m_TournamentSurfaceBackground is not null)
+        {
+            string? picture = NoneIfEmpty(skin?.surfaceBackgroundSprite);
+            m_TournamentSurfaceBackground.sprite = picture is not null && OnTheDevice(picture) ? Sprites.GetSprite(picture) : null;
+            m_TournamentSurfaceBackground.enabled = m_TournamentSurfaceBackground.sprite is not null;
+        }
         bool eventLayout = !string.IsNullOrEmpty(definition.tournamentDefinitionId)
             && InGameEventsManager.Instance?.GetFirstLayoutConfigurationForThisTournament(definition.tournamentDefinitionId) is not null;
         m_Stars?.SetStars(eventLayout ? 0 : definition.starCount);
+        UIHelpers.SetViewValue(m_StarCount, definition.starCount);
         if (m_stadiumSprite is not null && StadiumSpriteId(definition) is { } stadium && OnTheDevice(stadium))
         {
             m_stadiumSprite.sprite = Sprites.GetSprite(stadium);
@@ -91,6 +104,20 @@ public sealed class TournamentView : Component, _Scheduler.IUpdatable, UI.IValue
             return stadium;
         }
         return !string.IsNullOrEmpty(layout.matchTennisCourt) && OnTheDevice(layout.matchTennisCourt) ? layout.matchTennisCourt : stadium;
+    }
+
+    /// <summary>
+    /// The bracket's colour of a surface skin; white without a skin, and white (logged) for a colour of the
+    /// configuration that does not read as one.
+    /// </summary>
+    public static Color32 SurfaceColor(TournamentSurfaceSkin? skin)
+    {
+        if (skin is null)
+            return Color32.white;
+        if (InGameEventsManager.TryParseColor(skin.tournamentBracketSurfaceBackgroundColor ?? "", out Color32 color))
+            return color;
+        PlatformLog.Error("TournamentView> Not a colour for " + skin.surfaceId + ": \"" + skin.tournamentBracketSurfaceBackgroundColor + "\"");
+        return Color32.white;
     }
 
     private static string? NoneIfEmpty(string? id) => string.IsNullOrEmpty(id) ? null : id;

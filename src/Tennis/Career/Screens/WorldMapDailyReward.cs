@@ -7,8 +7,8 @@ namespace Tennis;
 /// <summary>
 /// The daily reward of the home screen: a new calendar day (local time) since the last reward moves the streak on
 /// and prepares the day's amounts; the arrival then credits them and saves. The device clock is trusted only near
-/// the server's last known time, so a changed clock earns nothing; without any server time (offline) the device's
-/// local date is taken as it is, forwards only.
+/// the server's last known time, so a changed clock earns nothing, nor does any clock while a time server set
+/// has not answered yet; a game with no time server set takes the device's local date as it is, forwards only.
 /// </summary>
 public static class WorldMapDailyReward
 {
@@ -29,10 +29,12 @@ public static class WorldMapDailyReward
             DateTime utc = SystemClock.UtcNow;
             return forced || (utc > server - TrustedClockWindow && utc < server + TrustedClockWindow);
         }
-        // no server time in this run (offline, or no server set): the device clock is believed, and only forwards,
-        // since the day must be later than the last one taken; the server is asked so that a later arrival checks it
-        QuenaroServerManager.Instance.SendGetServerTimeRequest();
-        return true;
+        // no server time yet: the server is asked, and a later arrival decides on its answer. Until it answers the
+        // device clock earns nothing; only a game with no time server set at all believes the device's date, and
+        // only forwards, since the day must be later than the last one taken
+        QuenaroServerManager client = QuenaroServerManager.Instance;
+        client.SendGetServerTimeRequest();
+        return forced || !client.tellsTheTime;
     }
 
     /// <summary>Moves the streak on when a day has passed and prepares that day's reward; true when one is waiting to be shown.</summary>

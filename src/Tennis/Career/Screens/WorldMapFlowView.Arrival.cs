@@ -256,6 +256,7 @@ public sealed partial class WorldMapFlowView
         try
         {
             FacebookManager.Instance.RefreshAccessToken();
+            FacebookManager.Instance.CheckIfPermissionsAreDeclined();
         }
         catch (Exception e)
         {

@@ -31,7 +31,7 @@ public sealed class DynamicDifficultyParticipantDistributionObject
     }
 
     /// <summary>Fills a definition's participant distribution from its table for the player's place; false (definition unchanged, with an error) when no row is found.</summary>
-    public bool FillDistribution(TournamentDefinition definition, int playerRank)
+    public bool UpdateDistributionRanges(TournamentDefinition definition, int playerRank)
     {
         var row = FindRow(definition.dynamicDifficultyConfigurationID, playerRank);
         if (row == null)

@@ -40,7 +40,7 @@ public sealed class AchievementItemDisplayer : Component
     private KitProgressBar m_Bar = null!;
     private AchievementProgressIcons m_ProgressIcons = null!;
     private GameObject m_Stars = null!;
-    private readonly List<Image> m_ListReputationIcon = [];
+    private readonly List<ReputationAchievementDisplay> m_ListReputationIcon = [];
     private KitButton m_CollectButton = null!;
     private GameState.AchievementData? m_CachedData;
     private VelmoraAchievement? m_CachedAchievementDefinition;
@@ -85,7 +85,13 @@ public sealed class AchievementItemDisplayer : Component
         {
             RectTransform cell = UIBuilder.Rect(row.m_Stars, "Star" + star);
             cell.Preferred(64f, 64f);
-            row.m_ListReputationIcon.Add(Kit.Icon(cell.gameObject, "star", Theme.TextDisabled));
+            ReputationAchievementDisplay display = cell.gameObject.AddComponent<ReputationAchievementDisplay>();
+            display.m_ImageReputationEmpty = StarImage(cell, "Empty", Theme.TextDisabled);
+            display.m_ImageReputationInProgress = StarImage(cell, "InProgress", Theme.Warning);
+            display.m_ImageReputationInProgress.type = Image.Type.Filled;
+            display.m_ImageReputationInProgress.fillMethod = Image.FillMethod.Horizontal;
+            display.m_ImageReputationFull = StarImage(cell, "Full", Theme.Warning);
+            row.m_ListReputationIcon.Add(display);
         }
         row.m_Status = Kit.Label(bar.gameObject, "", TextRole.Body, TextAnchor.MiddleLeft, "Status");
         row.m_Status.fontStyle = FontStyle.Bold;
@@ -173,22 +179,44 @@ public sealed class AchievementItemDisplayer : Component
             PlatformLog.Error("Max progress " + definition.achievementId + " " + data.achievementProgress);
         m_Bar.SetFraction(Math.Clamp(data.achievementProgress, 0f, 1f), AchievementTexts.Progress(data, definition, target));
         if (definition.displayType == Display.Reputation)
-            SetReputation(data.savedArgInt);
+            SetReputation(data.savedArgInt, definition.achievementId);
         else if (AchievementProgressIcons.For(data, definition) is { } icons)
             ShowIcons(icons, definition.displayType);
         Queue(ProgressTrigger(definition.displayType));
         Queue(RewardTrigger(definition.rewardType));
     }
 
-    // full stars in the warning gold, the one in progress fainter by its fill, the rest greyed
-    private void SetReputation(int savedReputation)
+    private static Image StarImage(RectTransform cell, string name, Color32 color)
+    {
+        Image image = Kit.Icon(UIBuilder.Rect(cell.gameObject, name).Stretch().gameObject, "star", color);
+        image.raycastTarget = false;
+        return image;
+    }
+
+    /// <summary>
+    /// Full stars in gold, the one in progress filled as far as it goes, the rest greyed; the event that owns the
+    /// achievement gives its own pictures for the three where the device holds them.
+    /// </summary>
+    private void SetReputation(int savedReputation, string achievementId)
     {
         m_Bar.gameObject.SetActive(false);
         m_Stars.SetActive(true);
+        Sprite? empty = null, inProgress = null, full = null;
+        if (InGameEventsManager.GetInGameEventConfigurationFromAchievementFromConfig(achievementId) is { } layout)
+            (empty, inProgress, full) = (OnTheDevice(layout.eventReputationIconEmpty), OnTheDevice(layout.eventReputationIconInProgress), OnTheDevice(layout.eventReputationIconFull));
+        else
+            PlatformLog.Warning("Cant find achievement reputation " + achievementId);
         float[] fills = StarFills(savedReputation);
         for (int star = 0; star < m_ListReputationIcon.Count; star++)
-            m_ListReputationIcon[star].color = fills[star] >= 1f ? Theme.Warning : fills[star] > 0f ? Theme.WithAlpha(Theme.Warning, 0.3f + 0.5f * fills[star]) : Theme.TextDisabled;
+        {
+            m_ListReputationIcon[star].gameObject.SetActive(star < ReputationStars);
+            if (star < ReputationStars)
+                m_ListReputationIcon[star].SetReputation(empty, inProgress, full, fills[star]);
+        }
     }
+
+    private static Sprite? OnTheDevice(string? sprite)
+        => !string.IsNullOrEmpty(sprite) && Sprites.isAvailable && Sprites.HasSprite(sprite) ? Sprites.GetSprite(sprite) : null;
 
     private void ShowIcons(List<AchievementProgressIcons.Icon> icons, Display display)
     {

@@ -21,6 +21,7 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
     private BankMainPage m_Page = null!;
     private KitPopupAppFlowView m_Confirm = null!;
     private PurchaseView m_ConfirmView = null!;
+    private UI.DismissManager m_ConfirmDismiss = null!, m_ConfirmEnergyDismiss = null!;
     private KitPopupAppFlowView m_ConfirmEnergy = null!;
     private PurchaseView m_ConfirmEnergyView = null!;
     private KitButton m_DrinkButton = null!;
@@ -67,6 +68,7 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
         screens.m_Page = BankMainPage.Build(root, "BankPage");
         screens.m_Confirm = KitPopupAppFlowView.Build(root, "Confirm", "", "", screens.CloseConfirm, null, (ShellText.Get("ID_BANK_BUY"), screens.OnConfirmBuy));
         screens.m_ConfirmView = Purchase(screens.m_Confirm);
+        screens.m_ConfirmDismiss = KeepUp(screens.m_Confirm);
         screens.BuildConfirmEnergy(root);
         screens.m_ConfirmChest = BankChestConfirmPopup.Build(root, "ConfirmChest", screens.OnConfirmChestBuy);
         screens.m_BankConfirmAgent = BankExtraConfirmPopup.Build(root, "ConfirmAgent", EffectTypes.SPORT_AGENT);
@@ -172,6 +174,20 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
         // the popup grows by the bar over the question, so the question and its price keep their full size
         m_ConfirmEnergy.popup.gameObject.GetComponent<KitPopupBodyFit>()!.aboveBody = Theme.RowSmall / 2f + Theme.Grid;
         m_ConfirmEnergy.gameObject.AddComponent<PurchaseEnergyDrinkPopup>();
+        // a drink may be bought again at once while it can be paid for; other energy products close the popup
+        m_ConfirmEnergyDismiss = KeepUp(m_ConfirmEnergy, EnergyDrinkProductId);
+    }
+
+    /// <summary>The drink the energy confirmation keeps itself up for.</summary>
+    public const string EnergyDrinkProductId = "ID_ENERGY_DRINK";
+
+    // the popup's rule for closing after a purchase, keeping it up for the products listed
+    private static UI.DismissManager KeepUp(BaseAnimatorAppFlowView popup, params string[] keptUpFor)
+    {
+        UI.DismissManager dismiss = popup.gameObject.AddComponent<UI.DismissManager>();
+        dismiss.baseAnimatorAppFlowView = popup;
+        dismiss.m_KeepConfirmPopupUp.AddRange(keptUpFor);
+        return dismiss;
     }
 
     // the drink button shows the drinks owned, and only for drinks
@@ -196,11 +212,9 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
     {
         if (m_ConfirmEnergyView.ApplyEffectSwitch(true))
             m_ConfirmEnergyView.OnEnergyItemBuyButtonClicked();
-        // a drink may be bought again at once; other energy products close the popup
-        if (PurchaseView.IsDrink(m_ConfirmEnergyView.value))
-            RefreshConfirmEnergy();
-        else
-            m_ConfirmEnergy.DismissView();
+        m_ConfirmEnergyDismiss.value = m_ConfirmEnergyView.value;
+        m_ConfirmEnergyDismiss.ConditionalDismiss();
+        RefreshConfirmEnergy();
     }
 
     private void OnDrink()
@@ -256,7 +270,8 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
 
     private void OnConfirmBuy()
     {
-        m_Confirm.DismissView();
+        m_ConfirmDismiss.value = m_ConfirmView.value;
+        m_ConfirmDismiss.ConditionalDismiss();
         m_ConfirmView.ApplyEffectSwitch(true);
     }
 

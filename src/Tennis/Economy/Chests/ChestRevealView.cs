@@ -34,6 +34,8 @@ public sealed class ChestRevealView : Component, IUpdatable
     private RectTransform m_Item = null!;
     private Image m_CardFrame = null!;
     private Image m_ItemIcon = null!;
+    // the running event's currency picture, over the kit's token while the device holds it
+    private Image m_EcIcon = null!;
     private Text m_ItemName = null!;
     private Text m_ItemAmount = null!;
     private RectTransform m_StaffBonus = null!;
@@ -97,6 +99,9 @@ public sealed class ChestRevealView : Component, IUpdatable
             KitArt.CardFrame(CardRarity.Common), "FrameArt");
         view.m_ItemIcon = Kit.Icon(UIBuilder.Rect(view.m_Item.gameObject, "Icon").Stretch(StageSize * 0.3f, StageSize * 0.3f, StageSize * 0.25f, StageSize * 0.35f).gameObject,
             "chest", Theme.Text, "IconArt");
+        view.m_EcIcon = EventTournamentLook.Picture(view.m_Item.gameObject, "EventCurrencyIcon");
+        view.m_EcIcon.rectTransform.Stretch(StageSize * 0.3f, StageSize * 0.3f, StageSize * 0.25f, StageSize * 0.35f);
+        view.m_EcIcon.preserveAspect = true;
         view.m_ItemName = Kit.Label(UIBuilder.Rect(view.m_Item.gameObject, "Name").BottomBar(Theme.RowSmall, -Theme.RowSmall).gameObject, "", TextRole.Header,
             TextAnchor.MiddleCenter);
         view.m_ItemAmount = Kit.Label(UIBuilder.Rect(view.m_Item.gameObject, "Amount").BottomBar(Theme.RowSmall, -2f * Theme.RowSmall).gameObject, "",
@@ -171,7 +176,8 @@ public sealed class ChestRevealView : Component, IUpdatable
         else if (trigger == m_Steps.m_OnSCTriggerName)
             ShowAmount("coin", Theme.SoftCurrency, ShellText.Get("ID_CHEST_COINS"), earnings.scAmount, earnings.scAmmountBonusStaff, DataModel.UniqueBonusCategory.REWARD_TOURNAMENT_SC);
         else if (trigger == m_Steps.m_OnECTriggerName)
-            ShowAmount("event-token", Theme.EventCurrency, ShellText.Get("ID_CHEST_EVENT_TOKENS"), earnings.ecAmount);
+            ShowAmount("event-token", Theme.EventCurrency, ShellText.Get("ID_CHEST_EVENT_TOKENS"), earnings.ecAmount,
+                picture: InGameEventsManager.Instance?.ChestEventCurrencySprite());
         else if (trigger == m_Steps.m_OnEnergyDrinksTriggerName)
             ShowAmount("energy-drink", Theme.EnergyFull, ShellText.Get("ID_CHEST_ENERGY_DRINKS"), earnings.energyDrinkAmount);
         else if (trigger == m_Steps.m_OnLootItemTriggerName && m_Steps.lootItemIndex < earnings.m_LootItems.Count)
@@ -190,7 +196,8 @@ public sealed class ChestRevealView : Component, IUpdatable
         Fly(tactic == null ? "" : ShellText.Get(tactic._source!.titleId), "x" + line.amount);
     }
 
-    private void ShowAmount(string icon, Color32 color, string name, int amount, int staffBonus = 0, DataModel.UniqueBonusCategory bonusCategory = DataModel.UniqueBonusCategory.NO_UNIQUE_BONUS)
+    private void ShowAmount(string icon, Color32 color, string name, int amount, int staffBonus = 0,
+        DataModel.UniqueBonusCategory bonusCategory = DataModel.UniqueBonusCategory.NO_UNIQUE_BONUS, string? picture = null)
     {
         m_StaffBonus.gameObject.SetActive(staffBonus > 0);
         foreach (GameObject child in m_StaffBest.gameObject.children.ToArray())
@@ -202,14 +209,16 @@ public sealed class ChestRevealView : Component, IUpdatable
                 StaffTile(m_StaffBest.gameObject, best, Theme.RowSmall);
         }
         m_CardFrame.gameObject.SetActive(false);
-        SetIcon(KitArt.Icon(icon), Kit.IconTint(icon, color));
+        SetIcon(KitArt.Icon(icon), Kit.IconTint(icon, color), picture);
         Fly(name, "+" + Numbers.Count(amount));
     }
 
-    private void SetIcon(string art, Color32 color)
+    /// <summary>The item's kit art, or the picture in its place when the device holds it.</summary>
+    private void SetIcon(string art, Color32 color, string? picture = null)
     {
         m_ItemIcon.GetComponent<ArtImage>()!.art = art;
         m_ItemIcon.color = color;
+        InGameEventsManager.ActivateImageForTournamentEvent(m_ItemIcon, m_EcIcon, picture, false);
     }
 
     private void Fly(string name, string amount)
@@ -266,7 +275,7 @@ public sealed class ChestRevealView : Component, IUpdatable
         RecapStaffBonus(grid, "gem", earnings.hcAmmountBonusStaff, DataModel.UniqueBonusCategory.REWARD_TOURNAMENT_HC);
         RecapAmount(grid, "coin", Theme.SoftCurrency, earnings.scAmount);
         RecapStaffBonus(grid, "coin", earnings.scAmmountBonusStaff, DataModel.UniqueBonusCategory.REWARD_TOURNAMENT_SC);
-        RecapAmount(grid, "event-token", Theme.EventCurrency, earnings.ecAmount);
+        RecapAmount(grid, "event-token", Theme.EventCurrency, earnings.ecAmount, earnings.ecAmount == 0 ? null : InGameEventsManager.Instance?.ChestEventCurrencySprite());
         RecapAmount(grid, "energy-drink", Theme.EnergyFull, earnings.energyDrinkAmount);
         RecapAmount(grid, "gift", Theme.Accent, earnings.m_LootItems.Count + earnings.m_LootPieces.Sum(p => p.LootPieceAmount));
         // the panel fits its rows
@@ -274,12 +283,20 @@ public sealed class ChestRevealView : Component, IUpdatable
         m_Recap.sizeDelta = new Vector2(m_Recap.sizeDelta.X, rows * CellHeight + (rows - 1) * Theme.Gutter + 2f * Theme.Gutter);
     }
 
-    private static void RecapAmount(GameObject grid, string icon, Color32 color, int amount)
+    private static void RecapAmount(GameObject grid, string icon, Color32 color, int amount, string? picture = null)
     {
         if (amount == 0)
             return;
         RectTransform cell = UIBuilder.Rect(grid, icon);
-        Kit.Icon(UIBuilder.Rect(cell.gameObject, "Icon").Stretch(Theme.Gutter, Theme.Gutter, Theme.Gutter, Theme.RowSmall).gameObject, icon, color);
+        RectTransform place = UIBuilder.Rect(cell.gameObject, "Icon").Stretch(Theme.Gutter, Theme.Gutter, Theme.Gutter, Theme.RowSmall);
+        Image kit = Kit.Icon(place.gameObject, icon, color);
+        if (picture is not null)
+        {
+            Image shown = EventTournamentLook.Picture(place.gameObject, "Picture");
+            shown.rectTransform.Stretch();
+            shown.preserveAspect = true;
+            InGameEventsManager.ActivateImageForTournamentEvent(kit, shown, picture, false);
+        }
         Kit.Label(UIBuilder.Rect(cell.gameObject, "Amount").BottomBar(Theme.RowSmall).gameObject, "+" + Numbers.Count(amount),
             TextRole.Header, TextAnchor.MiddleCenter);
     }

@@ -101,6 +101,16 @@ public sealed partial class InGameEventsManager
         return null;
     }
 
+    /// <summary>
+    /// The event currency's picture a chest shows: that of the layout of the first running event, else of the first
+    /// collectable one, else the default one; none when the device holds neither.
+    /// </summary>
+    public string? ChestEventCurrencySprite()
+    {
+        InGameEvent? owner = GetFirstInGameEvent() ?? GetFirstCollectableInGameEvent();
+        return EventCurrencySprite(owner?.definition is { } definition ? GetEventLayoutConfig(definition.campaignID) : null);
+    }
+
     /// <summary>The image takes the event colour; transparent for no colour.</summary>
     public static void SetImageColor(Image? image, string? eventColorHexaText)
     {

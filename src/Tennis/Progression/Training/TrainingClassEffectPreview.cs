@@ -7,13 +7,41 @@ namespace Tennis;
 
 /// <summary>
 /// What a training changes, as the detail popup shows it: the tennis level for most classes, the training slots
-/// for Hard worker, the energy regained an hour for Recovery and the energy lost a point for Endurance, each as the
+/// for Hard worker, the energy regained an hour for Recovery and the energy a hundred points use for Endurance, each as the
 /// current value, the value after the training and the difference.
 /// </summary>
 public static class TrainingClassEffectPreview
 {
     /// <summary>Energy rates are per second; the popup shows them per hour.</summary>
     public const float EnergyRateUnit = 3600f;
+
+    /// <summary>The energy a point costs is a small fraction: the popup shows what a hundred points cost.</summary>
+    public const float EnergyLossPoints = 100f;
+
+    /// <summary>Where a tennis level is shown, which decides its decimals.</summary>
+    public enum DisplayDecimalContext
+    {
+        None = 0,
+        TrainingDetails = 1,
+        TrainingRibbon = 2,
+    }
+
+    /// <summary>
+    /// The decimals of a tennis level shown for the class: two from the level its type's configuration names for the
+    /// context, one below it, for a type it does not list, without the configuration and outside both contexts.
+    /// </summary>
+    public static int GetDisplayDecimalDependingOnContext(TrainingClassView trainingClass, DisplayDecimalContext context)
+    {
+        if (GameConfiguration.trainingDisplayDecimalsObject is not { } decimals)
+            return 1;
+        int? from = context switch
+        {
+            DisplayDecimalContext.TrainingDetails => decimals.GetTrainingDisplayDecimalsDetailsMin(trainingClass.trainingTypeId ?? ""),
+            DisplayDecimalContext.TrainingRibbon => decimals.GetTrainingDisplayDecimalsRibbonMin(trainingClass.trainingTypeId ?? ""),
+            _ => null,
+        };
+        return from is { } level && trainingClass.level >= level ? 2 : 1;
+    }
 
     public readonly record struct Values(float current, float updated, float delta);
 
@@ -38,19 +66,33 @@ public static class TrainingClassEffectPreview
         }
     }
 
-    /// <summary>The popup's line for the class's effect.</summary>
+    /// <summary>
+    /// The popup's line for the class's effect, each value as the player reads it: the tennis level with the decimals
+    /// of the details, the energy regained an hour and the energy a hundred points cost with one decimal; the
+    /// difference is the one between the two values shown, so that the three agree.
+    /// </summary>
     public static string Text(TrainingClassView trainingClass, PlayerView player, float tennisLevelBefore, float tennisLevelAfter)
     {
         Values values = Of(trainingClass, player, tennisLevelBefore, tennisLevelAfter);
         return trainingClass.trainingEffectDisplay switch
         {
             TrainingEffectDisplay.TrainingSlots => ShellText.Get("ID_TRAINING_PREVIEW_SLOTS", (int)values.current, (int)values.updated, Numbers.Change((int)values.delta, 0)),
-            TrainingEffectDisplay.EnergyGain => ShellText.Get("ID_TRAINING_PREVIEW_ENERGY_GAIN", Numbers.Decimal(values.current), Numbers.Decimal(values.updated),
-                Numbers.Change(values.delta, 2)),
-            TrainingEffectDisplay.EnergyLoss => ShellText.Get("ID_TRAINING_PREVIEW_ENERGY_LOSS", Numbers.Decimal(-values.current, 4), Numbers.Decimal(-values.updated, 4),
-                Numbers.Change(-values.delta, 4)),
-            _ => ShellText.Get("ID_TRAINING_PREVIEW", TrainingDetailPopupAppFlowView.TennisLevelText(tennisLevelBefore),
-                TrainingDetailPopupAppFlowView.TennisLevelText(tennisLevelAfter), TrainingDetailPopupAppFlowView.DeltaText(tennisLevelBefore, tennisLevelAfter)),
+            TrainingEffectDisplay.EnergyGain => ShellText.Get("ID_TRAINING_PREVIEW_ENERGY_GAIN", OneDecimal(values.current), OneDecimal(values.updated),
+                Numbers.Change(MathF.Round(values.updated, 1) - MathF.Round(values.current, 1), 1, fixedPlaces: true)),
+            TrainingEffectDisplay.EnergyLoss => ShellText.Get("ID_TRAINING_PREVIEW_ENERGY_LOSS", OneDecimal(-values.current * EnergyLossPoints),
+                OneDecimal(-values.updated * EnergyLossPoints),
+                Numbers.Change(MathF.Round(-values.updated * EnergyLossPoints, 1) - MathF.Round(-values.current * EnergyLossPoints, 1), 1, fixedPlaces: true)),
+            _ => TennisLevelText(trainingClass, tennisLevelBefore, tennisLevelAfter, DisplayDecimalContext.TrainingDetails),
         };
     }
+
+    /// <summary>The tennis level's line, "Tennis level 34.2 → 34.3 (+0.1)", with the decimals of the context.</summary>
+    public static string TennisLevelText(TrainingClassView trainingClass, float before, float after, DisplayDecimalContext context)
+    {
+        int decimals = GetDisplayDecimalDependingOnContext(trainingClass, context);
+        return ShellText.Get("ID_TRAINING_PREVIEW", TrainingDetailPopupAppFlowView.TennisLevelText(before, decimals),
+            TrainingDetailPopupAppFlowView.TennisLevelText(after, decimals), TrainingDetailPopupAppFlowView.DeltaText(before, after, decimals));
+    }
+
+    private static string OneDecimal(float value) => Numbers.Fixed(MathF.Round(value, 1), 1);
 }

@@ -58,6 +58,10 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
     private Text? m_Costs;
     private Text? m_Preview;
     private Text? m_Notes;
+    /// <summary>The age cap's line: a bonus in the colour of a gain, a malus in the colour of a loss, none while hidden.</summary>
+    public Text? m_AgeLimitText;
+    /// <summary>A malus shows only on the class at the cap of a type the player has maxed.</summary>
+    public bool m_AgeLimitDisplayOnlyMaxMalus;
     // the time left of a running training, counting down on the state line or, with the video offered, on the costs line
     private UI.TextTimeLimitView? m_StateTimeLeft;
     private UI.TextTimeLimitView? m_CostsTimeLeft;
@@ -168,6 +172,7 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         // a view only draws on a value: the caption "Train" is left alone until a training runs
         gems.enabled = false;
         AffordableColour(finish);
+        view.m_AgeLimitText = Kit.Label(content, "", TextRole.Secondary, TextAnchor.MiddleLeft, "AgeLimit");
         view.m_Notes = Kit.Label(content, "", TextRole.Secondary, TextAnchor.MiddleLeft, "Notes");
         // while a training runs the start price means nothing: the video offer takes its place
         view.m_AdsUnitLauncher = AdsUnitOfferRow.Build(UIBuilder.Rect(content, "Video"), view.OnClickSpeedUpAdUnit);
@@ -237,6 +242,8 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         Stack(m_PriceRow, Theme.RowSmall);
         Stack(m_Costs, Lines(m_Costs));
         Stack(m_Preview, Lines(m_Preview));
+        m_AgeLimitText?.gameObject.SetActive(m_AgeLimitText.text.Length > 0);
+        Stack(m_AgeLimitText, Lines(m_AgeLimitText));
         m_Notes?.gameObject.SetActive(m_Notes.text.Length > 0);
         Stack(m_Notes, Lines(m_Notes));
         m_Popup.frame.FitContent(y + Theme.Gutter + Theme.MinTouch);
@@ -524,6 +531,7 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
             : ShellText.Get("ID_TRAINING_PREVIEW", TennisLevelText(tennisLevelBefore), TennisLevelText(tennisLevelAfter), DeltaText(tennisLevelBefore, tennisLevelAfter));
         if (m_Notes is not null)
             m_Notes.text = trainingClass is null ? "" : NotesText(trainingClass, player?._source);
+        DrawAgeLimit(trainingClass);
 
         if (!running)
             m_Popup.primary.label!.text = ShellText.Get("ID_TRAINING_TRAIN");
@@ -531,18 +539,36 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         FitToParts();
     }
 
-    /// <summary>The notes' lines, the empty ones left out: the skill the class raises, its type's age cap, the tactic cards it helps to unlock.</summary>
+    /// <summary>The notes' lines, the empty ones left out: the skill the class raises and the tactic cards it helps to unlock.</summary>
     public static string NotesText(TrainingClassView trainingClass, PlayerProfile? player)
     {
         string skill = TrainingClassNotes.SkillOf(trainingClass, player) is { } impact ? TrainingClassNotes.SkillText(impact) : "";
-        string[] lines = [skill, TrainingClassNotes.AgeLimitText(TrainingClassNotes.AgeLimitDelta(trainingClass)), TrainingClassNotes.HintsText(trainingClass)];
+        string[] lines = [skill, TrainingClassNotes.HintsText(trainingClass)];
         return string.Join("\n", lines.Where(line => line.Length > 0));
     }
 
-    public static string TennisLevelText(float level) => Numbers.Fixed(MathF.Round(level, 2), 2);
+    // the age cap's state decides whether its line shows and in which colour
+    private void DrawAgeLimit(TrainingClassView? trainingClass)
+    {
+        if (m_AgeLimitText is null)
+            return;
+        string state = trainingClass is null ? TrainingClassNotes.AgeHidden : TrainingClassNotes.AgeLimitState(trainingClass, m_AgeLimitDisplayOnlyMaxMalus);
+        m_AgeLimitText.text = state == TrainingClassNotes.AgeHidden ? "" : TrainingClassNotes.AgeLimitText(TrainingClassNotes.AgeLimitDelta(trainingClass!));
+        m_AgeLimitText.color = state == TrainingClassNotes.AgeBonus ? Theme.Success : Theme.Danger;
+    }
 
-    /// <summary>The gain as the two shown levels differ, so the three numbers agree.</summary>
-    public static string DeltaText(float before, float after) => Numbers.Change(MathF.Round(after, 2) - MathF.Round(before, 2), 2, fixedPlaces: true);
+    /// <summary>A tennis level with exactly <paramref name="decimals"/> digits after the mark, rounded half to even.</summary>
+    public static string TennisLevelText(float level, int decimals = 2) => Numbers.Fixed(MathF.Round(level, decimals), decimals);
+
+    /// <summary>
+    /// The gain as the two shown levels differ, so the three numbers agree; always signed, "+0.0" when the shown levels
+    /// are the same.
+    /// </summary>
+    public static string DeltaText(float before, float after, int decimals = 2)
+    {
+        float delta = MathF.Round(MathF.Round(after, decimals) - MathF.Round(before, decimals), decimals);
+        return delta == 0f ? "+" + Numbers.Fixed(0, decimals) : Numbers.Change(delta, decimals, fixedPlaces: true);
+    }
 
     private void OnSecondary() => Send("#up");
 

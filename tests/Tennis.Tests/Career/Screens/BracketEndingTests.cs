@@ -541,28 +541,37 @@ public sealed class BracketEndingTests : IDisposable
         Assert.False(float.IsNaN(gui.m_BracketScrollRect!.normalizedPosition.X) || float.IsNaN(gui.m_BracketScrollRect.normalizedPosition.Y));
     }
 
-    // a player out in his first round still sees the draw to its end: the header names the round the draw finished
-    // with, not the one he left it in
-    [Fact]
-    public void TheHeaderNamesThePlayersRoundWhileTheDrawRunsAndItsFinalOnceItIsOver()
+    public enum DrawState { Fresh, LostBeforeTheFinal, Won }
+
+    // the header names the round the managed player stands in: the one he plays while the draw runs, and once it is
+    // over the one he went out in, or the final he won; never the final of a draw he left before it
+    [Theory]
+    [InlineData(DrawState.Fresh)]
+    [InlineData(DrawState.LostBeforeTheFinal)]
+    [InlineData(DrawState.Won)]
+    public void TheHeaderNamesTheRoundThePlayerReached(DrawState state)
     {
         DataModel.TournamentDefinition definition = m_World.Definition("ID_CATEGORY_CONFIGURATION_A250");
         int rounds = definition.turnCount;
-        TestTexts.RegisterEnglish(new() { [$"ID_TOURNAMENT_ROUNDNAME_{rounds}_1"] = "First round", [$"ID_TOURNAMENT_ROUNDNAME_{rounds}_{rounds}"] = "Final" });
+        var names = new Dictionary<string, string>();
+        for (int round = 1; round <= rounds; round++)
+            names[$"ID_TOURNAMENT_ROUNDNAME_{rounds}_{round}"] = "Round named " + round;
+        TestTexts.RegisterEnglish(names);
+        Tournament tournament = state == DrawState.Won ? WonTournament() : m_World.Draw(definition);
+        if (state == DrawState.LostBeforeTheFinal)
+            m_World.PlayOut(tournament);
+        // the rounds of the draw in which the player has a match
+        int reached = tournament.turns.Count(turn => turn.matches.Any(m => m.participants.Any(p => p.profileId == m_World.player.id)));
+        if (state == DrawState.Won)
+            reached = rounds;
+        Assert.True(state != DrawState.LostBeforeTheFinal || (tournament.isOver && reached < rounds), "the player out before the final of a finished draw");
+
         TournamentBracketAppFlowView view = TournamentBracketAppFlowView.Build(m_Canvas.gameObject, "Bracket");
         view.gameObject.SetActive(true);
-        string Header(Tournament tournament)
-        {
-            view.Initialize(tournament, m_World.player, false);
-            view.m_TournamentView!.PerformUpdate();
-            return view.m_TournamentView.m_TournamentDescriptionText!.text;
-        }
+        view.Initialize(tournament, m_World.player, false);
+        view.m_TournamentView!.PerformUpdate();
 
-        Assert.EndsWith(" - First round", Header(m_World.Draw(definition)));
-        Tournament lost = m_World.Draw(definition);
-        m_World.PlayOut(lost);
-        Assert.True(lost.GetLastTurnOf(m_World.player.id, false) < rounds, "the player out before the final");
-        Assert.EndsWith(" - Final", Header(lost));
+        Assert.EndsWith(" - Round named " + reached, view.m_TournamentView.m_TournamentDescriptionText!.text);
     }
 
     [Fact]

@@ -111,6 +111,52 @@ public sealed class TournamentViewTests : IDisposable
         Assert.Equal(normal.definition!.starCount, view.m_Stars.m_Stars!.value);
     }
 
+    [Fact]
+    public void TheStarCountViewReceivesTheCountAlsoWhereAnEventHidesTheStarRow()
+    {
+        TournamentView view = Header();
+        RectTransform count = UIBuilder.Rect(m_Root, "StarCount");
+        global::UI.Meter counted = count.gameObject.AddComponent<global::UI.Meter>();
+        view.m_StarCount = count;
+        Tournament tournament = EventTournament();
+        tournament.definition!.starCount = 4;
+
+        view.tournament = tournament;
+        view.PerformUpdate();
+
+        Assert.False(view.m_Stars!.gameObject.activeSelf);
+        Assert.Equal(4, counted.value);
+    }
+
+    public static TheoryData<string, Color32> Skins => new()
+    {
+        // the colours of the shipped surface skins, and white for a surface without one
+        { "id_SURFACE_HARD", new Color32(0x2E, 0x5C, 0x8A, 0xFF) },
+        { "id_SURFACE_CLAY", new Color32(0xB5, 0x56, 0x2E, 0xFF) },
+        { "id_SURFACE_MOON", Color32.white },
+    };
+
+    [Theory]
+    [MemberData(nameof(Skins))]
+    public void TheSurfaceTakesItsSkinsColourAndWhiteWithoutOne(string surface, Color32 expected)
+    {
+        TournamentView view = Header();
+        Image band = UIBuilder.Panel(m_Root, "Band", Color32.black);
+        view.m_TournamentBackgroundColorImage.Add(band);
+        Image picture = UIBuilder.Panel(m_Root, "SurfacePicture", Color32.white);
+        picture.sprite = Sprite.Create(new Texture2D(1, 1) { name = "left over" });
+        view.m_TournamentSurfaceBackground = picture;
+        TournamentDefinition definition = Normal().definition!;
+        view.tournament = new Tournament { definition = new TournamentDefinition { surfaceId = surface, categoryId = definition.categoryId, starCount = 2 } };
+
+        view.PerformUpdate();
+
+        Assert.Equal(expected, band.color);
+        // no picture of the skin on this device: the surface picture is cleared, never left from before
+        Assert.Null(picture.sprite);
+        Assert.False(picture.enabled);
+    }
+
     [Theory]
     // shown with 3 stars, or hidden: the count asked, then what the row shows
     [InlineData(true, 0, false, 3)]

@@ -249,7 +249,7 @@ public sealed class WorldMapArrivalTests : IDisposable
         Assert.Equal(passed, WorldMapDailyReward.IsOneDayElapsed(lastLocal.Ticks));
     }
 
-    // 0: no server time at all (offline), the device's date is believed
+    // 0: no server time at all and no time server set (offline), the device's date is believed
     [Theory]
     [InlineData(0, true)]
     [InlineData(19, true)]

@@ -98,7 +98,7 @@ public partial class CareerAssetTests
                 Assert.NotNull(holder.FindRow(table.dynamicDifficultyParticipantDistributionId, place));
         }
         var definition = new TournamentDefinition { dynamicDifficultyConfigurationID = "ID_DD_FUTURES", minimumRankRequired = 1000 };
-        Assert.True(holder.FillDistribution(definition, 1000));
+        Assert.True(holder.UpdateDistributionRanges(definition, 1000));
         Assert.All(definition.participantDistributionRanges, r => Assert.True(r.minRank <= r.maxRank && r.maxRank < definition.minimumRankRequired));
     }
 

@@ -97,7 +97,7 @@ public class TournamentDefinitionTests
         using var log = new LogCapture();
         var holder = Table(1000, 500, 100, 1);
         var definition = new TournamentDefinition { dynamicDifficultyConfigurationID = "DD", categoryConfigurationID = "ID_CATEGORY_CONFIGURATION_A250" };
-        Assert.Equal(expected.HasValue, holder.FillDistribution(definition, playerRank));
+        Assert.Equal(expected.HasValue, holder.UpdateDistributionRanges(definition, playerRank));
         if (expected.HasValue)
             Assert.Equal(expected.Value, definition.participantDistributionRanges[0].minRank);
         else

@@ -147,6 +147,139 @@ public sealed class EventTournamentLookTests : IDisposable
         }
     }
 
+    public static TheoryData<string, bool, bool, bool, string?> ChestCurrencyPictures => new()
+    {
+        // an edition running?, the layout's icon on the device?, the default icon on the device?, the picture shown (none: the kit's token)
+        { "the running event's icon", true, true, true, "ID_EVENT_SPRITE_TEST_CURRENCY" },
+        { "its icon missing: the default one", true, false, true, "default" },
+        { "neither on the device: the kit's token", true, false, false, null },
+        { "no event at all: the default one", false, true, true, "default" },
+    };
+
+    // a chest's event tokens show the currency of the event they belong to, in the reveal and in its recap
+    [Theory]
+    [MemberData(nameof(ChestCurrencyPictures))]
+    public void AChestsEventTokensShowTheRunningEventsCurrency(string name, bool running, bool layoutIcon, bool defaultIcon, string? shown)
+    {
+        m_World.SetEditions(running ? [m_World.Edition("E1")] : []);
+        _ = m_World.manager;
+        const string icon = "ID_EVENT_SPRITE_TEST_CURRENCY";
+        if (running)
+            Layout.eventCurrencyIcon = icon;
+        var entries = new List<SpriteDictionary._Entry>();
+        if (layoutIcon)
+            entries.Add(new SpriteDictionary._Entry(icon, Sprite.Create(new Texture2D(1, 1) { name = icon })));
+        if (defaultIcon)
+            entries.Add(new SpriteDictionary._Entry(InGameEventsManager.DefaultEventCurrencyIcon, Sprite.Create(new Texture2D(1, 1) { name = "default" })));
+        var sprites = new SpritesImpl();
+        var dictionary = new SpriteDictionary { m_Entries = [.. entries] };
+        dictionary.OnAfterLoad();
+        sprites.LoadDictionary(dictionary, false);
+        Sprites.Register(sprites);
+        m_Canvas = UIBuilder.Canvas("Popups");
+        try
+        {
+            ChestRevealView reveal = ChestRevealView.Build(m_Canvas.gameObject, "ChestReveal");
+            var chest = new DataModelView.ChestInstance(DataModelView.ChestClass.GetById("ID_CHEST_SILVER_R1"), true, null);
+            reveal.Show(chest, new DataModelView.ChestInstance.Earnings(0, 0, 40, 0, [], [], []));
+            for (int i = 0; i < 10 && reveal.steps.currentStep != ChestInstanceEarningsAnimation.Steps.EC; i++)
+                reveal.steps.ShowNext();
+            Assert.Equal(ChestInstanceEarningsAnimation.Steps.EC, reveal.steps.currentStep);
+
+            Image picture = reveal.gameObject.GetComponentsInChildren<Image>(true).Single(i => i.gameObject.name == "EventCurrencyIcon");
+            Image token = reveal.gameObject.GetComponentsInChildren<Image>(true).Single(i => i.gameObject.name == "IconArt");
+            Assert.True((shown is not null, shown is null) == (picture.enabled, token.enabled), name);
+            if (shown is not null)
+                Assert.Equal(shown, picture.sprite!.texture!.name);
+
+            GameObject grid = reveal.gameObject.GetComponentsInChildren<RectTransform>(true).Single(r => r.gameObject.name == "Grid").gameObject;
+            for (int i = 0; i < 10 && grid.children.All(c => c.name != "event-token"); i++)
+                reveal.steps.ShowNext();
+            GameObject cell = grid.children.Single(c => c.name == "event-token");
+            Image? recapPicture = cell.GetComponentsInChildren<Image>(true).FirstOrDefault(i => i.gameObject.name == "Picture" && i.enabled);
+            Assert.Equal(shown, recapPicture?.sprite!.texture!.name);
+        }
+        finally
+        {
+            Sprites.Unregister(sprites);
+        }
+    }
+
+    // two and a half stars of reputation: two full, one half filled, two empty; the event that owns the achievement
+    // gives its pictures, an achievement no event owns keeps the kit's stars and says so
+    [Theory]
+    [InlineData("ID_ACHIEVEMENT_EVENT_SUMMER_REPUTATION", true)]
+    [InlineData("ID_ACHIEVEMENT_OF_NO_EVENT", false)]
+    public void AReputationsStarsTakeTheOwningEventsPictures(string achievementId, bool owned)
+    {
+        Running();
+        string[] ids = [Layout.eventReputationIconEmpty, Layout.eventReputationIconInProgress, Layout.eventReputationIconFull];
+        Assert.All(ids, id => Assert.False(string.IsNullOrEmpty(id)));
+        var sprites = new SpritesImpl();
+        var dictionary = new SpriteDictionary { m_Entries = [.. ids.Select(id => new SpriteDictionary._Entry(id, Sprite.Create(new Texture2D(1, 1) { name = id })))] };
+        dictionary.OnAfterLoad();
+        sprites.LoadDictionary(dictionary, false);
+        Sprites.Register(sprites);
+        try
+        {
+            using var log = new LogCapture();
+            AchievementItemDisplayer row = AchievementItemDisplayer.Build(m_Root, "Row");
+            var definition = new VelmoraAchievement { achievementId = achievementId, displayType = VelmoraAchievement.DisplayType.Reputation };
+            row.SetAchievementItemStateAndInfos(new GameState.AchievementData { achievementId = achievementId, savedArgInt = 250, achievementActive = true }, definition, false);
+
+            ReputationAchievementDisplay[] stars = row.gameObject.GetComponentsInChildren<ReputationAchievementDisplay>(true);
+            Assert.Equal(5, stars.Length);
+            // what each star shows over its empty look: the full star, the star in progress with its fill, or nothing
+            var shown = stars.Select(star => (star.m_ImageReputationFull!.enabled, star.m_ImageReputationInProgress!.enabled ? star.m_ImageReputationInProgress.fillAmount : 0f)).ToArray();
+            Assert.Equal([(true, 0f), (true, 0f), (false, 0.5f), (false, 0f), (false, 0f)], shown);
+            Assert.All(stars, star => Assert.True(star.m_ImageReputationEmpty!.enabled));
+            string? Picture(Image image) => image.GetComponent<ArtImage>()!.art.Length == 0 ? image.sprite?.texture?.name : null;
+            Assert.Equal(owned ? Layout.eventReputationIconFull : null, Picture(stars[0].m_ImageReputationFull!));
+            Assert.Equal(owned ? Layout.eventReputationIconInProgress : null, Picture(stars[2].m_ImageReputationInProgress!));
+            Assert.Equal(owned ? Layout.eventReputationIconEmpty : null, Picture(stars[4].m_ImageReputationEmpty!));
+            Assert.Equal(!owned, log.Lines.Contains("Cant find achievement reputation " + achievementId));
+        }
+        finally
+        {
+            Sprites.Unregister(sprites);
+        }
+    }
+
+    public enum NextWeekCase { EventWithItsTitle, EventWithoutTextConfiguration, EventWithAnEmptyTitle, CareerTournament }
+
+    // the end of the week's button: an event tournament names the event's way on, or the way back to the bracket when
+    // its texts name none; any other tournament the next week
+    [Theory]
+    [InlineData(NextWeekCase.EventWithItsTitle, "Back to the Summer Cup")]
+    [InlineData(NextWeekCase.EventWithoutTextConfiguration, "To the bracket")]
+    [InlineData(NextWeekCase.EventWithAnEmptyTitle, "To the bracket")]
+    [InlineData(NextWeekCase.CareerTournament, "Next week")]
+    public void TheEndOfTheWeeksButtonNamesTheWayOn(NextWeekCase kind, string label)
+    {
+        TestTexts.RegisterEnglish(new()
+        {
+            ["ID_TEST_NEXT_WEEK_SUMMER"] = "Back to the Summer Cup", ["ID_POSTMATCH_GO_TO_BRACKET"] = "To the bracket", ["ID_ENDOFWEEK_BUTTON_NEXT_LABEL"] = "Next week",
+        });
+        try
+        {
+            Running();
+            TournamentDefinition definition = kind switch
+            {
+                NextWeekCase.CareerTournament => m_World.career.Definition("ID_CATEGORY_CONFIGURATION_A250"),
+                NextWeekCase.EventWithoutTextConfiguration => new TournamentDefinition { tournamentDefinitionId = "ID_TOURNAMENT_OF_NO_EVENT" },
+                _ => InGameEventsManager.FindEventTournament(EventTournamentId)!,
+            };
+            if (kind != NextWeekCase.CareerTournament && m_World.manager.GetFirstTextConfigurationForThisTournament(definition.tournamentDefinitionId) is { } texts)
+                texts.nextWeekTitle = kind == NextWeekCase.EventWithItsTitle ? "ID_TEST_NEXT_WEEK_SUMMER" : "";
+
+            Assert.Equal(label, EndOfWeekAppFlowView.NextWeekLabel(kind != NextWeekCase.CareerTournament, definition));
+        }
+        finally
+        {
+            QuenaroEngine.I18N.Unregister(null);
+        }
+    }
+
     public static TheoryData<string, bool, bool, bool, bool, bool> PostMatchResults => new()
     {
         // ..., whether the event's victory picture shows, whether its two pictures stand behind the reward
@@ -455,6 +588,35 @@ public sealed class EventTournamentLookTests : IDisposable
         particles.HideParticles("WorldMap");
         Assert.Equal((active, "InGameEventPopup"), (particles.m_ParticleCamera.activeSelf, particles.registered));
         particles.HideParticles("InGameEventPopup");
+        Assert.Equal((false, ""), (particles.m_ParticleCamera.activeSelf, particles.registered));
+    }
+
+    // the event's particles over the end of an event tournament's week, gone once it is dismissed; none over a career week
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnEventTournamentsEndOfWeekShowsTheEventsParticlesUntilItIsDismissed(bool eventTournament)
+    {
+        InGameEventsManager manager = Running();
+        Layout.FXParticule = "ID_EVENT_SPRITE_FX_PARTICLE_SUMMER_001";
+        ParticleSystemManager particles = ParticleSystemManager.Build(m_Root);
+        if (eventTournament)
+        {
+            Assert.NotNull(manager.EnterEventTournament(manager.GetFirstInGameEvent()));
+        }
+        else
+        {
+            Tournament week = m_World.career.Draw(m_World.career.Definition("ID_CATEGORY_CONFIGURATION_A250"));
+            Tournaments.SetActiveTournament(week, Tournament.TournamentType.Normal, m_World.state);
+            Tournaments.SetCurrentActiveTournamentType(Tournament.TournamentType.Normal);
+        }
+        m_Canvas = UIBuilder.Canvas("Sections");
+        EndOfWeekAppFlowView view = EndOfWeekAppFlowView.Build(m_Canvas.gameObject, "EndOfWeek");
+
+        view.Show();
+        Assert.Equal(eventTournament ? (true, EndOfWeekAppFlowView.ParticlesName) : (false, ""), (particles.m_ParticleCamera!.activeSelf, particles.registered));
+
+        view.DismissView();
         Assert.Equal((false, ""), (particles.m_ParticleCamera.activeSelf, particles.registered));
     }
 

@@ -1,0 +1,51 @@
+using Platform;
+using QuenaroEngine;
+
+namespace Tennis.Desktop.Tests.Roads;
+
+/// <summary>
+/// The header over a finished draw, at both sizes: it names the round the player went out in, not the final that
+/// two other players played, and its surface band takes the configured colour of the court.
+/// </summary>
+public sealed class TournamentHeaderRoadTests
+{
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void AFinishedDrawsHeaderNamesTheRoundThePlayerReached(int width, int height)
+    {
+        // seed 7 loses its Futures of week 30 before the final
+        using Road road = Road.Boot(() =>
+        {
+            Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 30), ReviewOptions.SaveId, rounds: 9));
+            AdsMediationManager.StoreConsentAnswer(false);
+        }, width, height);
+        road.WaitFor("/tournament/resolved");
+        TournamentBracketGUI bracket = GameObject.FindAnyObjectByType<TournamentBracketGUI>()!;
+        road.WaitUntil(() => bracket.state == TournamentBracketGUI.TournamentBracketState.UserInputControl, "the defeat's scroll over");
+        DataModel.Tournament tournament = bracket.tournament!;
+        DataModel.PlayerProfileId player = Game.currentGameState!.playerProfileDB.player!.id;
+        int rounds = tournament.definition!.turnCount;
+        // the knock-out rounds in which the player had a match
+        int reached = tournament.turns.Count(turn => turn.matches.Any(m => m.participants.Any(p => p.profileId == player)));
+        Assert.True(tournament.isOver && reached < rounds, $"the player out in round {reached} of {rounds}");
+
+        TournamentView header = GameObject.FindObjectsByType<TournamentView>().Single(v => v.isActiveAndEnabled);
+        string description = header.m_TournamentDescriptionText!.text;
+        Assert.True(road.Shows(description), "the header's round on the screen");
+        Assert.EndsWith(" - " + I18N.GetFormat($"ID_TOURNAMENT_ROUNDNAME_{rounds}_{reached}"), description);
+        Assert.DoesNotContain(I18N.GetFormat($"ID_TOURNAMENT_ROUNDNAME_{rounds}_{rounds}")!, description);
+        // the court's band in the configured colour of the draw's surface, which the colour of the court its layout
+        // dresses, where it names one, stands over
+        TournamentSurfaceSkin skin = GameConfiguration.GetSurfaceSkin(tournament.definition.surfaceId)!;
+        Assert.True(InGameEventsManager.TryParseColor(skin.tournamentBracketSurfaceBackgroundColor, out Color32 court));
+        string? dressed = GameConfiguration.TournamentLayoutObject!.GetLayoutConfigForTournament(tournament.definition)?
+            .GetValueOrDefault(TournamentBracketAppFlowView.CourtItemId)?.spriteColor;
+        if (!string.IsNullOrEmpty(dressed))
+            Assert.True(InGameEventsManager.TryParseColor(dressed, out court));
+        Assert.Equal(court, header.m_TournamentBackgroundColorImage.Single().color);
+
+        road.Tap("Continue");
+        road.WaitFor("/endofweek");
+    }
+}

@@ -1,0 +1,69 @@
+using System.Text.RegularExpressions;
+using Platform;
+using Platform.UI;
+
+namespace Tennis.Desktop.Tests.Roads;
+
+/// <summary>
+/// The training details opened by taps, at both sizes: a first-level class previews the tennis level with the one
+/// decimal its type asks for below its level of two, Endurance the energy a hundred points use, and late in a career
+/// the age cap's penalty stands on its own line in the colour of a loss.
+/// </summary>
+public sealed class TrainingPreviewRoadTests
+{
+    private static TrainingDetailPopupAppFlowView Details() => GameObject.FindObjectsByType<TrainingDetailPopupAppFlowView>().Single();
+
+    private static string PreviewLine() => Details().gameObject.GetComponentsInChildren<Text>().Single(t => t.gameObject.name == "TennisLevel").text;
+
+    // the type's row on the list, its details opened by its button
+    private static void OpenTheDetailsOf(Road road, string trainingType)
+    {
+        PlayerTrainingTypeView? Row() => GameObject.FindObjectsByType<PlayerTrainingTypeView>()
+            .SingleOrDefault(r => r.gameObject.activeInHierarchy && r.value.trainingType == trainingType);
+        road.WaitUntil(() => Row() is not null, trainingType + "'s row");
+        road.Tap(Row()!.actionButton!, trainingType + "'s details");
+        road.WaitUntil(() => Details().popup!.frame.isShown && road.Shows("Ready to train"), "the training's details");
+        road.Step(Road.SettleFrames);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void TheDetailsPreviewInTheDecimalsAndUnitsAPlayerReads(int width, int height)
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10), width: width, height: height);
+        TrainingPaymentRoadTests.ToTheTechnicalTrainings(road);
+        OpenTheDetailsOf(road, "ID_TRAINING_SERVE");
+        // Serve's first level is below the level from which its details show two decimals
+        Assert.True(GameConfiguration.trainingDisplayDecimalsObject!.GetTrainingDisplayDecimalsDetailsMin("ID_TRAINING_SERVE") > 1);
+        Assert.Matches(new Regex(@"^Tennis level \d+\.\d → \d+\.\d \(\+\d\.\d\)$"), PreviewLine());
+        Assert.False(Details().m_AgeLimitText!.gameObject.activeInHierarchy, "an age cap before the end of the career");
+        road.Tap("Close");
+        road.WaitUntil(() => !Details().popup!.frame.isShown, "the details closed");
+
+        road.Tap("Physical");
+        road.WaitUntil(() => GameObject.FindObjectsByType<TrainingAppFlowView>().Single().m_DisplayedCategory == DataModel.TrainingCategory.Physical, "the physical trainings");
+        road.Step(Road.SettleFrames);
+        OpenTheDetailsOf(road, "ID_TRAINING_ENDURANCE");
+        Match line = Regex.Match(PreviewLine(), @"^Energy used over 100 points (\d+\.\d) → (\d+\.\d) \((-\d\.\d)\)$");
+        Assert.True(line.Success, PreviewLine());
+        // the difference is the one of the two values shown
+        double Value(int group) => double.Parse(line.Groups[group].Value, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(Value(2) - Value(1), Value(3), 3);
+        road.Tap("Close");
+    }
+
+    [Fact]
+    public void LateInACareerTheAgePenaltyStandsOnItsOwnLine()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(13, 10), width: 540, height: 960);
+        TrainingPaymentRoadTests.ToTheTechnicalTrainings(road);
+        OpenTheDetailsOf(road, "ID_TRAINING_SERVE");
+        Text age = Details().m_AgeLimitText!;
+        Assert.True(age.isActiveAndEnabled, "the age cap's line");
+        Assert.Matches(new Regex(@"^Age penalty: level cap -\d+ for this training$"), age.text);
+        Assert.Equal(Theme.Danger, age.color);
+        Assert.True(road.Shows(age.text));
+        road.Tap("Close");
+    }
+}

@@ -1,0 +1,46 @@
+using System.Globalization;
+using Platform;
+using Tennis.Tests.Game;
+
+namespace Tennis.Tests.Services;
+
+/// <summary>
+/// A new day on the device earns the day's rewards only on a clock the time server backs: while the server set has
+/// not answered, nothing; once it answers near the device's time, the day counts; far from it, never.
+/// </summary>
+[Collection(GameServiceCollection.Name)]
+public sealed class DailyRewardServerClockTests : IDisposable
+{
+    private readonly ServerFixture m_Server = new();
+
+    public DailyRewardServerClockTests() => PersistentData.LastServerTime = null;
+
+    public void Dispose()
+    {
+        PersistentData.LastServerTime = null;
+        m_Server.Dispose();
+    }
+
+    [Theory]
+    // hours between the server's answer and the device clock, then whether yesterday's reward gives way to today's
+    [InlineData(0, true)]
+    [InlineData(-5, true)]
+    [InlineData(72, false)]
+    [InlineData(-30, false)]
+    public void TheDayCountsOnlyOnceTheServerAnsweredNearTheDevicesTime(int serverHoursAway, bool counts)
+    {
+        DateTime server = m_Server.game.now.AddHours(serverHoursAway);
+        m_Server.server.SetJson("/time/api.php", "{\"code\":\"TIME\",\"content\":\"" + server.ToString("yyyy-MM-ddTHH:mm:ssZ", CultureInfo.InvariantCulture) + "\"}");
+        // the client's last request is the one its start counts: the next may go out
+        m_Server.game.now += TimeSpan.FromSeconds(31);
+        long yesterday = m_Server.game.now.ToLocalTime().AddDays(-1).Ticks;
+
+        // the device says a day has passed; the server has not been heard yet
+        Assert.False(WorldMapDailyReward.IsOneDayElapsed(yesterday));
+        Assert.False(WorldMapDailyReward.IsOneDayElapsed(yesterday));
+        m_Server.StepUntil(() => PersistentData.LastServerTime is not null, "the server's time");
+        Assert.Single(m_Server.server.requests);
+
+        Assert.Equal(counts, WorldMapDailyReward.IsOneDayElapsed(yesterday));
+    }
+}
