@@ -142,16 +142,20 @@ public sealed class BackupSaveManager
 
     // an empty hash is one that was cleared on purpose (an old save, a restore by support)
     private static bool CurrenciesMatchTheirHashes(PlayerProfile player)
-    {
-        DataModelView.PlayerProfile.Inventory inventory = new DataModelView.PlayerProfile(player).inventory;
-        PlayerProfile.CurrencyState currency = player.currency;
-        return Matches(currency.softCurrencyHash, inventory.ComputeSoftCurrencyHash())
-            && Matches(currency.hardCurrencyHash, inventory.ComputeHardCurrencyHash())
-            && Matches(currency.experienceHash, inventory.ComputeExperienceHash())
-            && Matches(currency.experienceLevelHash, inventory.ComputeExperienceLevelHash());
-    }
+        => new DataModelView.PlayerProfile(player).inventory.StoredHashesMatch();
 
-    private static bool Matches(string stored, string computed) => string.IsNullOrEmpty(stored) || stored == computed;
+    /// <summary>
+    /// Copies aside each backup whose currencies match their hashes, before a state whose currencies were reset by the
+    /// integrity check is written over it.
+    /// </summary>
+    public void KeepBackupsWithSoundCurrencies()
+    {
+        foreach (string id in new[] { QuenaroConstants.BackupCommonFileName, QuenaroConstants.CloudFileName })
+        {
+            if (GetSaveIfValid(id)?.playerProfileDB?.player is { } player && CurrenciesMatchTheirHashes(player))
+                KeptSaves.KeepCopy(id, "holds currencies the loaded save lost");
+        }
+    }
 
     /// <summary>
     /// After a good start-up load: refreshes the "VelmoraSave" copy, then the "Backup" copy, from a valid
