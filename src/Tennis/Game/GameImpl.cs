@@ -143,6 +143,8 @@ public sealed partial class GameImpl : IGame, _Scheduler.IUpdatable
         m_GameState = new DataModelView.GameState(loaded);
         s_CurrentSavegameId = id;
         ValidateCurrency();
+        if (loaded.playerProfileDB?.player?.personal?.DropInvisibleCharacters() == true)
+            PlatformLog.Warning("GameImpl> The player's name held control or format characters: they are dropped");
         UserData.LoadGameLogs(id);
         m_GameLogs = new DataModelView.GameLogs(null, id);
         return true;
