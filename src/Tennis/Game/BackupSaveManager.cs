@@ -168,9 +168,22 @@ public sealed class BackupSaveManager
         foreach (string id in new[] { QuenaroConstants.CloudFileName, QuenaroConstants.BackupCommonFileName })
         {
             GameState? copy = GetSaveIfValid(id);
-            if (copy is null || ShouldBackupBeOverrided(copy, currentGameState))
-                OverrideBackupWithMockup(null, currentGameState, id);
+            if (copy is not null && !ShouldBackupBeOverrided(copy, currentGameState))
+                continue;
+            if (copy is not null && IsAnotherCareer(copy, currentGameState))
+                KeptSaves.KeepCopy(id, "holds another career than the save");
+            OverrideBackupWithMockup(null, currentGameState, id);
         }
+    }
+
+    /// <summary>
+    /// Whether two states are careers of two different games, not two moments of one: each game dates its first
+    /// launch, which every later state and every new career of that game keeps. Unknown (not yet dated) counts as one game.
+    /// </summary>
+    public static bool IsAnotherCareer(GameState backup, GameState current)
+    {
+        long first = backup.appStatistics?.firstLaunchTickDate ?? 0, second = current.appStatistics?.firstLaunchTickDate ?? 0;
+        return first != 0 && second != 0 && first != second;
     }
 
     /// <summary>
