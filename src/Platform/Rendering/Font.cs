@@ -22,6 +22,7 @@ public sealed class Font : EngineObject
 
     private static IFontRasterizer s_Rasterizer = new MetricsFontRasterizer();
     private static Font? s_Default;
+    private static readonly List<WeakReference<Font>> s_Fonts = new();
 
     private readonly IFontFace?[] m_StyleFaces;
     // the files of the faces not read yet: a style's, then the fallbacks'
@@ -41,6 +42,32 @@ public sealed class Font : EngineObject
         m_FallbackPaths = fallbackPaths;
         m_Metrics = regular ?? Fallbacks()[0];
         m_Atlas = new GlyphAtlas(name);
+        lock (s_Fonts)
+        {
+            s_Fonts.RemoveAll(f => !f.TryGetTarget(out _));
+            s_Fonts.Add(new WeakReference<Font>(this));
+        }
+    }
+
+    /// <summary>Counts the times the glyphs were let go: a text laid out in an earlier count lays out again.</summary>
+    public int generation { get; private set; }
+
+    /// <summary>
+    /// Lets go every glyph of every font and their atlas pages, once the window settled at a new size: the glyphs of
+    /// the sizes the text no longer shows at would otherwise be kept for the whole run. The text on screen renders
+    /// again the glyphs it draws, at its new size. Main thread only.
+    /// </summary>
+    public static void ReleaseGlyphs()
+    {
+        Font[] fonts;
+        lock (s_Fonts)
+            fonts = [.. s_Fonts.Select(f => f.TryGetTarget(out Font? font) ? font : null).OfType<Font>()];
+        foreach (Font font in fonts)
+        {
+            font.m_Glyphs.Clear();
+            font.m_Atlas.Clear();
+            font.generation++;
+        }
     }
 
     public string name { get; }
