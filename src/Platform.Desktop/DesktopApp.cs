@@ -9,6 +9,9 @@ public static class DesktopApp
     public const int WindowHeight = 960;
     public const string WindowTitle = "Tennis Career";
 
+    /// <summary>Frames a new window size holds before what was made for the sizes before it is let go.</summary>
+    public const int SettledFrames = 30;
+
     private static FrameDriver? s_Steady;
 
     /// <summary>Opens the window, calls <paramref name="boot"/>, then runs frames until closed.</summary>
@@ -50,6 +53,7 @@ public static class DesktopApp
             var frames = 0;
             var frameRate = -1;
             var closing = false;
+            var sizeChangedAt = -1;
             while (!closing)
             {
                 if (frameRate != Time.targetFrameRate)
@@ -59,9 +63,14 @@ public static class DesktopApp
                 }
                 // a minimised or unfocused window stands for the application in the background
                 ApplicationPause.SetPaused(frames > 0 && (!Raylib.IsWindowFocused() || Raylib.IsWindowMinimized()));
-                DeviceInfo.screenWidth = Raylib.GetScreenWidth();
-                DeviceInfo.screenHeight = Raylib.GetScreenHeight();
+                (int newWidth, int newHeight) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                if (frames > 0 && (newWidth != DeviceInfo.screenWidth || newHeight != DeviceInfo.screenHeight))
+                    sizeChangedAt = frames;
+                DeviceInfo.screenWidth = newWidth;
+                DeviceInfo.screenHeight = newHeight;
                 frames++;
+                if (sizeChangedAt > 0 && frames - sizeChangedAt == SettledFrames)
+                    ReleaseWhatOtherSizesMade();
                 var last = frames >= options.frames;
                 // when closed by hand, one more frame is drawn to capture it
                 closing = last || Raylib.WindowShouldClose() || Engine.quitRequested;
@@ -88,6 +97,14 @@ public static class DesktopApp
             return 0;
         PlatformLog.Error($"DesktopApp> Cannot save the screenshot to {options.screenshotPath}.");
         return 1;
+    }
+
+    // the glyphs rendered for the sizes the window had before, and the memory they held: once the window settled,
+    // the text on screen renders its glyphs again at the new size and the heap gives back what it no longer uses
+    private static void ReleaseWhatOtherSizesMade()
+    {
+        Font.ReleaseGlyphs();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     /// <summary>

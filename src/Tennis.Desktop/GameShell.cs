@@ -70,13 +70,29 @@ public static class GameShell
         }
     }
 
+    /// <summary>Frames the window of a start refused for a folder in use stays open: five seconds.</summary>
+    public const int InUseFrames = 300;
+
+    /// <summary>The one line a start refused for a data folder in use says.</summary>
+    public static string InUseMessage(string folder)
+        => $"Another game is already running on the data folder {folder}: this one does not start, and leaves it as it is.";
+
+    /// <summary>The boot of a start refused for a folder in use: only a screen telling so, with no service that could write the folder.</summary>
+    public static Action BootInUse(string message) => () =>
+    {
+        SceneManager.Register(BootScene, 0, _ => BuildNotice("InUse", "Already running", message));
+        SceneManager.LoadSceneAsync(BootScene);
+    };
+
     private static void BuildDataFolderProblem(string problem)
+        => BuildNotice("DataFolder", "Cannot start",
+            "The game cannot write its data folder: " + problem + ". Check that XDG_DATA_HOME (or ~/.local/share) names a folder this user can write.");
+
+    private static void BuildNotice(string name, string title, string body)
     {
         // no service can run: the texts are the built-in English ones
         GameObject canvas = UIBuilder.Canvas("BootCanvas").gameObject;
-        PlaceholderSectionView view = PlaceholderSectionView.Build(canvas, "DataFolder", "warning", "Cannot start",
-            "The game cannot write its data folder: " + problem + ". Check that XDG_DATA_HOME (or ~/.local/share) names a folder this user can write.",
-            false, fullScreen: true);
+        PlaceholderSectionView view = PlaceholderSectionView.Build(canvas, name, "warning", title, body, false, fullScreen: true);
         // shown once the scene is live: its animator does not run while the scene is still being built
         canvas.AddComponent<ShowOnStart>().m_View = view;
     }

@@ -29,6 +29,19 @@ DebugScreens.showEntry = options.screenshotPath is null;
 // a run that ends in a picture keeps one steady clock from here: the career written for it is dated on that clock too
 if (options.screenshotPath is not null)
     DesktopApp.UseSteadyClock();
+// one running game per data folder: a second start says so and exits before it reads or writes anything of the first's
+if (!review.UseDataFolder())
+    return 1;
+DataFolderLock.Outcome held = DataFolderLock.TryTake(DataFolder.path, out DataFolderLock? folderLock);
+if (held == DataFolderLock.Outcome.HeldByAnother)
+{
+    string inUse = GameShell.InUseMessage(DataFolder.path);
+    Console.Error.WriteLine(inUse);
+    DesktopApp.Run(options with { frames = Math.Min(options.frames ?? GameShell.InUseFrames, GameShell.InUseFrames), screenshotPath = options.screenshotPath },
+        GameShell.BootInUse(inUse));
+    return 1;
+}
+using DataFolderLock? heldLock = folderLock;
 if (!review.Prepare())
     return 1;
 // the game's own start only: a demo scene's methods would be compiled ahead in vain at the next start. Nothing touches

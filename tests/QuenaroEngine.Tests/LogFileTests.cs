@@ -3,7 +3,10 @@ using QuenaroEngine;
 
 namespace QuenaroEngine.Tests;
 
-/// <summary>The log file never logs its own failure: one console line, the file detached, the engine log going on.</summary>
+/// <summary>
+/// The log file's lines are dated in the invariant calendar, whatever the player's culture; it never logs its own
+/// failure: one console line, the file detached, the engine log going on.
+/// </summary>
 public sealed class LogFileTests : IDisposable
 {
     private readonly string m_DataRoot = Path.Combine(Path.GetTempPath(), "quenaro-logfile-" + Guid.NewGuid().ToString("N"));
@@ -62,5 +65,29 @@ public sealed class LogFileTests : IDisposable
             File.Delete(file);
         PlatformLog.Error("third");
         Assert.False(File.Exists(file), what);
+    }
+
+    // cultures whose own calendar would date 2030 in another year (1451, 2573, 1409)
+    [Theory]
+    [InlineData("ar-SA")]
+    [InlineData("th-TH")]
+    [InlineData("fa-IR")]
+    public void ALineIsDatedInTheGregorianCalendarUnderAnyCulture(string culture)
+    {
+        System.Globalization.CultureInfo player = System.Globalization.CultureInfo.CurrentCulture;
+        SystemClock.Set(() => new DateTime(2030, 5, 1, 12, 0, 0, DateTimeKind.Utc));
+        LogFile.Attach();
+        try
+        {
+            System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo(culture);
+            PlatformLog.Info("a line");
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = player;
+            SystemClock.Set(null);
+        }
+
+        Assert.Equal(["2030-05-01 12:00:00 Info: a line"], File.ReadAllLines(DataFolder.Resolve(LogFile.FileName)));
     }
 }

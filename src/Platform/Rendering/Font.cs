@@ -3,7 +3,8 @@ namespace Platform;
 /// <summary>
 /// A typeface family: one face per style, then fallback faces tried in order for code points the
 /// style's face lacks. Glyphs are rendered on first use at each pixel size and kept in atlas pages.
-/// A code point no face has shows as the first face's "?", or as an empty space: it never fails.
+/// A code point no face has shows as the first face's "?", or as an empty space: it never fails. Control and format
+/// characters and variation selectors are never drawn.
 /// Only the regular face's file is read at once; the other styles' and the fallbacks' when a text first needs them
 /// (a fallback collection of Chinese, Japanese and Korean is tens of megabytes).
 /// </summary>
@@ -16,9 +17,12 @@ public sealed class Font : EngineObject
         "/usr/share/fonts/opentype/noto/NotoSansCJKsc-Regular.otf",
         "/usr/share/fonts/truetype/noto/NotoSansCJK-Regular.ttc",
     ];
+    // emoji and symbols in one colour, for what a name or a message may hold beyond DejaVu's emoticons
+    private const string SymbolsPath = "/usr/share/fonts/truetype/ancient-scripts/Symbola_hint.ttf";
 
     private static IFontRasterizer s_Rasterizer = new MetricsFontRasterizer();
     private static Font? s_Default;
+    private static readonly List<WeakReference<Font>> s_Fonts = new();
 
     private readonly IFontFace?[] m_StyleFaces;
     // the files of the faces not read yet: a style's, then the fallbacks'
@@ -38,6 +42,32 @@ public sealed class Font : EngineObject
         m_FallbackPaths = fallbackPaths;
         m_Metrics = regular ?? Fallbacks()[0];
         m_Atlas = new GlyphAtlas(name);
+        lock (s_Fonts)
+        {
+            s_Fonts.RemoveAll(f => !f.TryGetTarget(out _));
+            s_Fonts.Add(new WeakReference<Font>(this));
+        }
+    }
+
+    /// <summary>Counts the times the glyphs were let go: a text laid out in an earlier count lays out again.</summary>
+    public int generation { get; private set; }
+
+    /// <summary>
+    /// Lets go every glyph of every font and their atlas pages, once the window settled at a new size: the glyphs of
+    /// the sizes the text no longer shows at would otherwise be kept for the whole run. The text on screen renders
+    /// again the glyphs it draws, at its new size. Main thread only.
+    /// </summary>
+    public static void ReleaseGlyphs()
+    {
+        Font[] fonts;
+        lock (s_Fonts)
+            fonts = [.. s_Fonts.Select(f => f.TryGetTarget(out Font? font) ? font : null).OfType<Font>()];
+        foreach (Font font in fonts)
+        {
+            font.m_Glyphs.Clear();
+            font.m_Atlas.Clear();
+            font.generation++;
+        }
     }
 
     public string name { get; }
@@ -58,7 +88,7 @@ public sealed class Font : EngineObject
 
     /// <summary>
     /// DejaVu Sans from the system for Latin, Greek, Cyrillic and Arabic, with its bold and oblique
-    /// faces; Noto Sans CJK after it when installed; the backend's built-in font last.
+    /// faces; Noto Sans CJK after it when installed, then Symbola for emoji; the backend's built-in font last.
     /// </summary>
     public static Font defaultFont => s_Default ??= CreateDefault();
 
@@ -101,6 +131,8 @@ public sealed class Font : EngineObject
 
     private Glyph Render(int codepoint, int pixelSize, FontStyle style)
     {
+        if (IsInvisible(codepoint))
+            return new Glyph();
         foreach (IFontFace face in Faces(style))
             if (face.TryRender(codepoint, pixelSize, out GlyphBitmap bitmap))
                 return m_Atlas.Add(bitmap);
@@ -112,12 +144,28 @@ public sealed class Font : EngineObject
     // the faces in the order Render tries them, with the same stand-ins
     private float MeasureAdvance(int codepoint, int pixelSize, FontStyle style)
     {
+        if (IsInvisible(codepoint))
+            return 0f;
         foreach (IFontFace face in Faces(style))
             if (face.TryAdvance(codepoint, pixelSize, out float advance))
                 return advance;
         if (codepoint != '?')
             return Advance('?', pixelSize, style);
         return pixelSize * 0.5f;
+    }
+
+    /// <summary>
+    /// Code points that are never drawn and take no room: control characters, format characters (joiners, direction
+    /// marks and overrides) and variation selectors. A face that has a picture for one would show what is not text.
+    /// </summary>
+    public static bool IsInvisible(int codepoint)
+    {
+        if (codepoint is >= 0xFE00 and <= 0xFE0F or >= 0xE0100 and <= 0xE01EF)
+            return true;
+        if (codepoint is < 0 or > 0x10FFFF or >= 0xD800 and <= 0xDFFF)
+            return false;
+        return System.Globalization.CharUnicodeInfo.GetUnicodeCategory(codepoint)
+            is System.Globalization.UnicodeCategory.Control or System.Globalization.UnicodeCategory.Format;
     }
 
     private IEnumerable<IFontFace> Faces(FontStyle style)
@@ -167,7 +215,7 @@ public sealed class Font : EngineObject
         DejaVuFolder + "DejaVuSans-Bold.ttf",
         DejaVuFolder + "DejaVuSans-Oblique.ttf",
         DejaVuFolder + "DejaVuSans-BoldOblique.ttf",
-        CjkPaths.Where(File.Exists));
+        CjkPaths.Append(SymbolsPath).Where(File.Exists));
 
     private static IFontFace? LoadFace(string path)
     {

@@ -21,6 +21,15 @@ internal sealed class GlyphAtlas(string name)
 
     public IReadOnlyList<Texture2D> pages => m_Pages;
 
+    /// <summary>Destroys every page and starts again empty: the glyphs handed out so far are no longer drawable.</summary>
+    public void Clear()
+    {
+        foreach (Texture2D page in m_Pages)
+            EngineObject.DestroyImmediate(page);
+        m_Pages.Clear();
+        m_X = m_Y = m_RowHeight = 0;
+    }
+
     public Glyph Add(GlyphBitmap bitmap)
     {
         if (bitmap.width == 0 || bitmap.height == 0 || bitmap.width + 2 * Gap > PageWidth || bitmap.height + 2 * Gap > MaxPageHeight)

@@ -18,7 +18,7 @@ public static class CrashReports
         try
         {
             DataFolder.CreateFolder(Folder);
-            string name = Path.Combine(Folder, SystemClock.UtcNow.ToString("yyyyMMdd-HHmmss-fff") + "-" + Guid.NewGuid().ToString("N")[..8] + ".txt");
+            string name = Path.Combine(Folder, SystemClock.UtcNow.ToString("yyyyMMdd-HHmmss-fff", System.Globalization.CultureInfo.InvariantCulture) + "-" + Guid.NewGuid().ToString("N")[..8] + ".txt");
             DataFolder.WriteAtomic(name, System.Text.Encoding.UTF8.GetBytes(exception.ToString()));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -21,9 +21,23 @@ public static class DeviceInfo
     };
 
     private static string? s_DeviceId;
+    private static bool s_DeviceIdMadeThisRun;
 
     /// <summary>Stable across runs: made once and kept in the data folder.</summary>
     public static string deviceUniqueIdentifier => s_DeviceId ??= LoadOrMakeDeviceId();
+
+    /// <summary>
+    /// True when the data folder held no valid device id when this run first needed one (a new install, a copied
+    /// or restored folder, a deleted id file), so the id was made anew.
+    /// </summary>
+    public static bool deviceIdMadeThisRun
+    {
+        get
+        {
+            _ = deviceUniqueIdentifier;
+            return s_DeviceIdMadeThisRun;
+        }
+    }
     public static string deviceModel => $"Desktop {RuntimeInformation.OSArchitecture}";
     public static string operatingSystem => RuntimeInformation.OSDescription;
     public static string processorType => RuntimeInformation.ProcessArchitecture.ToString();
@@ -66,6 +80,7 @@ public static class DeviceInfo
     internal static void Reset()
     {
         s_DeviceId = null;
+        s_DeviceIdMadeThisRun = false;
         graphicsDeviceName = "";
         graphicsDeviceType = "";
         graphicsDeviceVendor = "";
@@ -84,6 +99,7 @@ public static class DeviceInfo
         var kept = DataFolder.ReadAllText(DeviceIdFileName)?.Trim();
         if (kept is { Length: 32 } && kept.All(Uri.IsHexDigit)) return kept;
         var made = Guid.NewGuid().ToString("N");
+        s_DeviceIdMadeThisRun = true;
         DataFolder.WriteAtomic(DeviceIdFileName, System.Text.Encoding.ASCII.GetBytes(made));
         return made;
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Platform;
 
 namespace QuenaroEngine;
@@ -47,7 +48,8 @@ internal static class LogFile
     // file is detached: the game goes on without it
     private static void Write(LogLevel level, string message)
     {
-        string line = $"{SystemClock.UtcNow:yyyy-MM-dd HH:mm:ss} {level}: {PlatformLog.PlainText(message)}\n";
+        // dated in the invariant calendar, whatever the player's culture (an Arabic one counts years from the Hijra)
+        string line = string.Create(CultureInfo.InvariantCulture, $"{SystemClock.UtcNow:yyyy-MM-dd HH:mm:ss} {level}: {PlatformLog.PlainText(message)}\n");
         if (DataFolder.TryAppendAllText(FileName, line) is not { } error)
             return;
         Console.Error.WriteLine($"LogFile> Cannot write the log file: {error}");

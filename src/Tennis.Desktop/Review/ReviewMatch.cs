@@ -47,7 +47,11 @@ public static class ReviewMatch
         if (Game.currentGameState is not { } state)
             return request;
         if (MatchSimulationFlow.PendingPlayerMatch(state) is null)
+        {
             ReviewCareer.EnterWeekTournament(state);
+            // saved as the map's entry saves it: a match cut short (a kill, a close) is offered again at the next start
+            Game.SaveGameStateNoFeedback();
+        }
         if (request.baseURL == MatchScreens.GameOverRoute && PlayPendingMatch(state) is ({ } match, { } tournament))
         {
             request.SetPost("match", match);

@@ -98,27 +98,37 @@ public sealed record ReviewOptions(string? dataFolder, int? newCareerSeed, Seaso
         return true;
     }
 
+    private bool m_DataFolderSet;
+
+    /// <summary>Points the game at the data folder given, when one is; false (logged) when it cannot be made.</summary>
+    public bool UseDataFolder()
+    {
+        if (dataFolder is null || m_DataFolderSet)
+            return true;
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            PlatformLog.Error($"ReviewOptions> Cannot use {dataFolder} as the data folder: {e.Message}");
+            return false;
+        }
+        DataFolder.SetRoot(dataFolder);
+        UserData.ResetLocation();
+        Preferences.Reload();
+        m_DataFolderSet = true;
+        return true;
+    }
+
     /// <summary>Points the game at the data folder and writes the generated career; false (logged) when that failed.</summary>
     /// <remarks>Runs before the window opens, so the game's start reads what this wrote.</remarks>
     public bool Prepare()
     {
         if (liveEvents is not null)
             LiveEventsServer.folderOverride = liveEvents;
-        if (dataFolder is not null)
-        {
-            try
-            {
-                Directory.CreateDirectory(dataFolder);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                PlatformLog.Error($"ReviewOptions> Cannot use {dataFolder} as the data folder: {e.Message}");
-                return false;
-            }
-            DataFolder.SetRoot(dataFolder);
-            UserData.ResetLocation();
-            Preferences.Reload();
-        }
+        if (!UseDataFolder())
+            return false;
         if (newCareerSeed is not { } seed)
             return true;
         // a review career never replaces a save someone plays

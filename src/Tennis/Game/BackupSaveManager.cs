@@ -142,16 +142,20 @@ public sealed class BackupSaveManager
 
     // an empty hash is one that was cleared on purpose (an old save, a restore by support)
     private static bool CurrenciesMatchTheirHashes(PlayerProfile player)
-    {
-        DataModelView.PlayerProfile.Inventory inventory = new DataModelView.PlayerProfile(player).inventory;
-        PlayerProfile.CurrencyState currency = player.currency;
-        return Matches(currency.softCurrencyHash, inventory.ComputeSoftCurrencyHash())
-            && Matches(currency.hardCurrencyHash, inventory.ComputeHardCurrencyHash())
-            && Matches(currency.experienceHash, inventory.ComputeExperienceHash())
-            && Matches(currency.experienceLevelHash, inventory.ComputeExperienceLevelHash());
-    }
+        => new DataModelView.PlayerProfile(player).inventory.StoredHashesMatch();
 
-    private static bool Matches(string stored, string computed) => string.IsNullOrEmpty(stored) || stored == computed;
+    /// <summary>
+    /// Copies aside each backup whose currencies match their hashes, before a state whose currencies were reset by the
+    /// integrity check is written over it.
+    /// </summary>
+    public void KeepBackupsWithSoundCurrencies()
+    {
+        foreach (string id in new[] { QuenaroConstants.BackupCommonFileName, QuenaroConstants.CloudFileName })
+        {
+            if (GetSaveIfValid(id)?.playerProfileDB?.player is { } player && CurrenciesMatchTheirHashes(player))
+                KeptSaves.KeepCopy(id, "holds currencies the loaded save lost");
+        }
+    }
 
     /// <summary>
     /// After a good start-up load: refreshes the "VelmoraSave" copy, then the "Backup" copy, from a valid
@@ -164,9 +168,22 @@ public sealed class BackupSaveManager
         foreach (string id in new[] { QuenaroConstants.CloudFileName, QuenaroConstants.BackupCommonFileName })
         {
             GameState? copy = GetSaveIfValid(id);
-            if (copy is null || ShouldBackupBeOverrided(copy, currentGameState))
-                OverrideBackupWithMockup(null, currentGameState, id);
+            if (copy is not null && !ShouldBackupBeOverrided(copy, currentGameState))
+                continue;
+            if (copy is not null && IsAnotherCareer(copy, currentGameState))
+                KeptSaves.KeepCopy(id, "holds another career than the save");
+            OverrideBackupWithMockup(null, currentGameState, id);
         }
+    }
+
+    /// <summary>
+    /// Whether two states are careers of two different games, not two moments of one: each game dates its first
+    /// launch, which every later state and every new career of that game keeps. Unknown (not yet dated) counts as one game.
+    /// </summary>
+    public static bool IsAnotherCareer(GameState backup, GameState current)
+    {
+        long first = backup.appStatistics?.firstLaunchTickDate ?? 0, second = current.appStatistics?.firstLaunchTickDate ?? 0;
+        return first != 0 && second != 0 && first != second;
     }
 
     /// <summary>

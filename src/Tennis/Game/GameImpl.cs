@@ -143,6 +143,8 @@ public sealed partial class GameImpl : IGame, _Scheduler.IUpdatable
         m_GameState = new DataModelView.GameState(loaded);
         s_CurrentSavegameId = id;
         ValidateCurrency();
+        if (loaded.playerProfileDB?.player?.personal?.DropInvisibleCharacters() == true)
+            PlatformLog.Warning("GameImpl> The player's name held control or format characters: they are dropped");
         UserData.LoadGameLogs(id);
         m_GameLogs = new DataModelView.GameLogs(null, id);
         return true;
@@ -159,8 +161,15 @@ public sealed partial class GameImpl : IGame, _Scheduler.IUpdatable
         GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_GAME_STATE_LOADED, m_CurrentGameState);
     }
 
-    // the currency integrity check of the managed player, resetting values whose hash does not match
-    private void ValidateCurrency() => m_GameState?.firstPlayer?.inventory.InitializeCurrencyValidation();
+    // the currency integrity check of the managed player, resetting values whose hash does not match; the backups
+    // that still hold sound values are copied aside first, since the reset state will be written over them
+    private void ValidateCurrency()
+    {
+        var inventory = m_GameState?.firstPlayer?.inventory;
+        inventory?.InitializeCurrencyValidation();
+        if (inventory is { resetByCheck: true })
+            BackupSaveManager.Instance.KeepBackupsWithSoundCurrencies();
+    }
 
     public bool DeleteGameState(string saveGameId)
     {

@@ -39,7 +39,12 @@ public static class KeptSaves
         => state is not null && BackupSaveManager.Instance.IsSaveValid(state) && BackupSaveManager.WhyImplausible(state) is null;
 
     /// <summary>Moves the files of that save id into the folder; false (logged) when the save is missing or could not be moved.</summary>
-    public static bool KeepAside(string saveId)
+    public static bool KeepAside(string saveId) => Keep(saveId, "was refused", move: true);
+
+    /// <summary>Copies the files of that save id into the folder, before the copy is written over; false (logged) when it could not be.</summary>
+    public static bool KeepCopy(string saveId, string why) => Keep(saveId, why, move: false);
+
+    private static bool Keep(string saveId, string why, bool move)
     {
         string save = UserData.GetSavegamePath(saveId);
         if (!File.Exists(save))
@@ -50,10 +55,15 @@ public static class KeptSaves
             Directory.CreateDirectory(folder);
             foreach (string path in new[] { save, save + UserData.ChecksumExtension, UserData.GetSavegameLogsPath(saveId) })
             {
-                if (File.Exists(path))
-                    File.Move(path, FreeName(Path.GetFileName(path) + "." + stamp));
+                if (!File.Exists(path))
+                    continue;
+                string kept = FreeName(Path.GetFileName(path) + "." + stamp);
+                if (move)
+                    File.Move(path, kept);
+                else
+                    File.Copy(path, kept);
             }
-            PlatformLog.Warning($"KeptSaves> {Path.GetFileName(save)} was refused and is kept as {FolderName}/{Path.GetFileName(save)}.{stamp}");
+            PlatformLog.Warning($"KeptSaves> {Path.GetFileName(save)} {why} and is kept as {FolderName}/{Path.GetFileName(save)}.{stamp}");
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

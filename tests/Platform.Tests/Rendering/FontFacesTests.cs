@@ -67,4 +67,27 @@ public sealed class FontFacesTests : IDisposable
         Assert.Equal(20 * 1.2f, font.LineHeight(20), 3);
         Assert.True(font.GetGlyph('a', 20, FontStyle.Normal).advance > 0f);
     }
+
+    // a joiner, a non-joiner, a direction mark, two direction overrides, escape, bell, a line feed, the emoji presentation selector
+    [Theory]
+    [InlineData(0x200D)]
+    [InlineData(0x200C)]
+    [InlineData(0x200F)]
+    [InlineData(0x202E)]
+    [InlineData(0x202B)]
+    [InlineData(0x1B)]
+    [InlineData(0x07)]
+    [InlineData(0x0A)]
+    [InlineData(0xFE0F)]
+    public void AControlOrFormatCharacterIsNeitherDrawnNorGivenRoom(int codepoint)
+    {
+        Font font = Font.Create("Family", "regular.ttf");
+
+        Glyph glyph = font.GetGlyph(codepoint, 20, FontStyle.Normal);
+
+        Assert.Null(glyph.texture);
+        Assert.Equal(0f, glyph.advance);
+        Assert.Equal(0f, font.Advance(codepoint, 24, FontStyle.Bold));
+        Assert.NotEqual(0f, font.GetGlyph('a', 20, FontStyle.Normal).advance);
+    }
 }

@@ -15,6 +15,22 @@ public sealed class TextTests : UITestBase
     private static List<GlyphQuad> Quads(Text text) => text.GetLayout().quads;
 
     [Fact]
+    public void TextLaysOutAgainOnFreshPagesOnceTheGlyphsAreLetGo()
+    {
+        Text text = Label("Glyphs");
+        Texture2D before = Quads(text)[0].texture;
+        Assert.True(before);
+
+        Font.ReleaseGlyphs();
+
+        // the pages the text drew from are gone; its next layout draws from live ones
+        Assert.False(before);
+        Assert.Empty(text.font.atlasPages);
+        Assert.All(Quads(text), q => Assert.True(q.texture, "a live page"));
+        Assert.NotEmpty(text.font.atlasPages);
+    }
+
+    [Fact]
     public void WrapsAtSpacesAndBreaksWordsTooLongForALine()
     {
         // "aaaa" is 40 wide at size 20, a space 6: two words share the first line, the long one splits at 100

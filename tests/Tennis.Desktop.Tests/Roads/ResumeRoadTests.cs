@@ -67,6 +67,35 @@ public sealed class ResumeRoadTests
         }
     }
 
+    [Fact]
+    public void AMatchTheReviewRouteOpenedIsOfferedAgainAfterTheGameClosedMidMatch()
+    {
+        Road road = Road.Boot(() =>
+        {
+            Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 4), ReviewOptions.SaveId));
+            AdsMediationManager.StoreConsentAnswer(false);
+            // "/match/play" enters the week's tournament itself, as a review run opens it once the game has booted
+            ReviewRoute.Watch(MatchScreens.PlayRoute);
+        });
+        try
+        {
+            road.WaitUntil(() => road.route.StartsWith(MatchScreens.PlayRoute, StringComparison.Ordinal)
+                && GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is { runner.isRunning: true }, "the match under way");
+            // the record of a match under way is kept after each of its games
+            road.WaitUntil(() => GameObject.FindAnyObjectByType<MatchSimulationFlowView>()?.runner?.matchLog is { setLogs: [{ gameLogs.Count: > 1 }, ..] },
+                "the first game played", 60_000);
+            string tournament = Tournaments.GetActiveTournament()!.definition!.tournamentDefinitionId;
+
+            road = road.Reboot();
+            road.WaitFor("/home/AntiCheatInMatchPopup");
+            Assert.Equal(tournament, Tournaments.GetActiveTournament()?.definition?.tournamentDefinitionId);
+        }
+        finally
+        {
+            road.Dispose();
+        }
+    }
+
     // the round the player has reached in the week's tournament
     private static int Round() => Tournaments.GetActiveTournament()!.GetLastTurnOf(Game.currentGameState!.playerProfileDB.player!.id, false);
 }

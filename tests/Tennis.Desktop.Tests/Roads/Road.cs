@@ -94,6 +94,22 @@ public sealed class Road : IDisposable
         return Start(new Road(DeviceInfo.screenWidth, DeviceInfo.screenHeight, m_Folder), null);
     }
 
+    /// <summary>
+    /// The game closed, its <paramref name="kept"/> folder copied into a fresh data folder (a new machine, a restored
+    /// copy: no device id, no preferences), and started there; <paramref name="beforeStart"/> runs first, with the
+    /// new folder in place. The old folder is deleted.
+    /// </summary>
+    public Road RebootOnACopy(string kept, Action? beforeStart = null)
+    {
+        string copy = Path.Combine(Path.GetTempPath(), "tennis-road-" + Guid.NewGuid().ToString("N"));
+        CopyFolder(Path.Combine(m_Folder, kept), Path.Combine(copy, kept));
+        m_HandedOver = true;
+        Road next = Start(new Road(DeviceInfo.screenWidth, DeviceInfo.screenHeight, copy), beforeStart);
+        try { Directory.Delete(m_Folder, true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        return next;
+    }
+
     private static Road Start(Road road, Action? beforeStart)
     {
         try

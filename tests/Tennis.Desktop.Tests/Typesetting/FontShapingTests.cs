@@ -37,6 +37,28 @@ public sealed class FontShapingTests
         Assert.Equal(glyph.advance, advance, 4);
     }
 
+    // the tennis ball and the grinning face a player may type in a name: DejaVu has the face, not the ball
+    [Theory]
+    [InlineData(0x1F3BE)]
+    [InlineData(0x1F600)]
+    public void AnEmojiIsDrawnFromAFaceThatHasItNeverAsAQuestionMark(int codepoint)
+    {
+        IFontRasterizer before = Font.rasterizer;
+        Font.rasterizer = new RaylibFontRasterizer();
+        try
+        {
+            Font font = Font.defaultFont;
+            Glyph emoji = font.GetGlyph(codepoint, 20, FontStyle.Normal);
+            Glyph question = font.GetGlyph('?', 20, FontStyle.Normal);
+            Assert.NotNull(emoji.texture);
+            Assert.NotEqual(question.uv, emoji.uv);
+        }
+        finally
+        {
+            Font.rasterizer = before;
+        }
+    }
+
     [Theory]
     [InlineData('A', 'V', true)]
     [InlineData('T', 'e', true)]

@@ -111,6 +111,35 @@ public sealed class BackupSaveManagerTests : IDisposable
         Assert.True(Tennis.Game.LoadGameState(GameServiceFixture.SaveId));
     }
 
+    // the first launch dates of the backup's game and of the current one (0: not dated yet)
+    [Theory]
+    [InlineData(638_000_000_000_000_000, 639_000_000_000_000_000, true)]
+    [InlineData(638_000_000_000_000_000, 638_000_000_000_000_000, false)]
+    [InlineData(0, 639_000_000_000_000_000, false)]
+    public void ABackupOfAnotherGamesCareerIsKeptAsideBeforeItIsReplaced(long backupLaunch, long currentLaunch, bool keptAside)
+    {
+        GameState backup = GameServiceFixture.PlayedState(season: 2, week: 20, softCurrency: 7000);
+        backup.appStatistics.firstLaunchTickDate = backupLaunch;
+        Assert.True(UserData.Write(backup, GameServiceFixture.SavePath(QuenaroConstants.BackupCommonFileName)));
+        GameState current = GameServiceFixture.PlayedState(season: 3, week: 10, softCurrency: 50);
+        current.appStatistics.firstLaunchTickDate = currentLaunch;
+
+        m_Manager.RefreshBackups(current);
+
+        GameState replaced = UserData.LoadSavegame(QuenaroConstants.BackupCommonFileName)!;
+        Assert.Equal((3, 10), (replaced.currentSeason, replaced.currentWeek));
+        string[] kept = Directory.Exists(KeptSaves.folder)
+            ? Directory.GetFiles(KeptSaves.folder, QuenaroConstants.BackupCommonFileName + UserData.SaveExtension + ".*")
+                .Where(path => !path.Contains(UserData.ChecksumExtension, StringComparison.Ordinal)).ToArray()
+            : [];
+        Assert.Equal(keptAside, kept.Length == 1);
+        if (keptAside)
+        {
+            GameState other = UserData.Read<GameState>(kept[0], verifyChecksum: false);
+            Assert.Equal((2, 20, 7000), (other.currentSeason, other.currentWeek, other.playerProfileDB.player!.currency.softCurrency));
+        }
+    }
+
     [Fact]
     public void WithoutAValidCopyNothingIsRestored()
     {

@@ -338,11 +338,12 @@ public sealed class CurrencyTests
     }
 
     [Fact]
-    public void Hashes_of_another_device_fail_the_check()
+    public void Hashes_of_another_device_than_the_one_recorded_fail_the_check()
     {
         using var fixture = new PlayerFixture();
         fixture.player.currency.hardCurrency = 80;
         new DataModelView.PlayerProfile(fixture.player).inventory.UpdateCurrencyHash("OTHER-DEVICE");
+        fixture.player.currency.hashDeviceId = DeviceInfo.deviceUniqueIdentifier;
 
         Assert.Equal(0, new DataModelView.PlayerProfile(fixture.player).inventory.hardCurrency);
     }

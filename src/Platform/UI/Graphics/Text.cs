@@ -25,6 +25,7 @@ public class Text : Graphic, ILayoutElement
     private int m_MaxSize = 40;
     [NonSerialized]
     private float m_BuiltScale;
+    private int m_BuiltGeneration;
 
     [NonSerialized]
     private readonly TextGenerator m_Generator = new();
@@ -95,13 +96,14 @@ public class Text : Graphic, ILayoutElement
         return m_Generator;
     }
 
-    internal override bool MeshOutdated() => Scale() != m_BuiltScale;
+    internal override bool MeshOutdated() => Scale() != m_BuiltScale || font.generation != m_BuiltGeneration;
 
     protected override void OnPopulateMesh(VertexHelper vh)
     {
         vh.Clear();
         Rect r = rectTransform.rect;
         m_BuiltScale = Scale();
+        m_BuiltGeneration = font.generation;
         m_Generator.Populate(Settings(r.size));
         foreach (GlyphQuad q in m_Generator.quads)
         {
@@ -127,6 +129,7 @@ public class Text : Graphic, ILayoutElement
         color = color,
         extents = extents,
         scale = Scale(),
+        fontGeneration = font.generation,
     };
 
     // glyphs are rendered at the root canvas's pixels per unit; scales animated below it stretch them

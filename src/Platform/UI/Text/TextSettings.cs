@@ -22,12 +22,15 @@ internal struct TextSettings : IEquatable<TextSettings>
     public Vector2 extents;
     /// <summary>Screen pixels per canvas unit: glyphs are rendered at the size they will show at.</summary>
     public float scale;
+    /// <summary>The font's <see cref="Font.generation"/>: glyphs of an earlier one are gone.</summary>
+    public int fontGeneration;
 
     public readonly bool Equals(TextSettings o) =>
         ReferenceEquals(text, o.text) && ReferenceEquals(font, o.font) && fontSize == o.fontSize && style == o.style &&
         lineSpacing == o.lineSpacing && richText == o.richText && alignment == o.alignment &&
         horizontalOverflow == o.horizontalOverflow && verticalOverflow == o.verticalOverflow && bestFit == o.bestFit &&
-        minSize == o.minSize && maxSize == o.maxSize && color.Equals(o.color) && extents == o.extents && scale == o.scale;
+        minSize == o.minSize && maxSize == o.maxSize && color.Equals(o.color) && extents == o.extents && scale == o.scale &&
+        fontGeneration == o.fontGeneration;
 
     public override readonly bool Equals(object? obj) => obj is TextSettings s && Equals(s);
     public override readonly int GetHashCode() => HashCode.Combine(text, fontSize, extents, scale);

@@ -25,10 +25,47 @@ public partial class PlayerProfile
 
         public string fullName => firstName + " " + lastName;
 
-        /// <summary>"A. Bo" for anna Bo; the full name when the first name has fewer than 2 characters.</summary>
-        public string fullShortName => firstName.Length < 2
-            ? fullName
-            : char.ToUpperInvariant(firstName[0]) + ". " + lastName;
+        /// <summary>
+        /// "A. Bo" for anna Bo; the full name when the first name has fewer than 2 characters. The initial is a whole
+        /// character as the reader sees it (an emoji, a letter and its accents), never half of one.
+        /// </summary>
+        public string fullShortName
+        {
+            get
+            {
+                var characters = System.Globalization.StringInfo.GetTextElementEnumerator(firstName);
+                if (!characters.MoveNext())
+                    return fullName;
+                string initial = characters.GetTextElement();
+                return characters.MoveNext() ? initial.ToUpperInvariant() + ". " + lastName : fullName;
+            }
+        }
+
+        /// <summary>
+        /// Drops from the names what no typed name holds and no label draws: control characters (a line break would
+        /// split the name) and format characters (joiners, direction marks). True when a name changed.
+        /// </summary>
+        public bool DropInvisibleCharacters()
+        {
+            (string first, string last) = (Visible(firstName), Visible(lastName));
+            if (first == firstName && last == lastName)
+                return false;
+            (firstName, lastName) = (first, last);
+            return true;
+        }
+
+        private static string Visible(string? name)
+        {
+            if (string.IsNullOrEmpty(name))
+                return name ?? "";
+            var kept = new System.Text.StringBuilder(name.Length);
+            foreach (System.Text.Rune rune in name.EnumerateRunes())
+            {
+                if (!Platform.Font.IsInvisible(rune.Value))
+                    kept.Append(rune.ToString());
+            }
+            return kept.Length == name.Length ? name : kept.ToString();
+        }
 
         /// <summary>The stored three-letter name, else the first three letters of the last name, upper-cased.</summary>
         public string threeLettersName

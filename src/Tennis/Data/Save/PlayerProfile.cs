@@ -141,6 +141,9 @@ public partial class PlayerProfile
         /// <summary>Balance of each live-event currency, one entry per currency id.</summary>
         [ProtoField(10)] public partial List<PlayerProfile.CurrencyState.InGameEventCurrency> inGameEventCurrencies { get; }
 
+        /// <summary>The device id the four integrity hashes were made with; empty in saves written before it was kept.</summary>
+        [ProtoField(11)] public partial string hashDeviceId { get; set; }
+
         /// <summary>What one level-up earned.</summary>
         [ProtoRecord]
         public partial class LevelUpEarning

@@ -263,8 +263,11 @@ public sealed partial class PlayerProfile
 
         /// <summary>
         /// The integrity check, once per view: empty hashes are filled in (old saves, cleared hashes), and a
-        /// value whose hash does not match is reset (currencies to 0, experience and level to 1). Energy, which has
-        /// no hash, is put right when it is no number.
+        /// value whose hash does not match is reset (currencies to 0, experience and level to 1). The hashes are
+        /// checked against the device they were made on, which the save records: a save that comes from another
+        /// device (a copied or restored data folder, a lost device id) keeps the values that pass, and its hashes are
+        /// made again for this device. A save from before the device was recorded, met by a device id made anew in this
+        /// run, is taken as a restore: its values are kept. Energy, which has no hash, is put right when it is no number.
         /// </summary>
         public void InitializeCurrencyValidation()
         {
@@ -278,30 +281,48 @@ public sealed partial class PlayerProfile
             else
             {
                 var currency = m_Source!.currency;
-                if (string.IsNullOrEmpty(currency.softCurrencyHash))
-                    UpdateSoftCurrencyHash();
-                else if (currency.softCurrencyHash != ComputeSoftCurrencyHash())
-                    currency.softCurrency = 0;
-
-                if (string.IsNullOrEmpty(currency.hardCurrencyHash))
-                    UpdateHardCurrencyHash();
-                else if (currency.hardCurrencyHash != ComputeHardCurrencyHash())
-                    currency.hardCurrency = 0;
-
-                if (string.IsNullOrEmpty(currency.experienceHash))
-                    UpdateExperienceHash();
-                else if (currency.experienceHash != ComputeExperienceHash())
-                    currency.experience = 1;
-
-                if (string.IsNullOrEmpty(currency.experienceLevelHash))
-                    UpdateExperienceLevelHash();
-                else if (currency.experienceLevelHash != ComputeExperienceLevelHash())
-                    currency.experienceLevel = 1;
+                string thisDevice = DeviceInfo.deviceUniqueIdentifier;
+                if (IsFromUnknownDevice())
+                {
+                    UpdateCurrencyHash("");
+                    PlatformLog.Info("Currency> The save's device is not known and this device id is new: its currencies are kept and hashed for this device");
+                }
+                else
+                {
+                    string madeOn = HashDevice();
+                    bool otherDevice = madeOn != thisDevice;
+                    currency.softCurrency = CheckOne("soft currency", currency.softCurrencyHash, currency.softCurrency, 0, madeOn, otherDevice, h => currency.softCurrencyHash = h);
+                    currency.hardCurrency = CheckOne("hard currency", currency.hardCurrencyHash, currency.hardCurrency, 0, madeOn, otherDevice, h => currency.hardCurrencyHash = h);
+                    currency.experience = CheckOne("experience", currency.experienceHash, currency.experience, 1, madeOn, otherDevice, h => currency.experienceHash = h);
+                    currency.experienceLevel = CheckOne("experience level", currency.experienceLevelHash, currency.experienceLevel, 1, madeOn, otherDevice, h => currency.experienceLevelHash = h);
+                    currency.hashDeviceId = thisDevice;
+                    if (otherDevice)
+                        PlatformLog.Info("Currency> The save's hashes were made on another device: they are made again for this device");
+                }
             }
             m_ValidCurrencyInitialized = true;
         }
 
-        /// <summary>Recomputes and stores the four hashes for a device ("" for this device); the save writer calls it before every write.</summary>
+        /// <summary>True when set: a value of this view failed its integrity hash at the check and was reset.</summary>
+        public bool resetByCheck { get; private set; }
+
+        /// <summary>
+        /// Whether each stored hash is empty or matches its value for the device the hashes were made on, as the check
+        /// would find it; changes nothing.
+        /// </summary>
+        public bool StoredHashesMatch()
+        {
+            if (!IsValid() || IsFromUnknownDevice())
+                return true;
+            var currency = m_Source!.currency;
+            string madeOn = HashDevice();
+            return Passes(currency.softCurrencyHash, currency.softCurrency, madeOn)
+                && Passes(currency.hardCurrencyHash, currency.hardCurrency, madeOn)
+                && Passes(currency.experienceHash, currency.experience, madeOn)
+                && Passes(currency.experienceLevelHash, currency.experienceLevel, madeOn);
+        }
+
+        /// <summary>Recomputes and stores the four hashes for a device ("" for this device), and records that device; the save writer calls it before every write.</summary>
         public void UpdateCurrencyHash(string deviceId)
         {
             if (!IsValid())
@@ -311,6 +332,35 @@ public sealed partial class PlayerProfile
             currency.hardCurrencyHash = ComputeCurrencyHash(ValueText(currency.hardCurrency), deviceId);
             currency.experienceHash = ComputeCurrencyHash(ValueText(currency.experience), deviceId);
             currency.experienceLevelHash = ComputeCurrencyHash(ValueText(currency.experienceLevel), deviceId);
+            currency.hashDeviceId = string.IsNullOrEmpty(deviceId) ? DeviceInfo.deviceUniqueIdentifier : deviceId;
+        }
+
+        // the device the stored hashes were made on: the recorded one, else this device
+        private string HashDevice()
+            => string.IsNullOrEmpty(m_Source!.currency.hashDeviceId) ? DeviceInfo.deviceUniqueIdentifier : m_Source.currency.hashDeviceId;
+
+        private bool IsFromUnknownDevice() => string.IsNullOrEmpty(m_Source!.currency.hashDeviceId) && DeviceInfo.deviceIdMadeThisRun;
+
+        private static bool Passes(string stored, int value, string madeOn)
+            => string.IsNullOrEmpty(stored) || stored == CurrencyHash.Compute(ValueText(value), madeOn);
+
+        // one value's check, giving the value kept: an empty hash is filled in for this device, a matching one made
+        // again for this device when it was made on another; a value that does not match its hash gives the reset value
+        // and its hash is left as it is (the next save hashes the reset value)
+        private int CheckOne(string name, string stored, int value, int resetValue, string madeOn, bool otherDevice, Action<string> store)
+        {
+            if (!string.IsNullOrEmpty(stored) && stored != CurrencyHash.Compute(ValueText(value), madeOn))
+            {
+                if (value != resetValue)
+                {
+                    resetByCheck = true;
+                    PlatformLog.Warning($"Currency> The {name} {ValueText(value)} does not match its integrity hash: reset to {ValueText(resetValue)}");
+                }
+                return resetValue;
+            }
+            if (string.IsNullOrEmpty(stored) || otherDevice)
+                store(HashOf(value));
+            return value;
         }
 
         public void UpdateSoftCurrencyHash()

@@ -60,7 +60,8 @@ public sealed class RecordedLocalNotifications : ILocalNotificationService
             throw new InvalidOperationException("the notification service refused the text");
         var notification = new Scheduled(++m_NextId, channelId, title, text, fireTime, largeIcon);
         m_Scheduled.Add(notification);
-        PlatformLog.Info($"LocalNotifications> scheduled #{notification.id} for {fireTime:yyyy-MM-dd HH:mm:ss} on \"{channelId}\": {title} - {text}");
+        PlatformLog.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"LocalNotifications> scheduled #{notification.id} for {fireTime:yyyy-MM-dd HH:mm:ss} on \"{channelId}\": {title} - {text}"));
         return notification.id;
     }
 

@@ -11,10 +11,28 @@ public class PlayerProfileTests
     [InlineData("A", "Bo", "A Bo")]
     [InlineData("", "Bo", " Bo")]
     [InlineData("élodie", "Martin", "É. Martin")]
+    [InlineData("e\u0301lodie", "Martin", "E\u0301. Martin")]
+    [InlineData("\U0001F600nna", "Bo", "\U0001F600. Bo")]
+    [InlineData("\U0001F468\u200D\U0001F469 a", "Bo", "\U0001F468\u200D\U0001F469. Bo")]
+    [InlineData("\U0001F600", "Bo", "\U0001F600 Bo")]
     public void ShortNameAbbreviatesFirstNamesOfTwoOrMoreLetters(string first, string last, string expected)
     {
         var personal = new PlayerProfile.PersonalInformation { firstName = first, lastName = last };
         Assert.Equal(expected, personal.fullShortName);
+    }
+
+    // names as a save may hold them: joiners, direction overrides, escape, bell and line breaks are dropped
+    [Theory]
+    [InlineData("a\u200Db", "\u202Eevil\u202C", "ab", "evil", true)]
+    [InlineData("An\u001B\u0007na", "Bo\r\nLi\t", "Anna", "BoLi", true)]
+    [InlineData("\U0001F468\u200D\U0001F469", "\u200F", "\U0001F468\U0001F469", "", true)]
+    [InlineData("Zoë", "O'Neil", "Zoë", "O'Neil", false)]
+    public void ANameReadFromASaveLosesItsInvisibleCharacters(string first, string last, string keptFirst, string keptLast, bool changed)
+    {
+        var personal = new PlayerProfile.PersonalInformation { firstName = first, lastName = last };
+
+        Assert.Equal(changed, personal.DropInvisibleCharacters());
+        Assert.Equal((keptFirst, keptLast), (personal.firstName, personal.lastName));
     }
 
     [Fact]
