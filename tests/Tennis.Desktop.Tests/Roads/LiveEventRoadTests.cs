@@ -185,6 +185,25 @@ public sealed class LiveEventRoadTests : IDisposable
         AssertBetweenTheBars("the next match's page");
     }
 
+    /// <summary>The next match's two lines name each player's country under his name, in the event's colour for them.</summary>
+    [Fact]
+    public void TheNextMatchsLinesNameTheCountriesInTheEventsColour()
+    {
+        using Road road = EventEntered();
+        road.Step(Road.SettleFrames);
+        InGameEventPopupAppFlowView view = GameObject.FindObjectsByType<InGameEventPopupAppFlowView>().Single(v => v.gameObject.activeInHierarchy);
+        UI.PlayerLineView[] lines = [.. view.gameObject.GetComponentsInChildren<UI.PlayerLineView>().Where(l => l.gameObject.activeInHierarchy)];
+        Assert.Equal(2, lines.Length);
+        Assert.True(InGameEventsManager.TryParseColor(EventLayout.nextMatchCountryNamesColor, out Color32 colour));
+        foreach (UI.PlayerLineView line in lines)
+        {
+            DataModel.PlayerProfile player = line.value!;
+            Assert.Equal(PlayerHelpers.GetCountryNameLocalized(player.personal.countryCode), line.m_CountryName!.text);
+            Assert.True(road.Shows(line.m_CountryName.text), line.m_CountryName.text + " on screen");
+            Assert.Equal(colour, line.m_CountryName.color);
+        }
+    }
+
     private static void AssertBetweenTheBars(string page)
     {
         GameObject popup = GameObject.FindObjectsByType<InGameEventPopupAppFlowView>().Single(view => view.gameObject.activeInHierarchy).gameObject;
