@@ -229,6 +229,27 @@ public sealed class LiveEventRoadTests : IDisposable
         road.WaitUntil(() => EventPreMatchShown(road), "the event match's pre-match");
     }
 
+    /// <summary>The event match loads in the event's look: its bar, track and caption in the event's colours, its card the event's header.</summary>
+    [Fact]
+    public void AnEventMatchLoadsInTheEventsLook()
+    {
+        using Road road = EventEntered();
+        road.Tap("Play the next match");
+        GameLoadingView? loading = null;
+        road.WaitUntil(() => (loading = GameObject.FindObjectsByType<GameLoadingView>().FirstOrDefault(v => v.gameObject.activeInHierarchy
+            && v.GetComponent<TransitionTournamentInfosSetter>() is not null)) is not null, "the match's loading screen");
+        road.Step(2); // the card is filled as the screen starts
+
+        DataModel.InGameEventLayoutConfiguration layout = EventLayout;
+        Color32 Parsed(string colour) => InGameEventsManager.TryParseColor(colour, out Color32 parsed) ? parsed : throw new ArgumentException(colour);
+        Assert.Equal(Parsed(layout.gameLoadingLoadingBarColor), loading!.bar!.color);
+        Assert.Equal(Parsed(layout.gameLoadingLoadingBarBackgroundColor), loading.bar.gameObject.Find("Track")!.GetComponent<Image>()!.color);
+        Assert.Equal(Parsed(layout.gameLoadingLoadingTextColor), loading.m_LoadingText!.color);
+        Assert.True(loading.GetComponent<HeaderTournamentEvent>()!.isEventLook);
+        Assert.True(road.Shows(ShellText.Get(InGameEventsManager.Instance!.GetFirstInGameEvent()!.definition!.campaignID is { } campaign
+            ? InGameEventsManager.Instance.GetEventTextConfig(campaign)!.mainHeaderText1 : "")), "the event's name on the card");
+    }
+
     [Fact]
     public void TheEventMatchsPreMatchChangeTakesTapsOverTheTouchSize()
     {
