@@ -626,6 +626,27 @@ public sealed class LiveEventScreensTests : IDisposable
         GameObject.DestroyImmediate(view.gameObject.parent!);
     }
 
+    /// <summary>An edition that names a bundle, by its server name, its file or both, offers its download until it is on the device; one that names none plays at once.</summary>
+    [Theory]
+    [InlineData("", "", false)]
+    [InlineData("event_summer_cup", "", true)]
+    [InlineData("", "summer.bundle", true)]
+    [InlineData("event_summer_cup", "summer.bundle", true)]
+    public void AnEditionNamingABundleOffersItsDownload(string remote, string local, bool offered)
+    {
+        InGameEventConfiguration edition = m_World.Edition("E1");
+        (edition.remoteAssetBundleName, edition.localAssetBundleName) = (remote, local);
+        m_World.SetEditions(edition);
+        _ = m_World.manager;
+
+        InGameEventPopupAppFlowView view = OpenShown();
+
+        Assert.Equal(offered ? InGameEventStatus.ToBeDownloaded : InGameEventStatus.Active, view.currentEvent!.eventStatus);
+        Assert.Equal(offered, view.firedTriggers.Contains("ShowDownload"));
+        Assert.Equal(!offered, view.firedTriggers.Contains("NewTournament"));
+        GameObject.DestroyImmediate(view.gameObject.parent!);
+    }
+
     [Fact]
     public void AnEventWhoseAssetsAreMissingOffersTheirDownloadInAPopupFittedToEachStep()
     {
