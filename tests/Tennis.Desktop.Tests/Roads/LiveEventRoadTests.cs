@@ -44,11 +44,13 @@ public sealed class LiveEventRoadTests : IDisposable
     }
 
     /// <summary>A season-2 career booted to the world map with the live events of the review's folder <paramref name="folder"/>.</summary>
-    private static Road EventBooted(string folder) => CareerRoads.Home(() =>
+    private static Road EventBooted(string folder) => EventBootedFrom(Path.Combine(RepositoryRoot(), "screenshots", folder));
+
+    private static Road EventBootedFrom(string path) => CareerRoads.Home(() =>
     {
         Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId));
         AdsMediationManager.StoreConsentAnswer(false);
-        LiveEventsServer.folderOverride = Path.Combine(RepositoryRoot(), "screenshots", folder);
+        LiveEventsServer.folderOverride = path;
         // the events manager of a game booted before is not this one's
         InGameEventsManager.Instance = null;
     });
@@ -201,6 +203,41 @@ public sealed class LiveEventRoadTests : IDisposable
             Assert.Equal(PlayerHelpers.GetCountryNameLocalized(player.personal.countryCode), line.m_CountryName!.text);
             Assert.True(road.Shows(line.m_CountryName.text), line.m_CountryName.text + " on screen");
             Assert.Equal(colour, line.m_CountryName.color);
+        }
+    }
+
+    /// <summary>
+    /// The server names the edition's bundle by its server name alone: the event's popup offers its download before
+    /// the tournament, and its button starts it.
+    /// </summary>
+    [Fact]
+    public void AnEditionNamingOnlyItsServerBundleOffersItsDownload()
+    {
+        string folder = Directory.CreateTempSubdirectory("live-events-remote").FullName;
+        try
+        {
+            string main = File.ReadAllText(Path.Combine(RepositoryRoot(), "screenshots", "live-events", "default.MainInGameEvents.json"));
+            File.WriteAllText(Path.Combine(folder, "default.MainInGameEvents.json"),
+                main.Replace("\"_remoteAssetBundleName\": \"\"", "\"_remoteAssetBundleName\": \"event_summer_cup\"", StringComparison.Ordinal));
+            using Road road = EventBootedFrom(folder);
+            road.Step(Road.SettleFrames);
+            road.WaitUntil(() =>
+            {
+                if (road.CanTap("Summer Cup"))
+                    return true;
+                TournamentWalk.CloseTheFeed(road);
+                return false;
+            }, "a tappable \"Summer Cup\"");
+            road.Tap("Summer Cup");
+            road.WaitForControl(ShellText.Get("ID_EVENT_DOWNLOAD"));
+            Assert.False(road.CanTap("Enter"), "the tournament offered before the download");
+            road.Tap(ShellText.Get("ID_EVENT_DOWNLOAD"));
+            road.WaitUntil(() => GameObject.FindObjectsByType<InGameEventPopupAppFlowView>().Single(v => v.gameObject.activeInHierarchy)
+                .firedTriggers.Contains("InProgressDownload"), "the download under way");
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
         }
     }
 
