@@ -55,7 +55,8 @@ public sealed class FeedPostRoadTests
     public void AStaffMembersPostShowsTheFaceOfHisStaffRow()
     {
         using Road road = CareerRoads.Home(new SeasonTime(2, 10));
-        Assert.NotNull(ReviewStaff.HireCoach(DataModel.StaffInstance.Status.Hired));
+        DataModel.StaffInstance coach = ReviewStaff.HireCoach(DataModel.StaffInstance.Status.Hired)!;
+        string name = UI.StaffNameView.GetFullName(DataModelView.StaffClass.GetById(coach.staffClassId)!._source!);
         road.Tap("Staff");
         road.WaitFor("/home#staff");
         road.Step(Road.SettleFrames);
@@ -65,6 +66,9 @@ public sealed class FeedPostRoadTests
         road.Back();
         road.WaitFor("/home");
         road.Step(Road.SettleFrames);
+        // a post the map brought first is closed as a player would
+        while (TournamentWalk.CloseTheFeed(road))
+            road.Step(Road.SettleFrames);
 
         ZazededManager feed = GameObject.FindAnyObjectByType<ZazededManager>()!;
         // the burst of a new ranking bracket, by the staff member alone
@@ -72,7 +76,8 @@ public sealed class FeedPostRoadTests
         int bracket = likes.GetRankIndex(PlayerHelpers.GetCurrentPlayerRank());
         feed.DisplayTweets(feed.GenerateTweetsWorldMap([ZazededManager.StaffAuthor], bracket, likes.GetRankFromIndex(bracket)), false);
         TweetInstanceview? post = null;
-        road.WaitUntil(() => (post = GameObject.FindObjectsByType<TweetInstanceview>().FirstOrDefault(p => p.gameObject.activeInHierarchy)) is not null, "the staff member's post");
+        road.WaitUntil(() => (post = GameObject.FindObjectsByType<TweetInstanceview>().FirstOrDefault(p => p.gameObject.activeInHierarchy
+            && p.m_NameAuthor!.text == name)) is not null, "the staff member's post");
         road.Step(Road.SettleFrames);
         Assert.True(post!.portraitHolder!.activeInHierarchy, "the composed portrait");
         Assert.Equal(face, FaceOf(post.portraitCreation!));
