@@ -59,15 +59,17 @@ while read -r first second third fourth rest || [[ -n "${first:-}" ]]; do
         args+=(--scene "$second")
     else
         route="$first"; seed="$second"; week="$third"; file="$fourth"
-        extra="${rest:-}"
-        rest=""
-        if [[ "$extra" == live-events=* && "$extra" != *" "* ]]; then
-            args+=(--live-events "$repo/${extra#live-events=}")
-            extra=""
-        elif [[ "$extra" =~ ^frames=[1-9][0-9]*$ ]]; then
-            run_frames="${extra#frames=}"
-            extra=""
-        fi
+        extra=""
+        for option in ${rest:-}; do
+            if [[ "$option" == live-events=* ]]; then
+                args+=(--live-events "$repo/${option#live-events=}")
+            elif [[ "$option" =~ ^frames=[1-9][0-9]*$ ]]; then
+                run_frames="${option#frames=}"
+            else
+                extra="$extra $option"
+            fi
+        done
+        rest="$extra"
         if [[ -z "$file" || -n "$extra" ]]; then
             echo "screens.txt: a line needs ROUTE SEED WEEK FILE: $first $second $third $fourth $rest" >&2
             failures=$((failures + 1))

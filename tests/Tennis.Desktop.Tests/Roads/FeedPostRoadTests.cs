@@ -46,6 +46,44 @@ public sealed class FeedPostRoadTests
         Assert.True(TournamentWalk.CloseTheFeed(road));
     }
 
+    // the parts a composed face shows, slot by slot
+    private static string[] FaceOf(PortraitCreation face) => [.. face.gameObject.GetComponentsInChildren<PlayerSlotIdentifier>()
+        .Where(slot => slot.spriteID.Length > 0).Select(slot => slot.bodyPart + "=" + slot.spriteID).Order()];
+
+    /// <summary>A staff member's post wears the face his row on the staff screen shows, not a stranger's.</summary>
+    [Fact]
+    public void AStaffMembersPostShowsTheFaceOfHisStaffRow()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        DataModel.StaffInstance coach = ReviewStaff.HireCoach(DataModel.StaffInstance.Status.Hired)!;
+        string name = UI.StaffNameView.GetFullName(DataModelView.StaffClass.GetById(coach.staffClassId)!._source!);
+        road.Tap("Staff");
+        road.WaitFor("/home#staff");
+        road.Step(Road.SettleFrames);
+        StaffRibbonView row = GameObject.FindObjectsByType<StaffRibbonView>().Single(r => r.gameObject.activeInHierarchy);
+        string[] face = FaceOf(row.gameObject.GetComponentsInChildren<PortraitCreation>().Single());
+        Assert.NotEmpty(face);
+        road.Back();
+        road.WaitFor("/home");
+        road.Step(Road.SettleFrames);
+        // a post the map brought first is closed as a player would
+        while (TournamentWalk.CloseTheFeed(road))
+            road.Step(Road.SettleFrames);
+
+        ZazededManager feed = GameObject.FindAnyObjectByType<ZazededManager>()!;
+        // the burst of a new ranking bracket, by the staff member alone
+        BaseLikesNewRankObject likes = GameConfiguration.zazededObject!.baseLikesNewRankObject!;
+        int bracket = likes.GetRankIndex(PlayerHelpers.GetCurrentPlayerRank());
+        feed.DisplayTweets(feed.GenerateTweetsWorldMap([ZazededManager.StaffAuthor], bracket, likes.GetRankFromIndex(bracket)), false);
+        TweetInstanceview? post = null;
+        road.WaitUntil(() => (post = GameObject.FindObjectsByType<TweetInstanceview>().FirstOrDefault(p => p.gameObject.activeInHierarchy
+            && p.m_NameAuthor!.text == name)) is not null, "the staff member's post");
+        road.Step(Road.SettleFrames);
+        Assert.True(post!.portraitHolder!.activeInHierarchy, "the composed portrait");
+        Assert.Equal(face, FaceOf(post.portraitCreation!));
+        Assert.True(TournamentWalk.CloseTheFeed(road));
+    }
+
     [Fact]
     public void TheFormerPlayersWelcomeKeepsItsBroadcastMarkOnThePictureClearOfTheText()
     {

@@ -41,6 +41,7 @@ public sealed class InterviewShareRoadTests
         var network = (LocalSocialNetwork)FacebookManager.Instance.sdk;
         road.WaitUntil(() => network.postedKinds.Contains("photos"), "the cover posted as a photo");
         road.WaitUntil(() => manager.m_RewardGot!.activeInHierarchy, "the share's reward");
+        AssertShared("Facebook", "OK");
 
         // the row under the cover: Share, the Facebook share and the collected reward side by side inside the screen's margins
         Rect screen = manager.GetComponent<RectTransform>()!.GetWorldRect();
@@ -113,6 +114,8 @@ public sealed class InterviewShareRoadTests
         road.Step(Road.SettleFrames);
 
         Assert.Equal(ShellText.Get("ID_SHARE_IMAGE_SHARE_DONE"), result.text);
+        // the share sheet never says what became of the share
+        AssertShared("NoFacebook", "N/A");
         Assert.True(result.gameObject.activeInHierarchy);
         Assert.True(result.fontSizeUsedForBestFit >= Theme.BodySize, "at " + result.fontSizeUsedForBestFit);
         Assert.Equal(1, result.lineCount);
@@ -124,6 +127,14 @@ public sealed class InterviewShareRoadTests
             Rect other = part.GetComponent<RectTransform>()!.GetWorldRect();
             Assert.False(words.Overlaps(other), $"{words} over {part.name} {other}");
         }
+    }
+
+    // the share's analytics lines, as each service received them, all reporting the same result
+    private static void AssertShared(string network, string result)
+    {
+        string[] lines = [.. DataFolder.ReadAllText(AnalyticsSink.FileName)!.Split('\n').Where(l => l.Contains("\"interviewCoverShared\"", StringComparison.Ordinal))];
+        Assert.NotEmpty(lines);
+        Assert.All(lines, l => Assert.Contains($"[\"socialNetwork\",\"{network}\"],[\"shareResult\",\"{result}\"]", l));
     }
 
     // a translucent colour drawn over an opaque one

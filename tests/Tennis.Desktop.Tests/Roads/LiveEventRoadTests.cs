@@ -44,11 +44,13 @@ public sealed class LiveEventRoadTests : IDisposable
     }
 
     /// <summary>A season-2 career booted to the world map with the live events of the review's folder <paramref name="folder"/>.</summary>
-    private static Road EventBooted(string folder) => CareerRoads.Home(() =>
+    private static Road EventBooted(string folder) => EventBootedFrom(Path.Combine(RepositoryRoot(), "screenshots", folder));
+
+    private static Road EventBootedFrom(string path) => CareerRoads.Home(() =>
     {
         Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId));
         AdsMediationManager.StoreConsentAnswer(false);
-        LiveEventsServer.folderOverride = Path.Combine(RepositoryRoot(), "screenshots", folder);
+        LiveEventsServer.folderOverride = path;
         // the events manager of a game booted before is not this one's
         InGameEventsManager.Instance = null;
     });
@@ -185,6 +187,60 @@ public sealed class LiveEventRoadTests : IDisposable
         AssertBetweenTheBars("the next match's page");
     }
 
+    /// <summary>The next match's two lines name each player's country under his name, in the event's colour for them.</summary>
+    [Fact]
+    public void TheNextMatchsLinesNameTheCountriesInTheEventsColour()
+    {
+        using Road road = EventEntered();
+        road.Step(Road.SettleFrames);
+        InGameEventPopupAppFlowView view = GameObject.FindObjectsByType<InGameEventPopupAppFlowView>().Single(v => v.gameObject.activeInHierarchy);
+        UI.PlayerLineView[] lines = [.. view.gameObject.GetComponentsInChildren<UI.PlayerLineView>().Where(l => l.gameObject.activeInHierarchy)];
+        Assert.Equal(2, lines.Length);
+        Assert.True(InGameEventsManager.TryParseColor(EventLayout.nextMatchCountryNamesColor, out Color32 colour));
+        foreach (UI.PlayerLineView line in lines)
+        {
+            DataModel.PlayerProfile player = line.value!;
+            Assert.Equal(PlayerHelpers.GetCountryNameLocalized(player.personal.countryCode), line.m_CountryName!.text);
+            Assert.True(road.Shows(line.m_CountryName.text), line.m_CountryName.text + " on screen");
+            Assert.Equal(colour, line.m_CountryName.color);
+        }
+    }
+
+    /// <summary>
+    /// The server names the edition's bundle by its server name alone: the event's popup offers its download before
+    /// the tournament, and its button starts it.
+    /// </summary>
+    [Fact]
+    public void AnEditionNamingOnlyItsServerBundleOffersItsDownload()
+    {
+        string folder = Directory.CreateTempSubdirectory("live-events-remote").FullName;
+        try
+        {
+            string main = File.ReadAllText(Path.Combine(RepositoryRoot(), "screenshots", "live-events", "default.MainInGameEvents.json"));
+            File.WriteAllText(Path.Combine(folder, "default.MainInGameEvents.json"),
+                main.Replace("\"_remoteAssetBundleName\": \"\"", "\"_remoteAssetBundleName\": \"event_summer_cup\"", StringComparison.Ordinal));
+            using Road road = EventBootedFrom(folder);
+            road.Step(Road.SettleFrames);
+            road.WaitUntil(() =>
+            {
+                if (road.CanTap("Summer Cup"))
+                    return true;
+                TournamentWalk.CloseTheFeed(road);
+                return false;
+            }, "a tappable \"Summer Cup\"");
+            road.Tap("Summer Cup");
+            road.WaitForControl(ShellText.Get("ID_EVENT_DOWNLOAD"));
+            Assert.False(road.CanTap("Enter"), "the tournament offered before the download");
+            road.Tap(ShellText.Get("ID_EVENT_DOWNLOAD"));
+            road.WaitUntil(() => GameObject.FindObjectsByType<InGameEventPopupAppFlowView>().Single(v => v.gameObject.activeInHierarchy)
+                .firedTriggers.Contains("InProgressDownload"), "the download under way");
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
     private static void AssertBetweenTheBars(string page)
     {
         GameObject popup = GameObject.FindObjectsByType<InGameEventPopupAppFlowView>().Single(view => view.gameObject.activeInHierarchy).gameObject;
@@ -208,6 +264,27 @@ public sealed class LiveEventRoadTests : IDisposable
         road.WaitForControl("Play");
         road.Tap("Play");
         road.WaitUntil(() => EventPreMatchShown(road), "the event match's pre-match");
+    }
+
+    /// <summary>The event match loads in the event's look: its bar, track and caption in the event's colours, its card the event's header.</summary>
+    [Fact]
+    public void AnEventMatchLoadsInTheEventsLook()
+    {
+        using Road road = EventEntered();
+        road.Tap("Play the next match");
+        GameLoadingView? loading = null;
+        road.WaitUntil(() => (loading = GameObject.FindObjectsByType<GameLoadingView>().FirstOrDefault(v => v.gameObject.activeInHierarchy
+            && v.GetComponent<TransitionTournamentInfosSetter>() is not null)) is not null, "the match's loading screen");
+        road.Step(2); // the card is filled as the screen starts
+
+        DataModel.InGameEventLayoutConfiguration layout = EventLayout;
+        Color32 Parsed(string colour) => InGameEventsManager.TryParseColor(colour, out Color32 parsed) ? parsed : throw new ArgumentException(colour);
+        Assert.Equal(Parsed(layout.gameLoadingLoadingBarColor), loading!.bar!.color);
+        Assert.Equal(Parsed(layout.gameLoadingLoadingBarBackgroundColor), loading.bar.gameObject.Find("Track")!.GetComponent<Image>()!.color);
+        Assert.Equal(Parsed(layout.gameLoadingLoadingTextColor), loading.m_LoadingText!.color);
+        Assert.True(loading.GetComponent<HeaderTournamentEvent>()!.isEventLook);
+        Assert.True(road.Shows(ShellText.Get(InGameEventsManager.Instance!.GetFirstInGameEvent()!.definition!.campaignID is { } campaign
+            ? InGameEventsManager.Instance.GetEventTextConfig(campaign)!.mainHeaderText1 : "")), "the event's name on the card");
     }
 
     [Fact]

@@ -37,6 +37,33 @@ public sealed class SocialLoginRoadTests
         Assert.Equal("Alex Moreau", row.Find("Caption/UserName")!.GetComponent<Text>()!.text);
     }
 
+    /// <summary>
+    /// The save tab's connect: once the consent closes, the settings come back on the save tab and the first login
+    /// marks the game options' page like, never the autosave on screen.
+    /// </summary>
+    [Fact]
+    public void AFirstLoginFromTheSaveTabMarksOnlyTheTabNotOnScreen()
+    {
+        using Road road = SettingsRoadTests.OpenSettings();
+        // the support tab seen, its badge does not take the settings back to it once the consent closes
+        road.Tap("Support");
+        road.Step(Road.SettleFrames);
+        road.Tap("Save");
+        road.Step(Road.SettleFrames);
+        GameObject connect = GameObject.FindObjectsByType<SettingsPanel>().Single().m_FacebookDisconnected!.GetComponentsInChildren<KitButton>().Single().gameObject;
+        road.Tap(connect, "the save tab's connect button");
+        road.WaitUntil(() => road.Shows("I agree that my data is used as described above."), "the data-privacy consent");
+        road.Tap(GameObject.FindObjectsByType<GDPRPopupAppFlowView>().Single().m_OptInBox!.gameObject, "the consent box");
+        road.Tap("LoginButton");
+        road.WaitUntil(() => road.Shows(SignInButton), "the sign-in window");
+        road.Tap(SignInButton);
+        road.WaitUntil(() => road.Shows("You are connected"), "the first-login popup");
+
+        Assert.Equal(SettingsTab.GameSave, PersistentData.currentSettingsTab);
+        Assert.Equal(1, InGameNotificationManager.Instance.GetNotificationDisplayCount(InGameNotificationZoneType.FacebookLikeNotification));
+        Assert.Equal(0, InGameNotificationManager.Instance.GetNotificationDisplayCount(InGameNotificationZoneType.FacebookAutosaveNotification));
+    }
+
     /// <summary>The data-privacy consent the settings' connect asks stands over the settings; the back key closes it onto them.</summary>
     [Fact]
     public void TheConsentAskedFromTheSettingsStandsOverThemAndTheBackKeyClosesItOntoThem()

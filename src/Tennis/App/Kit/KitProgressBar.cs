@@ -25,6 +25,17 @@ public sealed class KitProgressBar : UIBehaviour
     /// <summary>A colour of the bar's state that replaces the energy colour; none keeps it.</summary>
     public Color32? stateColor { get; set; }
 
+    /// <summary>The fill's own colour (a state or energy colour, when set, comes before it); a change redraws the bar.</summary>
+    public Color32 color
+    {
+        get => m_Color;
+        set
+        {
+            m_Color = value;
+            SetFraction(fraction, m_Value?.text ?? "");
+        }
+    }
+
     /// <summary>The colour the fill was last drawn in.</summary>
     public Color32 fillColor { get; private set; }
 

@@ -11,6 +11,9 @@ namespace Tennis;
 public sealed class GameLoadingView : LoadingFlowView, Platform.IUpdatable
 {
     private KitProgressBar? m_Bar;
+
+    /// <summary>The progress bar.</summary>
+    public KitProgressBar? bar => m_Bar;
     private Func<float>? m_ProgressSource;
     private float m_Shown;
 

@@ -30,7 +30,7 @@ public static class TransitionScreens
         RectTransform card = UIBuilder.Rect(root, "Tournament").TopBar(CardHeight, Theme.Margin * 3f);
         card.offsetMin = new Vector2(Theme.Margin, card.offsetMin.Y);
         card.offsetMax = new Vector2(-Theme.Margin, card.offsetMax.Y);
-        Kit.Panel(card.gameObject, "Panel", raised: true);
+        Image cardPanel = Kit.Panel(card.gameObject, "Panel", raised: true);
         TransitionTournamentInfosSetter setter = root.AddComponent<TransitionTournamentInfosSetter>();
         // the court's colour along the card's foot, as its layout dresses it
         Image band = UIBuilder.Panel(card.gameObject, "CourtBand", Theme.Hard);
@@ -70,6 +70,11 @@ public static class TransitionScreens
         setter.m_GrindingHeader = Kit.Label(grinding.gameObject, "", TextRole.Title, TextAnchor.MiddleLeft);
         setter.m_ObjectsToActivateIfGrinding.Add(grinding.gameObject);
         grinding.gameObject.SetActive(false);
+
+        // an event tournament's match loads in the event's look: its card's texts and colour, its bar's colours
+        setter.headerTournamentEvent = HeaderTournamentEvent.AddTo(root, setter.m_TournamentName, setter.m_TournamentCategoryName, cardPanel);
+        if (loading.bar is { } bar)
+            setter.progressBar = EventProgressBar.AddTo(root, bar, loading.m_LoadingText);
         return setter;
     }
 

@@ -28,6 +28,7 @@ public sealed class TransitionTournamentInfosSetter : Component
     public readonly List<GameObject> m_ObjectsToActivateIfVODFinals = new();
     public readonly List<GameObject> m_ObjectsToActivateIfNotVODFinals = new();
     public HeaderTournamentEvent? headerTournamentEvent;
+    public EventProgressBar? progressBar;
     /// <summary>The card's items dressed by the layout of the court about to be played.</summary>
     public readonly List<LayoutStadiumItem> m_BackgroundSurface = new();
 
@@ -73,6 +74,7 @@ public sealed class TransitionTournamentInfosSetter : Component
         }
         GetComponent<Animator>()?.SetTrigger(EndOfWeekAppFlowView.CategoryTrigger(type == Tournament.TournamentType.EventTournament ? Tournament.TournamentType.Normal : type));
         headerTournamentEvent?.SetTournamentEventParametersInHeader(definition.tournamentDefinitionId, "");
+        progressBar?.SetTournamentEventParametersInHeader(definition.tournamentDefinitionId);
         bool eventLook = !string.IsNullOrEmpty(definition.tournamentDefinitionId)
             && InGameEventsManager.Instance?.GetFirstLayoutConfigurationForThisTournament(definition.tournamentDefinitionId) is not null;
         if (m_Stars is not null)

@@ -450,13 +450,16 @@ public sealed partial class InGameEventsManager
 
     // --- assets -------------------------------------------------------------------------------------
 
-    // an edition that names no bundle file has nothing to download
-    private static bool NeedsBundle(InGameEventConfiguration definition) => !string.IsNullOrEmpty(definition.localAssetBundleName);
+    // an edition that names a bundle, on the server or as its file on the device, has one to download; one that
+    // names none plays with the built-in pictures, never held up by a download that could not be made
+    private static bool NeedsBundle(InGameEventConfiguration definition)
+        => !string.IsNullOrEmpty(definition.remoteAssetBundleName) || !string.IsNullOrEmpty(definition.localAssetBundleName);
 
-    /// <summary>Loads (or, leaving, lets go of) the event's own pictures and sounds, then goes on; an event without a bundle goes on at once.</summary>
+    /// <summary>Loads (or, leaving, lets go of) the event's own pictures and sounds, then goes on; an event without a bundle file goes on at once.</summary>
     public static void ChangeEventAssets(bool launch, InGameEventConfiguration? definition, Action then)
     {
-        if (definition is null || !NeedsBundle(definition))
+        // without a file name there is nothing on the device to open
+        if (definition is null || string.IsNullOrEmpty(definition.localAssetBundleName))
         {
             then();
             return;

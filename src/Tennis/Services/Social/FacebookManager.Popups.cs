@@ -36,13 +36,8 @@ public sealed partial class FacebookManager
         view.Show();
     }
 
-    /// <summary>The first-login reward; it also points at the like reward and the automatic cloud save, once each.</summary>
-    public void DisplayFirstLoginPopup()
-    {
-        m_FirstLoginPopUpAppFlowView?.Show();
-        InGameNotificationManager.Instance.AddNotification(DataModel.InGameNotificationZoneType.FacebookLikeNotification, 1, true);
-        InGameNotificationManager.Instance.AddNotification(DataModel.InGameNotificationZoneType.FacebookAutosaveNotification, 1, true);
-    }
+    /// <summary>The first-login reward; its view marks the settings tabs it points at.</summary>
+    public void DisplayFirstLoginPopup() => m_FirstLoginPopUpAppFlowView?.Show();
 
     public void DisplayLoginFailurePopup() => m_LoginFailurePopupAppFlowView?.Show();
 

@@ -201,7 +201,7 @@ public sealed class ShareImageInterviewPlayerManager : Component
             OnShared(picture is null ? failure : ShareSheet.Share(picture, ShellText.Get("ID_SHARE_IMAGE_SHARE_TEXT")), AppAnalytics.InterviewSocialNetwork.NoFacebook);
         }
         else if (picture is null)
-            OnFacebookShared(failure);
+            NotPosted(failure);
         else
             UploadScreenShotOnServer(picture);
     }
@@ -219,7 +219,7 @@ public sealed class ShareImageInterviewPlayerManager : Component
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                OnFacebookShared(new ShareResult(false, "the cover picture could not be read: " + e.Message));
+                NotPosted(new ShareResult(false, "the cover picture could not be read: " + e.Message));
                 return;
             }
             var form = new SocialForm
@@ -235,6 +235,14 @@ public sealed class ShareImageInterviewPlayerManager : Component
         });
     }
 
+    // nothing to post: the post is not made, and pays nothing
+    private void NotPosted(ShareResult failure)
+    {
+        m_ShareMenu?.SetActive(true);
+        m_Sharing = false;
+        ShowResult(failure);
+    }
+
     private void OnFacebookShared(ShareResult result)
     {
         m_ShareMenu?.SetActive(true);
@@ -242,15 +250,24 @@ public sealed class ShareImageInterviewPlayerManager : Component
         OnShared(result, AppAnalytics.InterviewSocialNetwork.Facebook);
     }
 
-    /// <summary>Reports the share; the reward follows a real success only.</summary>
+    /// <summary>
+    /// The share sheet handed the cover, or the post answered: the first share pays whatever became of it, and the
+    /// player reads whether it went through. The share sheet's own outcome is never known to the game ("N/A"); an
+    /// answered post reports "OK" whatever its answer.
+    /// </summary>
     public void OnShared(ShareResult result, AppAnalytics.InterviewSocialNetwork network)
     {
-        if (result.ok)
-            ApplyReward();
-        else
+        ApplyReward();
+        ShowResult(result);
+        AppAnalytics.InterviewCoverShared(GetLayoutID(), PersistentData.Instance.currentCondition.ToString(), network.ToString(),
+            network == AppAnalytics.InterviewSocialNetwork.NoFacebook ? "N/A" : "OK");
+    }
+
+    private void ShowResult(ShareResult result)
+    {
+        if (!result.ok)
             PlatformLog.Error("ShareImageInterviewPlayerManager> KO: " + result.error);
         m_ShareResultText?.text = ShellText.Get(result.ok ? "ID_SHARE_IMAGE_SHARE_DONE" : "ID_SHARE_IMAGE_SHARE_FAILED");
-        AppAnalytics.InterviewCoverShared(GetLayoutID(), PersistentData.Instance.currentCondition.ToString(), network.ToString(), result.ok ? "OK" : "KO");
     }
 
     /// <summary>Counts the share once per interview, and credits a weekly interview's reward once.</summary>

@@ -256,25 +256,38 @@ public sealed class TournamentSimulationToolSimulator
     }
 
     /// <summary>
-    /// Plays every round of a tournament with the match engine: the user's match first, at the level of his own
-    /// skills in the tool's table (with the computer's auto-balancing against him when chosen), then the rest of the
-    /// round; false (logged) when it has not ended after <see cref="MaxPasses"/> rounds. The level helper gives any
-    /// playable profile the running game's cached level of its managed player, so a user measured by it would play
-    /// every run at the career player's level whatever rank and tennis level were chosen.
+    /// Plays a tournament on the tool's copy of the game: each pass plays the user's match with the match engine, at
+    /// the level of his own skills in the tool's table (with the computer's auto-balancing against him when chosen),
+    /// then lets the career's own rule for a finished match play the rest of the round and draw the next one, or
+    /// play every remaining round once the user is out. False (logged) when it has not ended after
+    /// <see cref="MaxPasses"/> passes. The level helper gives any playable profile the running game's cached level of
+    /// its managed player, so a user measured by it would play every run at the career player's level whatever rank
+    /// and tennis level were chosen.
     /// </summary>
     public bool PlayOut(Tournament tournament, PlayerProfileDB players, int season)
     {
         if (tournament.definition is not { } definition)
             return false;
+        GameState copy = m_ToolCurrentGameState ?? new GameState();
+        copy.playerProfileDB = players;
+        copy.currentSeason = season;
+        Tournaments.SetActiveTournament(tournament, Tournament.TournamentType.Normal, copy);
+        copy.currentTournamentInProgressTypeKey = Tournaments.GetSavedTournamentType(Tournament.TournamentType.Normal) ?? "";
         TennisRules rules = DataModelView.TournamentClass.GetById(season, definition).GetTennisRules();
         for (int pass = 1; pass <= MaxPasses; pass++)
         {
-            if (tournament.turns.Count == 0)
-                break;
-            if (players.player?.id is { } user && tournament.GetNextMatchToPlayFor(user) is { } match)
-                match.matchLog = PlayUserMatch(match, players, rules, definition);
-            Tournaments.SimulateMatches(players, tournament.turns[^1], rules, tournament, true, null, 0, false);
-            if (!Tournaments.CreateNextTurn(tournament))
+            if (Tournaments.GetActiveTournament(Tournament.TournamentType.Normal, copy) is not { } active)
+            {
+                PlatformLog.Error("No tournament in progress");
+                continue;
+            }
+            if (players.player?.id is not { } user || active.GetNextMatchToPlayFor(user) is not { } match)
+            {
+                PlatformLog.Error("No nextmatch");
+                continue;
+            }
+            match.matchLog = PlayUserMatch(match, players, rules, definition);
+            if (MatchSimulationFlow.ApplyMatchOverRulesOnTournament(match, copy, active.GetCurrentPlayerTurnIndex(), false, false))
                 return true;
         }
         PlatformLog.Error("Problem : tournament has no end ?");

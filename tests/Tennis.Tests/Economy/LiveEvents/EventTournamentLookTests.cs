@@ -406,7 +406,7 @@ public sealed class EventTournamentLookTests : IDisposable
     {
         EventProgressBar bar = m_Root.AddComponent<EventProgressBar>();
         bar.m_ProgressBarBackground = UIBuilder.Panel(m_Root, "Track", Theme.Panel);
-        bar.m_ProgressBar = UIBuilder.Panel(m_Root, "Fill", Theme.Accent);
+        bar.m_ProgressBar = Kit.ProgressBar(m_Root, "Fill", Theme.Accent);
         bar.m_LoadingText = Kit.Label(m_Root, "Loading");
         bar.m_LoadingText.gameObject.AddComponent<Outline>();
         return bar;

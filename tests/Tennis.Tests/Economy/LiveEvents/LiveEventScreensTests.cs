@@ -229,22 +229,62 @@ public sealed class LiveEventScreensTests : IDisposable
         Assert.Equal(caption, System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path))![key]);
     }
 
+    /// <summary>
+    /// The list is sorted from its last order: with A, B, C, after A and then B are owned, the owned group reads B
+    /// before A, and a popup opened again later in the run keeps that order.
+    /// </summary>
     [Fact]
-    public void TheRewardListIsSortedOnACopy()
+    public void TheRewardOrderHoldsFromOneShowingToTheNext()
     {
         InGameEventConfiguration edition = m_World.Edition("E1");
         m_World.SetEditions(edition);
         _ = m_World.manager;
-        List<string> configured = [.. edition.eventLootPieces];
-        string first = configured[0];
-        Inventory.CreditLootPiece(configured[1], 1);
+        List<string> pieces = [.. edition.eventLootPieces];
+        InGameEventPopupAppFlowView view = OpenPopup();
 
-        List<string> shown = InGameEventPopupAppFlowView.OrderedLootPieces(edition.eventLootPieces, Inventory, out bool allChests);
+        // every piece but the chest started: they all sit in the not-owned group, in the configured order
+        foreach (string id in pieces.Where(id => Inventory.GetLootPiece(id) is not ChestReward))
+            Inventory.CreditLootPiece(id, 1);
+        view.RefreshRewardBlock(false);
+        Inventory.CreditLootPiece(pieces[0], 1000);
+        view.RefreshRewardBlock(false);
+        Inventory.CreditLootPiece(pieces[1], 1000);
+        view.RefreshRewardBlock(false);
 
-        Assert.False(allChests);
-        Assert.Equal(configured[1], shown[0]);
-        Assert.Equal(configured, edition.eventLootPieces);
-        Assert.Equal(first, edition.eventLootPieces[0]);
+        List<string> shown = [.. view.m_Parts.rewards.shownIds];
+        Assert.Equal(LootPiece.State.Owned, Inventory.GetLootPiece(pieces[0])!.GetCurrentState());
+        Assert.True(shown.IndexOf(pieces[1]) >= 0 && shown.IndexOf(pieces[1]) < shown.IndexOf(pieces[0]), string.Join(", ", shown));
+        Assert.Equal(pieces[2], shown[0]);
+        GameObject.DestroyImmediate(view.gameObject.parent!);
+        InGameEventPopupAppFlowView again = OpenPopup();
+        Assert.Equal(shown, again.m_Parts.rewards.shownIds);
+        GameObject.DestroyImmediate(again.gameObject.parent!);
+    }
+
+    /// <summary>A row of chests stands in the middle of the reward block; a row with other pieces starts at its left.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheRewardRowIsCentredOnlyForChests(bool chestsOnly)
+    {
+        InGameEventConfiguration edition = m_World.Edition("E1");
+        m_World.SetEditions(edition);
+        _ = m_World.manager;
+        string chest = edition.eventLootPieces.First(id => Inventory.GetLootPiece(id) is ChestReward);
+        string other = edition.eventLootPieces.First(id => Inventory.GetLootPiece(id) is not ChestReward);
+        edition.eventLootPieces.Clear();
+        edition.eventLootPieces.Add(chestsOnly ? chest : other);
+
+        InGameEventPopupAppFlowView view = OpenPopup();
+
+        RectTransform tile = view.m_Parts.rewards.m_Tiles[0].GetComponent<RectTransform>()!;
+        Assert.True(tile.gameObject.activeSelf);
+        float left = tile.anchoredPosition.X - tile.sizeDelta.X / 2f, right = tile.anchoredPosition.X + tile.sizeDelta.X / 2f;
+        if (chestsOnly)
+            Assert.Equal(0f, (left + right) / 2f, 1);
+        else
+            Assert.True(left < -tile.sizeDelta.X, "a lone piece left of the middle: " + left);
+        GameObject.DestroyImmediate(view.gameObject.parent!);
     }
 
     [Fact]
@@ -583,6 +623,27 @@ public sealed class LiveEventScreensTests : IDisposable
         Text value = view.m_Parts.startStats.played;
         Assert.Equal((Color32.white, Color32.black), (value.color, OutlineOf(value)));
         Assert.Equal(0, view.m_Parts.rewardPanel.color.a);
+        GameObject.DestroyImmediate(view.gameObject.parent!);
+    }
+
+    /// <summary>An edition that names a bundle, by its server name, its file or both, offers its download until it is on the device; one that names none plays at once.</summary>
+    [Theory]
+    [InlineData("", "", false)]
+    [InlineData("event_summer_cup", "", true)]
+    [InlineData("", "summer.bundle", true)]
+    [InlineData("event_summer_cup", "summer.bundle", true)]
+    public void AnEditionNamingABundleOffersItsDownload(string remote, string local, bool offered)
+    {
+        InGameEventConfiguration edition = m_World.Edition("E1");
+        (edition.remoteAssetBundleName, edition.localAssetBundleName) = (remote, local);
+        m_World.SetEditions(edition);
+        _ = m_World.manager;
+
+        InGameEventPopupAppFlowView view = OpenShown();
+
+        Assert.Equal(offered ? InGameEventStatus.ToBeDownloaded : InGameEventStatus.Active, view.currentEvent!.eventStatus);
+        Assert.Equal(offered, view.firedTriggers.Contains("ShowDownload"));
+        Assert.Equal(!offered, view.firedTriggers.Contains("NewTournament"));
         GameObject.DestroyImmediate(view.gameObject.parent!);
     }
 

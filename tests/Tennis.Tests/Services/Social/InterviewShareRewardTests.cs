@@ -24,21 +24,20 @@ public sealed class InterviewShareRewardTests : IDisposable
 
     private static int hardCurrency => PlayerHelpers.GetManagedPlayerProfile()!.inventory.hardCurrency;
 
+    /// <summary>The first share pays, whether or not it went through; a failed one still tells the player and the log.</summary>
     [Fact]
-    public void WeeklyRewardFollowsTheFirstRealSuccessOnly()
+    public void WeeklyRewardFollowsTheFirstShareWhateverItsOutcome()
     {
         int before = hardCurrency;
         Assert.True(m_Manager.PlayerQuitAndLostGain());
 
         m_Manager.OnShared(new ShareResult(false, "the screen capture timed out"), AppAnalytics.InterviewSocialNetwork.NoFacebook);
-        Assert.Equal(before, hardCurrency);
-        Assert.True(m_Manager.PlayerQuitAndLostGain());
-        Assert.Contains(m_Game.log, l => l.level == LogLevel.Error && l.message.Contains("KO: the screen capture timed out"));
-
-        m_Manager.OnShared(new ShareResult(true, ""), AppAnalytics.InterviewSocialNetwork.NoFacebook);
-        m_Manager.OnShared(new ShareResult(true, ""), AppAnalytics.InterviewSocialNetwork.NoFacebook);
         Assert.Equal(before + 20, hardCurrency);
         Assert.False(m_Manager.PlayerQuitAndLostGain());
+        Assert.Contains(m_Game.log, l => l.level == LogLevel.Error && l.message.Contains("KO: the screen capture timed out"));
+
+        m_Manager.OnShared(new ShareResult(true, ""), AppAnalytics.InterviewSocialNetwork.Facebook);
+        Assert.Equal(before + 20, hardCurrency);
     }
 
     [Fact]

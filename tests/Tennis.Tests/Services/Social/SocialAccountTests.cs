@@ -45,10 +45,11 @@ public sealed class SocialAccountTests : IDisposable
         m_Game.Dispose();
     }
 
+    // the first-login popup is the game's own view, which marks the settings tabs it points at
     private BaseAnimatorAppFlowView Popup(string name)
     {
         var holder = new GameObject(name);
-        BaseAnimatorAppFlowView view = holder.AddComponent<BaseAnimatorAppFlowView>();
+        BaseAnimatorAppFlowView view = name == "FirstLogin" ? holder.AddComponent<FacebookFirstLoginRewardAppFlowView>() : holder.AddComponent<BaseAnimatorAppFlowView>();
         view.m_HideDelay = 0f;
         m_Popups[name] = view;
         holder.SetActive(false);

@@ -13,11 +13,25 @@ public sealed class EventProgressBar : Component
 {
     public Image? m_ProgressBarBackground;
     public Color32 normalColorProgressBarBackground = Color32.black;
-    public Image? m_ProgressBar;
+    public KitProgressBar? m_ProgressBar;
     public Color32 normalColorProgressBar = new(255, 235, 4, 255);
     public Text? m_LoadingText;
     public Color32 normalColorText = Color32.white;
     public Color32 normalColorOutlineText = Color32.black;
+
+    /// <summary>Puts the look on a loading screen's bar, its track and its caption, their present colours the normal ones.</summary>
+    public static EventProgressBar AddTo(GameObject screen, KitProgressBar bar, Text? caption)
+    {
+        EventProgressBar look = screen.AddComponent<EventProgressBar>();
+        look.m_ProgressBar = bar;
+        look.normalColorProgressBar = bar.color;
+        look.m_ProgressBarBackground = bar.gameObject.Find("Track")?.GetComponent<Image>();
+        look.normalColorProgressBarBackground = look.m_ProgressBarBackground?.color ?? Color32.black;
+        look.m_LoadingText = caption;
+        look.normalColorText = caption?.color ?? Color32.white;
+        look.normalColorOutlineText = caption?.GetComponent<Outline>()?.effectColor ?? Color32.black;
+        return look;
+    }
 
     public void SetTournamentEventParametersInHeader(string? idTournament)
     {

@@ -3,6 +3,7 @@ using _GameConfiguration;
 using _Router;
 using DataModel;
 using Platform;
+using UI;
 using Platform.UI;
 using QuenaroEngine;
 
@@ -226,6 +227,8 @@ public sealed class InGameEventPopupAppFlowView : BaseAnimatorAppFlowView, Platf
 
     /// <summary>The reward block's background for an event without a layout.</summary>
     public const string NoLayoutRewardsBackground = "04172660";
+    /// <summary>Where the reward row sits in its block: a row of chests centred, any other from the left.</summary>
+    public System.Numerics.Vector2 m_PivotChestList = new(0.5f, 0.5f), m_PivotDefaultRewardList = new(0f, 0.5f);
 
     /// <summary>An end further off than this reads as no end at all: a countdown of years tells the player nothing.</summary>
     public static readonly TimeSpan FarEnd = TimeSpan.FromDays(90);
@@ -358,10 +361,14 @@ public sealed class InGameEventPopupAppFlowView : BaseAnimatorAppFlowView, Platf
             }
             for (int side = 0; side < 2; side++)
             {
-                m_Parts.players[side].Set(side < next.participants.Count ? players!.GetPlayerProfile(next.participants[side].profileId) : null);
-                // the players' names take the event's colour when it sets one
+                PlayerLineView line = m_Parts.players[side];
+                line.value = side < next.participants.Count ? players!.GetPlayerProfile(next.participants[side].profileId) : null;
+                line.PerformUpdate();
+                // the players' names and countries take the event's colours when it sets them
                 if (!string.IsNullOrEmpty(m_LayoutConfig?.nextMatchPlayersNamesColor))
-                    InGameEventsManager.SetTextColor(true, m_Parts.players[side].name, Theme.Text, m_LayoutConfig.nextMatchPlayersNamesColor);
+                    InGameEventsManager.SetTextColor(true, line.m_DisplayName, Theme.Text, m_LayoutConfig.nextMatchPlayersNamesColor);
+                if (!string.IsNullOrEmpty(m_LayoutConfig?.nextMatchCountryNamesColor))
+                    InGameEventsManager.SetTextColor(true, line.m_CountryName, Theme.TextSecondary, m_LayoutConfig.nextMatchCountryNamesColor);
             }
         }
         Fire(HasLootPieces(m_CurrentEvent!.definition!, false) ? "ContinueTournament" : "ContinueTournamentNoReward");
@@ -477,8 +484,9 @@ public sealed class InGameEventPopupAppFlowView : BaseAnimatorAppFlowView, Platf
     }
 
     /// <summary>
-    /// The event's loot pieces: unlocked, owned and locked in that order unless every piece is a chest; the
-    /// configuration's own list is never reordered.
+    /// The event's loot pieces: unlocked, owned and locked in that order unless every piece is a chest, the event
+    /// configuration's own list reordered so that the next showing sorts from this order; a row of chests is centred,
+    /// any other starts at the block's left.
     /// </summary>
     public void RefreshRewardBlock(bool unused)
     {
@@ -488,7 +496,7 @@ public sealed class InGameEventPopupAppFlowView : BaseAnimatorAppFlowView, Platf
         InGameEventsManager.SetTextColor(true, m_Parts.rewardTitle, Theme.Text, m_LayoutConfig?.rewardsTitleTextColor);
         InGameEventsManager.SetImageColor(m_Parts.rewardPanel, m_LayoutConfig is null ? NoLayoutRewardsBackground : m_LayoutConfig.rewardsBackgroundColor);
         List<string> shown = OrderedLootPieces(configured, inventory, out bool allChests);
-        m_Parts.rewards.Show(shown);
+        m_Parts.rewards.Show(shown, allChests ? m_PivotChestList : m_PivotDefaultRewardList);
         m_Parts.rewardSummary.gameObject.SetActive(!allChests);
         if (!allChests)
         {
@@ -497,8 +505,11 @@ public sealed class InGameEventPopupAppFlowView : BaseAnimatorAppFlowView, Platf
         }
     }
 
-    /// <summary>A copy of the event's pieces that exist, sorted NotOwned, Owned, Locked unless every one is a chest.</summary>
-    public static List<string> OrderedLootPieces(IReadOnlyList<string> configured, DataModelView.PlayerProfile.Inventory inventory, out bool allChests)
+    /// <summary>
+    /// The event's pieces that exist, sorted NotOwned, Owned, Locked (each in its former order) unless every one is
+    /// a chest. The sort is made on <paramref name="configured"/> itself, ids without a piece dropping out of it.
+    /// </summary>
+    public static List<string> OrderedLootPieces(List<string> configured, DataModelView.PlayerProfile.Inventory inventory, out bool allChests)
     {
         var byState = new Dictionary<LootPiece.State, List<string>> { [LootPiece.State.NotOwned] = [], [LootPiece.State.Owned] = [], [LootPiece.State.Locked] = [] };
         allChests = true;
@@ -515,7 +526,11 @@ public sealed class InGameEventPopupAppFlowView : BaseAnimatorAppFlowView, Platf
                 found.Add(id);
             }
         }
-        return allChests ? found : [.. byState[LootPiece.State.NotOwned], .. byState[LootPiece.State.Owned], .. byState[LootPiece.State.Locked]];
+        if (allChests)
+            return found;
+        configured.Clear();
+        configured.AddRange([.. byState[LootPiece.State.NotOwned], .. byState[LootPiece.State.Owned], .. byState[LootPiece.State.Locked]]);
+        return [.. configured];
     }
 
     private void IntializeSprites()

@@ -3,6 +3,7 @@ using System.Numerics;
 using DataModel;
 using Platform;
 using Platform.UI;
+using UI;
 
 namespace Tennis;
 
@@ -16,7 +17,7 @@ internal sealed class InGameEventPopupAppFlowViewParts
     public KitProgressBar timer = null!, downloadProgress = null!;
     public KitButton startButton = null!, downloadButton = null!, rateButton = null!;
     public EventStatsBlock startStats = null!, finishedStats = null!;
-    public EventPlayerLine[] players = [];
+    public PlayerLineView[] players = [];
     public ReputationStars rating = null!;
     public LootPieceList rewards = null!;
     /// <summary>The layout's pictures: each over its normal image (when it has one), shown once it is on the device.</summary>
@@ -83,31 +84,23 @@ internal sealed class EventStatsBlock
     }
 }
 
-/// <summary>One side of the next match: flag and name.</summary>
-internal sealed class EventPlayerLine
+/// <summary>One side of the next match: a player line of flag, name and, under the name, country.</summary>
+internal static class EventPlayerLine
 {
-    public Image flag = null!;
-    public Text name = null!;
-
-    public static EventPlayerLine Build(GameObject parent, float top, string name)
+    public static PlayerLineView Build(GameObject parent, float top, string name)
     {
-        var line = new EventPlayerLine();
         RectTransform row = UIBuilder.Rect(parent, name).TopBar(Theme.RowSmall, top);
         Kit.Panel(row.gameObject, "Panel");
-        line.flag = Kit.Flag(UIBuilder.Rect(row.gameObject, "Flag").Place(new Vector2(0f, 0.5f), new Vector2(90f, 60f), new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f)).gameObject, "");
-        line.name = Kit.Label(UIBuilder.Rect(row.gameObject, "Name").Stretch(90f + 2f * Theme.Gutter, Theme.Gutter, 0f, 0f).gameObject, "", TextRole.Header);
+        PlayerLineView line = row.gameObject.AddComponent<PlayerLineView>();
+        line.m_FlagImage = Kit.Flag(UIBuilder.Rect(row.gameObject, "Flag").Place(new Vector2(0f, 0.5f), new Vector2(90f, 60f), new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f)).gameObject, "");
+        const float left = 90f + 2f * Theme.Gutter;
+        line.m_DisplayName = Kit.Label(UIBuilder.Rect(row.gameObject, "Name").Stretch(left, Theme.Gutter, 4f, 40f).gameObject, "", TextRole.Header);
+        line.m_CountryName = Kit.Label(UIBuilder.Rect(row.gameObject, "Country").Stretch(left, Theme.Gutter, 56f, 4f).gameObject, "", TextRole.Caption);
         return line;
-    }
-
-    public void Set(PlayerProfile? profile)
-    {
-        name.text = profile is null ? "" : (profile.personal.firstName + " " + profile.personal.lastName).Trim();
-        if (flag.GetComponent<ArtImage>() is { } art)
-            art.art = KitArt.Flag(profile?.personal.countryCode ?? "");
     }
 }
 
-/// <summary>A row of loot-piece tiles, centred, one per id shown.</summary>
+/// <summary>A row of loot-piece tiles, one per id shown, placed in its room by the row's pivot.</summary>
 public sealed class LootPieceList : Component
 {
     public const int Capacity = 6;
@@ -127,9 +120,13 @@ public sealed class LootPieceList : Component
         return list;
     }
 
-    public void Show(IReadOnlyList<string> ids)
+    /// <summary>The row's pivot across its room: 0 starts it at the room's left, 0.5 centres it.</summary>
+    public float pivot { get; private set; } = 0.5f;
+
+    public void Show(IReadOnlyList<string> ids, Vector2 rowPivot)
     {
         shownIds = ids;
+        pivot = Math.Clamp(rowPivot.X, 0f, 1f);
         int count = Math.Min(ids.Count, m_Tiles.Count);
         // the tiles share the block's width, none wider than a tile of four
         const float gap = 12f, room = 800f;
@@ -142,7 +139,8 @@ public sealed class LootPieceList : Component
             if (i >= count)
                 continue;
             RectTransform rect = tile.GetComponent<RectTransform>()!;
-            rect.Place(new Vector2(0.5f, 0.5f), new Vector2(width, 250f), new Vector2(-total / 2f + width / 2f + i * (width + gap), 0f), new Vector2(0.5f, 0.5f));
+            float start = -room / 2f + pivot * (room - total);
+            rect.Place(new Vector2(0.5f, 0.5f), new Vector2(width, 250f), new Vector2(start + width / 2f + i * (width + gap), 0f), new Vector2(0.5f, 0.5f));
             tile.SetValue(ids[i]);
         }
     }
