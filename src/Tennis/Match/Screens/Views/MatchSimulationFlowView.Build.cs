@@ -35,6 +35,7 @@ public sealed partial class MatchSimulationFlowView
     private readonly List<List<Text>> m_SetCells = [new(), new()];
     private readonly Text[] m_EnergyNames = new Text[2];
     private readonly Text[] m_TennisLevels = new Text[2];
+    private readonly TennisLevelPreviewFX?[] m_LevelPreviews = new TennisLevelPreviewFX?[2];
     private MatchStaffBonusView? m_StaffBonus;
     private (GameObject bubble, Text text, Image stripe)? m_Commentary;
     private readonly Text[] m_EnergyStates = new Text[2];
@@ -50,7 +51,8 @@ public sealed partial class MatchSimulationFlowView
     /// <summary>The event line's band: its top down from the screen's top and its height; the court's upper edge under it.</summary>
     public const float BannerTop = ScoreboardTop + ScoreboardHeight + Theme.Gutter + DominationHeight + Theme.Gutter;
     public const float BannerHeight = 1.5f * Theme.RowSmall;
-    private const float DominationHeight = Theme.RowSmall * 0.75f;
+    /// <summary>The tennis levels' row: the bar under its caption, where the staff's bonuses show with room above the bar.</summary>
+    private const float DominationHeight = Theme.RowSmall;
     public const float CourtTop = BannerTop + BannerHeight + Theme.Gutter;
     /// <summary>The energy band's lower edge up from the screen's bottom, the hand's height and the court's lower edge.</summary>
     /// <summary>The buttons' row's upper edge up from the screen's bottom.</summary>
@@ -128,6 +130,7 @@ public sealed partial class MatchSimulationFlowView
             level.anchorMax = new Vector2(side == 0 ? 0.2f : 1f, 1f);
             view.m_TennisLevels[side] = Kit.Label(level.gameObject, "", TextRole.Header, side == 0 ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight);
             view.m_TennisLevels[side].color = side == 0 ? Theme.Accent : Theme.Info;
+            view.m_LevelPreviews[side] = new TennisLevelPreviewFX(view.m_TennisLevels[side], view.m_TennisLevels[side].color);
         }
 
         // the event line sits in its own band between the scoreboard and the court, so the court stays in view; the
@@ -135,7 +138,8 @@ public sealed partial class MatchSimulationFlowView
         RectTransform banner = Area(screen.gameObject, "Banner", BannerTop, BannerHeight, Theme.Margin);
         view.m_EventLine = view.BuildEventLine(banner, BannerHeight);
         view.m_Commentary = view.BuildCommentary(banner);
-        view.m_StaffBonus = MatchStaffBonusView.Build(captionText, dominationHeight - barHeight - Theme.Grid, banner.gameObject, view.eventSlot);
+        // the portraits a grid step inside the caption's band, so their bonus icons hang clear of the bar
+        view.m_StaffBonus = MatchStaffBonusView.Build(captionText, dominationHeight - barHeight - 4f * Theme.Grid, banner.gameObject, view.eventSlot);
 
         // both players' energy share one band, so the court gets the height a second row would take
         float energyBottom = EnergyBottom;

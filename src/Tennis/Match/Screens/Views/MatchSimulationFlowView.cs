@@ -331,10 +331,23 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
             return;
         float player = runner.GetParticipantTennisLevel(runner.playerIndex);
         float opponent = runner.GetParticipantTennisLevel(runner.opponentIndex);
-        m_Domination?.SetFraction(player + opponent > 0f ? player / (player + opponent) : 0.5f, "");
-        ShowLevel(0, player, m_Preview?.selfLevel);
-        ShowLevel(1, opponent, m_Preview?.otherLevel);
+        bool over = runner.matchLog?.hasAWinner == true;
+        m_LevelPreviews[0]?.StartOrUpdatePreview(player, m_Preview?.selfLevel, over);
+        m_LevelPreviews[1]?.StartOrUpdatePreview(opponent, m_Preview?.otherLevel, over);
+        float share = Share(player, opponent);
+        float shareWith = Share(m_LevelPreviews[0]?.isShown == true ? m_Preview!.selfLevel!.Value : player,
+            m_LevelPreviews[1]?.isShown == true ? m_Preview!.otherLevel!.Value : opponent);
+        if (m_Domination is null)
+            return;
+        // the bar previews the player's share with the held card's levels: a gain as a green band ahead of the
+        // fill, a loss as the fill drawn back to it and the part lost in red
+        m_Domination.previewColor = shareWith >= share ? Theme.Success : Theme.Danger;
+        m_Domination.SetFraction(Math.Min(share, shareWith), "");
+        m_Domination.SetPreview(shareWith == share ? 0f : Math.Max(share, shareWith));
     }
+
+    /// <summary>The player's share of both levels on the bar; even when both are 0.</summary>
+    private static float Share(float player, float opponent) => player + opponent > 0f ? player / (player + opponent) : 0.5f;
 
     /// <summary>The commentator's line over the event line for its seconds, in the colour of the side it is about.</summary>
     private void ShowComment(bool aboutOpponent, string text, float seconds)
@@ -388,7 +401,12 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
             long whole = EnergyBarView.Whole(energy);
             if (m_EnergyShown[row].energy != whole || m_EnergyShown[row].change != change)
                 m_EnergyShown[row] = (whole, change, PreviewedEnergy(energy, change));
-            m_EnergyBars[row].SetFraction(energy / EnergyBarView.baseEnergy, m_EnergyShown[row].text);
+            // as the tennis-level bar does, the bar previews the held card's change: a gain ahead of the fill, a loss
+            // taken off its end
+            float now = energy / EnergyBarView.baseEnergy, with = Math.Clamp(energy + change, 0f, EnergyBarView.baseEnergy) / EnergyBarView.baseEnergy;
+            m_EnergyBars[row].previewColor = change > 0 ? Theme.Success : Theme.Danger;
+            m_EnergyBars[row].SetFraction(Math.Min(now, with), m_EnergyShown[row].text);
+            m_EnergyBars[row].SetPreview(change == 0 ? 0f : Math.Max(now, with));
             int level = profile is null || runner is null ? -1 : runner.GetPlayerEnergyLevel(profile.id);
             bool unlimited = profile?.gameplay.unlimitedEnergyMatches >= 1;
             if (m_EnergyStatesShown[row] != (level, unlimited))
@@ -425,7 +443,6 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
 
     // what the board's texts show now: a point's refresh writes (and formats) only those whose value changed
     private readonly Dictionary<Text, MatchSetScoreCell> m_SetCellsShown = new();
-    private readonly (float level, float preview)[] m_LevelsShown = [(float.NaN, float.NaN), (float.NaN, float.NaN)];
     private readonly (long energy, int change, string text)[] m_EnergyShown = [(long.MinValue, 0, ""), (long.MinValue, 0, "")];
     private readonly (int level, bool unlimited)[] m_EnergyStatesShown = [(int.MinValue, false), (int.MinValue, false)];
     private int m_DrinksShown = int.MinValue;
@@ -441,24 +458,13 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         m_SetCellsShown.Clear();
         for (int side = 0; side < 2; side++)
         {
-            m_LevelsShown[side] = (float.NaN, float.NaN);
+            m_LevelPreviews[side]?.Forget();
             m_EnergyShown[side] = (long.MinValue, 0, "");
             m_EnergyStatesShown[side] = (int.MinValue, false);
         }
         m_DrinksShown = int.MinValue;
         m_SpeedShown = false;
         m_PointForTexts[0] = m_PointForTexts[1] = null;
-    }
-
-    /// <summary>A side's tennis level, written when its rounding or the held card's rounding changed.</summary>
-    private void ShowLevel(int side, float level, float? preview)
-    {
-        (float level, float preview) now = (MathF.Round(level), preview is { } with ? MathF.Round(with) : -1f);
-        // NaN never equals itself here: the forgotten state always writes
-        if (now.level == m_LevelsShown[side].level && now.preview == m_LevelsShown[side].preview)
-            return;
-        m_LevelsShown[side] = now;
-        m_TennisLevels[side].text = PreviewedLevel(level, preview);
     }
 
     /// <summary>The team the scoreboard's row shows: the near team first.</summary>
