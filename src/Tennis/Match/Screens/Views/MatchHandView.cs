@@ -114,7 +114,7 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
 
     private void AddCard(RectTransform rect, bool large)
     {
-        MatchCardFace face = MatchCardFace.Build(rect.gameObject, large, withBadges: large);
+        MatchCardFace face = MatchCardFace.Build(rect.gameObject, large, withBadges: large, withEffects: large);
         // the cooldown sits on a dark pill across the card's foot, so it reads over the frame's notch; on the
         // opponent's small cards the pill takes nearly the card's width, so its number keeps the caption size
         float inset = large ? Theme.Gutter : Theme.Grid / 2f;
