@@ -49,6 +49,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     // the screen starts its owner's match on its first frame
     private bool m_StartPending;
     private readonly EnergyAnnouncement m_EnergyAnnouncement = new();
+    private Action<MatchCardPlay.CardInPlay>? m_OnCardLanded;
 
     public void Show()
     {
@@ -154,6 +155,14 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         m_Hand?.Bind(m_CardPlay, player);
         m_OpponentHand?.Bind(m_CardPlay, opponent);
         m_CardsInPlay?.Bind(m_CardPlay, (card, user) => (user ? m_Hand : m_OpponentHand)?.PositionOf(card), player, opponent);
+        // a card changes the levels and energies as it lands
+        m_OnCardLanded ??= _ =>
+        {
+            UpdateTennisLevels();
+            UpdateEnergyAndSpeed();
+        };
+        m_CardsInPlay?.onCardLanded.RemoveListener(m_OnCardLanded);
+        m_CardsInPlay?.onCardLanded.AddListener(m_OnCardLanded);
         m_CardPlay.onCardPlayed.AddListener(_ => UpdateTennisLevels());
         if (m_Hand is not null)
         {
