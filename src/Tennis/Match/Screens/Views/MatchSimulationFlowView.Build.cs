@@ -49,7 +49,9 @@ public sealed partial class MatchSimulationFlowView
     public const float ScoreboardTop = Theme.HeaderHeight + Theme.Gutter;
     public const float ScoreboardHeight = 2f * Theme.RowSmall + Theme.Gutter;
     /// <summary>The event line's band: its top down from the screen's top and its height; the court's upper edge under it.</summary>
-    public const float BannerTop = ScoreboardTop + ScoreboardHeight + Theme.Gutter + DominationHeight + Theme.Gutter;
+    public const float BannerTop = DominationTop + DominationHeight + Theme.Gutter - Theme.Grid;
+    /// <summary>The tennis levels' row's top down from the screen's top: close under the scoreboard, its caption's band keeping the room above the bar.</summary>
+    private const float DominationTop = ScoreboardTop + ScoreboardHeight + Theme.Grid;
     public const float BannerHeight = 1.5f * Theme.RowSmall;
     /// <summary>The tennis levels' row: the bar under its caption, where the staff's bonuses show with room above the bar.</summary>
     private const float DominationHeight = Theme.RowSmall;
@@ -111,7 +113,7 @@ public sealed partial class MatchSimulationFlowView
         // both players' tennis levels: the player's share fills the bar from the left, each level at its end, the
         // bar's name over it
         const float dominationHeight = DominationHeight, barHeight = Theme.Gutter;
-        RectTransform domination = Area(screen.gameObject, "Domination", ScoreboardTop + ScoreboardHeight + Theme.Gutter, dominationHeight, Theme.Margin);
+        RectTransform domination = Area(screen.gameObject, "Domination", DominationTop, dominationHeight, Theme.Margin);
         view.m_TennisLevelBar = domination.gameObject;
         RectTransform caption = UIBuilder.Rect(domination.gameObject, "Caption").Stretch(0f, 0f, 0f, barHeight + Theme.Grid);
         caption.anchorMin = new Vector2(0.2f, 0f);

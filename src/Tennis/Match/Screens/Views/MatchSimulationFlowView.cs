@@ -38,6 +38,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     private MatchTacticCardsGameplayController? m_CardController;
     private MatchCardPlay? m_CardPlay;
     private AIMatchBehaviour? m_AI;
+    private MatchTacticCardsHandAI? m_HandAI;
     /// <summary>In a test match between two computer players, the one playing the bottom hand.</summary>
     private AIMatchBehaviour? m_BottomAI;
     private UniqueBonusController? m_UniqueBonus;
@@ -172,9 +173,22 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         m_StaffBonus?.comment.Dismiss(false);
         m_CardPlay.onComment.AddListener(ShowStaffComment);
         FollowMentalSkills();
+        // the opponent's cards are played by one of the two card AIs, as the configuration gives his play style
         m_AI?.Disable();
-        m_AI = new AIMatchBehaviour(runner, m_CardPlay, GetPlayerHandCardLeft);
-        m_AI.Enable();
+        m_HandAI?.Disable();
+        m_AI = null;
+        m_HandAI = null;
+        MatchTacticCardsAIRules? rules = GameConfiguration.matchTacticCardsAIRules;
+        if (rules is not null && rules.Drives(runner.GetFirstProfileOf(ProfileType.NONPLAYABLE)?.playStyle))
+        {
+            m_HandAI = new MatchTacticCardsHandAI(runner, m_CardPlay, rules, () => Time.time);
+            m_HandAI.Enable();
+        }
+        else
+        {
+            m_AI = new AIMatchBehaviour(runner, m_CardPlay, GetPlayerHandCardLeft);
+            m_AI.Enable();
+        }
         m_BottomAI?.Disable();
         m_BottomAI = null;
         if (PersistentData.Instance.IsTestMatch)
@@ -294,8 +308,8 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     /// <summary>The last line has been shown: the game-set-match banner holds a moment, then the match ends.</summary>
     private void OnEventsShown() => m_GameSetMatchEnd = Time.time + m_GameSetMatchSeconds;
 
-    /// <summary>Cards in the user's hand; 0 before the match.</summary>
-    public int GetPlayerHandCardLeft() => m_CardPlay?.HandOf(runner?.GetPlayerProfile(runner.playerIndex)?.id).Count ?? 0;
+    /// <summary>Cards in the user's hand, a card flying to the court no longer among them; 0 before the match.</summary>
+    public int GetPlayerHandCardLeft() => m_CardPlay?.HeldOf(runner?.GetPlayerProfile(runner.playerIndex)?.id).Count ?? 0;
 
     public void Update()
     {
@@ -305,6 +319,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
             owner?.StartMatch();
         }
         m_CardPlay?.Update();
+        m_HandAI?.Update();
         m_StaffBonus?.comment.Update(Time.time);
         if (m_CommentEnd >= 0f && Time.time >= m_CommentEnd)
         {
