@@ -51,6 +51,8 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     private bool m_StartPending;
     private readonly EnergyAnnouncement m_EnergyAnnouncement = new();
     private Action<MatchCardPlay.CardInPlay>? m_OnCardLanded;
+    private EnergySpeedupEvent? m_EnergySpeedup;
+    private int m_PlayerEnergyLevel = -1;
 
     public void Show()
     {
@@ -59,6 +61,9 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         m_GameSetMatchSounds = null;
         m_BeginsTextShown = m_BottomPlayerLeft = false;
         m_StartPending = true;
+        m_EnergySpeedup ??= new EnergySpeedupEvent(gameObject);
+        m_EnergySpeedup.Stop();
+        m_PlayerEnergyLevel = -1;
         m_MatchClock?.ResetTo(0f);
         StartOrUpdateCardPreview(null);
         m_Domination?.SetFraction(0.5f, "");
@@ -74,7 +79,11 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         UpdateEnergyAndSpeed();
     }
 
-    public void Dismiss() => gameObject.SetActive(false);
+    public void Dismiss()
+    {
+        m_EnergySpeedup?.Stop();
+        gameObject.SetActive(false);
+    }
 
     protected override void Start() => GlobalEvents.AddListener<bool>(GlobalEventsIds.GEVENT_PLAYERHAND_FROZEN, OnPlayerHandFrozen);
 
@@ -220,6 +229,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         if (runner is null)
             return;
         m_CardPlay?.OnStepSimulated(step.matchLog.hasAWinner);
+        m_EnergySpeedup?.OnStep(step);
         if (m_MatchClock is not null)
             m_MatchClock.value = step.matchLog.matchTotalDuration;
         RefreshPreview();
@@ -439,7 +449,13 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
                 m_EnergyStates[row].text = unlimited ? ShellText.Get("ID_MATCH_ENERGY_UNLIMITED") : EnergyAnnouncement.Text(level);
             }
             if (profile?.id?.type == ProfileType.PLAYABLE)
+            {
                 m_EnergyAnnouncement.Update(level, Time.time);
+                // the player's energy runs out while the match goes on: the rest of it plays faster
+                if (level == 0 && m_PlayerEnergyLevel > 0 && runner?.matchLog?.hasAWinner != true)
+                    m_EnergySpeedup?.AccelerateMatch();
+                m_PlayerEnergyLevel = level;
+            }
         }
         PlayerProfile? player = Game.currentGameState?.playerProfileDB.player;
         int drinkCount = player?.inventory?.energyDrinkCount ?? 0;
