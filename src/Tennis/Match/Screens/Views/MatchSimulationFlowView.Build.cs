@@ -66,6 +66,7 @@ public sealed partial class MatchSimulationFlowView
     public const float CourtBottom = HandBottom + HandHeight + Theme.Gutter;
 
     private KitButton? m_SpeedButton, m_DrinkButton;
+    private SimulationRunnerDelayScaleButton? m_DelayScaleButton;
     /// <summary>Where the opponent's cards begin across the court, clear of the far sideline down to the net.</summary>
     private const float OpponentHandLeft = 0.8f;
     /// <summary>The width of the caption beside the opponent's cards, above the far baseline, clear of the far player.</summary>
@@ -104,6 +105,8 @@ public sealed partial class MatchSimulationFlowView
         view.m_MatchClock.m_IDLocaTime = "ID_MATCH_CLOCK";
         view.m_MatchClock.m_Text = Kit.Label(UIBuilder.Rect(clock.gameObject, "Text").Stretch(Theme.Margin + Theme.Grid, 0f, 0f, 0f).gameObject, "",
             TextRole.Secondary, TextAnchor.MiddleLeft);
+
+        view.m_DelayScaleButton = BuildDelayScaleButton(header.gameObject, view.runner);
 
         RectTransform board = Area(screen.gameObject, "Scoreboard", ScoreboardTop, ScoreboardHeight, Theme.Margin);
         Kit.Panel(board.gameObject, "Panel", raised: true);
@@ -188,6 +191,24 @@ public sealed partial class MatchSimulationFlowView
 
         screen.gameObject.SetActive(false);
         return view;
+    }
+
+    /// <summary>
+    /// The debug tools' delay-scale button at the round line's left end: slower, normal, faster lines; hidden until
+    /// the screen shows with the debug mode on.
+    /// </summary>
+    private static SimulationRunnerDelayScaleButton BuildDelayScaleButton(GameObject header, SimulationRunner runner)
+    {
+        RectTransform area = UIBuilder.Rect(header, "DelayScale").Place(new Vector2(0f, 0f), new Vector2(Theme.MinTouch, Theme.MinTouch * 0.6f),
+            new Vector2(Theme.Margin, (Theme.HeaderHeight - Theme.RowSmall) / 2f), new Vector2(0f, 0.5f));
+        area.gameObject.SetActive(false);
+        KitButton button = Kit.IconButton(area.gameObject, "forward", null, "Button");
+        SimulationRunnerDelayScaleButton delay = button.gameObject.AddComponent<SimulationRunnerDelayScaleButton>();
+        delay.m_Runner = runner;
+        delay.m_TargetImage = button.gameObject.Find("Icon")?.GetComponent<Image>();
+        delay.m_Configuration = [new(2f, "timer"), new(1f, "forward"), new(0.5f, "fast-forward")];
+        delay.m_DefaultSpeedIndex = 1;
+        return delay;
     }
 
     /// <summary>A band across <paramref name="parent"/> from <paramref name="top"/> down, inset at both sides.</summary>

@@ -76,6 +76,9 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         ShowLine(m_Parts?.beginsText ?? "", "");
         // the speed control shows once its section is unlocked; before, the match runs at normal speed
         m_SpeedButton?.gameObject.SetActive(MatchSpeeds.Open(Game.currentGameState?.settings) && MatchSpeeds.Records().Length > 0);
+        // the debug tools' delay scale, at its default each match
+        m_DelayScaleButton?.gameObject.parent!.SetActive(false);
+        m_DelayScaleButton?.gameObject.parent!.SetActive(DebugMode.isAvailable && DebugMode.debugModeActive);
         UpdateEnergyAndSpeed();
     }
 
