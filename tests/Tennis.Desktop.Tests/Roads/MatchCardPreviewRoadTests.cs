@@ -119,6 +119,14 @@ public sealed class MatchCardPreviewRoadTests
         MatchHandView hand = view.playerHand!;
         SimulationRunner runner = view.runner!;
         road.WaitUntil(() => cards.CooldownLeft(player.id) <= 0f && !cards.IsFrozen(true) && hand.CardAt(0) is not null, "a card ready in the hand", 20_000);
+        // each side's meter has its base marked in its middle, and the level's fill against it
+        foreach (string side in new[] { "PlayerLevel", "OpponentLevel" })
+        {
+            FloatBarMeterV2 meter = view.gameObject.Find("Domination/" + side + "/Meter")!.GetComponent<FloatBarMeterV2>()!;
+            Assert.True(meter.m_HasSetBaseTennisLevel, side + " has no base");
+            Assert.Equal(meter.rectTransform.rect.width / 2f, meter.m_BaseTennisLevelBar!.anchoredPosition.X, 1);
+            Assert.True(meter.m_WhiteBar!.fillAmount > 0f, side + " shows no level");
+        }
         string held = hand.CardAt(0)!;
         DataModel.MatchTacticCardClass card = MatchTacticCard.GetTacticCardClass(held)!;
         GameObject slot = hand.gameObject.children.First(c => c.name == "Card0");

@@ -36,6 +36,8 @@ public sealed partial class MatchSimulationFlowView
     private readonly Text[] m_EnergyNames = new Text[2];
     private readonly Text[] m_TennisLevels = new Text[2];
     private readonly TennisLevelPreviewFX?[] m_LevelPreviews = new TennisLevelPreviewFX?[2];
+    /// <summary>Each side's tennis-level meter with its base, set once a match.</summary>
+    private readonly BaseTennisLevelSetter?[] m_LevelMeters = new BaseTennisLevelSetter?[2];
     private MatchStaffBonusView? m_StaffBonus;
     private (GameObject bubble, Text text, Image stripe)? m_Commentary;
     private readonly Text[] m_EnergyStates = new Text[2];
@@ -135,6 +137,17 @@ public sealed partial class MatchSimulationFlowView
             level.anchorMax = new Vector2(side == 0 ? 0.2f : 1f, 1f);
             view.m_TennisLevels[side] = Kit.Label(level.gameObject, "", TextRole.Header, side == 0 ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight);
             view.m_TennisLevels[side].color = side == 0 ? Theme.Accent : Theme.Info;
+            // the figure over the side's meter, the meter on the line of the bar between them
+            view.m_TennisLevels[side].rectTransform.offsetMin = new Vector2(view.m_TennisLevels[side].rectTransform.offsetMin.X, barHeight + Theme.Grid);
+            RectTransform meter = UIBuilder.Rect(level.gameObject, "Meter").BottomBar(barHeight, Theme.Grid / 2f);
+            meter.offsetMin = new Vector2(side == 0 ? 0f : Theme.Grid, meter.offsetMin.Y);
+            meter.offsetMax = new Vector2(side == 0 ? -Theme.Grid : 0f, meter.offsetMax.Y);
+            view.m_LevelMeters[side] = new BaseTennisLevelSetter
+            {
+                profileType = side == 0 ? ProfileType.PLAYABLE : ProfileType.NONPLAYABLE,
+                isBot = side == 0,
+                meter = BuildLevelMeter(meter, barHeight),
+            };
             view.m_LevelPreviews[side] = new TennisLevelPreviewFX(view.m_TennisLevels[side], view.m_TennisLevels[side].color);
         }
 
@@ -209,6 +222,34 @@ public sealed partial class MatchSimulationFlowView
         delay.m_Configuration = [new(2f, "timer"), new(1f, "forward"), new(0.5f, "fast-forward")];
         delay.m_DefaultSpeedIndex = 1;
         return delay;
+    }
+
+    /// <summary>
+    /// A side's tennis-level meter: its level in white up to its base (with the staff's share), a fall below the
+    /// base in red, a rise above it in green, and the base's mark.
+    /// </summary>
+    private static FloatBarMeterV2 BuildLevelMeter(RectTransform area, float height)
+    {
+        Image track = Kit.Sliced(area.gameObject, "Track", KitArt.Pill, KitArt.PillBorder, Theme.Track, round: true);
+        track.raycastTarget = false;
+        Image Fill(string name, Color32 color)
+        {
+            Image image = UIBuilder.Panel(area.gameObject, name, color);
+            image.type = Image.Type.Filled;
+            image.fillMethod = Image.FillMethod.Horizontal;
+            image.fillAmount = 0f;
+            image.raycastTarget = false;
+            return image;
+        }
+        FloatBarMeterV2 meter = area.gameObject.AddComponent<FloatBarMeterV2>();
+        meter.m_GreenBar = Fill("Green", Theme.Success);
+        meter.m_RedBar = Fill("Red", Theme.Danger);
+        meter.m_WhiteBar = Fill("White", Theme.TextSecondary);
+        meter.m_PreviewBar = Fill("Preview", Theme.WithAlpha(Theme.Text, 0.5f));
+        RectTransform marker = UIBuilder.Panel(area.gameObject, "Base", Theme.Text).rectTransform;
+        marker.Place(new Vector2(0f, 0.5f), new Vector2(Theme.Grid / 2f, height + Theme.Grid), Vector2.Zero, new Vector2(0.5f, 0.5f));
+        meter.m_BaseTennisLevelBar = marker;
+        return meter;
     }
 
     /// <summary>A band across <paramref name="parent"/> from <paramref name="top"/> down, inset at both sides.</summary>

@@ -211,7 +211,21 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
             m_BottomAI.Enable();
         }
         m_UniqueBonus?.Disable();
-        m_UniqueBonus = new UniqueBonusController(runner, (staff, value) => m_StaffBonus?.ShowMoment(staff, value),
+        // the meters' bases, set once a match from its players as they play
+        foreach (BaseTennisLevelSetter? setter in m_LevelMeters)
+        {
+            if (setter is null)
+                continue;
+            setter.hasUpdated = false;
+            setter.meter?.SetStaffOffset(0f);
+            setter.SetValue([.. runner.GetParticipantProfiles().Select(p => runner.GetSimulatedProfile(p.id) ?? p)]);
+        }
+        m_UniqueBonus = new UniqueBonusController(runner, (staff, value) =>
+        {
+            m_StaffBonus?.ShowMoment(staff, value);
+            // the staff's share of the player's level, on his meter, while the moment lasts
+            m_LevelMeters[0]?.meter?.SetStaffOffset(staff is null ? 0f : value);
+        },
             (staff, value) => m_StaffBonus?.ShowTactic(staff, value));
         m_CardPlay.uniqueBonus = m_UniqueBonus;
         m_UniqueBonus.Enable();
@@ -371,6 +385,15 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         bool over = runner.matchLog?.hasAWinner == true;
         m_LevelPreviews[0]?.StartOrUpdatePreview(player, m_Preview?.selfLevel, over);
         m_LevelPreviews[1]?.StartOrUpdatePreview(opponent, m_Preview?.otherLevel, over);
+        MatchSimulator.StepLog? step = runner.lastStepLog;
+        for (int side = 0; side < 2; side++)
+        {
+            if (m_LevelMeters[side]?.meter is not { } meter)
+                continue;
+            if (step is { } last)
+                meter.value2 = last;
+            meter.value = MathF.Round(side == 0 ? player : opponent, 1, MidpointRounding.ToEven);
+        }
         float share = Share(player, opponent);
         float shareWith = Share(m_LevelPreviews[0]?.isShown == true ? m_Preview!.selfLevel!.Value : player,
             m_LevelPreviews[1]?.isShown == true ? m_Preview!.otherLevel!.Value : opponent);
