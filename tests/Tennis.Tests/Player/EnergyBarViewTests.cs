@@ -105,12 +105,15 @@ public sealed class EnergyBarViewTests
     [InlineData(100f, true, "Full")]
     [InlineData(99.4f, true, "99/100")]
     [InlineData(100f, false, "100/100")]
-    public void A_bar_that_says_so_reads_full_from_100_on(float energy, bool activateMaxFormat, string text)
+    // free matches keep their number
+    [InlineData(101f, true, "2 free matches", 2)]
+    public void A_bar_that_says_so_reads_full_from_100_on(float energy, bool activateMaxFormat, string text, int unlimited = 0)
     {
         using var fixture = new PlayerFixture();
-        TestTexts.RegisterEnglish(new() { [EnergyBarView.MaxFormatId] = "Full" });
+        TestTexts.RegisterEnglish(new() { [EnergyBarView.MaxFormatId] = "Full", [EnergyBarView.UnlimitedEnergyValueId] = "{0} free matches" });
         fixture.configuration.energyConfiguration!.m_BaseEnergy = 100f;
         fixture.player.gameplay.energy = energy;
+        fixture.player.gameplay.unlimitedEnergyMatches = unlimited;
         try
         {
             Assert.Equal(text, EnergyBarView.Of(fixture.player, activateMaxFormat).text);

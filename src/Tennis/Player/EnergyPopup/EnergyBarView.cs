@@ -36,15 +36,17 @@ public static class EnergyBarView
 
     /// <summary>
     /// The fill, text and state of a bar over <paramref name="player"/>: an empty normal bar without one. With
-    /// <paramref name="activateMaxFormat"/>, an energy of 100 or more reads "Full" in place of its value.
+    /// <paramref name="activateMaxFormat"/>, an energy of 100 or more reads "Full" in place of its value (free
+    /// matches still read as such).
     /// </summary>
     public static (float fill, string text, EnergyBarViewState state) Of(PlayerProfile? player, bool activateMaxFormat = false)
     {
         float energy = player?.gameplay?.energy ?? 0f;
         float full = baseEnergy;
         int unlimited = player?.gameplay?.unlimitedEnergyMatches ?? 0;
-        string text = activateMaxFormat && energy >= 100f ? ShellText.Get(MaxFormatId)
-            : unlimited >= 1 ? ShellText.Counted(UnlimitedEnergyValueId, unlimited)
+        // the free matches' number stays readable on a full bar
+        string text = unlimited >= 1 ? ShellText.Counted(UnlimitedEnergyValueId, unlimited)
+            : activateMaxFormat && energy >= 100f ? ShellText.Get(MaxFormatId)
             : Round(energy) + "/" + Round(full);
         return (energy / full, text, player is null ? EnergyBarViewState.Normal : StateOf(energy, unlimited));
     }
