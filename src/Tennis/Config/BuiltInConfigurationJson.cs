@@ -33,6 +33,7 @@ namespace Tennis;
 [JsonSerializable(typeof(global::Tennis.CommunityGiftObject))]
 [JsonSerializable(typeof(global::Tennis.ConfigurationVersionTable))]
 [JsonSerializable(typeof(global::Tennis.ContextualBehaviourAITacticObject))]
+[JsonSerializable(typeof(global::Tennis.MatchTacticCardsAIRules))]
 [JsonSerializable(typeof(global::Tennis.CountryDefinitionObject))]
 [JsonSerializable(typeof(global::Tennis.DailyRewardsClassObject))]
 [JsonSerializable(typeof(global::Tennis.DiscountHCObject))]

@@ -59,6 +59,7 @@ public static class ConfigurationAssetTypes
         Add<CodeContentObject>();
         Add<CommunityGiftObject>();
         Add<ContextualBehaviourAITacticObject>();
+        Add<MatchTacticCardsAIRules>();
         Add<CountryDefinitionObject>();
         Add<DailyRewardsClassObject>();
         Add<DiscountHCObject>();

@@ -133,6 +133,7 @@ public static class ConfigurationBundleLoaders
         BundleAssets.LoadAssetFromBundle(bundle, "default.AIConfig.asset", ref c.m_AIBehaviour);
         BundleAssets.LoadAssetFromBundle(bundle, "default.AutoBalancingAITennisLevel.asset", ref c.m_AutoBalancingAITennisLevelObject);
         BundleAssets.LoadAssetFromBundle(bundle, "default.ContextualBehaviourAITactics.asset", ref c.m_ContextualBehaviourAITacticObject);
+        BundleAssets.LoadAssetFromBundle(bundle, "default.MatchTacticCardsAIRules.asset", ref c.m_MatchTacticCardsAIRules);
         BundleAssets.LoadAssetFromBundle(bundle, "default.EnergyThresholds.asset", ref c.m_EnergyThresholdsObject);
         BundleAssets.LoadAssetFromBundle(bundle, "default.FirstOpponentFTUE.asset", ref c.m_FirstOpponentObject);
         BundleAssets.LoadAssetFromBundle(bundle, "Default.matchSimulation.asset", ref c.m_MatchGameplayConfigurationObject);

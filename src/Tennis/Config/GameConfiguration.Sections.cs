@@ -7,6 +7,7 @@ namespace Tennis;
 public static partial class GameConfiguration
 {
     public static ContextualBehaviour[]? contextualBehaviours => s_Registration.ForProperty()?.contextualBehaviours;
+    public static MatchTacticCardsAIRules? matchTacticCardsAIRules => s_Registration.ForProperty()?.matchTacticCardsAIRules;
     public static CountryDefinition[]? countryDefinitions => s_Registration.ForProperty()?.countryDefinitions;
     public static MatchMentalSkillLevel[]? mentalSkillLevels => s_Registration.ForProperty()?.mentalSkillLevels;
     public static LocalPushNotificationDefinition[]? localPushNotificationDefinitions => s_Registration.ForProperty()?.localPushNotificationDefinitions;

@@ -10,6 +10,7 @@ public sealed partial class GameConfigurationHost
     private static void LoadEconomySections(GameConfigurationImpl impl)
     {
         impl.m_ContextualBehaviourAITacticObject = Load<ContextualBehaviourAITacticObject>("default.ContextualBehaviourAITactics.asset");
+        impl.m_MatchTacticCardsAIRules = Load<MatchTacticCardsAIRules>("default.MatchTacticCardsAIRules.asset");
         impl.m_CountryDefinitionObject = Load<CountryDefinitionObject>("Default.CountryDefinition.asset");
         impl.m_MatchMentalSkillObject = Load<MatchMentalSkillObject>("Default.mentalSkills.asset");
         impl.m_LocalPushNotificationDefinitionsObject = Load<LocalPushNotificationDefinitionsObject>("default.LocalPushNotificationDefinitions.asset");

@@ -10,6 +10,7 @@ namespace _GameConfiguration;
 public sealed partial class GameConfigurationImpl
 {
     public ContextualBehaviourAITacticObject? m_ContextualBehaviourAITacticObject;
+    public MatchTacticCardsAIRules? m_MatchTacticCardsAIRules;
     public CountryDefinitionObject? m_CountryDefinitionObject;
     public MatchMentalSkillObject? m_MatchMentalSkillObject;
     public LocalPushNotificationDefinitionsObject? m_LocalPushNotificationDefinitionsObject;
@@ -87,6 +88,7 @@ public sealed partial class GameConfigurationImpl
     public CityDefinitionObject? m_CityDefinitionObject;
 
     public ContextualBehaviour[]? contextualBehaviours => m_ContextualBehaviourAITacticObject?.m_Definitions;
+    public MatchTacticCardsAIRules? matchTacticCardsAIRules => m_MatchTacticCardsAIRules;
     public CountryDefinition[]? countryDefinitions => m_CountryDefinitionObject?.m_Definitions;
     public MatchMentalSkillLevel[]? mentalSkillLevels => m_MatchMentalSkillObject?.m_Definitions;
     public LocalPushNotificationDefinition[]? localPushNotificationDefinitions => m_LocalPushNotificationDefinitionsObject?.m_Definitions;

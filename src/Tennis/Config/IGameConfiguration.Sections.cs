@@ -10,6 +10,8 @@ namespace _GameConfiguration;
 public partial interface IGameConfiguration
 {
     ContextualBehaviour[]? contextualBehaviours { get; }
+    /// <summary>The weights of the simpler card AI and the play styles it plays for.</summary>
+    MatchTacticCardsAIRules? matchTacticCardsAIRules { get; }
     CountryDefinition[]? countryDefinitions { get; }
     MatchMentalSkillLevel[]? mentalSkillLevels { get; }
     LocalPushNotificationDefinition[]? localPushNotificationDefinitions { get; }

@@ -55,9 +55,10 @@ public sealed class MatchCardPreviewRoadTests
         string cooldown = MathF.Ceiling(preview.cooldown).ToString(System.Globalization.CultureInfo.InvariantCulture);
         Assert.True(preview.cooldown > 0f && Texts(road).Contains(cooldown), $"the cooldown {cooldown} shows on the other cards: {string.Join(" | ", Texts(road))}");
         Assert.Equal(held, hand.CardAt(0));
-        // a level the card changes reads "now › with the card"
-        if (preview.selfLevel is not null || preview.otherLevel is not null)
-            Assert.Contains(Texts(road), text => text.Contains('›'));
+        // a level the card changes reads what it would become, with one decimal, and the change
+        Text level = view.gameObject.Find("Domination/PlayerLevel")!.GetComponentInChildren<Text>()!;
+        if (preview.selfLevel is { } projected && projected != view.runner!.GetParticipantTennisLevel(view.runner.playerIndex))
+            Assert.Matches(PreviewedLevel, level.text);
 
         // held through some points: the preview follows the match
         points = 0;
@@ -67,7 +68,7 @@ public sealed class MatchCardPreviewRoadTests
         // let go where it was: no preview, no card played
         road.Release();
         Assert.Null(view.cardPreview);
-        Assert.DoesNotContain(Texts(road), text => text.Contains('›'));
+        Assert.Matches(@"^\d+$", level.text);
         Assert.Equal(held, hand.CardAt(0));
 
         // while a mental skill shows, the hands are held: the card cannot be dragged
@@ -89,6 +90,106 @@ public sealed class MatchCardPreviewRoadTests
         Assert.Null(view.cardPreview);
         Assert.True(cards.inPlay.Any(c => c.card.matchTacticCardClassId == held) || cards.HandOf(player.id).Count < before, "the dragged card is played");
     }
+
+    /// <summary>The projected level and its change, each with one decimal, the change smaller: "37.6 <size=28>+3.4</size>".</summary>
+    private const string PreviewedLevel = @"^\d+\.\d <size=\d+>[+-]\d+\.\d</size>$";
+
+    /// <summary>
+    /// The player reads a card before he drops it: its effects listed on it, and held, the levels it would change
+    /// with one decimal and the bar's preview. Dropped while a point plays, the card flies over it and only its
+    /// landing spends it, starts its cooldown and counts its points.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void AHeldCardReadsWhatItWouldDoAndADroppedOneChangesTheMatchWhereItLands(int width, int height)
+    {
+        using Road road = Road.Boot(() =>
+        {
+            Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 30), ReviewOptions.SaveId));
+            AdsMediationManager.StoreConsentAnswer(false);
+        }, width, height);
+        road.WaitFor("/home");
+        CareerRoads.ToKasselsPreMatch(road);
+        road.WaitForControl("Play the match");
+        road.Tap("Play the match");
+        road.WaitUntil(() => GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is { runner.isRunning: true }, "the match started");
+        MatchSimulationFlowView view = GameObject.FindAnyObjectByType<MatchSimulationFlowView>()!;
+        MatchCardPlay cards = view.cardPlay!;
+        MatchHandView hand = view.playerHand!;
+        SimulationRunner runner = view.runner!;
+        road.WaitUntil(() => cards.CooldownLeft(player.id) <= 0f && !cards.IsFrozen(true) && hand.CardAt(0) is not null, "a card ready in the hand", 20_000);
+        // each side's meter has its base marked in its middle, and the level's fill against it
+        foreach (string side in new[] { "PlayerLevel", "OpponentLevel" })
+        {
+            FloatBarMeterV2 meter = view.gameObject.Find("Domination/" + side + "/Meter")!.GetComponent<FloatBarMeterV2>()!;
+            Assert.True(meter.m_HasSetBaseTennisLevel, side + " has no base");
+            Assert.Equal(meter.rectTransform.rect.width / 2f, meter.m_BaseTennisLevelBar!.anchoredPosition.X, 1);
+            Assert.True(meter.m_WhiteBar!.fillAmount > 0f, side + " shows no level");
+        }
+        string held = hand.CardAt(0)!;
+        DataModel.MatchTacticCardClass card = MatchTacticCard.GetTacticCardClass(held)!;
+        GameObject slot = hand.gameObject.children.First(c => c.name == "Card0");
+
+        // the card lists its effects: what each changes and by how much, signed
+        List<string> rows = [.. slot.GetComponentsInChildren<MatchTacticCardEffectView>().Where(r => r.m_ValueText!.enabled)
+            .Select(r => r.m_TargetText!.text + " " + r.m_ValueText!.text)];
+        Assert.NotEmpty(rows);
+        Assert.All(rows, row => Assert.Matches(@"^\S.* [+-]\d+$", row));
+        Assert.All(rows, row => Assert.True(road.Shows(row[(row.LastIndexOf(' ') + 1)..]), row + " shows"));
+
+        // held: each level it changes reads the level it would give with one decimal and the change, and the bar
+        // shows the share it would give
+        road.Press(slot, 3);
+        MatchCardPreview preview = view.cardPreview ?? throw new InvalidOperationException("no preview while the card is held");
+        Text playerLevel = view.gameObject.Find("Domination/PlayerLevel")!.GetComponentInChildren<Text>()!;
+        Text opponentLevel = view.gameObject.Find("Domination/OpponentLevel")!.GetComponentInChildren<Text>()!;
+        KitProgressBar share = view.gameObject.Find("Domination/Bar")!.GetComponentInChildren<KitProgressBar>()!;
+        float now = runner.GetParticipantTennisLevel(runner.playerIndex);
+        Assert.True(preview.selfLevel is not null || preview.otherLevel is not null, held + " changes no level");
+        foreach ((Text text, float? with, float level) in new[] { (playerLevel, preview.selfLevel, now),
+            (opponentLevel, preview.otherLevel, runner.GetParticipantTennisLevel(runner.opponentIndex)) })
+        {
+            if (with is { } projected && projected != level)
+            {
+                Assert.Matches(PreviewedLevel, text.text);
+                Assert.StartsWith(Numbers.Fixed(projected, 1) + " ", text.text);
+            }
+        }
+        Assert.True(share.showsPreview, "the bar previews the share the card would give");
+        road.Release();
+        Assert.False(share.showsPreview);
+        Assert.Matches(@"^\d+$", playerLevel.text);
+
+        // dropped while the match goes on: the card flies slowly enough for a point to be played under it
+        view.cardsInPlay!.m_FlightSeconds = 4f;
+        int copies = Copies(held);
+        int points = 0;
+        runner.onStepSimulated.AddListener(_ => points++);
+        GameObject court = view.gameObject.GetComponentInChildren<DropZone>()!.gameObject;
+        road.Drag(slot, court);
+        MatchCardPlay.CardInPlay flying = cards.inPlay.Single(c => c.ownedByUser && c.card == card);
+        Assert.False(flying.landed);
+        Assert.NotEqual(held, hand.CardAt(0));
+        Assert.Equal(copies, Copies(held));
+        Assert.Equal(0f, cards.CooldownLeft(player.id));
+        points = 0;
+        road.WaitUntil(() => points >= 1 || flying.landed, "a point played while the card flies", 3_000);
+        Assert.False(flying.landed, "the card landed before a point was played");
+        Assert.Equal(copies, Copies(held));
+
+        road.WaitUntil(() => flying.landed, "the card landed", 600);
+        // what landed: the copy spent, the whole cooldown from the landing, every point of the card still to count
+        Assert.Equal(copies - 1, Copies(held));
+        float cooldown = card.cooldown * Game.currentGameState!.settings!.simulationSpeedMultiplier;
+        Assert.True(cards.CooldownLeft(player.id) > cooldown - 0.5f, $"the cooldown left {cards.CooldownLeft(player.id)} of {cooldown}");
+        Assert.Equal(flying.maxSteps, flying.stepsLeft);
+        Assert.Contains(flying, cards.inPlay);
+        road.Step();
+        Assert.True(view.gameObject.Find("Court/PlayerInPlay/Card0")!.activeInHierarchy, "the card stands on its place on the court");
+    }
+
+    private static int Copies(string card) => player.inventory.tacticInstances.Where(t => t.tacticCardClassId == card).Sum(t => t.count);
 
     [Fact]
     public void UnlimitedEnergyBoughtFromTheEnergyPopupReadsAsFreeMatchesOnItsBarAndTheHeader()

@@ -58,6 +58,29 @@ public sealed class MatchEnergyRoadTests
         road.WaitUntil(() => !road.route.StartsWith("/match", StringComparison.Ordinal), "the post-match screen left");
     }
 
+    [Fact]
+    public void OnceThePlayersEnergyRunsOutTheRestOfTheMatchPlaysThreeTimesFaster()
+    {
+        // a player coming to the match just above exhausted, the energy lesson learnt
+        using Road road = BootAtWeek30(energy: 27f);
+        Game.currentGameState!.appStatistics.ftue.performedActions |= FTUEType.MatchEnergyDrinkUsed;
+        bool fastBefore = false, fastOnceExhausted = false;
+
+        PlayTheFirstKasselMatch(road, () =>
+        {
+            if (GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is not { runner: { } runner })
+                return;
+            bool exhausted = runner.GetPlayerEnergyLevel(runner.GetPlayerProfile(runner.playerIndex)?.id) == 0;
+            fastBefore |= !exhausted && Time.timeScale > 1f;
+            fastOnceExhausted |= exhausted && Time.timeScale == 3f;
+        });
+
+        Assert.False(fastBefore, "the match ran faster before the player's energy ran out");
+        Assert.True(fastOnceExhausted, "the match did not speed up once the player was exhausted");
+        road.Step();
+        Assert.Equal(1f, Time.timeScale);
+    }
+
     private static GameObject? Lesson() => GameObject.FindByPath(MatchTutorialScreens.CanvasName + "/FTUEEnergy");
 
     // energy: the player's energy in the save, or the generated career's own

@@ -49,6 +49,33 @@ public sealed class MatchScreenRoadTests
     }
 
     [Fact]
+    public void InDebugModeTheDelayScaleButtonCyclesTheRunnersDelaysFromItsDefaultAndOtherwiseItIsNotThere()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(1, 2));
+        ToThePreMatchScreen(road, "Antalya");
+        road.Tap("Play the match");
+        MatchSimulationFlowView match = TheRunningMatch(road);
+        GameObject button = match.gameObject.Find("Header/DelayScale/Button")!;
+        Assert.False(button.activeInHierarchy, "the delay scale shows outside the debug mode");
+
+        DebugMode.Toggle(true);
+        match.Show();
+        road.Step();
+        Assert.True(button.activeInHierarchy, "the delay scale in the debug mode");
+        Assert.Null(road.Blocker(button, Road.ClickTarget));
+        SimulationRunner runner = match.runner!;
+        // three scales from the slowest, the normal one first: taps go to the faster, the slower, the normal
+        var seen = new List<(float scale, string icon)> { (runner.delayScale, button.Find("Icon")!.GetComponent<ArtImage>()!.art) };
+        for (int tap = 0; tap < 3; tap++)
+        {
+            road.Tap(button);
+            seen.Add((runner.delayScale, button.Find("Icon")!.GetComponent<ArtImage>()!.art));
+        }
+        Assert.Equal([(1f, KitArt.Icon("forward")), (0.5f, KitArt.Icon("fast-forward")), (2f, KitArt.Icon("timer")), (1f, KitArt.Icon("forward"))], seen);
+        DebugMode.Toggle(false);
+    }
+
+    [Fact]
     public void TheDecorativeShotsFlashWhereTheyLeaveAndMarkWhereTheyBounceOnTheCourt()
     {
         using Road road = CareerRoads.Home(new SeasonTime(1, 2));

@@ -30,6 +30,10 @@ public sealed class ResumeRoadTests
             // closed in the middle of the match
             road = road.Reboot();
             road.WaitFor("/home/AntiCheatInMatchPopup");
+            // the match's pictures were loaded under the black filter, which is gone
+            Assert.False(LoadableAssetDictionnaryManager.Instance.IsLoading);
+            road.Step(Road.SettleFrames);
+            Assert.False(GameObject.FindByPath("BlackFilters/FilterSpriteOpti") is { activeInHierarchy: true }, "the black filter stays");
             road.Tap("Resume the match");
             road.WaitUntil(() => road.route.StartsWith(MatchScreens.PlayRoute, StringComparison.Ordinal)
                 && GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is { runner.isRunning: true }, "the unfinished match resumed");

@@ -225,9 +225,10 @@ internal sealed class TournamentWalk(Road road)
                 c.activeInHierarchy && c.name.StartsWith("Card", StringComparison.Ordinal) && road.Blocker(c, Road.DragTarget) is null);
             if (card is null)
                 continue;
-            int before = view.cardPlay!.HandOf(player.id).Count;
+            // a card played leaves the hand shown at once, and the hand itself when it lands on the court
+            int before = view.cardPlay!.HeldOf(player.id).Count;
             road.Drag(card, court);
-            if (view.cardPlay.HandOf(player.id).Count < before)
+            if (view.cardPlay.HeldOf(player.id).Count < before)
                 played++;
         }
         Assert.True(!untilAWinner || view.runner!.matchLog?.hasAWinner == true, "the match won or lost");

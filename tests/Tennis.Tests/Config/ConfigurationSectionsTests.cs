@@ -47,6 +47,7 @@ public sealed class ConfigurationSectionsTests : IDisposable
         ["default.SaveParameters"] = c => c.saveParametersObject,
         ["default.tacticsFinalSet.asset"] = c => c.TacticFinalSetObject,
         ["default.ContextualBehaviourAITactics.asset"] = c => c.contextualBehaviours,
+        ["default.MatchTacticCardsAIRules.asset"] = c => c.matchTacticCardsAIRules,
         ["default.AIConfig.asset"] = c => c.aiBehaviours,
         ["default.tacticDeck.asset"] = c => c.aiDecks,
         ["Default.ranking.asset"] = c => c.rankingSimulationConfiguration,
@@ -188,9 +189,6 @@ public sealed class ConfigurationSectionsTests : IDisposable
         "default.TranslateSystem.asset", // localisation
         "default.MatchVersionBundle.asset", // the start-up loader's bundle address
         "default.SegmentationCategories.asset", // analytics segments
-        // the weight rules of the simpler hand AI, the second driver of the opponent's hand: the match drives it
-        // with AIMatchBehaviour (the contextual behaviours), so the asset is kept for that driver and read by no one
-        "default.MatchTacticCardsAIRules.asset",
     ];
 
     private static string AssetName(string file) => Path.GetFileName(file)[..^".json".Length];
@@ -249,7 +247,7 @@ public sealed class ConfigurationSectionsTests : IDisposable
         ["LoadGrinding"] = [("default.GrindingOpponentsRandom.asset", "m_GrindingOpponentsRandomObject"), ("default.GrindingEnergyUsage.asset", "m_GrindingEnergyUsageObject"), ("default.GrindingTacticsUse.asset", "m_GrindingTacticsObject")],
         ["LoadLoadingQuotes"] = [("default.LoadingQuotes.asset", "m_LoadingQuotesObject")],
         ["LoadLocations"] = [("Default.CityDefinition.asset", "m_CityDefinitionObject"), ("Default.CountryDefinition.asset", "m_CountryDefinitionObject")],
-        ["LoadMatchSimulation"] = [("default.AIConfig.asset", "m_AIBehaviour"), ("default.AutoBalancingAITennisLevel.asset", "m_AutoBalancingAITennisLevelObject"), ("default.ContextualBehaviourAITactics.asset", "m_ContextualBehaviourAITacticObject"), ("default.EnergyThresholds.asset", "m_EnergyThresholdsObject"), ("default.FirstOpponentFTUE.asset", "m_FirstOpponentObject"), ("Default.matchSimulation.asset", "m_MatchGameplayConfigurationObject"), ("default.MatchSimulationSpeedChoices", "m_matchSimulationSpeedChoiceObject"), ("Default.mentalSkills.asset", "m_MatchMentalSkillObject"), ("default.OpponentEnergyRange.asset", "m_OpponentEnergyRanges"), ("Default.ranking.asset", "m_RankingSimulationConfigurationObject"), ("default.rankingConfiguration.asset", "m_RankingPointsConfiguration"), ("default.rankingCorrectionConfiguration.asset", "m_RankingCorrectionConfiguration"), ("default.rankingGeneralConfiguration.asset", "m_RankingGeneralConfiguration"), ("Default.tacticCardDeckConfiguration.asset", "m_TacticCardDeckConfiguration"), ("default.tacticDeck.asset", "m_AIDecks"), ("Razid Uvovur Rules.asset", "m_TennisRules"), ("Default Match Configuration.asset", "m_MatchConfigurationSimulation"), ("Time Configuration.asset", "m_TimeSimulationConfigurationObject"), ("MatchDifficultyConfiguration.asset", "m_MatchSimulationDifficultyConfiguration"), ("NPCConfigurationObject.asset", "m_NPCConfigurationObject")],
+        ["LoadMatchSimulation"] = [("default.AIConfig.asset", "m_AIBehaviour"), ("default.AutoBalancingAITennisLevel.asset", "m_AutoBalancingAITennisLevelObject"), ("default.ContextualBehaviourAITactics.asset", "m_ContextualBehaviourAITacticObject"), ("default.MatchTacticCardsAIRules.asset", "m_MatchTacticCardsAIRules"), ("default.EnergyThresholds.asset", "m_EnergyThresholdsObject"), ("default.FirstOpponentFTUE.asset", "m_FirstOpponentObject"), ("Default.matchSimulation.asset", "m_MatchGameplayConfigurationObject"), ("default.MatchSimulationSpeedChoices", "m_matchSimulationSpeedChoiceObject"), ("Default.mentalSkills.asset", "m_MatchMentalSkillObject"), ("default.OpponentEnergyRange.asset", "m_OpponentEnergyRanges"), ("Default.ranking.asset", "m_RankingSimulationConfigurationObject"), ("default.rankingConfiguration.asset", "m_RankingPointsConfiguration"), ("default.rankingCorrectionConfiguration.asset", "m_RankingCorrectionConfiguration"), ("default.rankingGeneralConfiguration.asset", "m_RankingGeneralConfiguration"), ("Default.tacticCardDeckConfiguration.asset", "m_TacticCardDeckConfiguration"), ("default.tacticDeck.asset", "m_AIDecks"), ("Razid Uvovur Rules.asset", "m_TennisRules"), ("Default Match Configuration.asset", "m_MatchConfigurationSimulation"), ("Time Configuration.asset", "m_TimeSimulationConfigurationObject"), ("MatchDifficultyConfiguration.asset", "m_MatchSimulationDifficultyConfiguration"), ("NPCConfigurationObject.asset", "m_NPCConfigurationObject")],
         ["LoadMatchStats"] = [("MatchStatsObject.asset", "m_matchStatsObject")],
         ["LoadMatchFacts"] = [("default.MatchFactsFactors.asset", "m_matchFactsFactors")],
         ["LoadPlayerPortrait"] = [("default.PlayerPortrait.asset", "m_PlayerPortraitObject"), ("default.playerPortraitNotification.asset", "m_PlayerPortraitNotificationObject"), ("default.PlayerPortraitButtons.asset", "m_PlayerPortraitButtonObject"), ("default.PlayerPortraitSlotInfos.asset", "m_PlayerPortraitSlotInfos")],

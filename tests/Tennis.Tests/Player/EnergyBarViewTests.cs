@@ -71,4 +71,56 @@ public sealed class EnergyBarViewTests
         Assert.Equal(whole, MatchSimulationFlowView.PreviewedEnergy(energy, 0));
         Assert.Equal(whole + " +10", MatchSimulationFlowView.PreviewedEnergy(energy, 10));
     }
+
+    // the energy, its free matches, and the fill's colour: by the step of the visual curve (steps at 0, 25 and 50) the
+    // energy stands past, so on a step's start it keeps the step before, as the match's tired and exhausted do
+    [Theory]
+    [InlineData(10f, 0, "EnergyEmpty")]
+    [InlineData(25f, 0, "EnergyEmpty")]
+    [InlineData(30f, 0, "EnergyHalf")]
+    [InlineData(50f, 0, "EnergyHalf")]
+    [InlineData(60f, 0, "EnergyFull")]
+    [InlineData(10f, 2, "Info")]
+    public void A_bars_fill_takes_the_colour_of_the_energys_step_on_its_visual_curve(float energy, int unlimited, string color)
+    {
+        using var fixture = new PlayerFixture();
+        fixture.configuration.m_EnergyThresholdsObject = new EnergyThresholdsObject
+        {
+            m_EnergyThresholds = [new() { energyPercentage = 0f }, new() { energyPercentage = 25f }, new() { energyPercentage = 50f }],
+        };
+        var configuration = new MatchSimulationConfigurationObject();
+        configuration.m_EnergyConfiguration.m_VisualImpactCurve = new QuenaroEngine.StepCurve([0f, 1f, 25f, 0.5f, 50f, 0f]);
+        fixture.configuration.m_MatchConfigurationSimulation = configuration;
+        fixture.player.gameplay.energy = energy;
+        fixture.player.gameplay.unlimitedEnergyMatches = unlimited;
+        var bar = new Platform.GameObject("Bar").AddComponent<Platform.UI.RectTransform>().gameObject;
+        KitProgressBar shown = Kit.EnergyBar(bar, 0, 100);
+
+        EnergyBarView.Show(shown, fixture.player);
+
+        Assert.Equal(typeof(Theme).GetField(color)!.GetValue(null), shown.fillColor);
+    }
+
+    [Theory]
+    [InlineData(100f, true, "Full")]
+    [InlineData(99.4f, true, "99/100")]
+    [InlineData(100f, false, "100/100")]
+    // free matches keep their number
+    [InlineData(101f, true, "2 free matches", 2)]
+    public void A_bar_that_says_so_reads_full_from_100_on(float energy, bool activateMaxFormat, string text, int unlimited = 0)
+    {
+        using var fixture = new PlayerFixture();
+        TestTexts.RegisterEnglish(new() { [EnergyBarView.MaxFormatId] = "Full", [EnergyBarView.UnlimitedEnergyValueId] = "{0} free matches" });
+        fixture.configuration.energyConfiguration!.m_BaseEnergy = 100f;
+        fixture.player.gameplay.energy = energy;
+        fixture.player.gameplay.unlimitedEnergyMatches = unlimited;
+        try
+        {
+            Assert.Equal(text, EnergyBarView.Of(fixture.player, activateMaxFormat).text);
+        }
+        finally
+        {
+            QuenaroEngine.I18N.Unregister(null);
+        }
+    }
 }

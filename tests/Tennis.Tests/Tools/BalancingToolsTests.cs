@@ -823,12 +823,14 @@ public sealed class BalancingToolsTests : IDisposable
             FinalSetTacticManager.Instance.Reset();
 
             // both hands are played by the computer as the match goes on
-            // the screens are not on a scene here: the frame advances the clock and the match is stepped by hand
+            // the screens are not on a scene here: the frame advances the clock, and the match and the cards' flights to
+            // the court (both hands wait while one flies) are stepped by hand
             for (int frame = 0; frame < 20_000 && !(played.Exists(c => c.owner == bottom.id) && played.Exists(c => c.owner == top.id)); frame++)
             {
                 Engine.RunFrame(0.05f);
                 view.runner!.Update();
                 view.Update();
+                view.cardsInPlay?.Update();
             }
             Assert.Contains(played, c => c.owner == bottom.id && c.ownedByUser);
             Assert.Contains(played, c => c.owner == top.id && !c.ownedByUser);

@@ -223,4 +223,20 @@ public sealed class NpcDebugToolsTests
         Assert.Equal(2, view.m_NPCRank);
         Assert.Equal(["a", "b"], ids);
     }
+
+    [Fact]
+    public void AComputerPlayersLevelForARankComesFromTheSkillsThatRankGivesAndIsNoneWithoutTheTable()
+    {
+        using var world = new CareerWorld(NpcCount, PlayerRank);
+        SkillInterpolationObject table = world.configuration.skillInterpolation!;
+
+        float first = TennisLevel.CalculateFromRankSkillsInterpolation(table, 1, true, false);
+        float later = TennisLevel.CalculateFromRankSkillsInterpolation(table, 300, true, false);
+
+        Assert.True(first > later && later > 0f, $"rank 1 at {first}, rank 300 at {later}");
+        // the table's optional offset is left out: the rank's own skills only
+        table.m_OptionalOffset += 10f;
+        Assert.Equal(first, TennisLevel.CalculateFromRankSkillsInterpolation(table, 1, true, false));
+        Assert.Equal(0f, TennisLevel.CalculateFromRankSkillsInterpolation(null, 1, true, false));
+    }
 }

@@ -44,6 +44,9 @@ public sealed class KitProgressBar : UIBehaviour
     /// <summary>Where the preview band ahead of the fill ends, 0 to 1; at or under the fill, no band shows.</summary>
     public float previewFraction { get; private set; }
 
+    /// <summary>The preview band's colour; none draws it in the fill's colour, faded.</summary>
+    public Color32? previewColor { get; set; }
+
     /// <summary>Whether the preview band shows: it reaches past the fill.</summary>
     public bool showsPreview => m_Preview is { enabled: true };
 
@@ -123,6 +126,6 @@ public sealed class KitProgressBar : UIBehaviour
             return;
         Reach(m_Preview, previewFraction);
         m_Preview.enabled = previewFraction > fraction;
-        m_Preview.color = Theme.WithAlpha(fillColor, 0.45f);
+        m_Preview.color = Theme.WithAlpha(previewColor ?? fillColor, previewColor is null ? 0.45f : 0.8f);
     }
 }

@@ -93,13 +93,15 @@ public sealed class PurchaseView : UI.ValueViewBase<string?>
         {
             float maximum = GameConfiguration.energyConfiguration?.m_MaxEnergy ?? PopupEnergyAppFlowView.FullEnergy;
             float energy = player.inventory.energy;
-            // a drink shows the energy it would bring the player to
+            // a drink shows the energy it would bring the player to, up to the maximum; the bar measures it against
+            // the base energy, as every other energy bar does
             bool drink = IsDrink(product.productId);
             float after = Math.Min(maximum, energy + gainPerDrink);
             string text = EnergyBarView.Round(energy) + (drink ? " \u2192 " + EnergyBarView.Round(after) : "");
-            m_BarView.SetFraction(maximum > 0f ? energy / maximum : 0f, text);
+            float full = EnergyBarView.baseEnergy;
+            m_BarView.SetFraction(energy / full, text);
             // and the band it would add, ahead of the fill
-            m_BarView.SetPreview(drink && maximum > 0f ? after / maximum : 0f);
+            m_BarView.SetPreview(drink ? after / full : 0f);
         }
         if (m_SponsorShipBonus is not null)
             m_SponsorShipBonus.text = ShellText.Get("ID_BANK_SPECIAL_AGENT_DETAILS_BONUS_1_VALUE", product.effectValue1);

@@ -18,27 +18,54 @@ public enum EnergyBarViewState
 
 /// <summary>
 /// What an energy bar of the player reads: the energy over the configured base energy, as "energy/base", or the
-/// number of unlimited-energy matches left; and its state, whose colour the fill takes. A thin separator marks each
-/// step of the energy's visual curve (25 % and 50 % as shipped). The hub's header, the energy popup and the
-/// level-up's refill draw their bars through it.
+/// number of unlimited-energy matches left, or, on a bar that says so, "Full" from 100 on; and its state. The fill
+/// takes the colour of the step of the energy's visual curve the energy stands in (as the match's tired and
+/// exhausted do), blue with free matches; a thin separator marks each step (25 % and 50 % as shipped). The hub's
+/// header, the energy popup and the level-up's refill draw their bars through it.
 /// </summary>
 public static class EnergyBarView
 {
     /// <summary>The text of a bar while matches cost no energy, with their number.</summary>
     public const string UnlimitedEnergyValueId = "ID_ENERGY_BAR_UNLIMITED";
 
+    /// <summary>The text of a bar that reads full energy in words, from 100 on.</summary>
+    public const string MaxFormatId = "ID_MAX_ENERGY_BAR";
+
     /// <summary>The energy a full bar holds: the configured base energy (1 when it is 0), 100 without configuration.</summary>
     public static float baseEnergy => GameConfiguration.energyConfiguration?.baseEnergy is not { } value ? 100f : value == 0f ? 1f : value;
 
-    /// <summary>The fill, text and state of a bar over <paramref name="player"/>: an empty normal bar without one.</summary>
-    public static (float fill, string text, EnergyBarViewState state) Of(PlayerProfile? player)
+    /// <summary>
+    /// The fill, text and state of a bar over <paramref name="player"/>: an empty normal bar without one. With
+    /// <paramref name="activateMaxFormat"/>, an energy of 100 or more reads "Full" in place of its value (free
+    /// matches still read as such).
+    /// </summary>
+    public static (float fill, string text, EnergyBarViewState state) Of(PlayerProfile? player, bool activateMaxFormat = false)
     {
         float energy = player?.gameplay?.energy ?? 0f;
         float full = baseEnergy;
         int unlimited = player?.gameplay?.unlimitedEnergyMatches ?? 0;
+        // the free matches' number stays readable on a full bar
         string text = unlimited >= 1 ? ShellText.Counted(UnlimitedEnergyValueId, unlimited)
+            : activateMaxFormat && energy >= 100f ? ShellText.Get(MaxFormatId)
             : Round(energy) + "/" + Round(full);
         return (energy / full, text, player is null ? EnergyBarViewState.Normal : StateOf(energy, unlimited));
+    }
+
+    /// <summary>
+    /// The fill's colour: blue with free matches; else by the step of the energy's visual curve the energy stands in
+    /// (the last step whose start is below it: the first red, the second orange, the later ones green), by the state
+    /// without a curve.
+    /// </summary>
+    public static Color32 FillColorOf(float energy, EnergyBarViewState state)
+    {
+        if (state == EnergyBarViewState.Unlimited || GameConfiguration.energyConfiguration?.visualImpactCurve is not { steps.Length: > 0 } curve)
+            return ColorOf(state);
+        return curve.EvaluateStepIndex(energy) switch
+        {
+            <= 0 => Theme.EnergyEmpty,
+            1 => Theme.EnergyHalf,
+            _ => Theme.EnergyFull,
+        };
     }
 
     /// <summary>
@@ -59,13 +86,13 @@ public static class EnergyBarView
         };
     }
 
-    /// <summary>Draws <paramref name="player"/>'s energy on <paramref name="bar"/>.</summary>
-    public static void Show(KitProgressBar? bar, PlayerProfile? player)
+    /// <summary>Draws <paramref name="player"/>'s energy on <paramref name="bar"/>; <paramref name="activateMaxFormat"/> as <see cref="Of"/>.</summary>
+    public static void Show(KitProgressBar? bar, PlayerProfile? player, bool activateMaxFormat = false)
     {
         if (bar is null)
             return;
-        (float fill, string text, EnergyBarViewState state) = Of(player);
-        bar.stateColor = ColorOf(state);
+        (float fill, string text, EnergyBarViewState state) = Of(player, activateMaxFormat);
+        bar.stateColor = FillColorOf(player?.gameplay?.energy ?? 0f, state);
         bar.SetFraction(fill, text);
         PlaceStepSeparators(bar);
     }

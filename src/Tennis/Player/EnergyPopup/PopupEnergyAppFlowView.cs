@@ -59,7 +59,8 @@ public sealed partial class PopupEnergyAppFlowView : BaseAnimatorAppFlowView
         if (m_Texts is not null)
             m_Texts.playerProfile = profile;
         if (profile?.gameplay is not null)
-            EnergyBarView.Show(m_EnergyBar, profile);
+            // the popup's bar reads "Full" at full energy
+            EnergyBarView.Show(m_EnergyBar, profile, activateMaxFormat: true);
         m_Purchases?.Fill();
     }
 

@@ -54,7 +54,7 @@ public sealed class NPCDefinitionView : ValueViewBase<NPCDefinition>
         if (m_NPCFlag?.gameObject.GetComponent<ArtImage>() is { } flag)
             flag.art = KitArt.Flag(definition.m_CountryCode);
         m_NPCRankText?.text = string.Format(CultureInfo.InvariantCulture, "#{0}", m_NPCRank);
-        float level = m_SkillInterpolationObject?.GetTennisLevel(m_NPCRank, false) ?? 0f;
+        float level = TennisLevel.CalculateFromRankSkillsInterpolation(m_SkillInterpolationObject, m_NPCRank, m_DisplayTennisLevelInPercentage, false);
         string shown = m_DisplayTennisLevelInPercentage ? level.ToString("0.#", CultureInfo.InvariantCulture) + "%" : level.ToString(CultureInfo.InvariantCulture);
         m_NPCTennisLevelText?.text = string.Format(CultureInfo.InvariantCulture, m_NPCTennisLevelFormat, shown);
         onNPCId.Invoke(definition.id);

@@ -369,6 +369,7 @@ public sealed class EventTournamentLookTests : IDisposable
         Layout.genericBackground = KnownSprite;
         Layout.horizontalLargeAsset1Bot = KnownSprite;
         Layout.horizontalMediumAsset1 = KnownSprite;
+        Layout.startTournamentTitleBackground = KnownSprite;
         Layout.matchSpeedTextColor = "#FFAA00FF";
         var sprites = new SpritesImpl();
         var dictionary = new SpriteDictionary { m_Entries = [new SpriteDictionary._Entry(KnownSprite, Sprite.Create(new Texture2D(1, 1) { name = "art" }))] };
@@ -385,8 +386,8 @@ public sealed class EventTournamentLookTests : IDisposable
 
             view.SetTournament(tournament);
 
-            Assert.Equal((eventTournament, eventTournament, !eventTournament),
-                (Named("EventBackground").enabled, Named("EventBottomStrip").enabled, Named("Background").enabled));
+            Assert.Equal((eventTournament, eventTournament, eventTournament, !eventTournament),
+                (Named("EventBackground").enabled, Named("EventBottomStrip").enabled, Named("EventFooterBackground").enabled, Named("Background").enabled));
             // a picture across the foot of each player's half, and the speed title in the event's colour
             Image[] footers = view.gameObject.GetComponentsInChildren<Image>(true).Where(i => i.gameObject.name == "EventFooter").ToArray();
             Assert.Equal(2, footers.Length);

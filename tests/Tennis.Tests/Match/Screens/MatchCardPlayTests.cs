@@ -203,6 +203,80 @@ public sealed class MatchCardPlayTests : IDisposable
         Assert.False(m_Play.Play(m_Player, "BOOST"));
     }
 
+    [Theory]
+    // whether a tie-break runs as the card is played and as it lands, and the context it lands in with its steps
+    // (its duration plus the step that takes it back): the landing decides
+    [InlineData(false, true, TacticClass.ContextTriggered.Favorable, 4 + 1)]
+    [InlineData(true, false, TacticClass.ContextTriggered.Base, 2 + 1)]
+    public void A_card_flying_to_the_court_changes_nothing_until_it_lands_in_the_context_of_its_landing(bool tieBreakAtPlay, bool tieBreakAtLanding,
+        TacticClass.ContextTriggered landedIn, int steps)
+    {
+        PlayerProfile saved = m_World.career.player;
+        saved.inventory.tacticInstances.Add(new TacticInstance { tacticCardClassId = "BOOST", count = 2 });
+        MatchTacticCardClass boost = MatchTacticCard.GetTacticCardClass("BOOST")!;
+        boost.favorableTrigger = When(MatchTacticCardClass.ContextTriggerType.TieBreak, duration: 4);
+        boost.favorableEffects.Add(On(Self.Self, 3f));
+        TacticClass.ResetForTests();
+        AntiCheatMatchManager.ResetAllDatasSavedInPlayerPref();
+        void TieBreak(bool on)
+        {
+            m_Runner.currentKeyMoments.Remove(MatchKeyMoment.TieBreak);
+            if (on)
+                m_Runner.currentKeyMoments.Add(MatchKeyMoment.TieBreak);
+        }
+        m_Play.commitsOnLanding = true;
+        m_World.now = 20f;
+        TieBreak(tieBreakAtPlay);
+
+        Assert.True(m_Play.Play(m_Player, "BOOST"));
+        MatchCardPlay.CardInPlay flying = m_Play.inPlay.Single();
+
+        // in the air: out of the hand shown, nothing spent, no cooldown, both hands waiting, no point counted
+        Assert.DoesNotContain("BOOST", m_Play.HeldOf(m_Player));
+        Assert.Equal(2, saved.inventory.tacticInstances.Single(t => t.tacticCardClassId == "BOOST").count);
+        Assert.Equal(0f, m_Play.CooldownLeft(m_Player));
+        Assert.True(m_Play.handsFrozen);
+        Assert.False(m_Play.Play(m_Opponent, "SPARE"));
+        Assert.Empty(AntiCheatMatchManager.infos.Player0.TacticsToConsume);
+        m_Play.OnStepSimulated();
+        TieBreak(tieBreakAtLanding);
+        Assert.False(flying.landed);
+
+        m_Play.Land(flying);
+
+        Assert.Equal((true, landedIn, steps, steps), (flying.landed, flying.context, flying.stepsLeft, flying.maxSteps));
+        Assert.Equal(1, saved.inventory.tacticInstances.Single(t => t.tacticCardClassId == "BOOST").count);
+        Assert.Equal(8f * Speed, m_Play.CooldownLeft(m_Player), 3);
+        Assert.DoesNotContain("BOOST", m_Play.HandOf(m_Player));
+        Assert.Equal(["BOOST"], AntiCheatMatchManager.infos.Player0.TacticsToConsume);
+        Assert.False(m_Play.handsFrozen);
+        Assert.True(m_Play.Play(m_Opponent, "SPARE"));
+        // a second landing changes nothing
+        m_Play.Land(flying);
+        Assert.Equal(1, saved.inventory.tacticInstances.Single(t => t.tacticCardClassId == "BOOST").count);
+        AntiCheatMatchManager.ResetAllDatasSavedInPlayerPref();
+    }
+
+    [Fact]
+    public void A_hand_dealt_more_than_four_cards_logs_them_all_and_keeps_four_the_others_drawn_later()
+    {
+        PlayerProfile player = m_Runner.GetParticipantProfiles().First(p => p.id == m_Player);
+        List<string> deck = player.inventory.matchTacticCardDecks[0].matchTacticCardIds;
+        deck.Clear();
+        deck.AddRange(["BOOST", "ICE", "SPARE", "DOWN", "GEL"]);
+        player.inventory.numberOfCardSlots = 5;
+        var controller = new Platform.GameObject("MoreCards").AddComponent<MatchTacticCardsGameplayController>();
+        var play = new MatchCardPlay(controller, m_Runner, () => m_World.now, () => Speed);
+        using var log = new LogCapture();
+
+        play.Deal(m_Runner.GetParticipantProfiles(), 5f, 15f);
+
+        Assert.Equal(["BOOST", "ICE", "SPARE", "DOWN"], play.HandOf(m_Player));
+        Assert.Equal(["PLAYABLE has more than 4 cards in hand 5 \nBOOST / ICE / SPARE / DOWN / GEL / "], log.Messages(Platform.LogLevel.Error));
+        // the fifth card is not lost: it is still to be drawn
+        Assert.Contains("GEL", controller.GetPlayerHand(m_Player)!.tacticCardsPool.Concat(play.PreviewsOf(m_Player)));
+    }
+
     [Fact]
     public void A_card_follows_the_finger_and_is_played_when_let_go_on_the_court_only()
     {

@@ -100,6 +100,16 @@ public sealed partial class MatchTacticCardsGameplayController
             return true;
         }
 
+        /// <summary>Keeps the first <paramref name="keep"/> cards of the hand; the others go back to the pool, to be drawn later.</summary>
+        public void ReturnToPool(int keep)
+        {
+            keep = Math.Max(0, keep);
+            if (m_TacticCardsInHand.Count <= keep)
+                return;
+            m_TacticCardsPool.AddRange(m_TacticCardsInHand.Skip(keep));
+            m_TacticCardsInHand.RemoveRange(keep, m_TacticCardsInHand.Count - keep);
+        }
+
         /// <summary>Moves the first preview into the hand and previews another; "" without preview.</summary>
         public string PickNewCard()
         {

@@ -9,8 +9,8 @@ namespace Tennis;
 /// <summary>
 /// One tactic card drawn on the match screen: its rarity's frame, its family icon, its level's stars (the levels
 /// of a card share their icon and title) and, on the larger cards, its title with its energy cost and its duration
-/// in points as badges in the top corners. The hand, the opponent's cards, the
-/// card flying to the court and the pre-match decks all draw it.
+/// in points as badges in the top corners; the hand's cards list their effects under the title ("Level +4",
+/// "Energy -5"). The hand, the opponent's cards, the card flying to the court and the pre-match decks all draw it.
 /// </summary>
 public sealed class MatchCardFace
 {
@@ -25,6 +25,18 @@ public sealed class MatchCardFace
 
     /// <summary>The energy the card costs (or gives) its player and the points it lasts, in the card's top corners.</summary>
     private (Text cost, Text duration)? m_Badges;
+
+    /// <summary>The rows of the card's effects, on a card built with them.</summary>
+    private MatchTacticCardEffectView[] m_EffectRows = [];
+
+    /// <summary>Effect rows a card shows at most: a card changes at most its own and the other side's level and energy, two of them in practice.</summary>
+    public const int EffectRows = 2;
+
+    /// <summary>The label of a row whose effect is aimed at the other side.</summary>
+    public const string OpponentTennisLevelId = "ID_TENNISLEVEL_OPPONENT_LABEL", OpponentEnergyId = "ID_ENERGY_OPPONENT_LABEL";
+
+    /// <summary>The rows of the card's effects; empty on a card built without them.</summary>
+    public IReadOnlyList<MatchTacticCardEffectView> effectRows => m_EffectRows;
 
     private MatchCardFace(RectTransform rect, Image frame, Image icon, Image? iconGhost, Text? title, Image[] levelPips)
     {
@@ -50,15 +62,17 @@ public sealed class MatchCardFace
     /// <summary>
     /// Builds a card filling <paramref name="parent"/>; <paramref name="withTitle"/> adds the title under the icon,
     /// <paramref name="countdown"/> an icon that empties by its <see cref="Image.fillAmount"/> over a faded copy, and
-    /// <paramref name="withBadges"/> (on a titled card filling a parent of a card's proportions) the cost and duration badges.
+    /// <paramref name="withBadges"/> (on a titled card filling a parent of a card's proportions) the cost and duration badges,
+    /// <paramref name="withEffects"/> (on such a card too) the rows of its effects under its title.
     /// </summary>
-    public static MatchCardFace Build(GameObject parent, bool withTitle, bool countdown = false, bool withBadges = false)
+    public static MatchCardFace Build(GameObject parent, bool withTitle, bool countdown = false, bool withBadges = false, bool withEffects = false)
     {
         withBadges &= withTitle;
+        withEffects &= withTitle;
         RectTransform rect = UIBuilder.Rect(parent, "Face").Stretch();
         Image frame = Kit.Art(rect.gameObject, KitArt.CardFrame(CardRarity.Common), "Frame");
         RectTransform iconArea = UIBuilder.Rect(rect.gameObject, "Icon").Stretch();
-        iconArea.anchorMin = new System.Numerics.Vector2(0.25f, withBadges ? 0.43f : withTitle ? 0.45f : 0.3f);
+        iconArea.anchorMin = new System.Numerics.Vector2(0.25f, withEffects ? 0.56f : withBadges ? 0.43f : withTitle ? 0.45f : 0.3f);
         iconArea.anchorMax = new System.Numerics.Vector2(0.75f, withBadges ? 0.74f : withTitle ? 0.8f : 0.7f);
         Image? ghost = null;
         if (countdown)
@@ -90,8 +104,9 @@ public sealed class MatchCardFace
         if (withTitle)
         {
             RectTransform titleArea = UIBuilder.Rect(rect.gameObject, "Title").Stretch();
-            titleArea.anchorMin = new System.Numerics.Vector2(TacticCards.TitleInset, 0.15f);
-            titleArea.anchorMax = new System.Numerics.Vector2(1f - TacticCards.TitleInset, 0.42f);
+            // over the effect rows on a card that has them, clear of the cooldown's band across the card's foot
+            titleArea.anchorMin = new System.Numerics.Vector2(TacticCards.TitleInset, withEffects ? 0.37f : 0.15f);
+            titleArea.anchorMax = new System.Numerics.Vector2(1f - TacticCards.TitleInset, withEffects ? 0.555f : 0.42f);
             title = Kit.Label(titleArea.gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter);
             title.color = Theme.Text;
             title.fontStyle = FontStyle.Bold;
@@ -99,7 +114,64 @@ public sealed class MatchCardFace
         var face = new MatchCardFace(rect, frame, icon, ghost, title, pips);
         if (withBadges)
             face.m_Badges = (Badge(rect.gameObject, "Cost", 0f, "energy"), Badge(rect.gameObject, "Duration", 1f, "timer"));
+        if (withEffects)
+            face.m_EffectRows = [.. Enumerable.Range(0, EffectRows).Select(row => EffectRow(rect.gameObject, row))];
         return face;
+    }
+
+    /// <summary>
+    /// The effect row at <paramref name="row"/> from the top, under the title and over the cooldown's band: the energy
+    /// icon, what the effect changes at the left, its value at the right.
+    /// </summary>
+    private static MatchTacticCardEffectView EffectRow(GameObject card, int row)
+    {
+        const float top = 0.37f, bottom = 0.19f, height = (top - bottom) / EffectRows;
+        RectTransform area = UIBuilder.Rect(card, "Effect" + row).Stretch();
+        area.anchorMin = new System.Numerics.Vector2(TacticCards.TitleInset, top - (row + 1) * height);
+        area.anchorMax = new System.Numerics.Vector2(1f - TacticCards.TitleInset, top - row * height);
+        MatchTacticCardEffectView view = area.gameObject.AddComponent<MatchTacticCardEffectView>();
+        view.m_Background = Kit.Sliced(area.gameObject, "Back", KitArt.Pill, KitArt.PillBorder, Color32.white, round: true);
+        view.m_Background.raycastTarget = false;
+        RectTransform icon = UIBuilder.Rect(area.gameObject, "Icon").Stretch();
+        icon.anchorMin = new System.Numerics.Vector2(0.03f, 0.12f);
+        icon.anchorMax = new System.Numerics.Vector2(0.17f, 0.88f);
+        view.m_EnergyIcon = Kit.Icon(icon.gameObject, "energy", Theme.Success);
+        view.m_EnergyIcon.raycastTarget = false;
+        RectTransform target = UIBuilder.Rect(area.gameObject, "Target").Stretch();
+        target.anchorMin = new System.Numerics.Vector2(0.18f, 0f);
+        target.anchorMax = new System.Numerics.Vector2(0.7f, 1f);
+        view.m_TargetText = Kit.Label(target.gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft);
+        view.m_TargetText.color = Theme.TextSecondary;
+        RectTransform value = UIBuilder.Rect(area.gameObject, "Value").Stretch();
+        value.anchorMin = new System.Numerics.Vector2(0.68f, 0f);
+        value.anchorMax = new System.Numerics.Vector2(0.96f, 1f);
+        view.m_ValueText = Kit.Label(value.gameObject, "", TextRole.Caption, TextAnchor.MiddleRight);
+        view.m_ValueText.fontStyle = FontStyle.Bold;
+        view.isEven = row % 2 == 0;
+        return view;
+    }
+
+    /// <summary>
+    /// Fills the effect rows with the card's tennis-level and energy effects in its base context, its own first; a row
+    /// aimed at the other side says so; rows left over show none.
+    /// </summary>
+    private void ShowEffects(MatchTacticCardClass card)
+    {
+        if (m_EffectRows.Length == 0)
+            return;
+        List<DataModelView.TacticClass.Effect> effects = [];
+        DataModelView.TacticClass.GetById(card.matchTacticCardClassId)?.GetBaseEffects(effects);
+        effects.RemoveAll(effect => effect.m_Type == DataModelView.TacticClass.EffectType.FreezeEffect);
+        for (int row = 0; row < m_EffectRows.Length; row++)
+        {
+            MatchTacticCardEffectView view = m_EffectRows[row];
+            DataModelView.TacticClass.Effect? effect = row < effects.Count ? effects[row] : null;
+            bool other = effect?.m_PlayerTarget == MatchPlayerTarget.Other;
+            view.m_TennisLevelI18NId = other ? OpponentTennisLevelId : "ID_TENNISLEVEL_LABEL";
+            view.m_EnergyI18NId = other ? OpponentEnergyId : "ID_ENERGY_LABEL";
+            view.data = effect;
+            view.m_Background!.enabled = effect is not null;
+        }
     }
 
     /// <summary>A round badge over the card's top corner at <paramref name="side"/> (0 left, 1 right): its icon, then its number.</summary>
@@ -167,5 +239,6 @@ public sealed class MatchCardFace
             duration.text = card.duration.ToString(CultureInfo.InvariantCulture);
         }
         DataModelView.TacticClassView.ShowLevelPips(m_LevelPips, card.level);
+        ShowEffects(card);
     }
 }

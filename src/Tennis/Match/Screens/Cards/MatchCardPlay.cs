@@ -7,25 +7,36 @@ namespace Tennis;
 /// <summary>
 /// The tactic cards of one match: each side's hand from the engine's card controller, the cooldown before a
 /// side's next card (in seconds scaled by the speed setting), and the cards in play, each taken back after its
-/// duration plus one simulated step. A played card's effects reach the runner when it lands on the court (the
-/// screen's cards in play tell it, <see cref="Land"/>); with no screen to show the flight, at once.
+/// duration plus one simulated step. A played card's effects are those of the moment it is played; they reach the
+/// runner when it lands on the court (the screen's cards in play tell it, <see cref="Land"/>; with no screen to show
+/// the flight, at once), and the landing fixes the rest: the context it meets there, its duration, the copy spent,
+/// the cooldown, the draw of the next card, the analytics and the match record. While a card flies both hands wait.
 /// </summary>
 public sealed partial class MatchCardPlay
 {
-    /// <summary>A card in play: whose it is and the steps it has left.</summary>
-    public sealed class CardInPlay(MatchTacticCardClass card, PlayerProfileId owner, bool ownedByUser, int stepsLeft,
-        DataModelView.TacticClass.ContextTriggered context)
+    /// <summary>A card in play: whose it is, whether it has landed, and the steps it has left once it has.</summary>
+    public sealed class CardInPlay(MatchTacticCardClass card, PlayerProfileId owner, bool ownedByUser)
     {
         public MatchTacticCardClass card { get; } = card;
-        /// <summary>The context the card was played in: base, favourable or unfavourable.</summary>
-        public DataModelView.TacticClass.ContextTriggered context { get; } = context;
+        /// <summary>The context the card met as it landed: base, favourable or unfavourable.</summary>
+        public DataModelView.TacticClass.ContextTriggered context { get; private set; }
         public PlayerProfileId owner { get; } = owner;
         public bool ownedByUser { get; } = ownedByUser;
-        public int stepsLeft { get; set; } = stepsLeft;
-        /// <summary>The steps the card had left when it was played.</summary>
-        public int maxSteps { get; } = stepsLeft;
+        public int stepsLeft { get; set; }
+        /// <summary>The steps the card had left as it landed.</summary>
+        public int maxSteps { get; private set; }
+        /// <summary>Whether the card has landed on the court; before, it flies there and counts no step.</summary>
+        public bool landed { get; private set; }
         /// <summary>The effects the card brings, until it lands and they reach the runner.</summary>
         public MatchGameplayFXs.StateFXArguments? pendingEffects { get; set; }
+
+        /// <summary>Landed in <paramref name="landedIn"/>: it lasts its duration there, plus the step that takes it back.</summary>
+        internal void SetLanded(DataModelView.TacticClass.ContextTriggered landedIn, int duration)
+        {
+            context = landedIn;
+            stepsLeft = maxSteps = duration + 1;
+            landed = true;
+        }
     }
 
     /// <summary>Whether played cards wait for their landing (<see cref="Land"/>) to change the match; set by the screen that shows them fly.</summary>
@@ -40,6 +51,8 @@ public sealed partial class MatchCardPlay
     private readonly List<PlayerProfileId> m_CoolingDown = new();
     private readonly EngineEvent<PlayerProfileId> m_OnCooldownOver = new();
     private readonly Dictionary<PlayerProfile, DataModelView.PlayerProfile> m_SavedViews = new(ReferenceEqualityComparer.Instance);
+    // each side's hand without its card in flight, written again while one flies
+    private readonly Dictionary<PlayerProfileId, List<string>> m_Held = new();
 
     public MatchCardPlay(MatchTacticCardsGameplayController controller, SimulationRunner runner, Func<float> clock, Func<float> speedMultiplier)
     {
@@ -92,9 +105,70 @@ public sealed partial class MatchCardPlay
             deck.Clear();
             deck.AddRange(saved);
         }
+        foreach (PlayerProfile profile in profiles)
+            KeepHandToItsPlaces(profile.id);
+    }
+
+    /// <summary>
+    /// A hand holds <see cref="AIMatchBehaviour.MaxCardsInHand"/> cards at most (a save may give more slots): more is
+    /// logged with every card's id, and the cards past the fourth go back to the side's cards still to draw.
+    /// </summary>
+    private void KeepHandToItsPlaces(PlayerProfileId? side)
+    {
+        IReadOnlyList<string> hand = HandOf(side);
+        if (hand.Count <= AIMatchBehaviour.MaxCardsInHand || m_Controller.GetPlayerHand(side) is not { } cards)
+            return;
+        var message = new System.Text.StringBuilder();
+        message.Append(side!.type).Append(" has more than 4 cards in hand ").Append(hand.Count).Append(" \n");
+        foreach (string id in hand)
+            message.Append(id).Append(" / ");
+        PlatformLog.Error(message.ToString());
+        cards.ReturnToPool(AIMatchBehaviour.MaxCardsInHand);
     }
 
     public IReadOnlyList<string> HandOf(PlayerProfileId? id) => m_Controller.GetPlayerHand(id)?.tacticCardsInHand ?? [];
+
+    /// <summary>The side's hand as its view shows it: a card flying to the court has left it, though it stays in the hand until it lands.</summary>
+    public IReadOnlyList<string> HeldOf(PlayerProfileId? id)
+    {
+        IReadOnlyList<string> hand = HandOf(id);
+        if (id is null || !cardFlying)
+            return hand;
+        if (!m_Held.TryGetValue(id, out List<string>? held))
+            m_Held.Add(id, held = new List<string>(AIMatchBehaviour.MaxCardsInHand));
+        held.Clear();
+        for (int i = 0; i < hand.Count; i++)
+        {
+            if (!IsFlying(id, hand[i]))
+                held.Add(hand[i]);
+        }
+        return held;
+    }
+
+    /// <summary>Whether a played card is on its way to the court: both hands wait until it lands.</summary>
+    public bool cardFlying
+    {
+        get
+        {
+            for (int i = 0; i < m_InPlay.Count; i++)
+            {
+                if (!m_InPlay[i].landed)
+                    return true;
+            }
+            return false;
+        }
+    }
+
+    private bool IsFlying(PlayerProfileId owner, string cardClassId)
+    {
+        for (int i = 0; i < m_InPlay.Count; i++)
+        {
+            CardInPlay card = m_InPlay[i];
+            if (!card.landed && card.owner == owner && card.card.matchTacticCardClassId == cardClassId)
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>Every card the side holds or has still to draw, each once: what its views may show in this match.</summary>
     public IEnumerable<MatchTacticCardClass> CardsOf(PlayerProfileId? id)
@@ -117,46 +191,58 @@ public sealed partial class MatchCardPlay
     public bool IsFrozen(bool ownedByUser) => (ownedByUser ? m_Runner.PlayerFreezeEffectCount : m_Runner.NpcFreezeEffectCount) > 0;
 
     /// <summary>
-    /// Plays a card of the side's hand: refused (false) while the side waits for its cooldown, is frozen, or does
-    /// not hold the card. Its effects count from the next point; the other cards wait for its cooldown.
+    /// Plays a card of the side's hand: refused (false) while the side waits for its cooldown, is frozen, does not
+    /// hold the card, or while a card flies to the court. Its effects are those of this moment; it changes the match
+    /// when it lands (<see cref="Land"/>).
     /// </summary>
     public bool Play(PlayerProfileId? owner, string cardClassId)
     {
-        if (owner is null || CooldownLeft(owner) > 0f || !HandOf(owner).Contains(cardClassId)
+        if (owner is null || CooldownLeft(owner) > 0f || cardFlying || !HandOf(owner).Contains(cardClassId)
             || MatchTacticCard.GetTacticCardClass(cardClassId) is not { } card)
             return false;
         // the user's side is the bottom one: a test match between two computer players plays both
         bool user = m_Controller.GetPlayerProfile(ProfileType.PLAYABLE)?.id == owner;
         if (IsFrozen(user))
             return false;
-        (DataModelView.TacticClass.ContextTriggered context, int duration) = ContextOf(card, owner);
-        m_Controller.CardUsed(owner, card, duration);
-        StartCooldown(owner, card.cooldown);
-        if (owner.type == ProfileType.PLAYABLE)
-        {
-            SendTacticUsed(owner, card);
-            if (context == DataModelView.TacticClass.ContextTriggered.Favorable)
-                AchievementsManager.Instance.RefreshProgress(VelmoraAchievement.AchievementValidationGroup.PlayTacticsFavorableContext, 1);
-        }
         var staffBonus = new CardUniqueBonusImpact(StaffTacticBonusAffectEnergy.None, StaffTacticBonusAffectTL.None);
         MatchGameplayFXs.StateFXArguments? effects = m_Controller.CreateCardEffect(card, user, false, m_Runner, staffBonus);
         if (user)
             uniqueBonus?.PlayerCardWithStaffBonusUsed(card.matchTacticCardClassId, staffBonus);
-        var played = new CardInPlay(card, owner, user, duration + 1, context) { pendingEffects = effects };
+        var played = new CardInPlay(card, owner, user) { pendingEffects = effects };
+        m_InPlay.Add(played);
         if (!commitsOnLanding)
             Land(played);
-        m_InPlay.Add(played);
-        m_Controller.PlayerPickNewCard(owner);
-        SpendCard(owner, card.matchTacticCardClassId);
-        AntiCheatMatchManager.StoreCurrentHand(owner.type, HandOf(owner));
-        AntiCheatMatchManager.StoreNewTacticToConsume(owner.type, card.matchTacticCardClassId);
         onCardPlayed.Invoke(played);
         return true;
     }
 
-    /// <summary>The card has landed on the court: its effects reach the runner, once.</summary>
+    /// <summary>
+    /// The card has landed on the court, once: the context it meets now fixes its duration, the copy is spent, its
+    /// use is recorded with the hand (which draws the next card) and its cooldown starts; then its effects reach the
+    /// runner. The player's card is told to the analytics, and counts for the favourable-tactics achievement when it
+    /// lands in its favourable context.
+    /// </summary>
     public void Land(CardInPlay card)
     {
+        if (card.landed)
+            return;
+        PlayerProfileId owner = card.owner;
+        string id = card.card.matchTacticCardClassId;
+        SpendCard(owner, id);
+        // read before the card's own effects change the energies the context may look at
+        (DataModelView.TacticClass.ContextTriggered context, int duration) = ContextOf(card.card, owner);
+        m_Controller.CardUsed(owner, card.card, duration);
+        card.SetLanded(context, duration);
+        StartCooldown(owner, card.card.cooldown);
+        if (owner.type == ProfileType.PLAYABLE)
+        {
+            SendTacticUsed(owner, card.card);
+            if (context == DataModelView.TacticClass.ContextTriggered.Favorable)
+                AchievementsManager.Instance.RefreshProgress(VelmoraAchievement.AchievementValidationGroup.PlayTacticsFavorableContext, 1);
+        }
+        m_Controller.PlayerPickNewCard(owner);
+        AntiCheatMatchManager.StoreCurrentHand(owner.type, HandOf(owner));
+        AntiCheatMatchManager.StoreNewTacticToConsume(owner.type, id);
         MatchGameplayFXs.StateFXArguments? effects = card.pendingEffects;
         card.pendingEffects = null;
         Apply(effects);
@@ -223,14 +309,14 @@ public sealed partial class MatchCardPlay
 
     /// <summary>
     /// After each simulated point: a card whose steps have run out is taken back and its effects undone; when the
-    /// point ended the match every card in play is.
+    /// point ended the match every card in play is. A card still flying counts no step.
     /// </summary>
     public void OnStepSimulated(bool matchOver = false)
     {
         for (int i = m_InPlay.Count - 1; i >= 0; i--)
         {
             CardInPlay playing = m_InPlay[i];
-            if (--playing.stepsLeft > 0 && !matchOver)
+            if (!matchOver && (!playing.landed || --playing.stepsLeft > 0))
                 continue;
             m_InPlay.RemoveAt(i);
             // a card taken back before it landed has its effects first, so their end undoes what they did
@@ -244,9 +330,12 @@ public sealed partial class MatchCardPlay
     }
 
     /// <summary>Both hands are held while the player drags a card: the computer waits for him.</summary>
-    public void FreezeHands(bool frozen) => handsFrozen = frozen;
+    public void FreezeHands(bool frozen) => m_HeldByHand = frozen;
 
-    public bool handsFrozen { get; private set; }
+    private bool m_HeldByHand;
+
+    /// <summary>Whether both hands wait: a card held, a mental skill shown, or a card flying to the court.</summary>
+    public bool handsFrozen => m_HeldByHand || cardFlying;
 
     private void Apply(MatchGameplayFXs.StateFXArguments? effects)
     {

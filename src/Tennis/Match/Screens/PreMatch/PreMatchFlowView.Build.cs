@@ -145,6 +145,9 @@ public sealed partial class PreMatchFlowView
         RectTransform play = UIBuilder.Rect(screen.gameObject, "Play").BottomBar(Theme.MinTouch, Theme.Margin);
         play.offsetMin = new Vector2(Theme.Margin * 2f, play.offsetMin.Y);
         play.offsetMax = new Vector2(-Theme.Margin * 2f, play.offsetMax.Y);
+        // a live event's picture behind the button, when its pictures are on the device
+        view.m_FooterBackground = EventTournamentLook.Picture(play.gameObject, "EventFooterBackground");
+        view.m_FooterBackground.rectTransform.Stretch(-Theme.Gutter, -Theme.Gutter, -Theme.Gutter, -Theme.Gutter);
         Kit.PrimaryButton(play.gameObject, ShellText.Get("ID_PREMATCH_PLAY"), view.OnPlayClick);
 
         view.BuildTacticPicker(screen.gameObject, handTitle!, recommendation);

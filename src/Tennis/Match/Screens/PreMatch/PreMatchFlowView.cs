@@ -25,7 +25,7 @@ public sealed partial class PreMatchFlowView : Component
 
 
     private bool m_CurrentlyShown;
-    private Image? m_BackgroundNormal, m_BackgroundEvent, m_BottomStrip;
+    private Image? m_BackgroundNormal, m_BackgroundEvent, m_BottomStrip, m_FooterBackground;
     private Text? m_SpeedTitle;
     /// <summary>Height of a live event's picture across the foot of each player's half.</summary>
     private const float PlayerEventFooterHeight = 96f;
@@ -142,8 +142,9 @@ public sealed partial class PreMatchFlowView : Component
     }
 
     /// <summary>
-    /// The live event's background, foot strip and pictures under both players for its tournament, once on the
-    /// device, and the speed title in the event's colour; the normal background and colour otherwise.
+    /// The live event's background, foot strip, picture behind the play button and pictures under both players for its
+    /// tournament, once on the device, and the speed title in the event's colour; the normal background and colour
+    /// otherwise.
     /// </summary>
     private void ShowEventLook(TournamentDefinition? definition)
     {
@@ -151,6 +152,7 @@ public sealed partial class PreMatchFlowView : Component
             ? InGameEventsManager.Instance?.GetFirstLayoutConfigurationForThisTournament(definition!.tournamentDefinitionId)
             : null;
         InGameEventsManager.ActivateImageForTournamentEvent(m_BackgroundNormal, m_BackgroundEvent, layout?.genericBackground, findChild: true);
+        InGameEventsManager.ActivateImageForTournamentEvent(null, m_FooterBackground, layout?.startTournamentTitleBackground, findChild: true);
         InGameEventsManager.ActivateImageForTournamentEvent(null, m_BottomStrip, layout?.horizontalLargeAsset1Bot, findChild: true);
         if (m_Parts is not null)
         {

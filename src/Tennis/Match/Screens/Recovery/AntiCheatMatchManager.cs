@@ -176,23 +176,40 @@ public static class AntiCheatMatchManager
             return;
         }
         RestorePlayerProfileState(record.Player0, player);
-        // the resume's own popup follows the loading screen: its quotes stop turning
+        // the resume's own popup follows the loading screen: its quotes stop turning, and under the black filter the
+        // match's pictures and sounds are loaded
         LoadingFlow.HideLoadingQuotesAfterLoading();
-        if (record.ActiveTournamentType != (int)Tournament.TournamentType.EventTournament)
+        FilterSpriteOptiManager? filter = FilterSpriteOptiManager.Instance;
+        void Redirect()
         {
+            filter?.HideBlackFilter();
             RedirectToAnticheatPopupOrPostmatch(record, match, tournament);
-            return;
         }
-        // an event's match goes on only while its event runs, with the event's pictures and sounds loaded first
-        InGameEvent? running = InGameEventsManager.Instance?.GetFirstInGameEvent();
-        QuenaroEngine.TimeLimit window = InGameEventsManager.GetTimeRemainingBeforeEnd(running);
-        if (running?.definition is not { } definition || !window.isInitialized || window.startDate >= window.endDate)
+        void InMatchContext()
         {
-            PlatformLog.Info("AntiCheatMatchManager> The event of the unfinished match is over: the match is not resumed");
-            RedirectToBoot("");
-            return;
+            if (record.ActiveTournamentType != (int)Tournament.TournamentType.EventTournament)
+            {
+                Redirect();
+                return;
+            }
+            // an event's match goes on only while its event runs, with the event's pictures and sounds loaded first
+            InGameEvent? running = InGameEventsManager.Instance?.GetFirstInGameEvent();
+            QuenaroEngine.TimeLimit window = InGameEventsManager.GetTimeRemainingBeforeEnd(running);
+            if (running?.definition is not { } definition || !window.isInitialized || window.startDate >= window.endDate)
+            {
+                PlatformLog.Info("AntiCheatMatchManager> The event of the unfinished match is over: the match is not resumed");
+                filter?.HideBlackFilter();
+                RedirectToBoot("");
+                return;
+            }
+            InGameEventsManager.ChangeEventAssets(true, definition, Redirect);
         }
-        InGameEventsManager.ChangeEventAssets(true, definition, () => RedirectToAnticheatPopupOrPostmatch(record, match, tournament));
+        void Covered() => LoadableAssetDictionnaryManager.Instance.ChangeContext(LoadableAssetDictionnaryManager.ContextLoadDictionnary.LaunchMatch, null,
+            InMatchContext);
+        if (filter is not null)
+            filter.DisplayBlackFilter(Covered);
+        else
+            Covered();
     }
 
     /// <summary>

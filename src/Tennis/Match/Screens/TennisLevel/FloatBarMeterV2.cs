@@ -215,6 +215,9 @@ public sealed class FloatBarMeterV2 : ValueViewBase<float, MatchSimulator.StepLo
 
     private IEnumerator NumberRoutine(LerpedValuesContainer state)
     {
+        // a bar without its number shows the bars alone
+        if (!m_TextValue)
+            yield break;
         state.m_IsCoroutineStarted = true;
         Text text = m_TextValue!;
         // a text that does not hold a number starts at the target

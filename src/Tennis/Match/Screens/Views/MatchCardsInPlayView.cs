@@ -249,7 +249,7 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
         return new Flight(MatchCardFace.Build(rect.gameObject, false));
     }
 
-    /// <summary>A card has been played: it flies from its hand to its side's place.</summary>
+    /// <summary>A card has been played: it flies from its hand to its side's place, where it lands.</summary>
     private void OnCardPlayed(MatchCardPlay.CardInPlay card)
     {
         if (m_FlightLayer is null)
@@ -272,7 +272,6 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
         flight.travelled = 0f;
         rect.position = flight.from;
         m_Flights.Add(flight);
-        PlaySound(card, card.context);
     }
 
     private static void OnCardDismissed(MatchCardPlay.CardInPlay card) => PlaySound(card, DataModelView.TacticClass.ContextTriggered.Fail);
@@ -313,6 +312,8 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
                 flight.card = null;
                 m_IdleFlights.Add(flight);
                 m_Play.Land(card);
+                // the card's sound and word say the context it met as it landed
+                PlaySound(card, card.context);
                 ShowWord(card);
                 onCardLanded.Invoke(card);
             }

@@ -114,7 +114,7 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
 
     private void AddCard(RectTransform rect, bool large)
     {
-        MatchCardFace face = MatchCardFace.Build(rect.gameObject, large, withBadges: large);
+        MatchCardFace face = MatchCardFace.Build(rect.gameObject, large, withBadges: large, withEffects: large);
         // the cooldown sits on a dark pill across the card's foot, so it reads over the frame's notch; on the
         // opponent's small cards the pill takes nearly the card's width, so its number keeps the caption size
         float inset = large ? Theme.Gutter : Theme.Grid / 2f;
@@ -188,7 +188,7 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
     /// <summary>The card shown in the slot; none for an empty slot.</summary>
     public string? CardAt(int slot)
     {
-        IReadOnlyList<string> hand = m_Play?.HandOf(m_Player) ?? [];
+        IReadOnlyList<string> hand = m_Play?.HeldOf(m_Player) ?? [];
         return slot < hand.Count ? hand[slot] : null;
     }
 
@@ -225,7 +225,7 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
     {
         if (m_Play is null)
             return;
-        IReadOnlyList<string> hand = m_Play.HandOf(m_Player);
+        IReadOnlyList<string> hand = m_Play.HeldOf(m_Player);
         if (m_Empty is not null)
             m_Empty.enabled = hand.Count == 0;
         float cooldown = m_Play.CooldownLeft(m_Player);

@@ -35,6 +35,9 @@ public sealed partial class MatchSimulationFlowView
     private readonly List<List<Text>> m_SetCells = [new(), new()];
     private readonly Text[] m_EnergyNames = new Text[2];
     private readonly Text[] m_TennisLevels = new Text[2];
+    private readonly TennisLevelPreviewFX?[] m_LevelPreviews = new TennisLevelPreviewFX?[2];
+    /// <summary>Each side's tennis-level meter with its base, set once a match.</summary>
+    private readonly BaseTennisLevelSetter?[] m_LevelMeters = new BaseTennisLevelSetter?[2];
     private MatchStaffBonusView? m_StaffBonus;
     private (GameObject bubble, Text text, Image stripe)? m_Commentary;
     private readonly Text[] m_EnergyStates = new Text[2];
@@ -48,9 +51,12 @@ public sealed partial class MatchSimulationFlowView
     public const float ScoreboardTop = Theme.HeaderHeight + Theme.Gutter;
     public const float ScoreboardHeight = 2f * Theme.RowSmall + Theme.Gutter;
     /// <summary>The event line's band: its top down from the screen's top and its height; the court's upper edge under it.</summary>
-    public const float BannerTop = ScoreboardTop + ScoreboardHeight + Theme.Gutter + DominationHeight + Theme.Gutter;
+    public const float BannerTop = DominationTop + DominationHeight + Theme.Gutter - Theme.Grid;
+    /// <summary>The tennis levels' row's top down from the screen's top: close under the scoreboard, its caption's band keeping the room above the bar.</summary>
+    private const float DominationTop = ScoreboardTop + ScoreboardHeight + Theme.Grid;
     public const float BannerHeight = 1.5f * Theme.RowSmall;
-    private const float DominationHeight = Theme.RowSmall * 0.75f;
+    /// <summary>The tennis levels' row: the bar under its caption, where the staff's bonuses show with room above the bar.</summary>
+    private const float DominationHeight = Theme.RowSmall;
     public const float CourtTop = BannerTop + BannerHeight + Theme.Gutter;
     /// <summary>The energy band's lower edge up from the screen's bottom, the hand's height and the court's lower edge.</summary>
     /// <summary>The buttons' row's upper edge up from the screen's bottom.</summary>
@@ -62,6 +68,7 @@ public sealed partial class MatchSimulationFlowView
     public const float CourtBottom = HandBottom + HandHeight + Theme.Gutter;
 
     private KitButton? m_SpeedButton, m_DrinkButton;
+    private SimulationRunnerDelayScaleButton? m_DelayScaleButton;
     /// <summary>Where the opponent's cards begin across the court, clear of the far sideline down to the net.</summary>
     private const float OpponentHandLeft = 0.8f;
     /// <summary>The width of the caption beside the opponent's cards, above the far baseline, clear of the far player.</summary>
@@ -101,6 +108,8 @@ public sealed partial class MatchSimulationFlowView
         view.m_MatchClock.m_Text = Kit.Label(UIBuilder.Rect(clock.gameObject, "Text").Stretch(Theme.Margin + Theme.Grid, 0f, 0f, 0f).gameObject, "",
             TextRole.Secondary, TextAnchor.MiddleLeft);
 
+        view.m_DelayScaleButton = BuildDelayScaleButton(header.gameObject, view.runner);
+
         RectTransform board = Area(screen.gameObject, "Scoreboard", ScoreboardTop, ScoreboardHeight, Theme.Margin);
         Kit.Panel(board.gameObject, "Panel", raised: true);
         for (int row = 0; row < 2; row++)
@@ -109,7 +118,7 @@ public sealed partial class MatchSimulationFlowView
         // both players' tennis levels: the player's share fills the bar from the left, each level at its end, the
         // bar's name over it
         const float dominationHeight = DominationHeight, barHeight = Theme.Gutter;
-        RectTransform domination = Area(screen.gameObject, "Domination", ScoreboardTop + ScoreboardHeight + Theme.Gutter, dominationHeight, Theme.Margin);
+        RectTransform domination = Area(screen.gameObject, "Domination", DominationTop, dominationHeight, Theme.Margin);
         view.m_TennisLevelBar = domination.gameObject;
         RectTransform caption = UIBuilder.Rect(domination.gameObject, "Caption").Stretch(0f, 0f, 0f, barHeight + Theme.Grid);
         caption.anchorMin = new Vector2(0.2f, 0f);
@@ -128,6 +137,18 @@ public sealed partial class MatchSimulationFlowView
             level.anchorMax = new Vector2(side == 0 ? 0.2f : 1f, 1f);
             view.m_TennisLevels[side] = Kit.Label(level.gameObject, "", TextRole.Header, side == 0 ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight);
             view.m_TennisLevels[side].color = side == 0 ? Theme.Accent : Theme.Info;
+            // the figure over the side's meter, the meter on the line of the bar between them
+            view.m_TennisLevels[side].rectTransform.offsetMin = new Vector2(view.m_TennisLevels[side].rectTransform.offsetMin.X, barHeight + Theme.Grid);
+            RectTransform meter = UIBuilder.Rect(level.gameObject, "Meter").BottomBar(barHeight, Theme.Grid / 2f);
+            meter.offsetMin = new Vector2(side == 0 ? 0f : Theme.Grid, meter.offsetMin.Y);
+            meter.offsetMax = new Vector2(side == 0 ? -Theme.Grid : 0f, meter.offsetMax.Y);
+            view.m_LevelMeters[side] = new BaseTennisLevelSetter
+            {
+                profileType = side == 0 ? ProfileType.PLAYABLE : ProfileType.NONPLAYABLE,
+                isBot = side == 0,
+                meter = BuildLevelMeter(meter, barHeight),
+            };
+            view.m_LevelPreviews[side] = new TennisLevelPreviewFX(view.m_TennisLevels[side], view.m_TennisLevels[side].color);
         }
 
         // the event line sits in its own band between the scoreboard and the court, so the court stays in view; the
@@ -135,7 +156,8 @@ public sealed partial class MatchSimulationFlowView
         RectTransform banner = Area(screen.gameObject, "Banner", BannerTop, BannerHeight, Theme.Margin);
         view.m_EventLine = view.BuildEventLine(banner, BannerHeight);
         view.m_Commentary = view.BuildCommentary(banner);
-        view.m_StaffBonus = MatchStaffBonusView.Build(captionText, dominationHeight - barHeight - Theme.Grid, banner.gameObject, view.eventSlot);
+        // the portraits a grid step inside the caption's band, so their bonus icons hang clear of the bar
+        view.m_StaffBonus = MatchStaffBonusView.Build(captionText, dominationHeight - barHeight - 4f * Theme.Grid, banner.gameObject, view.eventSlot);
 
         // both players' energy share one band, so the court gets the height a second row would take
         float energyBottom = EnergyBottom;
@@ -182,6 +204,52 @@ public sealed partial class MatchSimulationFlowView
 
         screen.gameObject.SetActive(false);
         return view;
+    }
+
+    /// <summary>
+    /// The debug tools' delay-scale button at the round line's left end: slower, normal, faster lines; hidden until
+    /// the screen shows with the debug mode on.
+    /// </summary>
+    private static SimulationRunnerDelayScaleButton BuildDelayScaleButton(GameObject header, SimulationRunner runner)
+    {
+        RectTransform area = UIBuilder.Rect(header, "DelayScale").Place(new Vector2(0f, 0f), new Vector2(Theme.MinTouch, Theme.MinTouch * 0.6f),
+            new Vector2(Theme.Margin, (Theme.HeaderHeight - Theme.RowSmall) / 2f), new Vector2(0f, 0.5f));
+        area.gameObject.SetActive(false);
+        KitButton button = Kit.IconButton(area.gameObject, "forward", null, "Button");
+        SimulationRunnerDelayScaleButton delay = button.gameObject.AddComponent<SimulationRunnerDelayScaleButton>();
+        delay.m_Runner = runner;
+        delay.m_TargetImage = button.gameObject.Find("Icon")?.GetComponent<Image>();
+        delay.m_Configuration = [new(2f, "timer"), new(1f, "forward"), new(0.5f, "fast-forward")];
+        delay.m_DefaultSpeedIndex = 1;
+        return delay;
+    }
+
+    /// <summary>
+    /// A side's tennis-level meter: its level in white up to its base (with the staff's share), a fall below the
+    /// base in red, a rise above it in green, and the base's mark.
+    /// </summary>
+    private static FloatBarMeterV2 BuildLevelMeter(RectTransform area, float height)
+    {
+        Image track = Kit.Sliced(area.gameObject, "Track", KitArt.Pill, KitArt.PillBorder, Theme.Track, round: true);
+        track.raycastTarget = false;
+        Image Fill(string name, Color32 color)
+        {
+            Image image = UIBuilder.Panel(area.gameObject, name, color);
+            image.type = Image.Type.Filled;
+            image.fillMethod = Image.FillMethod.Horizontal;
+            image.fillAmount = 0f;
+            image.raycastTarget = false;
+            return image;
+        }
+        FloatBarMeterV2 meter = area.gameObject.AddComponent<FloatBarMeterV2>();
+        meter.m_GreenBar = Fill("Green", Theme.Success);
+        meter.m_RedBar = Fill("Red", Theme.Danger);
+        meter.m_WhiteBar = Fill("White", Theme.TextSecondary);
+        meter.m_PreviewBar = Fill("Preview", Theme.WithAlpha(Theme.Text, 0.5f));
+        RectTransform marker = UIBuilder.Panel(area.gameObject, "Base", Theme.Text).rectTransform;
+        marker.Place(new Vector2(0f, 0.5f), new Vector2(Theme.Grid / 2f, height + Theme.Grid), Vector2.Zero, new Vector2(0.5f, 0.5f));
+        meter.m_BaseTennisLevelBar = marker;
+        return meter;
     }
 
     /// <summary>A band across <paramref name="parent"/> from <paramref name="top"/> down, inset at both sides.</summary>

@@ -50,13 +50,6 @@ public sealed partial class MatchSimulationFlowView
         m_OpponentHand?.ShowPreview(m_Preview);
     }
 
-    /// <summary>A tennis level, followed by the level the held card would give ("34 › 38") when their rounding differs.</summary>
-    private static string PreviewedLevel(float level, float? preview)
-    {
-        string shown = Whole(level);
-        return preview is { } with && MathF.Round(with) != MathF.Round(level) ? shown + " › " + Whole(with) : shown;
-    }
-
     /// <summary>The whole change the held card would make to a side's energy; 0 while no card is held.</summary>
     private int PreviewedEnergyChange(PlayerProfile? profile)
     {
@@ -71,8 +64,6 @@ public sealed partial class MatchSimulationFlowView
         string shown = EnergyBarView.Round(energy);
         return change == 0 ? shown : shown + " " + (change > 0 ? "+" : "−") + Math.Abs(change).ToString(CultureInfo.InvariantCulture);
     }
-
-    private static string Whole(float level) => MathF.Round(level).ToString(CultureInfo.InvariantCulture);
 
     private void ShowStaffComment((string iconId, string commentId) comment) => m_StaffBonus?.comment.Show(comment.iconId, comment.commentId, Time.time);
 }

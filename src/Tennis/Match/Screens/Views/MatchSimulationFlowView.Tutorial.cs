@@ -46,7 +46,11 @@ public sealed partial class MatchSimulationFlowView
     public MatchHandView? opponentHand => m_OpponentHand;
 
     /// <summary>A tutorial step is read: the whole screen all but stops (0.001), then runs again (1).</summary>
-    public void ToggleTimeScale(bool paused) => Time.timeScale = paused ? 0.001f : 1f;
+    public void ToggleTimeScale(bool paused)
+    {
+        m_EnergySpeedup?.Suspend(paused);
+        Time.timeScale = paused ? 0.001f : 1f;
+    }
 
     /// <summary>The staff's comment on the player's cards, which the tutorial keeps up and may move.</summary>
     public CommentFX? playerCommentFX => m_StaffBonus?.comment;

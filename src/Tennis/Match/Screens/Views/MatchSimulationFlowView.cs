@@ -38,6 +38,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     private MatchTacticCardsGameplayController? m_CardController;
     private MatchCardPlay? m_CardPlay;
     private AIMatchBehaviour? m_AI;
+    private MatchTacticCardsHandAI? m_HandAI;
     /// <summary>In a test match between two computer players, the one playing the bottom hand.</summary>
     private AIMatchBehaviour? m_BottomAI;
     private UniqueBonusController? m_UniqueBonus;
@@ -49,6 +50,9 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     // the screen starts its owner's match on its first frame
     private bool m_StartPending;
     private readonly EnergyAnnouncement m_EnergyAnnouncement = new();
+    private Action<MatchCardPlay.CardInPlay>? m_OnCardLanded;
+    private EnergySpeedupEvent? m_EnergySpeedup;
+    private int m_PlayerEnergyLevel = -1;
 
     public void Show()
     {
@@ -57,6 +61,9 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         m_GameSetMatchSounds = null;
         m_BeginsTextShown = m_BottomPlayerLeft = false;
         m_StartPending = true;
+        m_EnergySpeedup ??= new EnergySpeedupEvent(gameObject);
+        m_EnergySpeedup.Stop();
+        m_PlayerEnergyLevel = -1;
         m_MatchClock?.ResetTo(0f);
         StartOrUpdateCardPreview(null);
         m_Domination?.SetFraction(0.5f, "");
@@ -69,10 +76,17 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         ShowLine(m_Parts?.beginsText ?? "", "");
         // the speed control shows once its section is unlocked; before, the match runs at normal speed
         m_SpeedButton?.gameObject.SetActive(MatchSpeeds.Open(Game.currentGameState?.settings) && MatchSpeeds.Records().Length > 0);
+        // the debug tools' delay scale, at its default each match
+        m_DelayScaleButton?.gameObject.parent!.SetActive(false);
+        m_DelayScaleButton?.gameObject.parent!.SetActive(DebugMode.isAvailable && DebugMode.debugModeActive);
         UpdateEnergyAndSpeed();
     }
 
-    public void Dismiss() => gameObject.SetActive(false);
+    public void Dismiss()
+    {
+        m_EnergySpeedup?.Stop();
+        gameObject.SetActive(false);
+    }
 
     protected override void Start() => GlobalEvents.AddListener<bool>(GlobalEventsIds.GEVENT_PLAYERHAND_FROZEN, OnPlayerHandFrozen);
 
@@ -154,6 +168,14 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         m_Hand?.Bind(m_CardPlay, player);
         m_OpponentHand?.Bind(m_CardPlay, opponent);
         m_CardsInPlay?.Bind(m_CardPlay, (card, user) => (user ? m_Hand : m_OpponentHand)?.PositionOf(card), player, opponent);
+        // a card changes the levels and energies as it lands
+        m_OnCardLanded ??= _ =>
+        {
+            UpdateTennisLevels();
+            UpdateEnergyAndSpeed();
+        };
+        m_CardsInPlay?.onCardLanded.RemoveListener(m_OnCardLanded);
+        m_CardsInPlay?.onCardLanded.AddListener(m_OnCardLanded);
         m_CardPlay.onCardPlayed.AddListener(_ => UpdateTennisLevels());
         if (m_Hand is not null)
         {
@@ -163,9 +185,22 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         m_StaffBonus?.comment.Dismiss(false);
         m_CardPlay.onComment.AddListener(ShowStaffComment);
         FollowMentalSkills();
+        // the opponent's cards are played by one of the two card AIs, as the configuration gives his play style
         m_AI?.Disable();
-        m_AI = new AIMatchBehaviour(runner, m_CardPlay, GetPlayerHandCardLeft);
-        m_AI.Enable();
+        m_HandAI?.Disable();
+        m_AI = null;
+        m_HandAI = null;
+        MatchTacticCardsAIRules? rules = GameConfiguration.matchTacticCardsAIRules;
+        if (rules is not null && rules.Drives(runner.GetFirstProfileOf(ProfileType.NONPLAYABLE)?.playStyle))
+        {
+            m_HandAI = new MatchTacticCardsHandAI(runner, m_CardPlay, rules, () => Time.time);
+            m_HandAI.Enable();
+        }
+        else
+        {
+            m_AI = new AIMatchBehaviour(runner, m_CardPlay, GetPlayerHandCardLeft);
+            m_AI.Enable();
+        }
         m_BottomAI?.Disable();
         m_BottomAI = null;
         if (PersistentData.Instance.IsTestMatch)
@@ -176,7 +211,21 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
             m_BottomAI.Enable();
         }
         m_UniqueBonus?.Disable();
-        m_UniqueBonus = new UniqueBonusController(runner, (staff, value) => m_StaffBonus?.ShowMoment(staff, value),
+        // the meters' bases, set once a match from its players as they play
+        foreach (BaseTennisLevelSetter? setter in m_LevelMeters)
+        {
+            if (setter is null)
+                continue;
+            setter.hasUpdated = false;
+            setter.meter?.SetStaffOffset(0f);
+            setter.SetValue([.. runner.GetParticipantProfiles().Select(p => runner.GetSimulatedProfile(p.id) ?? p)]);
+        }
+        m_UniqueBonus = new UniqueBonusController(runner, (staff, value) =>
+        {
+            m_StaffBonus?.ShowMoment(staff, value);
+            // the staff's share of the player's level, on his meter, while the moment lasts
+            m_LevelMeters[0]?.meter?.SetStaffOffset(staff is null ? 0f : value);
+        },
             (staff, value) => m_StaffBonus?.ShowTactic(staff, value));
         m_CardPlay.uniqueBonus = m_UniqueBonus;
         m_UniqueBonus.Enable();
@@ -197,6 +246,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         if (runner is null)
             return;
         m_CardPlay?.OnStepSimulated(step.matchLog.hasAWinner);
+        m_EnergySpeedup?.OnStep(step);
         if (m_MatchClock is not null)
             m_MatchClock.value = step.matchLog.matchTotalDuration;
         RefreshPreview();
@@ -285,8 +335,8 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
     /// <summary>The last line has been shown: the game-set-match banner holds a moment, then the match ends.</summary>
     private void OnEventsShown() => m_GameSetMatchEnd = Time.time + m_GameSetMatchSeconds;
 
-    /// <summary>Cards in the user's hand; 0 before the match.</summary>
-    public int GetPlayerHandCardLeft() => m_CardPlay?.HandOf(runner?.GetPlayerProfile(runner.playerIndex)?.id).Count ?? 0;
+    /// <summary>Cards in the user's hand, a card flying to the court no longer among them; 0 before the match.</summary>
+    public int GetPlayerHandCardLeft() => m_CardPlay?.HeldOf(runner?.GetPlayerProfile(runner.playerIndex)?.id).Count ?? 0;
 
     public void Update()
     {
@@ -296,6 +346,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
             owner?.StartMatch();
         }
         m_CardPlay?.Update();
+        m_HandAI?.Update();
         m_StaffBonus?.comment.Update(Time.time);
         if (m_CommentEnd >= 0f && Time.time >= m_CommentEnd)
         {
@@ -331,10 +382,32 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
             return;
         float player = runner.GetParticipantTennisLevel(runner.playerIndex);
         float opponent = runner.GetParticipantTennisLevel(runner.opponentIndex);
-        m_Domination?.SetFraction(player + opponent > 0f ? player / (player + opponent) : 0.5f, "");
-        ShowLevel(0, player, m_Preview?.selfLevel);
-        ShowLevel(1, opponent, m_Preview?.otherLevel);
+        bool over = runner.matchLog?.hasAWinner == true;
+        m_LevelPreviews[0]?.StartOrUpdatePreview(player, m_Preview?.selfLevel, over);
+        m_LevelPreviews[1]?.StartOrUpdatePreview(opponent, m_Preview?.otherLevel, over);
+        MatchSimulator.StepLog? step = runner.lastStepLog;
+        for (int side = 0; side < 2; side++)
+        {
+            if (m_LevelMeters[side]?.meter is not { } meter)
+                continue;
+            if (step is { } last)
+                meter.value2 = last;
+            meter.value = MathF.Round(side == 0 ? player : opponent, 1, MidpointRounding.ToEven);
+        }
+        float share = Share(player, opponent);
+        float shareWith = Share(m_LevelPreviews[0]?.isShown == true ? m_Preview!.selfLevel!.Value : player,
+            m_LevelPreviews[1]?.isShown == true ? m_Preview!.otherLevel!.Value : opponent);
+        if (m_Domination is null)
+            return;
+        // the bar previews the player's share with the held card's levels: a gain as a green band ahead of the
+        // fill, a loss as the fill drawn back to it and the part lost in red
+        m_Domination.previewColor = shareWith >= share ? Theme.Success : Theme.Danger;
+        m_Domination.SetFraction(Math.Min(share, shareWith), "");
+        m_Domination.SetPreview(shareWith == share ? 0f : Math.Max(share, shareWith));
     }
+
+    /// <summary>The player's share of both levels on the bar; even when both are 0.</summary>
+    private static float Share(float player, float opponent) => player + opponent > 0f ? player / (player + opponent) : 0.5f;
 
     /// <summary>The commentator's line over the event line for its seconds, in the colour of the side it is about.</summary>
     private void ShowComment(bool aboutOpponent, string text, float seconds)
@@ -388,7 +461,12 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
             long whole = EnergyBarView.Whole(energy);
             if (m_EnergyShown[row].energy != whole || m_EnergyShown[row].change != change)
                 m_EnergyShown[row] = (whole, change, PreviewedEnergy(energy, change));
-            m_EnergyBars[row].SetFraction(energy / EnergyBarView.baseEnergy, m_EnergyShown[row].text);
+            // as the tennis-level bar does, the bar previews the held card's change: a gain ahead of the fill, a loss
+            // taken off its end
+            float now = energy / EnergyBarView.baseEnergy, with = Math.Clamp(energy + change, 0f, EnergyBarView.baseEnergy) / EnergyBarView.baseEnergy;
+            m_EnergyBars[row].previewColor = change > 0 ? Theme.Success : Theme.Danger;
+            m_EnergyBars[row].SetFraction(Math.Min(now, with), m_EnergyShown[row].text);
+            m_EnergyBars[row].SetPreview(change == 0 ? 0f : Math.Max(now, with));
             int level = profile is null || runner is null ? -1 : runner.GetPlayerEnergyLevel(profile.id);
             bool unlimited = profile?.gameplay.unlimitedEnergyMatches >= 1;
             if (m_EnergyStatesShown[row] != (level, unlimited))
@@ -397,7 +475,13 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
                 m_EnergyStates[row].text = unlimited ? ShellText.Get("ID_MATCH_ENERGY_UNLIMITED") : EnergyAnnouncement.Text(level);
             }
             if (profile?.id?.type == ProfileType.PLAYABLE)
+            {
                 m_EnergyAnnouncement.Update(level, Time.time);
+                // the player's energy runs out while the match goes on: the rest of it plays faster
+                if (level == 0 && m_PlayerEnergyLevel > 0 && runner?.matchLog?.hasAWinner != true)
+                    m_EnergySpeedup?.AccelerateMatch();
+                m_PlayerEnergyLevel = level;
+            }
         }
         PlayerProfile? player = Game.currentGameState?.playerProfileDB.player;
         int drinkCount = player?.inventory?.energyDrinkCount ?? 0;
@@ -425,7 +509,6 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
 
     // what the board's texts show now: a point's refresh writes (and formats) only those whose value changed
     private readonly Dictionary<Text, MatchSetScoreCell> m_SetCellsShown = new();
-    private readonly (float level, float preview)[] m_LevelsShown = [(float.NaN, float.NaN), (float.NaN, float.NaN)];
     private readonly (long energy, int change, string text)[] m_EnergyShown = [(long.MinValue, 0, ""), (long.MinValue, 0, "")];
     private readonly (int level, bool unlimited)[] m_EnergyStatesShown = [(int.MinValue, false), (int.MinValue, false)];
     private int m_DrinksShown = int.MinValue;
@@ -441,24 +524,13 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         m_SetCellsShown.Clear();
         for (int side = 0; side < 2; side++)
         {
-            m_LevelsShown[side] = (float.NaN, float.NaN);
+            m_LevelPreviews[side]?.Forget();
             m_EnergyShown[side] = (long.MinValue, 0, "");
             m_EnergyStatesShown[side] = (int.MinValue, false);
         }
         m_DrinksShown = int.MinValue;
         m_SpeedShown = false;
         m_PointForTexts[0] = m_PointForTexts[1] = null;
-    }
-
-    /// <summary>A side's tennis level, written when its rounding or the held card's rounding changed.</summary>
-    private void ShowLevel(int side, float level, float? preview)
-    {
-        (float level, float preview) now = (MathF.Round(level), preview is { } with ? MathF.Round(with) : -1f);
-        // NaN never equals itself here: the forgotten state always writes
-        if (now.level == m_LevelsShown[side].level && now.preview == m_LevelsShown[side].preview)
-            return;
-        m_LevelsShown[side] = now;
-        m_TennisLevels[side].text = PreviewedLevel(level, preview);
     }
 
     /// <summary>The team the scoreboard's row shows: the near team first.</summary>
