@@ -117,6 +117,8 @@ public sealed class TrainingScreensTests : IDisposable
     [Fact]
     public void TheRowTitlesShareTheSizeTheLongestFitsAt()
     {
+        // the rows' titles as the game writes them, whatever texts an earlier test left registered
+        TestTexts.RegisterEnglish(new() { ["ID_TRAINING_ROW_TITLE"] = "{0} · Level {1}" });
         var canvas = UIBuilder.Canvas("Sections");
         TrainingAppFlowView view = TrainingAppFlowView.Build(canvas.gameObject, "Training");
         view.gameObject.SetActive(true);
