@@ -100,7 +100,7 @@ public sealed partial class PreMatchFlowView
         RectTransform staffBand = Band(screen.gameObject, "StaffBonus", y, 64f);
         Text staff = Kit.Label(staffBand.gameObject, "", TextRole.Body, TextAnchor.MiddleCenter);
         staffBand.gameObject.AddComponent<InvisibleGraphic>();
-        staffBand.gameObject.AddComponent<Button>().onClick.AddListener(view.OnStaffBonusClick);
+        Kit.Tappable<Button>(staffBand.gameObject).onClick.AddListener(view.OnStaffBonusClick);
         y += 64f + Theme.Grid * 2f;
 
         float tableHeight = StatisticLines * LineHeight + Theme.Gutter;
