@@ -143,12 +143,12 @@ public sealed class CareerWeekRoadTests
         Assert.False(road.Shows("Week to come"));
     }
 
-    // seed 17 wins its Futures of week 11: the boot comes to its finished draw
+    // seed 8 wins its Futures of week 11: the boot comes to its finished draw
     private static Road BootAtAWonBracket()
     {
         Road road = Road.Boot(() =>
         {
-            Assert.True(ReviewCareer.Write(17, new SeasonTime(1, 11), ReviewOptions.SaveId, rounds: 99));
+            Assert.True(ReviewCareer.Write(8, new SeasonTime(1, 11), ReviewOptions.SaveId, rounds: 99));
             AdsMediationManager.StoreConsentAnswer(false);
         });
         road.WaitFor("/tournament/resolved");

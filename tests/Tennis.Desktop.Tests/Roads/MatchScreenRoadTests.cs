@@ -371,8 +371,8 @@ public sealed class MatchScreenRoadTests
     }
 
     /// <summary>
-    /// The word a card's context shows as it lands, on the match of week 14 of season 2, whose first cards both land
-    /// with a context: the player's dragged on, then the opponent's first one. It reads whole, on one line at the caption size, inside
+    /// The word a card's context shows as it lands, on the clay match whose first cards land unfavourable: the
+    /// player's dragged on, then the opponent's first one. It reads whole, on one line at the caption size, inside
     /// the court, clear of the net and its posts, the players, the ball's flights, the score, the hand, the cards and
     /// the captions shown, and of the other side's word.
     /// </summary>
@@ -381,7 +381,7 @@ public sealed class MatchScreenRoadTests
     [InlineData(1080, 1920)]
     public void ALandingCardsContextReadsWholeClearOfTheNetThePlayersTheBallAndTheCourtsOtherParts(int width, int height)
     {
-        using Road road = CareerRoads.Home(new SeasonTime(2, 14), width: width, height: height);
+        using Road road = CareerRoads.Home(new SeasonTime(2, 16), width: width, height: height);
         Router.DispatchTo(ReviewMatch.RequestFor(MatchScreens.PlayRoute), true);
         MatchSimulationFlowView view = TheRunningMatch(road);
         MatchCardPlay cards = view.cardPlay!;

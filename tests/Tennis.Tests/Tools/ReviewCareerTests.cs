@@ -111,7 +111,7 @@ public sealed class ReviewCareerTests : IDisposable
     public void TheVictoryScreensCareerWinsItsTournament()
     {
         // the screenshot list pictures the victory scene on this career: the engine's own play must still give the title
-        Assert.True(ReviewCareer.Write(17, new SeasonTime(1, 11), SaveId, rounds: 99));
+        Assert.True(ReviewCareer.Write(8, new SeasonTime(1, 11), SaveId, rounds: 99));
 
         GameState state = UserData.LoadSavegame(SaveId)!;
         Tournament tournament = state.allTournamentsInProgress.Single(slot => slot.tournamentTypeKey == state.currentTournamentInProgressTypeKey).tournamentInProgress!;

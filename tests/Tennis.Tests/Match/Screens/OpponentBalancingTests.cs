@@ -39,10 +39,10 @@ public sealed class OpponentBalancingTests : IDisposable
 
     // the opponent is put at rank 11, where the shipped curve gives 88, plus its offset of 1: 89 in every skill;
     // the player's level is the value of his (uniform) skills. Shipped curve points (gap %, correction %):
-    // (-40, 6) (-20, 3) (-5, 0) (5, 0) (20, -1) (40, -2) (80, -3.5)
+    // (-40, 6) (-20, 3) (-5, 0) (5, 0) (20, -0.5) (40, -1.5) (80, -2.5)
     [Theory]
-    [InlineData(40f, true, false, 85.885f)] // a gap of 122 %: past the last point, -3.5 %
-    [InlineData(60f, true, false, 86.942f)] // 48.3 %: between 40 and 80, -2.31 %
+    [InlineData(40f, true, false, 86.775f)] // a gap of 122 %: past the last point, -2.5 %
+    [InlineData(60f, true, false, 87.480f)] // 48.3 %: between 40 and 80, -1.71 %
     [InlineData(89f, true, false, 89f)] // level with him: no correction
     [InlineData(40f, false, false, 89f)] // the first week's tutorial match not played yet
     [InlineData(40f, true, true, 89f)] // a practice match

@@ -233,8 +233,8 @@ public sealed class PreMatchTests : IDisposable
 
     [Theory]
     // the player's level (his uniform skills), whether the tutorial match is played, the two levels shown: the opponent,
-    // whose level at rank 11 is 85.7, is shown at the level he plays at, 3.5 % lower past a gap of 80 %
-    [InlineData(40f, true, "40", "82.7")]
+    // whose level at rank 11 is 85.7, is shown at the level he plays at, 2.5 % lower past a gap of 80 %
+    [InlineData(40f, true, "40", "83.6")]
     [InlineData(40f, false, "40", "85.7")]
     public void The_opponents_tennis_level_is_shown_balanced_against_the_players(float playerLevel, bool tutorialDone, string player, string opponent)
     {
