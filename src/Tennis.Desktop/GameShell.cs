@@ -362,6 +362,7 @@ public static class GameShell
         services.AddComponent<GameHost>();
         services.AddComponent<QuenaroServerManager>();
         services.AddComponent<_DebugMode.DebugModeHost>();
+        services.AddComponent<_DevTools.DevToolsHost>();
         GameplayServices.AddTo(services);
         // the calendar is read beside the configuration
         services.GetComponent<TournamentsHost>()!.LoadBuiltInCalendarInBackground();

@@ -58,6 +58,21 @@ public sealed class GameShellTests : IDisposable
     }
 
     [Fact]
+    public void TheBootedGameRunsTheSpriteAndDeveloperToolsServices()
+    {
+        BootToProfileCreation();
+
+        Assert.True(DevTools.isAvailable);
+        // a dictionary as the bundle loaders hand it over: its sprites are found by key from then on
+        var dictionary = new _Sprites.SpriteDictionary { m_Entries = [new("ID_EVENT_BANNER", Sprite.Create(new Texture2D(2, 2)))] };
+        dictionary.OnAfterLoad();
+        Assert.False(Sprites.HasSprite("ID_EVENT_BANNER"));
+        Sprites.LoadDictionary(dictionary, false);
+        Assert.NotNull(Sprites.GetSprite("ID_EVENT_BANNER"));
+        Assert.NotNull(Util.GetSpriteOrDefault("ID_EVENT_BANNER", "missing"));
+    }
+
+    [Fact]
     public void OneEventSystemOutlivesTheBootSceneAndTakesThePointer()
     {
         var driver = new UITestDriver(m_Frames);

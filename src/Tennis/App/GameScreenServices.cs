@@ -6,7 +6,7 @@ using Platform;
 namespace Tennis;
 
 /// <summary>
-/// The engine's screen services as the game runs them: texts with the built-in language table, countdown texts with the built-in formats, and sound with
+/// The engine's screen services as the game runs them: the sprites of downloaded bundles, texts with the built-in language table, countdown texts with the built-in formats, and sound with
 /// its three source pools, the built-in clips and the game's own sound table and save.
 /// </summary>
 public static class GameScreenServices
@@ -20,6 +20,8 @@ public static class GameScreenServices
     /// </summary>
     public static void AddTo(GameObject services)
     {
+        // sprites of downloaded bundles (live events, flags) are looked up through it
+        services.AddComponent<_Sprites.SpritesHost>();
         I18NImpl texts = services.AddComponent<I18NHost>().service;
         PendingReads.Start(services, () => texts.m_TranslateSystem = TranslateSystemAsset.LoadBuiltIn());
         services.AddComponent<UIUXHost>().service.m_Configuration = BuiltInConfiguration.Load<UIUXConfigurationObject>(UIUXImpl.AssetName);

@@ -276,7 +276,6 @@ public sealed partial class LiveOpsUpdateManager
     /// Applies the server data stored in the save to the configuration, at every start: each stored record takes
     /// the place of the configured one with its id, or is added; then the offer and pack flags are written onto the
     /// entries, so they reach the server's own entries too. The stored records themselves become the entries.
-    /// The chests are not applied: the economics section holds no chest list yet.
     /// </summary>
     public void OverrideGameConfigurationFromSave()
     {
@@ -285,6 +284,12 @@ public sealed partial class LiveOpsUpdateManager
         LogManager.DebugLog("OverrideGameConfigurationFromSave> " + segmentation.serverConfigParams.Count + " stored parameters", ServerTag);
         ReplaceOrAdd(segmentation.serverSpecialOffers, () => GameConfiguration.specialOfferObject?.m_Definitions, o => o.offerUniqueID, GameConfiguration.AddSpecialOffer);
         ReplaceOrAdd(segmentation.serverBankPurchases, () => GameConfiguration.bankPurchases, p => p.productId, GameConfiguration.AddBankPurchasesDefinition);
+        if (GameConfiguration.economicsConfigurationObject is { } economics && segmentation.serverChests.Count > 0)
+        {
+            // the chests go into a new list, so that the chest views are built again from it
+            economics.chestClasses = [.. economics.chestClasses];
+            ReplaceOrAdd(segmentation.serverChests, () => economics.chestClasses, c => c.chestClassId, economics.AddChestClass);
+        }
         ReplaceOrAdd(segmentation.serverSpecialOfferLayouts, () => GameConfiguration.specialOfferLayoutObject?.m_Definitions, l => l.specialOfferID, GameConfiguration.AddSpecialOfferLayout);
         foreach (var flag in segmentation.serverConfigSpecialOffersEnabled)
         {

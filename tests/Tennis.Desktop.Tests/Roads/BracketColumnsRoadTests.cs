@@ -237,7 +237,13 @@ public sealed class BracketColumnsRoadTests
         }, width, height);
         road.WaitFor("/tournament/resolved");
         TournamentBracketGUI bracket = GameObject.FindAnyObjectByType<TournamentBracketGUI>()!;
-        road.WaitUntil(() => bracket.state == TournamentBracketGUI.TournamentBracketState.UserInputControl, "the defeat's scroll over");
+        bool ScrolledOver()
+        {
+            // the social feed may come by chance over the bracket: the player reads and closes it
+            TournamentWalk.CloseTheFeed(road);
+            return bracket.state == TournamentBracketGUI.TournamentBracketState.UserInputControl;
+        }
+        road.WaitUntil(ScrolledOver, "the defeat's scroll over");
         int trophy = bracket.layout!.trophyColumn;
         Assert.Equal([trophy - 1, trophy], WholeColumnsOnScreen(bracket));
         Rect final = bracket.matchItems[trophy - 1][0].GetWorldRect();

@@ -29,6 +29,16 @@ public sealed class EndOfWeekChestRoadTests
         // the finished tournament's bracket comes first, then its end of week
         road.WaitFor("/tournament/resolved");
         road.WaitForControl("Continue");
+        TournamentBracketGUI bracket = GameObject.FindAnyObjectByType<TournamentBracketGUI>()!;
+        bool ScrolledOver()
+        {
+            // the social feed may come by chance over the bracket: the player reads and closes it
+            TournamentWalk.CloseTheFeed(road);
+            return bracket.state == TournamentBracketGUI.TournamentBracketState.UserInputControl;
+        }
+        road.WaitUntil(ScrolledOver, "the bracket's scroll over");
+        road.Step(Road.SettleFrames);
+        TournamentWalk.CloseTheFeed(road);
         road.Tap("Continue");
         AssertChestLinesSitEvenlyInTheirCard(road);
         OpenTheChestAndGoOn(road);

@@ -16,13 +16,20 @@ public sealed class MatchSoundsRoadTests
 
         CareerRoads.ToKasselsPreMatch(road);
         road.WaitForControl("Play the match");
+        int before = heard.played.Count;
         road.Tap("Play the match");
+        // every button clicks
+        Assert.Contains(SoundIds.ButtonGeneric, heard.played.Skip(before));
         road.WaitUntil(() => GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is { runner.isRunning: true }, "the match started");
         Assert.Contains(MatchSimulationFlowView.BeginsTextAppearsSound, heard.played);
         // a drink at 90 energy fills the player up
         road.Tap("Energy drink (2)");
         road.WaitUntil(() => player.inventory.energyDrinkCount == 1, "the drink taken");
         Assert.Equal(MatchSimulationFlowView.DrinkFullSound, heard.played.Last(id => id.StartsWith("ID_AUDIO_SFX_BANK_ENERGY_DRINK", StringComparison.Ordinal)));
+        // the drink's bottle takes its place on the button, then rises to the energy bars
+        road.WaitUntil(() => heard.played.Contains("ID_AUDIO_MATCH_ENERGY_RELOAD_MOVES"), "the bottle on its way", 120);
+        Assert.Equal(["ID_AUDIO_MATCH_ENERGY_RELOAD_POSITIONNED", "ID_AUDIO_MATCH_ENERGY_RELOAD_MOVES"],
+            heard.played.Where(id => id.StartsWith("ID_AUDIO_MATCH_ENERGY_RELOAD", StringComparison.Ordinal)));
 
         MatchSimulationFlowView match = GameObject.FindAnyObjectByType<MatchSimulationFlowView>()!;
         road.WaitUntil(() => match.runner?.matchLog is { hasAWinner: true }, "the end of the match", 60_000);

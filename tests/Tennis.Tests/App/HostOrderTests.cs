@@ -32,7 +32,15 @@ public sealed class HostOrderTests : IDisposable
         ("Game", Tennis.Game.isAvailable), ("Economics", Economics.isAvailable), ("EnergyRecovery", EnergyRecovery.isAvailable),
         ("Tournaments", Tournaments.isAvailable), ("Ranking", Ranking.isAvailable), ("Players", Players.isAvailable),
         ("GameConfiguration", GameConfiguration.isAvailable), ("MatchTacticCard", MatchTacticCard.isAvailable),
+        ("Sprites", QuenaroEngine.Sprites.isAvailable), ("DebugMode", DebugMode.isAvailable), ("DevTools", DevTools.isAvailable),
+        ("MatchMentalSkill", MatchMentalSkill.isAvailable),
     }.Where(service => service.up).Select(service => service.name));
+
+    [ExecutionOrder(-351)]
+    private sealed class BeforeMinus350 : Component
+    {
+        protected override void OnEnable() => s_Seen.Add("-351: " + Available());
+    }
 
     [ExecutionOrder(-301)]
     private sealed class BeforeMinus300 : Component
@@ -52,12 +60,21 @@ public sealed class HostOrderTests : IDisposable
         protected override void OnEnable() => s_Seen.Add("-51: " + Available());
     }
 
+    [ExecutionOrder(-49)]
+    private sealed class AfterMinus50 : Component
+    {
+        protected override void OnEnable() => s_Seen.Add("-49: " + Available());
+    }
+
     [Fact]
     public void EachStepOfTheBootSeesExactlyTheServicesOrderedBeforeIt()
     {
         var services = new GameObject("Services");
         services.SetActive(false);
         // added last-first, the way no order would save them
+        services.AddComponent<AfterMinus50>();
+        services.AddComponent<_MatchMentalSkill.MatchMentalSkillHost>();
+        services.AddComponent<_DevTools.DevToolsHost>();
         services.AddComponent<BeforeMinus50>();
         services.AddComponent<MatchTacticCardHost>();
         services.AddComponent<BeforeMinus200>();
@@ -66,15 +83,20 @@ public sealed class HostOrderTests : IDisposable
         services.AddComponent<RankingHost>();
         services.AddComponent<TournamentsHost>();
         services.AddComponent<BeforeMinus300>();
+        services.AddComponent<_DebugMode.DebugModeHost>();
         services.AddComponent<EnergyRecoveryHost>();
         services.AddComponent<EconomicsHost>();
+        services.AddComponent<_Sprites.SpritesHost>();
+        services.AddComponent<BeforeMinus350>();
         services.AddComponent<GameHost>();
         services.SetActive(true);
 
         Assert.Equal([
-            "-301: Game",
-            "-201: Game,Economics,EnergyRecovery,Tournaments,Ranking",
-            "-51: Game,Economics,EnergyRecovery,Tournaments,Ranking,Players,GameConfiguration",
+            "-351: Game",
+            "-301: Game,Sprites",
+            "-201: Game,Economics,EnergyRecovery,Tournaments,Ranking,Sprites,DebugMode",
+            "-51: Game,Economics,EnergyRecovery,Tournaments,Ranking,Players,GameConfiguration,Sprites,DebugMode",
+            "-49: Game,Economics,EnergyRecovery,Tournaments,Ranking,Players,GameConfiguration,MatchTacticCard,Sprites,DebugMode,DevTools,MatchMentalSkill",
         ], s_Seen);
         GameObject.DestroyImmediate(services);
     }

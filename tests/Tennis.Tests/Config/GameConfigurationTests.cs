@@ -89,6 +89,31 @@ public sealed class GameConfigurationTests : IDisposable
         }
     }
 
+    [Fact]
+    public void ATournamentDefinitionReadFromAnAssetBuildsTheRangesOfItsOwnDistribution()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "tennis-config-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        // an event tournament, with no dynamic difficulty: its authored distribution decides its draw
+        File.WriteAllText(Path.Combine(folder, "Events.tournamentDefinition.json"),
+            "{\"m_Definitions\":[{\"_tournamentDefinitionId\":\"EVENT_1\",\"_participantDistribution\":[1,40,100,60,101,60,300,40,7]}]}");
+        BuiltInConfiguration.folder = folder;
+        try
+        {
+            var impl = new GameConfigurationImpl();
+            GameConfigurationHost.LoadBuiltInSections(impl);
+
+            TournamentDefinition definition = Assert.Single(impl.m_EventTournamentsDefinitionsObject!.m_Definitions);
+            Assert.Equal([new TournamentDefinition.ParticipantDistributionRange(1, 40f, 100, 60f), new TournamentDefinition.ParticipantDistributionRange(101, 60f, 300, 40f)],
+                definition.participantDistributionRanges);
+        }
+        finally
+        {
+            BuiltInConfiguration.folder = null!;
+            Directory.Delete(folder, true);
+        }
+    }
+
     [Theory]
     [InlineData("id_SURFACE_CLAY", "ID_LOADING_CLAY")]
     [InlineData("ID_SURFACE_CLAY", null)] // the id is compared exactly

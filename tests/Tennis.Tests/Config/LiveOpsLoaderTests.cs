@@ -149,6 +149,30 @@ public sealed partial class LiveOpsLoaderTests : IDisposable
     }
 
     [Fact]
+    public void ServerChestClassesReplaceTheConfiguredOnesOfTheirIdOrAreAddedAndTheGameFindsThem()
+    {
+        UserData.SaveSavegameNoFeedback(GameServiceFixture.SaveId, GameServiceFixture.PlayedState(), null);
+        // a chest that replaces ID_CHEST_SILVER_R1, and one the configuration does not know, sent twice: the later wins
+        m_Server.SetJson("/sync.php", "{\"code\":\"SUCCESS\",\"content\":{\"parameters\":{"
+            + "\"chests_complete\":\"{\\\"List\\\":[{\\\"_chestClassId\\\":\\\"ID_CHEST_SILVER_R1\\\",\\\"_hcMax\\\":999},"
+            + "{\\\"_chestClassId\\\":\\\"ID_CHEST_SERVER\\\",\\\"_scMax\\\":10},{\\\"_chestClassId\\\":\\\"ID_CHEST_SERVER\\\",\\\"_scMax\\\":20}]}\"}}}");
+        var shipped = new _GameConfiguration.GameConfigurationImpl();
+        _GameConfiguration.GameConfigurationHost.LoadBuiltInSections(shipped);
+        ChestClass[] before = shipped.economicsConfigurationObject!.chestClasses;
+
+        Run();
+
+        ChestClass[] chests = GameConfiguration.economicsConfigurationObject!.chestClasses;
+        Assert.Equal(before.Length + 1, chests.Length);
+        int silver = Array.FindIndex(before, c => c.chestClassId == "ID_CHEST_SILVER_R1");
+        Assert.Equal(("ID_CHEST_SILVER_R1", 999), (chests[silver].chestClassId, chests[silver].hcMax));
+        Assert.Equal(("ID_CHEST_SERVER", 20), (chests[^1].chestClassId, chests[^1].scMax));
+        // the chest views the bank and the rewards read see the server's chests
+        Assert.Equal(999, DataModelView.ChestClass.GetById("ID_CHEST_SILVER_R1")!.hcMax);
+        Assert.NotNull(DataModelView.ChestClass.GetById("ID_CHEST_SERVER"));
+    }
+
+    [Fact]
     public void StoredServerListsAndFlagsReachTheConfigurationAtStart()
     {
         UserData.SaveSavegameNoFeedback(GameServiceFixture.SaveId, GameServiceFixture.PlayedState(), null);

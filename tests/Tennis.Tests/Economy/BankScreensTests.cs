@@ -186,8 +186,8 @@ public sealed class BankScreensTests : IDisposable
         { "ID_TRADE_HC_FOR_SC_2", "ID_AUDIO_SFX_BANK_SC_ITEM_CLICKED" },
         { "ID_ENERGY_DRINK", "ID_AUDIO_SFX_BANK_ENERGY_ITEM_CLICKED" },
         { "ID_ENERGY_MATCH_10", "ID_AUDIO_SFX_BANK_ENERGY_ITEM_CLICKED" },
-        // an extra is no simple item: its price keeps the button's own sound
-        { "ID_EXTRA_SPORT_AGENT", null },
+        // an extra is no simple item: its price keeps the generic click of every button
+        { "ID_EXTRA_SPORT_AGENT", QuenaroEngine.SoundIds.ButtonGeneric },
     };
 
     [Theory]
@@ -213,7 +213,7 @@ public sealed class BankScreensTests : IDisposable
 
         BankItemViews.SetClickSound(button, "ID_MYSTERY_BOX");
 
-        Assert.Null(button.GetComponent<QuenaroEngine.ButtonAudio>());
+        Assert.Equal(QuenaroEngine.SoundIds.ButtonGeneric, Assert.Single(button.gameObject.GetComponents<QuenaroEngine.ButtonAudio>()).sfxClicId);
         Assert.Contains("ID_MYSTERY_BOX sound unfound", log.Messages(LogLevel.Error));
     }
 

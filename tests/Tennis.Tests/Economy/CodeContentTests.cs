@@ -83,16 +83,19 @@ public sealed class CodeContentTests : IDisposable
         => Assert.Equal(id, CodeContent.PickByRank("1000|500|1", "A|B|C", rank));
 
     [Theory]
-    [InlineData(400, "F_II")]
-    [InlineData(20, "F")]
-    [InlineData(2000, "F")]
-    public void A_tactic_family_gives_its_card_at_the_players_rank(int rank, string card)
+    [InlineData("F", 400, "F_II")]
+    [InlineData("F", 60, "F_III")]
+    [InlineData("F", 20, "F")]
+    [InlineData("F", 2000, "F")]
+    [InlineData("G", 400, "G")] // a family without a record
+    [InlineData("E", 400, "E")] // a record without thresholds
+    public void A_tactic_family_gives_its_card_at_the_players_rank(string family, int rank, string card)
     {
         var byRank = new TacticsByRankObject();
         var record = new TacticsByRank { tacticFamilyID = "F" };
         record.rankByLevel.AddRange([1000, 300, 50]);
-        byRank.m_Definitions = [record];
-        Assert.Equal(card, CodeContent.TacticOfFamily("F", byRank, rank));
+        byRank.m_Definitions = [record, new TacticsByRank { tacticFamilyID = "E" }];
+        Assert.Equal(card, CodeContent.TacticOfFamily(family, byRank, rank));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using DataModel;
+
 namespace Tennis.Tests.MatchEngine;
 
 /// <summary>
@@ -36,6 +38,41 @@ public sealed class MatchBalanceTests : IDisposable
         MatchBalance balance = MatchBalance.Play(m_Fixture.configuration, favourite, underdog, Matches, 1);
         AssertServeAndHolds(balance);
         AssertBetween(balance.favouriteWins, least, most, "favourite's wins", balance);
+    }
+
+    /// <summary>
+    /// In a career, both computer players are balanced against the managed player's level (past his first week): a
+    /// beginner's level compresses the field above him, a top player's barely moves it. The tour's figures hold.
+    /// </summary>
+    [Theory]
+    [InlineData(58f, 50, 50)]
+    [InlineData(58f, 10, 10)]
+    [InlineData(58f, 20, 60)]
+    [InlineData(64f, 20, 60)]
+    [InlineData(70f, 20, 60)]
+    [InlineData(85f, 20, 60)]
+    public void TheFiguresHoldWithBothPlayersBalancedAgainstTheManagedPlayer(float managedLevel, int rank0, int rank1)
+    {
+        var state = new GameState { currentCareer = 1, currentSeason = 1, currentWeek = 2, playerProfileDB = new PlayerProfileDB() };
+        state.playerProfileDB.AddOrUpdateProfile(MatchSimulatorFixture.Managed(managedLevel));
+        Tennis.Game.Register(new Tennis.Tests.PlayerModel.FakeGame(state));
+        PerformanceOptimizer.Instance.ResetTennisLevelCached();
+        PerformanceOptimizer.Instance.ResetPlayerContextCached();
+        try
+        {
+            MatchBalance balance = MatchBalance.Play(m_Fixture.configuration, rank0, rank1, Matches, 1);
+            AssertServeAndHolds(balance);
+            if (rank0 == rank1)
+                AssertBetween(balance.tieBreakSets, 0.15, 0.25, "tie-break sets", balance);
+            else
+                AssertBetween(balance.favouriteWins, 0.65, 0.80, "favourite's wins", balance);
+        }
+        finally
+        {
+            Tennis.Game.Unregister(null);
+            PerformanceOptimizer.Instance.ResetTennisLevelCached();
+            PerformanceOptimizer.Instance.ResetPlayerContextCached();
+        }
     }
 
     private static void AssertServeAndHolds(MatchBalance balance)

@@ -86,8 +86,11 @@ public sealed class LevelUpPopupSoundTests : IDisposable
     {
         PlayThrough(energy);
 
-        Assert.Equal(s_Table, m_Audio.played.Select(p => p.id));
-        Assert.Equal(m_Audio.played.Count, m_Audio.played.Select(p => p.frame).Distinct().Count());
+        // the Continue button clicks as every button does; the popup's own sounds each start at a step of their own
+        Assert.Single(m_Audio.played, p => p.id == QuenaroEngine.SoundIds.ButtonGeneric);
+        List<(string id, int frame)> sequence = [.. m_Audio.played.Where(p => p.id != QuenaroEngine.SoundIds.ButtonGeneric)];
+        Assert.Equal(s_Table, sequence.Select(p => p.id));
+        Assert.Equal(sequence.Count, sequence.Select(p => p.frame).Distinct().Count());
         Assert.True(m_Closed, "the owner heard of the close");
     }
 }

@@ -7,6 +7,7 @@ namespace Tennis;
 /// A black filter that fades in over the screen, runs an action once it covers it, and fades out when the next
 /// screen is ready, so that heavy screen changes happen unseen.
 /// </summary>
+[ExecutionOrder(-50)]
 public abstract class ParentBlackScreenManager : Component
 {
     public BaseAnimatorAppFlowView? m_BlackFilter;

@@ -31,7 +31,7 @@ public static partial class Kit
         label.fontStyle = FontStyle.Bold;
         label.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.Grid, Theme.Grid);
 
-        KitButton button = root.gameObject.AddComponent<KitButton>();
+        KitButton button = Kit.Tappable<KitButton>(root.gameObject);
         button.transition = Selectable.Transition.None;
         button.targetGraphic = fill;
         button.label = label;
@@ -95,7 +95,7 @@ public static partial class Kit
         root.gameObject.AddComponent<CanvasGroup>();
         Image back = Sliced(root.gameObject, "Fill", KitArt.Pill, KitArt.PillBorder, filled ? Theme.Accent : Theme.WithAlpha(Color32.white, 0.12f), round: true);
         InsetGlyph(Icon(root.gameObject, icon, filled ? Theme.TextOnAccent : Theme.Text, "Icon"));
-        KitButton button = root.gameObject.AddComponent<KitButton>();
+        KitButton button = Kit.Tappable<KitButton>(root.gameObject);
         button.transition = Selectable.Transition.None;
         button.targetGraphic = back;
         button.style = filled ? ButtonStyle.Primary : ButtonStyle.Secondary;

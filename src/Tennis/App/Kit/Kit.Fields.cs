@@ -7,7 +7,8 @@ public static partial class Kit
 {
     /// <summary>
     /// A text field in the game's look: its box in <paramref name="back"/> (the panel colour by default), the typed
-    /// text bright and the placeholder dimmed at <paramref name="fontSize"/>, the caret in the accent colour.
+    /// text bright and the placeholder dimmed at <paramref name="fontSize"/>, the caret in the accent colour; a tap on it
+    /// plays the click sound.
     /// </summary>
     public static InputField TextField(GameObject parent, string name, string placeholder, Color32? back = null, int fontSize = Theme.BodySize)
     {
@@ -20,6 +21,7 @@ public static partial class Kit
             text.color = text == field.textComponent ? Theme.Text : Theme.TextDisabled;
         }
         field.caretColor = Theme.Accent;
+        field.gameObject.AddComponent<QuenaroEngine.InputFieldClickedSound>();
         return field;
     }
 }

@@ -126,7 +126,7 @@ public static partial class Kit
         text.color = color;
         text.fontStyle = active ? FontStyle.Bold : FontStyle.Normal;
         text.rectTransform.Stretch(0f, 0f, Theme.RowSmall, Theme.Grid);
-        KitButton button = root.gameObject.AddComponent<KitButton>();
+        KitButton button = Kit.Tappable<KitButton>(root.gameObject);
         button.transition = Selectable.Transition.None;
         button.targetGraphic = back;
         button.label = text;

@@ -29,7 +29,7 @@ public static partial class Kit
             Text text = Label(segment.gameObject, labels[i], TextRole.Body, TextAnchor.MiddleCenter);
             text.fontStyle = FontStyle.Bold;
             text.rectTransform.Stretch(Theme.Grid * 2, Theme.Grid * 2);
-            Button button = segment.gameObject.AddComponent<Button>();
+            Button button = Kit.Tappable<Button>(segment.gameObject);
             button.transition = Selectable.Transition.None;
             button.targetGraphic = fill;
             segments.Add(new KitTabs.Segment(button, fill, text));

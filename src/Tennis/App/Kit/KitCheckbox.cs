@@ -47,7 +47,7 @@ public static partial class Kit
         Image tick = Icon(root.gameObject, "check", Theme.TextOnAccent, "Tick");
         tick.raycastTarget = false;
         InsetGlyph(tick);
-        KitCheckbox box = root.gameObject.AddComponent<KitCheckbox>();
+        KitCheckbox box = Kit.Tappable<KitCheckbox>(root.gameObject);
         box.transition = Selectable.Transition.None;
         box.targetGraphic = fill;
         box.Bind(fill, outline, tick.gameObject, onChange);

@@ -48,7 +48,7 @@ public static partial class Kit
         knob.sizeDelta = new Vector2(Theme.RowSmall - 4f * Theme.Grid, Theme.RowSmall - 4f * Theme.Grid);
         Shadow(knob.gameObject, Theme.ButtonRadius);
         Sliced(knob.gameObject, "Fill", KitArt.Pill, KitArt.PillBorder, Theme.Text, round: true).raycastTarget = false;
-        KitSwitch toggle = root.gameObject.AddComponent<KitSwitch>();
+        KitSwitch toggle = Kit.Tappable<KitSwitch>(root.gameObject);
         toggle.transition = Selectable.Transition.None;
         toggle.targetGraphic = track;
         toggle.Bind(track, knob, onChange);

@@ -35,7 +35,7 @@ public sealed class QuoteView : ValueViewBase<DataModel.LoadingQuote>
             }
         }
         if (sprite)
-            sprite!.sprite = string.IsNullOrEmpty(quote.spriteId) ? null : Sprites.GetSprite(quote.spriteId);
+            sprite!.sprite = string.IsNullOrEmpty(quote.spriteId) ? null : Tennis.SpriteLookup.Optional(quote.spriteId);
     }
 
     protected override void DoPerformUpdate()

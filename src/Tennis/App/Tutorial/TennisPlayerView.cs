@@ -63,7 +63,7 @@ public sealed class TennisPlayerView : Component
             m_FTUETitleFormatText.text = ShellText.Get(m_FTUEFormatTextTitleID);
         if (m_Portrait is not null && !string.IsNullOrEmpty(first.iconId) && Sprites.isAvailable && Sprites.HasSprite(first.iconId))
         {
-            m_Portrait.sprite = Sprites.GetSprite(first.iconId);
+            m_Portrait.sprite = Tennis.SpriteLookup.Optional(first.iconId);
             m_Portrait.gameObject.SetActive(true);
         }
     }

@@ -94,7 +94,7 @@ public sealed class MainMenuFrameView : MainMenuAppFlowView
         RectTransform face = UIBuilder.Rect(portrait.gameObject, "Face").Stretch(Theme.Grid, Theme.Grid, Theme.Grid, Theme.Grid);
         face.gameObject.AddComponent<RectMask2D>();
         m_Portrait = PortraitCreation.Build(face.gameObject);
-        portrait.gameObject.AddComponent<Button>().onClick.AddListener(() => new HeaderActionBar().OpenBlackScreenThenPlayerProfile());
+        Kit.Tappable<Button>(portrait.gameObject).onClick.AddListener(() => new HeaderActionBar().OpenBlackScreenThenPlayerProfile());
         float textLeft = Theme.HeaderHeight - 2f * Theme.Gutter + Theme.Gutter;
         Text name = Kit.Label(left, "", TextRole.Header, TextAnchor.LowerLeft, "Name");
         name.rectTransform.Stretch(textLeft, 0f, 0f, Theme.RowSmall * 0.75f);

@@ -34,8 +34,7 @@ public sealed class TournamentCategory : DataModelViewBase<TournamentCategory, D
     public Platform.Sprite? icon => m_Source is null ? null : SpriteOf(m_Source.iconId);
 
     /// <summary>The sprite of that id when the sprite service has one.</summary>
-    public static Platform.Sprite? SpriteOf(string? id)
-        => !string.IsNullOrEmpty(id) && QuenaroEngine.Sprites.isAvailable && QuenaroEngine.Sprites.HasSprite(id) ? QuenaroEngine.Sprites.GetSprite(id) : null;
+    public static Platform.Sprite? SpriteOf(string? id) => Tennis.SpriteLookup.Optional(id);
 
     /// <summary>
     /// The chest class id for the round a player reached. The category lists one id per result, worst first:

@@ -5,12 +5,19 @@ using Platform;
 namespace Tennis;
 
 /// <summary>The tournaments of one season of the calendar.</summary>
-public sealed class TournamentDefinitionObject
+public sealed class TournamentDefinitionObject : System.Text.Json.Serialization.IJsonOnDeserialized
 {
     // set once every definition found its category; the array is then left as it is for the life of the process
     private bool m_Completed;
 
     public TournamentDefinition[] m_Definitions { get; set; } = [];
+
+    /// <summary>Read from a configuration asset or a bundle: each definition builds its ranges from its own distribution.</summary>
+    public void OnDeserialized()
+    {
+        foreach (TournamentDefinition? definition in m_Definitions)
+            definition?.OnAfterDeserialize();
+    }
 
     /// <summary>The season's definitions, completed from their categories through the registered tournaments service.</summary>
     public TournamentDefinition[] definitions => CompletedDefinitions(Tournaments.instance);

@@ -164,7 +164,7 @@ public sealed partial class EndOfCareerAppFlowView
         view.m_ConfirmPopupButton = Kit.DestructiveButton(answers.gameObject, ShellText.Get("ID_NEW_END_OF_CAREER_CONFIRM"), view.StartRetirement);
         view.m_ConfirmPopup.gameObject.SetActive(false);
 
-        view.m_RetirementAnimatorController = Farewell(root, "Retirement", "StartRetirement", out GameObject farewell);
+        view.m_RetirementAnimatorController = Farewell(root, "Retirement", "StartRetirement", s_RetirementSounds, out GameObject farewell);
         y = 560f;
         RectTransform farewellCup = UIBuilder.Rect(farewell, "Trophy").Place(new Vector2(0.5f, 1f), new Vector2(320f, 320f), new Vector2(0f, -y), new Vector2(0.5f, 1f));
         view.m_PlayerBestCupEmotion = Kit.Art(farewellCup.gameObject, KitArt.Trophy(null));
@@ -175,7 +175,7 @@ public sealed partial class EndOfCareerAppFlowView
         view.m_PlayerNameEmotion = Line(farewell, "Name", ref y, Theme.RowLarge, TextRole.Score);
         Line(farewell, "Thanks", ref y, Theme.RowSmall, TextRole.Secondary).text = ShellText.Get("ID_RETIREMENT_FAREWELL");
 
-        view.m_RetirementStartOverAnimatorController = Farewell(root, "StartOver", "StartStartOver", out GameObject again);
+        view.m_RetirementStartOverAnimatorController = Farewell(root, "StartOver", "StartStartOver", s_StartOverSounds, out GameObject again);
         y = 720f;
         view.m_RestirementStartOverText = Line(again, "Text", ref y, Theme.RowLarge, TextRole.Title);
         RectTransform againLine = UIBuilder.Rect(again, "Player").TopBar(Theme.RowMedium, y);
@@ -246,14 +246,36 @@ public sealed partial class EndOfCareerAppFlowView
 
     private const float BulletSize = 28f;
 
-    private static Animator Farewell(GameObject root, string name, string trigger, out GameObject scene)
+    // the farewells' sounds, as moments of their sequence: the music fades as each starts, the career's three pictures
+    // and its end each have their own, and the start-over its end
+    private static readonly (float at, string sound)[] s_RetirementSounds =
+    [
+        (0f, nameof(AudioEmotionSequence.PlayAudioStart)), (0.2f, nameof(AudioEmotionSequence.PlayAudioImage1)),
+        (0.8f, nameof(AudioEmotionSequence.PlayAudioImage2)), (1.4f, nameof(AudioEmotionSequence.PlayAudioImage3)),
+        (EndOfCareerAppFlowView.FarewellSeconds - 0.4f, nameof(AudioEmotionSequence.PlayAudioEnd)),
+    ];
+
+    private static readonly (float at, string sound)[] s_StartOverSounds =
+    [
+        (0f, nameof(AudioEmotionSequence.PlayAudioStartOverStart)),
+        (EndOfCareerAppFlowView.FarewellSeconds - 0.4f, nameof(AudioEmotionSequence.PlayAudioStartOverEnd)),
+    ];
+
+    private static Animator Farewell(GameObject root, string name, string trigger, (float at, string sound)[] sounds, out GameObject scene)
     {
         RectTransform overlay = UIBuilder.Rect(root, name).Stretch();
         UIBuilder.Panel(overlay.gameObject, "Backdrop", Theme.BackgroundTop);
         Kit.Background(overlay.gameObject);
         overlay.gameObject.AddComponent<CanvasGroup>();
+        overlay.gameObject.AddComponent<AudioEmotionSequence>();
         Animator animator = overlay.gameObject.AddComponent<Animator>();
-        animator.runtimeAnimatorController = CareerAnimators.Moments(ClipLibrary.FadeIn, trigger);
+        animator.runtimeAnimatorController = CareerAnimators.Moments(() =>
+        {
+            AnimationClip clip = ClipLibrary.FadeIn();
+            foreach ((float at, string sound) in sounds)
+                clip.AddEvent(at, sound);
+            return clip;
+        }, trigger);
         overlay.gameObject.SetActive(false);
         scene = overlay.gameObject;
         return animator;

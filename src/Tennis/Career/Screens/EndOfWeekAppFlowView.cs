@@ -384,7 +384,7 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView, ILateUpdatab
         chest.m_Name = Line(chestCard.gameObject, "ChestName", ref hy, Theme.RowSmall * 0.6f, TextRole.Body);
         RectTransform open = UIBuilder.Rect(chestCard.gameObject, "Open").Stretch();
         open.gameObject.AddComponent<InvisibleGraphic>();
-        open.gameObject.AddComponent<Button>().onClick.AddListener(view.OpenChest);
+        Kit.Tappable<Button>(open.gameObject).onClick.AddListener(view.OpenChest);
         view.m_ChestOpener = open.gameObject.AddComponent<DataModelView.ChestInstanceEarningsCreator>();
         view.m_TextTapToOpen = Line(open.gameObject, "TapToOpen", ref hy, TapToOpenHeight, TextRole.Caption);
         view.m_TextTapToOpen.text = ShellText.Get("ID_ENDOFWEEK_TAP_TO_OPEN");

@@ -30,7 +30,7 @@ public sealed class LayoutStadiumItem : Component
             if (!string.IsNullOrEmpty(config.spriteID))
             {
                 if (Sprites.HasSprite(config.spriteID))
-                    m_ImageToCustomize.sprite = Sprites.GetSprite(config.spriteID);
+                    m_ImageToCustomize.sprite = Tennis.SpriteLookup.Optional(config.spriteID);
                 else
                     PlatformLog.Warning("Cant find sprite " + config.spriteID);
             }

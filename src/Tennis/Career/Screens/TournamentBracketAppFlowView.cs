@@ -94,7 +94,7 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
             if (m_EventTrophy is not null)
             {
                 if (known)
-                    m_EventTrophy.sprite = Sprites.GetSprite(trophy!);
+                    m_EventTrophy.sprite = Tennis.SpriteLookup.Optional(trophy!);
                 m_EventTrophy.enabled = known;
             }
             PersistentData.Instance.m_OverrideAudioWorldMapEvent = true;

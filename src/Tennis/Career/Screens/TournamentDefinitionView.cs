@@ -80,7 +80,7 @@ public sealed class TournamentDefinitionView : ValueViewBase<TournamentDefinitio
         if (m_Title is not null)
             m_Title.text = definition is null ? "" : I18N.GetFormat(definition.nameId) ?? definition.nameId;
         if (m_Icon is not null)
-            m_Icon.sprite = definition is not null && Sprites.isAvailable && Sprites.HasSprite(definition.iconId) ? Sprites.GetSprite(definition.iconId) : null;
+            m_Icon.sprite = definition is not null && Sprites.isAvailable && Sprites.HasSprite(definition.iconId) ? Tennis.SpriteLookup.Optional(definition.iconId) : null;
         if (m_SurfaceTitle is not null)
             m_SurfaceTitle.text = definition is null ? "" : I18N.GetFormat(definition.surfaceId) ?? definition.surfaceId;
         UIHelpers.SetViewValue(m_TurnCount, definition?.turnCount ?? 0);

@@ -79,7 +79,7 @@ public sealed class TournamentView : Component, _Scheduler.IUpdatable, UI.IValue
         UIHelpers.SetViewValue(m_StarCount, definition.starCount);
         if (m_stadiumSprite is not null && StadiumSpriteId(definition) is { } stadium && OnTheDevice(stadium))
         {
-            m_stadiumSprite.sprite = Sprites.GetSprite(stadium);
+            m_stadiumSprite.sprite = Tennis.SpriteLookup.Optional(stadium);
             m_stadiumSprite.enabled = true;
         }
         LayoutStadiumManager.CustomizeItemsTournament(definition, m_BackgroundSurface);

@@ -62,7 +62,7 @@ public static class WorldMapScreens
         view.m_TopOfSeasonEventImage.enabled = false;
         // the season line opens the calendar; the settings gear over its right end keeps its own tap
         season.gameObject.AddComponent<InvisibleGraphic>();
-        season.gameObject.AddComponent<Button>().onClick.AddListener(() => Router.DispatchTo(new Request(HomeRoute + CalendarHash), true));
+        Kit.Tappable<Button>(season.gameObject).onClick.AddListener(() => Router.DispatchTo(new Request(HomeRoute + CalendarHash), true));
         Text seasonText = Kit.Label(season.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter, "Text");
         SeasonTimeOneLineView line = seasonText.gameObject.AddComponent<SeasonTimeOneLineView>();
         line.m_OneLineText = seasonText;
@@ -206,7 +206,7 @@ public static class WorldMapScreens
             .Place(new Vector2(side, 0.5f), new Vector2(Theme.RowSmall, Theme.RowSmall), new Vector2(side == 0f ? Theme.Gutter : -Theme.Gutter, 0f), new Vector2(side, 0.5f));
         Kit.Panel(slot.gameObject, "Panel", raised: true);
         Kit.Icon(slot.gameObject, icon, Theme.Accent).rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.Gutter, Theme.Gutter);
-        slot.gameObject.AddComponent<Button>().onClick.AddListener(onTap);
+        Kit.Tappable<Button>(slot.gameObject).onClick.AddListener(onTap);
         slot.gameObject.SetActive(false);
         return slot.gameObject;
     }
@@ -257,7 +257,7 @@ public static class WorldMapScreens
         Image open = Kit.Sliced(item.gameObject, "Open", KitArt.PanelOutline, KitArt.PanelBorder, Theme.Accent);
         open.raycastTarget = false;
         look.m_OpenOutline = open.gameObject;
-        item.gameObject.AddComponent<Button>();
+        Kit.Tappable<Button>(item.gameObject);
         marker.m_RouteButton = item.gameObject.AddComponent<RouteButton>();
         // what the card shows dims when the tournament is not open; its panel stays opaque over the map
         RectTransform content = UIBuilder.Rect(item.gameObject, "Content").Stretch();

@@ -21,9 +21,6 @@ public sealed class SkillInterpolationObject
 
     public SkillGenerationDefinition[] definitions => m_Definitions;
 
-    /// <summary>The auto-balancing curve, when the configuration has one.</summary>
-    public AutoBalancingAITennisLevelObject? autoBalancing { get; set; }
-
     public void ConsistencyCheck()
     {
         if (m_Definitions.Length == 0)
@@ -105,16 +102,30 @@ public sealed class SkillInterpolationObject
             foreach (var skill in skills)
                 skill.value += m_OptionalOffset;
         }
-        var progress = autoBalancing?.progress;
-        if (!applyAutoBalancing || autoBalancing == null || skills.Count == 0 || isASpecialNPC || progress == null || progress.GrindingMatchStarted)
-            return result;
-        var first = skills[0].value;
-        var playerLevel = progress.ManagedPlayerTennisLevel;
-        var difference = (first - playerLevel) * 100f / playerLevel;
-        var modifier = autoBalancing.GetAutoBalancingAITennisLevelForDifference(difference);
+        if (applyAutoBalancing && !isASpecialNPC && skills.Count > 0)
+            Balance(skills);
+        return result;
+    }
+
+    /// <summary>
+    /// Raises or lowers every skill by the configured correction for the gap between the first skill and the
+    /// managed player's tennis level, in percent of that level; nothing during a practice match, without a
+    /// balancing curve, or while the player's level is unknown (no managed player yet, as when a career is generated).
+    /// </summary>
+    private static void Balance(List<Skill> skills)
+    {
+        if (!GameConfiguration.isAvailable || GameConfiguration.autoBalancingAITennisLevelObject is not { } balancing)
+            return;
+        IMatchProgress progress = balancing.progress;
+        if (progress.GrindingMatchStarted)
+            return;
+        float playerLevel = progress.ManagedPlayerTennisLevel;
+        if (!(playerLevel > 0f))
+            return;
+        float difference = (skills[0].value - playerLevel) * 100f / playerLevel;
+        float modifier = balancing.GetAutoBalancingAITennisLevelForDifference(difference);
         foreach (var skill in skills)
             skill.value += modifier / 100f * skill.value;
-        return result;
     }
 
     private static void SetAll(Skills result, SkillGenerationDefinition band, int rank)

@@ -16,23 +16,6 @@ public partial class CommunityGift
             && float.TryParse(giftArguments[0], NumberStyles.Float, CultureInfo.InvariantCulture, out value);
     }
 
-    /// <summary>
-    /// The reduction in percent that several active reductions give together: each takes its share of what the
-    /// others leave (10 and 20 percent give 28 percent).
-    /// </summary>
-    public static float CombineReductions(IEnumerable<CommunityGift> activeGifts)
-    {
-        float remaining = 1f;
-        foreach (var gift in activeGifts)
-        {
-            if (gift.TryGetArgument(out float percent))
-            {
-                remaining *= 1f - percent / 100f;
-            }
-        }
-        return (1f - remaining) * 100f;
-    }
-
     /// <summary>The factor on match soft currency that several active match bonuses give together.</summary>
     public static float CombineFactors(IEnumerable<CommunityGift> activeGifts)
     {

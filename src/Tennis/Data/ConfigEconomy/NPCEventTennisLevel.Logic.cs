@@ -7,7 +7,9 @@ public partial class NPCEventTennisLevel
     /// <summary>
     /// Tennis level of an event player of strength rank <paramref name="strengthRank"/> against a player of tennis
     /// level <paramref name="playerLevel"/>: a range from the interval rows at the player's level, and a position
-    /// in it (0 the lowest, 10 the highest) from the repartition rows at the strength rank.
+    /// in it (0 the lowest, 10 the highest) from the repartition rows at the strength rank. A table from a bundle
+    /// without interval rows puts the event player at the player's level, one without repartition rows at the low end
+    /// of the range; both with an error line.
     /// </summary>
     public float GetTennisLevel(float playerLevel, int strengthRank)
     {
@@ -19,6 +21,11 @@ public partial class NPCEventTennisLevel
     private (float min, float max) GetRange(float playerLevel)
     {
         var rows = npcTennisLevelInterval;
+        if (rows.Count == 0)
+        {
+            PlatformLog.Error("NPCEventTennisLevel> No tennis level interval for " + eventCampaignID);
+            return (playerLevel, playerLevel);
+        }
         for (int i = 0; i < rows.Count; i++)
         {
             var row = rows[i];
@@ -47,6 +54,11 @@ public partial class NPCEventTennisLevel
     private float GetWeight(float playerLevel, int strengthRank)
     {
         var rows = npcEventTennisLevelRepartition;
+        if (rows.Count == 0)
+        {
+            PlatformLog.Error("NPCEventTennisLevel> No tennis level repartition for " + eventCampaignID);
+            return 0f;
+        }
         for (int i = 0; i < rows.Count; i++)
         {
             var row = rows[i];

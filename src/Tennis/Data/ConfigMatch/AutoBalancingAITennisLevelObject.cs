@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using DataModel;
 using QuenaroEngine;
 
@@ -17,8 +18,9 @@ public sealed class AutoBalancingAITennisLevelObject
 
     public AutoBalancingAITennisLevel[] definitions => m_Definitions;
 
-    /// <summary>The player and app state; without it no tutorial or practice rule applies.</summary>
-    public IMatchProgress? progress { get; set; }
+    /// <summary>The player and app state the tutorial and practice rules read: the running game's by default.</summary>
+    [JsonIgnore]
+    public IMatchProgress progress { get; set; } = GameMatchProgress.Instance;
 
     /// <summary>
     /// The NPC correction, in percent, for a gap <paramref name="differencePercent"/>: 0 before the tutorial match is
@@ -27,13 +29,10 @@ public sealed class AutoBalancingAITennisLevelObject
     /// </summary>
     public float GetAutoBalancingAITennisLevelForDifference(float differencePercent)
     {
-        if (progress != null)
-        {
-            if (!progress.WasFtuePerformed(FtueCompleted, true) || !progress.WasFtuePerformed(MatchCompleted, true))
-                return 0f;
-            if (progress.GrindingMatchStarted)
-                return 0f;
-        }
+        if (!progress.WasFtuePerformed(FtueCompleted, true) || !progress.WasFtuePerformed(MatchCompleted, true))
+            return 0f;
+        if (progress.GrindingMatchStarted)
+            return 0f;
         if (m_Definitions.Length == 0)
             return 0f;
         var after = Array.FindIndex(m_Definitions, p => p.tennisLevelDifferencePercent > differencePercent);

@@ -52,7 +52,8 @@ public static class Helpers
         }
     }
 
-    // an enum by member name, ignoring case; anything else by the standard conversion of the current culture
+    // an enum by member name, ignoring case; anything else by the standard conversion of the invariant culture, so a
+    // sheet reads the same on a machine whose decimal mark is a comma
     private static bool TryConvert<T>(string text, out T? value)
     {
         value = default;
@@ -67,7 +68,7 @@ public static class Helpers
                 value = (T)Enum.Parse(typeof(T), member);
                 return true;
             }
-            value = (T?)TypeDescriptor.GetConverter(typeof(T)).ConvertFromString(null, CultureInfo.CurrentCulture, text);
+            value = (T?)TypeDescriptor.GetConverter(typeof(T)).ConvertFromString(null, CultureInfo.InvariantCulture, text);
             return true;
         }
         catch (Exception e) when (e is FormatException or NotSupportedException or ArgumentException or OverflowException)

@@ -48,7 +48,7 @@ public partial class MatchMentalSkillLevel
     private static void AddStateImpacts(string text, List<StateImpact> impacts)
         => Helpers.ParseJoinHeader<string, string>(text, (stateId, delta) => impacts.Add(delta == "X"
             ? new StateImpact { stateId = stateId, levelDelta = 0, cancelImpact = true }
-            : new StateImpact { stateId = stateId, levelDelta = int.Parse(delta, CultureInfo.CurrentCulture) }), '|', ',');
+            : new StateImpact { stateId = stateId, levelDelta = int.Parse(delta, CultureInfo.InvariantCulture) }), '|', ',');
 }
 
 public partial class TrainingClass

@@ -25,7 +25,7 @@ public sealed class DailyAchievementDisplayer : Component
         root.Preferred(height: Theme.RowMedium, flexibleWidth: 1f);
         DailyAchievementDisplayer view = root.gameObject.AddComponent<DailyAchievementDisplayer>();
         Kit.Panel(root.gameObject, "Panel", raised: true);
-        Button button = root.gameObject.AddComponent<Button>();
+        Button button = Kit.Tappable<Button>(root.gameObject);
         button.onClick.AddListener(view.OnClick);
         Kit.Icon(UIBuilder.Rect(root.gameObject, "Logo").Place(new Vector2(0f, 0.5f), new Vector2(72f, 72f), new Vector2(Theme.Gutter + 36f, 0f), new Vector2(0.5f, 0.5f)).gameObject, "timer", Theme.Accent);
         view.m_TitleAchievement = Kit.Label(root.gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft, "Title");

@@ -41,7 +41,7 @@ public sealed class ButtonChestDisplay : UI.ValueViewBase<int>
         Kit.Panel(button.gameObject, "Panel", raised: true);
         display.m_Image = Kit.Art(UIBuilder.Rect(button.gameObject, "Chest").Stretch(Theme.Grid, Theme.Grid, Theme.Grid, Theme.Grid).gameObject,
             KitArt.Chest(KitArt.Chests[0]), "ChestArt");
-        button.gameObject.AddComponent<Button>().onClick.AddListener(display.OpenChest);
+        Kit.Tappable<Button>(button.gameObject).onClick.AddListener(display.OpenChest);
         display.m_Pastille = Kit.CornerBadge(button.gameObject, 0, Theme.RowSmall * 0.5f, new Vector2(Theme.Grid, Theme.Grid));
         display.m_ChestButton = button.gameObject;
         display.m_ButtonSpecilOffer = offerButton;

@@ -82,7 +82,7 @@ public sealed class ChestRevealView : Component, IUpdatable
         Kit.Background(root.gameObject, decoration: KitArt.BackgroundRays, decorationColor: Theme.WithAlpha(Theme.Accent, 0.12f));
         // a tap anywhere brings out the next item
         root.gameObject.AddComponent<InvisibleGraphic>();
-        root.gameObject.AddComponent<Button>().onClick.AddListener(view.m_Steps.ShowNext);
+        Kit.Tappable<Button>(root.gameObject).onClick.AddListener(view.m_Steps.ShowNext);
 
         view.m_Title = Kit.Label(UIBuilder.Rect(root.gameObject, "Title").TopBar(Theme.RowMedium, Theme.HeaderHeight).Inset().gameObject, "",
             TextRole.Title, TextAnchor.MiddleCenter);
@@ -91,7 +91,7 @@ public sealed class ChestRevealView : Component, IUpdatable
         view.m_Chest = Kit.Art(UIBuilder.Rect(stage.gameObject, "Chest").Stretch(Theme.RowSmall, Theme.RowSmall, Theme.RowSmall, Theme.RowSmall).gameObject,
             KitArt.Chest(KitArt.Chests[0]), "ChestArt");
         // a tap on the chest itself opens it with the click of its level
-        view.m_Chest.gameObject.AddComponent<Button>().onClick.AddListener(view.m_Steps.ShowNext);
+        Kit.Tappable<Button>(view.m_Chest.gameObject).onClick.AddListener(view.m_Steps.ShowNext);
         view.m_ChestAudio = view.m_Chest.gameObject.AddComponent<ChestAudio>();
 
         view.m_Item = UIBuilder.Rect(stage.gameObject, "Item").Stretch();

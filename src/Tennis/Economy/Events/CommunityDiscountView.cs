@@ -46,7 +46,7 @@ public sealed class CommunityDiscountView : Component
             // the gift's own picture replaces the kit's drawing
             if (m_Icon.GetComponent<ArtImage>() is { } art)
                 Destroy(art);
-            m_Icon.sprite = Sprites.GetSprite(communityIcon);
+            m_Icon.sprite = Tennis.SpriteLookup.Optional(communityIcon);
         }
         if (m_InitialPrice is not null)
         {

@@ -119,7 +119,7 @@ public sealed class CommunityGiftView : Component
         bool ownPicture = !string.IsNullOrEmpty(gift.communityIconPopUp) && Sprites.isAvailable && Sprites.HasSprite(gift.communityIconPopUp);
         if (m_IconPicture is not null)
         {
-            m_IconPicture.sprite = ownPicture ? Sprites.GetSprite(gift.communityIconPopUp) : null;
+            m_IconPicture.sprite = ownPicture ? Tennis.SpriteLookup.Optional(gift.communityIconPopUp) : null;
             m_IconPicture.enabled = ownPicture;
         }
         m_Icon?.enabled = !ownPicture;

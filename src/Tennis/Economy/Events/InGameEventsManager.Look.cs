@@ -69,7 +69,7 @@ public sealed partial class InGameEventsManager
                 PlatformLog.Error("No sprite for event : need to DL it ? " + spriteToUse);
         }
         if (useEvent && imageEvent is not null)
-            imageEvent.sprite = Sprites.GetSprite(spriteToUse!);
+            imageEvent.sprite = Tennis.SpriteLookup.Optional(spriteToUse!);
         SetImagesOn(imageEvent, useEvent, findChild);
         SetImagesOn(imageNormal, !useEvent, findChild);
     }

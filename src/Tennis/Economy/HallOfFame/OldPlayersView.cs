@@ -39,7 +39,7 @@ public sealed class OldPlayersView : Component
         OldPlayersView card = root.gameObject.AddComponent<OldPlayersView>();
         card.m_HallOfFameAppFlowView = screen;
         Kit.Panel(root.gameObject, "Panel", raised: true);
-        root.gameObject.AddComponent<Button>().onClick.AddListener(card.OnClick);
+        Kit.Tappable<Button>(root.gameObject).onClick.AddListener(card.OnClick);
         RectTransform portrait = UIBuilder.Rect(root.gameObject, "Portrait").Place(new Vector2(0f, 1f), new Vector2(PortraitSize, PortraitSize),
             new Vector2(Theme.Gutter + PortraitSize / 2f, -Theme.Gutter - PortraitSize / 2f), new Vector2(0.5f, 0.5f));
         card.m_Portrait = PortraitCreation.Build(portrait.gameObject);

@@ -34,7 +34,7 @@ public static class RegChestRecommendationScreens
         // a tap anywhere on the popup answers it
         RectTransform tap = UIBuilder.Rect(popup.gameObject, "Tap").Stretch();
         tap.gameObject.AddComponent<InvisibleGraphic>();
-        tap.gameObject.AddComponent<Button>().onClick.AddListener(recommendation.ClickOnPopup);
+        Kit.Tappable<Button>(tap.gameObject).onClick.AddListener(recommendation.ClickOnPopup);
         Bubble(popup.gameObject);
         popup.gameObject.SetActive(false);
         recommendation.m_PopupAnimator = popup.gameObject.GetComponent<Animator>();
@@ -95,7 +95,7 @@ public static class RegChestRecommendationScreens
         Text caption = Kit.Label(UIBuilder.Rect(face.gameObject, "Caption").BottomBar(Theme.RowSmall * 0.45f, Theme.Grid).gameObject,
             ShellText.Get("ID_REG_CHEST_RECOMMENDATION_BUTTON"), TextRole.Caption, TextAnchor.MiddleCenter);
         caption.fontStyle = FontStyle.Bold;
-        face.gameObject.AddComponent<Button>().onClick.AddListener(onClick);
+        Kit.Tappable<Button>(face.gameObject).onClick.AddListener(onClick);
     }
 
     /// <summary>The bubble's width; its height is what its title and text take.</summary>

@@ -71,7 +71,7 @@ public sealed class PlayerLineView : ValueViewBase<PlayerProfile?>
             return;
         if (m_FlagImage!.GetComponent<ArtImage>() is { } art)
             art.art = KitArt.Flag(countryCode);
-        else if (Sprites.isAvailable && Sprites.GetSprite(countryCode) is { } flag)
+        else if (Tennis.SpriteLookup.Optional(countryCode) is { } flag)
             m_FlagImage.sprite = flag;
     }
 

@@ -222,7 +222,7 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView, Platfor
         ring.raycastTarget = false;
         Image shade = Kit.Sliced(holder.gameObject, "Shade", KitArt.Pill, KitArt.PillBorder, PortraitSwatches.ShadeOf(color), round: true);
         shade.rectTransform.Stretch(Theme.Grid, Theme.Grid, Theme.Grid, Theme.Grid);
-        Button button = holder.gameObject.AddComponent<Button>();
+        Button button = Kit.Tappable<Button>(holder.gameObject);
         button.targetGraphic = shade;
         button.onClick.AddListener(() => SelectColor(color));
         return holder.gameObject;

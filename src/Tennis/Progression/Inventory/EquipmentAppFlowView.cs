@@ -106,7 +106,7 @@ public sealed class EquipmentAppFlowView : BaseAnimatorAppFlowView, Platform.IUp
     {
         RectTransform tile = UIBuilder.Rect(row, name);
         Image panel = Kit.Panel(tile.gameObject, "Panel", raised: true);
-        Button button = tile.gameObject.AddComponent<Button>();
+        Button button = Kit.Tappable<Button>(tile.gameObject);
         button.targetGraphic = panel;
         button.onClick.AddListener(() => Router.DispatchTo(new Request(route)));
         const float iconSize = Theme.RowSmall * 0.6f;

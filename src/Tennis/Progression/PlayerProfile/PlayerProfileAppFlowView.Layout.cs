@@ -160,7 +160,7 @@ public sealed partial class PlayerProfileAppFlowView
     private static GameObject TapArea(GameObject area, string route)
     {
         area.AddComponent<InvisibleGraphic>();
-        area.AddComponent<Button>().onClick.AddListener(() => QuenaroEngine.Router.DispatchTo(new _Router.Request(route), true));
+        Kit.Tappable<Button>(area).onClick.AddListener(() => QuenaroEngine.Router.DispatchTo(new _Router.Request(route), true));
         return area;
     }
 

@@ -55,7 +55,7 @@ public sealed class CountryPickerAppFlowView : Component
             CountryItemView cell = CountryItemView.Build(row.gameObject);
             cell.countryDefinition = countries[i];
             cell.onSelected.AddListener(m_OnCountryPicked.Invoke);
-            Button button = row.gameObject.AddComponent<Button>();
+            Button button = Kit.Tappable<Button>(row.gameObject);
             button.onClick.AddListener(cell.Select);
         }
         m_LayoutFilled = true;

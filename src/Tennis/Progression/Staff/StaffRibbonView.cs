@@ -62,7 +62,7 @@ public sealed class StaffRibbonView : ValueViewBase<StaffInstance?>
         UIBuilder.Panel(ribbon.gameObject, "Fill", Theme.PanelRaised);
         StaffRibbonView view = ribbon.gameObject.AddComponent<StaffRibbonView>();
         view.refreshEnabled = true;
-        ribbon.gameObject.AddComponent<Button>().onClick.AddListener(view.OnDetails);
+        Kit.Tappable<Button>(ribbon.gameObject).onClick.AddListener(view.OnDetails);
         view.m_Portrait = StaffPortrait.Build(ribbon.gameObject, PortraitSize, Theme.Grid);
         view.m_Title = Kit.Label(ribbon.gameObject, "", TextRole.Body, TextAnchor.MiddleLeft, "Title");
         view.m_Title.supportRichText = true;

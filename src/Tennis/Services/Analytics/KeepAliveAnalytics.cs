@@ -8,6 +8,7 @@ namespace Tennis;
 /// Repeats a keep-alive report: every 5 seconds during the tutorial, every 60 seconds after it, until 1,800 seconds
 /// of play. The report carries only the legacy analytics bit, so it reaches no outside service.
 /// </summary>
+[ExecutionOrder(-50)]
 public sealed class KeepAliveAnalytics : Component
 {
     public static int m_keepAliveIntervalFtue = 5;

@@ -213,7 +213,7 @@ public sealed class ChangeLanguageAppFlowView : BaseAnimatorAppFlowView
             "Display", TextRole.Body);
         row.m_Check = Kit.Icon(UIBuilder.Rect(rect.gameObject, "Check").Place(new Vector2(1f, 0.5f), new Vector2(64f, 64f), new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 0.5f)).gameObject,
             "check", Theme.Accent, "Check");
-        Button button = rect.gameObject.AddComponent<Button>();
+        Button button = Kit.Tappable<Button>(rect.gameObject);
         button.transition = Selectable.Transition.None;
         button.targetGraphic = row.m_Background;
         button.onClick.AddListener(row.OnClick);

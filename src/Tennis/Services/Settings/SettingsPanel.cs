@@ -348,7 +348,7 @@ public sealed partial class SettingsPanel : Component, IUpdatable
         bool own = !string.IsNullOrEmpty(entry.iconId) && Sprites.isAvailable && Sprites.HasSprite(entry.iconId);
         if (m_MailingListPicture is { } picture)
         {
-            picture.sprite = own ? Sprites.GetSprite(entry.iconId) : null;
+            picture.sprite = own ? Tennis.SpriteLookup.Optional(entry.iconId) : null;
             picture.enabled = own;
         }
         m_MailingListIcon?.enabled = !own;

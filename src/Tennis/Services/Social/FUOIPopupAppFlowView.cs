@@ -100,7 +100,7 @@ public sealed class FUOIPopupAppFlowView : BaseAnimatorAppFlowView
 
     private static void SetSprite(Image? image, string? id)
     {
-        if (image is not null && !string.IsNullOrEmpty(id) && Sprites.GetSprite(id) is { } sprite)
+        if (image is not null && !string.IsNullOrEmpty(id) && Tennis.SpriteLookup.Optional(id) is { } sprite)
             image.sprite = sprite;
     }
 

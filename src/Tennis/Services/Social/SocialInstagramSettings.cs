@@ -30,7 +30,7 @@ public sealed class SocialInstagramSettings : ValueViewBase<bool>
             PlatformLog.Error("fuoiLayoutObject has not been instantiated");
             return;
         }
-        if (m_VMAccountImage is not null && Sprites.GetSprite(layout.definitions[0].instagramVMAccountImagePath) is { } sprite)
+        if (m_VMAccountImage is not null && Tennis.SpriteLookup.Optional(layout.definitions[0].instagramVMAccountImagePath) is { } sprite)
             m_VMAccountImage.sprite = sprite;
         if (FUOIPopupAppFlowView.Status() is { instagramFollowed: true })
             return;

@@ -117,7 +117,7 @@ public sealed partial class SocialTennisClubAppFlowView : BaseAnimatorAppFlowVie
             m_TennisClubBonusContainer?.SetActive(bonus > 1f);
             m_TennisClubBonusText?.text = I18N.Format("ID_TENNIS_CLUB_FEEDBACK_SPECIAL_AGENT_VALUE", Util.Round((bonus - 1f) * 100f).ToString(System.Globalization.CultureInfo.InvariantCulture)) ?? "";
             if (player.inventory.GetNonConsumableTennisClubBonusImage() is { Length: > 0 } image && m_TennisClubBonusImage is not null)
-                m_TennisClubBonusImage.sprite = Sprites.GetSprite(image);
+                m_TennisClubBonusImage.sprite = Tennis.SpriteLookup.Optional(image);
         }
     }
 

@@ -74,7 +74,7 @@ public sealed class TennisClubGameDataPlayerView : ValueViewBase<FriendInfoBase,
             return;
         m_TierTextTitle?.text = I18N.GetFormat(tier.socialTierTitleLocalizationId) ?? "";
         m_TierTextDescription?.text = I18N.Format(tier.socialRewardDescriptionLocalizationId, Math.Max(Util.Round(tier.percentReward * 100f), 0)) ?? "";
-        if (m_TierBackground is not null && Sprites.GetSprite(tier.socialRewardBackgroundSpriteId) is { } background)
+        if (m_TierBackground is not null && Tennis.SpriteLookup.Optional(tier.socialRewardBackgroundSpriteId) is { } background)
             m_TierBackground.sprite = background;
         m_TierObject?.SetActive(true);
     }

@@ -441,7 +441,7 @@ public sealed class TournamentSimulationTooAppFlowView : BaseAnimatorAppFlowView
         (item.m_Logo, item.m_Text, item.m_Chosen) = (icon.gameObject.GetComponentInChildren<ArtImage>(), name, mark.gameObject);
         item.Initiate(this, value, art, title);
         item.SetThisAsChosen(chosen);
-        Button button = row.gameObject.AddComponent<Button>();
+        Button button = Kit.Tappable<Button>(row.gameObject);
         button.targetGraphic = row;
         button.onClick.AddListener(item.OnClick);
     }

@@ -63,6 +63,6 @@ public static class TournamentToolMatchItem
             level.color = user && tool.m_BonusTLStaff > 0f ? Theme.Warning : Theme.Text;
         }
         cell.gameObject.AddComponent<InvisibleGraphic>();
-        cell.gameObject.AddComponent<Button>().onClick.AddListener(() => GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_TOOL_TOURNAMENT_SIMULATION_POPUP, match));
+        Kit.Tappable<Button>(cell.gameObject).onClick.AddListener(() => GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_TOOL_TOURNAMENT_SIMULATION_POPUP, match));
     }
 }

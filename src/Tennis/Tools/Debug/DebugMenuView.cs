@@ -181,7 +181,7 @@ public sealed partial class DebugMenuView : Component, IUpdatable
                 Refresh();
             });
             Kit.TouchArea(toggle.gameObject, SwitchSize);
-            Button button = row.gameObject.AddComponent<Button>();
+            Button button = Kit.Tappable<Button>(row.gameObject);
             button.targetGraphic = row;
             button.onClick.AddListener(() =>
             {
@@ -274,7 +274,7 @@ public sealed partial class DebugMenuView : Component, IUpdatable
         {
             int option = i;
             Image row = Kit.ListRow(m_SaveList.gameObject, i, SaveLabel(m_Saves.options[i]), i == m_Saves.value ? "chosen" : "", i == m_Saves.value, Theme.RowMedium);
-            Button button = row.gameObject.AddComponent<Button>();
+            Button button = Kit.Tappable<Button>(row.gameObject);
             button.targetGraphic = row;
             button.onClick.AddListener(() =>
             {

@@ -83,6 +83,7 @@ namespace _DebugMode
     }
 
     /// <summary>Registers the debug-mode service while enabled and restores the state the preferences hold.</summary>
+    [ExecutionOrder(-300)]
     public sealed class DebugModeHost : ServiceHost<DebugModeImpl>
     {
         protected override void OnEnable()

@@ -70,7 +70,7 @@ public static class DebugScreens
         tab.rectTransform.Stretch(-EntryWidth, 0f);
         RectTransform markBox = UIBuilder.Rect(entry.gameObject, "Mark").Place(new Vector2(0.5f, 0.5f), new Vector2(EntryWidth - Theme.Grid, EntryWidth - Theme.Grid));
         Kit.Icon(markBox.gameObject, icon, Theme.WithAlpha(Theme.Accent, 0.7f));
-        Button button = entry.gameObject.AddComponent<Button>();
+        Button button = Kit.Tappable<Button>(entry.gameObject);
         button.targetGraphic = tab;
         button.onClick.AddListener(onClick);
         return entry.gameObject;

@@ -38,6 +38,7 @@ namespace _DevTools
     }
 
     /// <summary>Registers the developer-tools service while enabled.</summary>
+    [Platform.ExecutionOrder(-50)]
     public sealed class DevToolsHost : ServiceHost<DevToolsImpl>
     {
         protected override void OnEnable() => DevTools.Register(service);

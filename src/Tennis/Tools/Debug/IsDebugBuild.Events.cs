@@ -143,7 +143,7 @@ public sealed partial class IsDebugBuild
         bundles.AddEventBundle(TestEventBundleId, TestEventBundle, TestEventBundle, ServerSettings.current.eventBundleRootUrl, TestEventSpriteAsset, "");
         if (!bundles.IsBundleLoaded(TestEventBundleId))
             bundles.DownloadAndLoadBundle(TestEventBundleId);
-        if (gameObject.GetComponent<Image>() is { } image && Sprites.isAvailable && Sprites.GetSprite(TestEventSprite) is { } sprite)
+        if (gameObject.GetComponent<Image>() is { } image && Tennis.SpriteLookup.Optional(TestEventSprite) is { } sprite)
             image.sprite = sprite;
     }
 

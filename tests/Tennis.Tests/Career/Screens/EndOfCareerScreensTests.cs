@@ -243,12 +243,15 @@ public sealed class EndOfCareerScreensTests : IDisposable
         // its second page is the one that says what carries over to the next career
         Assert.True(view.m_Pages["ShowPage3"].activeSelf, "the page of what carries over");
 
+        using var audio = new Tennis.Tests.App.RecordingAudio();
         view.ShowConfirmPopup();
 
         Assert.False(view.m_ConfirmPopup!.gameObject.activeSelf);
         Assert.True(view.m_RetirementAnimatorController!.gameObject.activeSelf);
         new FrameDriver().StepSeconds(EndOfCareerAppFlowView.FarewellSeconds + 0.2f);
         Assert.Equal([EndOfCareerAppFlowView.InterviewRoute], m_Sent);
+        // the farewell's pictures and its end each sound, before the interview opens
+        Assert.Equal(["ID_AUDIO_ENDOFCAREER_CINEMATIC_1", "ID_AUDIO_ENDOFCAREER_CINEMATIC_2", "ID_AUDIO_ENDOFCAREER_CINEMATIC_3", "ID_AUDIO_ENDOFCAREER_CINEMATIC_END"], audio.played);
     }
 
     [Fact]
@@ -294,6 +297,7 @@ public sealed class EndOfCareerScreensTests : IDisposable
         EndOfCareerAppFlowView view = EndOfCareer(PersistentData.EndOfCareerStatus.StartOver);
         Assert.Equal(["ShowPage1StartOver"], view.GetToUseAnimationTriggers());
         int saves = m_World.game.saveRequests;
+        using var audio = new Tennis.Tests.App.RecordingAudio();
 
         view.StartRetirement();
 
@@ -301,6 +305,7 @@ public sealed class EndOfCareerScreensTests : IDisposable
         Assert.Equal(saves + 1, m_World.game.saveRequests);
         new FrameDriver().StepSeconds(EndOfCareerAppFlowView.FarewellSeconds + 0.2f);
         Assert.Equal([EndOfCareerAppFlowView.NewCareerRoute], m_Sent);
+        Assert.Equal(["ID_AUDIO_STARTOVER_CINEMATIC_END"], audio.played);
     }
 
     [Fact]

@@ -299,7 +299,9 @@ public partial class CareerAssetTests
     {
         var byRank = Load<TacticsByRank>("default.TacticsByRank.asset");
         AllIn(byRank.Select(t => t.tacticFamilyID), s_ClassIds, "redeem-code families");
-        AllIn(byRank.SelectMany(t => Enumerable.Range(1, t.rankByLevel.Count).Select(level => TacticEconomyRules.ClassIdOfLevel(t.tacticFamilyID, level))), s_ClassIds, "redeem-code levels");
+        // the card a redeem code gives at each threshold of its family
+        var table = new Tennis.TacticsByRankObject { m_Definitions = byRank.ToArray() };
+        AllIn(byRank.SelectMany(t => t.rankByLevel.Select(threshold => Tennis.CodeContent.TacticOfFamily(t.tacticFamilyID, table, threshold))), s_ClassIds, "redeem-code levels");
         var crafting = Load<TacticsCraftingDefinition>("default.tacticsCraftingDefinition.asset");
         AllIn(crafting.Select(c => c.sourceTacticId), s_ClassIds, "crafting sources");
         AllIn(crafting.Where(c => c.inputNumber >= 1).Select(c => c.targetTacticId), s_ClassIds, "crafting targets");

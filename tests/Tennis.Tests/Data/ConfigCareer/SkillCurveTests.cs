@@ -2,6 +2,7 @@ using DataModel;
 
 namespace Tennis.Tests.Data.ConfigCareer;
 
+[Collection(Tennis.Tests.Game.GameServiceCollection.Name)]
 public class SkillCurveTests
 {
     private static SkillGenerationDefinition Band(int maxRank, int minRank, float maxValue, float minValue, params SkillType[] skills)
@@ -87,12 +88,20 @@ public class SkillCurveTests
         };
         var curve = new SkillInterpolationObject
         {
-            m_OptionalOffset = 2f, autoBalancing = balancing,
+            m_OptionalOffset = 2f,
             m_Definitions = [Band(1, 11, 78, 78, SkillType.Serve, SkillType.Speed)],
         };
-        var skills = curve.CreateSkillFor(5, true, true, specialNpc);
-        Assert.Equal(2, skills.skills.Count);
-        Assert.All(skills.skills, s => Assert.Equal(expected, s.value, 3));
+        GameConfiguration.Register(new _GameConfiguration.GameConfigurationImpl { m_AutoBalancingAITennisLevelObject = balancing });
+        try
+        {
+            var skills = curve.CreateSkillFor(5, true, true, specialNpc);
+            Assert.Equal(2, skills.skills.Count);
+            Assert.All(skills.skills, s => Assert.Equal(expected, s.value, 3));
+        }
+        finally
+        {
+            GameConfiguration.Unregister(null);
+        }
     }
 
     [Fact]

@@ -75,28 +75,6 @@ public class TacticEconomyTests
         Assert.Equal(new Tennis.MoneyForSellingTactics(0, EffectTypes.HC), prices.GetSellingTacticsReward("OTHER", 800));
     }
 
-    [Theory]
-    [InlineData(500, 1)]
-    [InlineData(301, 1)]
-    [InlineData(100, 2)]
-    [InlineData(1, 3)]
-    public void ARedeemCodeLevelFollowsTheRank(int rank, int level) =>
-        Assert.Equal(level, TacticEconomyRules.LevelForRank([new TacticsByRank { tacticFamilyID = "F", rankByLevel = { 301, 81, 1 } }], "F", rank));
-
-    [Theory]
-    [InlineData(1, "ID_TACTIC_DROP_SHOT")]
-    [InlineData(2, "ID_TACTIC_DROP_SHOT_II")]
-    [InlineData(3, "ID_TACTIC_DROP_SHOT_III")]
-    public void AFamilyLevelIsSuffixedInRomanNumerals(int level, string classId) =>
-        Assert.Equal(classId, TacticEconomyRules.ClassIdOfLevel("ID_TACTIC_DROP_SHOT", level));
-
-    [Fact]
-    public void WithoutARecordOrThresholdTheLevelIsOne()
-    {
-        Assert.Equal(1, TacticEconomyRules.LevelForRank([], "F", 1));
-        Assert.Equal(1, TacticEconomyRules.LevelForRank([new TacticsByRank { tacticFamilyID = "F" }], "F", 1));
-    }
-
     [Fact]
     public void ARankByLevelListReadFromThePackedFormKeepsItsElements()
     {

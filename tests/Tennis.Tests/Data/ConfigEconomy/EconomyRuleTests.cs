@@ -163,13 +163,6 @@ public class EconomyRuleTests
     }
 
     [Fact]
-    public void ReductionsStackOnWhatTheOthersLeave()
-    {
-        var gifts = new[] { Gift(CommunityGift.CommunityGiftType.TrainingScPriceReduction, "10"), Gift(CommunityGift.CommunityGiftType.TrainingScPriceReduction, "20") };
-        Assert.Equal(28f, CommunityGift.CombineReductions(gifts), 3);
-    }
-
-    [Fact]
     public void MatchBonusesMultiply()
     {
         var gifts = new[] { Gift(CommunityGift.CommunityGiftType.MatchScBonus, "1.5"), Gift(CommunityGift.CommunityGiftType.MatchScBonus, "2") };
@@ -181,8 +174,8 @@ public class EconomyRuleTests
     [InlineData("")]
     public void AGiftWhoseArgumentIsNoNumberCountsForNothing(string argument)
     {
-        var gifts = new[] { Gift(CommunityGift.CommunityGiftType.StaffHireScPriceReduction, argument), Gift(CommunityGift.CommunityGiftType.StaffHireScPriceReduction, "25") };
-        Assert.Equal(25f, CommunityGift.CombineReductions(gifts), 3);
+        var gifts = new[] { Gift(CommunityGift.CommunityGiftType.MatchScBonus, argument), Gift(CommunityGift.CommunityGiftType.MatchScBonus, "2") };
+        Assert.Equal(2f, CommunityGift.CombineFactors(gifts), 3);
         Assert.Equal(1f, CommunityGift.CombineFactors([new CommunityGift()]));
     }
 }

@@ -36,4 +36,21 @@ public class EventPlayerTests
         Assert.True(Math.Abs(expected - level) < 1e-4f, name + ": " + level);
         Assert.Equal(line == null ? Array.Empty<string>() : [line], log.Lines);
     }
+
+    [Theory]
+    // a table from a bundle with one of its lists empty: no crash, an error line and a level still given
+    [InlineData(true, false, 30f, "NPCEventTennisLevel> No tennis level interval for EVENT")] // at the player's level
+    [InlineData(false, true, 24f, "NPCEventTennisLevel> No tennis level repartition for EVENT")] // at the range's low end
+    public void AnEmptyListOfATableGivesALevelWithAnErrorLine(bool noIntervals, bool noRepartition, float expected, string line)
+    {
+        NPCEventTennisLevel table = Table();
+        if (noIntervals)
+            table.npcTennisLevelInterval.Clear();
+        if (noRepartition)
+            table.npcEventTennisLevelRepartition.Clear();
+        using var log = new LogCapture();
+
+        Assert.Equal(expected, NPCEventTennisLevelObject.GetTennisLevelFromNPC(table, 7, 30f), 4);
+        Assert.Equal([line], log.Lines);
+    }
 }

@@ -11,7 +11,7 @@ public class AutoBalancingTests
         public float ManagedPlayerTennisLevel => 64f;
     }
 
-    private static AutoBalancingAITennisLevelObject Curve(IMatchProgress? progress, params (float percent, float modifier)[] points) => new()
+    private static AutoBalancingAITennisLevelObject Curve(IMatchProgress progress, params (float percent, float modifier)[] points) => new()
     {
         progress = progress,
         m_Definitions = points.Select(p => new AutoBalancingAITennisLevel { tennisLevelDifferencePercent = p.percent, tennisLevelAIModifier = p.modifier }).ToArray(),

@@ -29,6 +29,25 @@ public sealed class SpreadsheetImportTests
         Assert.Equal(expected, string.Join(" ", pairs));
     }
 
+    [Theory]
+    [InlineData("fr-FR")]
+    [InlineData("en-US")]
+    public void ANumberOfASheetReadsTheSameWhateverTheMachinesLanguage(string culture)
+    {
+        System.Globalization.CultureInfo before = System.Globalization.CultureInfo.CurrentCulture;
+        System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.GetCultureInfo(culture);
+        try
+        {
+            var pairs = new List<(SkillType, float)>();
+            DataModel.Helpers.ParseJoinHeader<SkillType, float>("Serve,1.5", (skill, value) => pairs.Add((skill, value)), '|', ',');
+            Assert.Equal([(SkillType.Serve, 1.5f)], pairs);
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = before;
+        }
+    }
+
     [Fact]
     public void AnUnreadableJsonCellIsLoggedWithItsTextAndFails()
     {

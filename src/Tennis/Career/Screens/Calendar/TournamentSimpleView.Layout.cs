@@ -65,7 +65,7 @@ public sealed partial class TournamentSimpleView
             row.m_TapRoute = tapRoute;
             root.gameObject.AddComponent<InvisibleGraphic>();
             // bound where the template is built, so every copy of the row answers for itself
-            root.gameObject.AddComponent<Button>().onClick.AddPersistentListener(row.OnTapped);
+            Kit.Tappable<Button>(root.gameObject).onClick.AddPersistentListener(row.OnTapped);
         }
         row.m_Animator = root.gameObject.AddComponent<Animator>();
         row.m_Animator.runtimeAnimatorController = Controller();

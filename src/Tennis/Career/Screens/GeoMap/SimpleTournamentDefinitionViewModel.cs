@@ -175,7 +175,7 @@ public sealed class SimpleTournamentDefinitionViewModel : UIBehaviour, IListItem
     }
 
     /// <summary>The sprite of that id; none without the sprite service (the markers then keep their drawn art).</summary>
-    public static Sprite? SpriteOf(string? id) => Sprites.isAvailable && !string.IsNullOrEmpty(id) ? Sprites.GetSprite(id) : null;
+    public static Sprite? SpriteOf(string? id) => Tennis.SpriteLookup.Optional(id);
 
     private void ApplyForcedQuadrant(int quadrant)
     {

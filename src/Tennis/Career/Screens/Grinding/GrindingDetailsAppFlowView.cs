@@ -111,7 +111,7 @@ public sealed class GrindingDetailsAppFlowView : BaseAnimatorAppFlowView, IUpdat
             bool exists = !string.IsNullOrEmpty(icon) && Sprites.isAvailable && Sprites.HasSprite(icon);
             m_CommunityGiftIcon.gameObject.SetActive(exists);
             if (exists)
-                m_CommunityGiftIcon.sprite = Sprites.GetSprite(icon!);
+                m_CommunityGiftIcon.sprite = Tennis.SpriteLookup.Optional(icon!);
         }
     }
 

@@ -64,7 +64,7 @@ public static class GrindingScreens
     {
         RectTransform row = UIBuilder.Rect(parent, "Opponent" + index).Preferred(height: Theme.RowMedium);
         Kit.Panel(row.gameObject, "Panel", raised: index % 2 == 0);
-        row.gameObject.AddComponent<Button>().onClick.AddListener(() => GrindingAppFlowView.ChooseOpponent(index));
+        Kit.Tappable<Button>(row.gameObject).onClick.AddListener(() => GrindingAppFlowView.ChooseOpponent(index));
         PlayerGrindingDetailsView card = row.gameObject.AddComponent<PlayerGrindingDetailsView>();
         card.m_FlagImage = Kit.Flag(UIBuilder.Rect(row.gameObject, "Flag").Place(new Vector2(0f, 0.5f), new Vector2(72f, 48f), new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f)).gameObject, "");
         card.m_DisplayName = Kit.Label(UIBuilder.Rect(row.gameObject, "Name").Stretch(120f, 420f, Theme.Grid, Theme.RowMedium * 0.45f).gameObject, "", TextRole.Body);

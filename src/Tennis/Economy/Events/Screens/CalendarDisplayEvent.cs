@@ -42,7 +42,7 @@ public sealed class CalendarDisplayEvent : Component
             trophy.art = KitArt.Trophy(definition.categoryId);
         ShowSprite(m_TournamentLogo, definition.iconId);
         if (isEventLook && m_Background is not null && HasSprite(layout!.eOTResultBackground))
-            m_Background.sprite = Sprites.GetSprite(layout.eOTResultBackground);
+            m_Background.sprite = Tennis.SpriteLookup.Optional(layout.eOTResultBackground);
         if (m_HeaderResultTop is not null)
             m_HeaderResultTop.color = InGameEventsManager.EventColor(isEventLook, m_HeaderResultsImageTopNormalColor, layout?.eOTResultSubPart1Background);
         if (m_HeaderResultBot is not null)
@@ -67,7 +67,7 @@ public sealed class CalendarDisplayEvent : Component
             return;
         bool known = HasSprite(id);
         if (known)
-            image.sprite = Sprites.GetSprite(id!);
+            image.sprite = Tennis.SpriteLookup.Optional(id!);
         image.enabled = known;
     }
 }

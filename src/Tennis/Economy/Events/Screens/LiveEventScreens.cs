@@ -75,7 +75,7 @@ public static class LiveEventScreens
         button.m_Content = content.gameObject;
         button.m_EventBackground = Kit.Panel(content.gameObject, "Background", raised: true);
         button.m_EventBackgroundPicture = EventTournamentLook.Picture(content.gameObject, "EventBackground");
-        content.gameObject.AddComponent<Button>().onClick.AddListener(button.OnClick);
+        Kit.Tappable<Button>(content.gameObject).onClick.AddListener(button.OnClick);
         RectTransform icon = UIBuilder.Rect(content.gameObject, "Icon").Place(new Vector2(0f, 1f), new Vector2(130f, 130f), new Vector2(Theme.Gutter, -Theme.Gutter), new Vector2(0f, 1f));
         button.m_EventIcon = Kit.Art(icon.gameObject, KitArt.Trophy(EventTournamentLook.EventCategoryId));
         button.m_EventIconPicture = EventTournamentLook.Picture(icon.gameObject, "EventIcon");
@@ -226,7 +226,7 @@ public static class LiveEventScreens
         for (int i = 0; i < 5; i++)
         {
             int score = i + 1;
-            stars.gameObject.Find("Stars/Star" + i)!.AddComponent<Button>().onClick.AddListener(() => view.OnRatingScoreClicked(score));
+            Kit.Tappable<Button>(stars.gameObject.Find("Stars/Star" + i)!).onClick.AddListener(() => view.OnRatingScoreClicked(score));
         }
         RectTransform rate = UIBuilder.Rect(rating.gameObject, "Rate").BottomBar(Theme.RowSmall, Theme.Gutter * 0.5f).Shifted(Theme.Margin * 3f, Theme.Margin * 3f);
         p.rateButton = Kit.SecondaryButton(rate.gameObject, ShellText.Get("ID_EVENT_RATE"), view.OnRatingClicked);

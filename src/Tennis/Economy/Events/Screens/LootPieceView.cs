@@ -42,7 +42,7 @@ public sealed class LootPieceView : Component, Platform.IUpdatable
         view.m_ImageBackground = Kit.Panel(root.gameObject, "Background", raised: true);
         view.m_EventBackground = EventTournamentLook.Picture(root.gameObject, "EventBackground");
         if (tappable)
-            root.gameObject.AddComponent<Button>().onClick.AddListener(view.OnItemClicked);
+            Kit.Tappable<Button>(root.gameObject).onClick.AddListener(view.OnItemClicked);
         view.m_LootPieceTopText = Kit.Label(UIBuilder.Rect(root.gameObject, "Top").TopBar(Theme.RowSmall * 0.6f, Theme.Grid).gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter);
         RectTransform icon = UIBuilder.Rect(root.gameObject, "Icon").Stretch(Theme.Gutter, Theme.Gutter, IconTop, IconBottom);
         view.m_LootPieceIcon = Kit.Art(icon.gameObject, KitArt.Chest("event"));

@@ -83,7 +83,7 @@ public sealed partial class TacticClass : DataModelViewBase<TacticClass, DataMod
         {
             if (m_Source is null || !Sprites.HasSprite(m_Source.iconId))
                 return null;
-            Sprite? sprite = Sprites.GetSprite(m_Source.iconId);
+            Sprite? sprite = Tennis.SpriteLookup.Optional(m_Source.iconId);
             if (sprite is null)
                 PlatformLog.Error("ICON ID " + m_Source.iconId);
             return sprite;
@@ -95,7 +95,7 @@ public sealed partial class TacticClass : DataModelViewBase<TacticClass, DataMod
         get
         {
             string? id = m_Source is null ? null : m_Source.iconId + "_GREY";
-            return id is not null && Sprites.HasSprite(id) ? Sprites.GetSprite(id) : null;
+            return id is not null && Sprites.HasSprite(id) ? Tennis.SpriteLookup.Optional(id) : null;
         }
     }
 
@@ -189,6 +189,6 @@ public sealed partial class TacticClass : DataModelViewBase<TacticClass, DataMod
             return null;
         if (!Sprites.HasSprite(m_Source.frameLevelSpriteId))
             PlatformLog.Error("TacticClass> Error Could not get frameLevelSpriteId" + m_Source.frameLevelSpriteId);
-        return Sprites.GetSprite(m_Source.frameLevelSpriteId + suffix);
+        return Tennis.SpriteLookup.Optional(m_Source.frameLevelSpriteId + suffix);
     }
 }

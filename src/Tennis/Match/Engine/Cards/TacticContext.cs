@@ -27,7 +27,7 @@ public sealed class TacticContext : DataModelViewBase<TacticContext, DataModel.T
 
     public string target => m_Source?.target ?? "";
 
-    public Sprite? icon => m_Source is null ? null : Sprites.GetSprite(m_Source.spriteId);
+    public Sprite? icon => m_Source is null ? null : Tennis.SpriteLookup.Optional(m_Source.spriteId);
 
     public string? name => m_Source is null ? null : I18N.GetFormat(m_Source.nameId);
 

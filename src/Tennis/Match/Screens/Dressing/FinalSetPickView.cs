@@ -97,7 +97,7 @@ public sealed class FinalSetPickView
         {
             RectTransform inner = UIBuilder.Rect(slot.gameObject, "Card").Stretch(Theme.Grid, Theme.Grid, Theme.Grid, Theme.Grid);
             face = MatchCardFace.Build(inner.gameObject, true);
-            slot.gameObject.AddComponent<Button>().onClick.AddListener(() => view.OnSlotTapped(index));
+            Kit.Tappable<Button>(slot.gameObject).onClick.AddListener(() => view.OnSlotTapped(index));
         }
         else
         {

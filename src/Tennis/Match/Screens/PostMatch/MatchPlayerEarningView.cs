@@ -62,7 +62,7 @@ public sealed class MatchPlayerEarningView : Component
         string? icon = gift > 1f ? CommunityGiftManager.Instance?.GetSpriteInfo(CommunityGift.CommunityGiftType.MatchScBonus, CommunityGiftManager.CommunityIconContext.PostMatch) : null;
         bool shown = !string.IsNullOrEmpty(icon) && Sprites.isAvailable && Sprites.HasSprite(icon);
         if (shown)
-            m_GiftIcon.sprite = Sprites.GetSprite(icon!);
+            m_GiftIcon.sprite = Tennis.SpriteLookup.Optional(icon!);
         m_GiftIcon.gameObject.SetActive(shown);
     }
 
@@ -84,7 +84,7 @@ public sealed class MatchPlayerEarningView : Component
             place.anchoredPosition = new System.Numerics.Vector2(-(m_EventReward.preferredWidth / 2f + Theme.Grid), 0f);
         // the kit's token stands in for a currency picture the device does not hold
         if (InGameEventsManager.EventCurrencySprite(events!.GetEventLayoutConfig(definition.campaignID)) is { } icon)
-            m_EventIcon.sprite = Sprites.GetSprite(icon);
+            m_EventIcon.sprite = Tennis.SpriteLookup.Optional(icon);
     }
 
     private static string Number(int value) => Numbers.Count(value);

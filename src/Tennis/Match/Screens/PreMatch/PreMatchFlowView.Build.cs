@@ -100,7 +100,7 @@ public sealed partial class PreMatchFlowView
         RectTransform staffBand = Band(screen.gameObject, "StaffBonus", y, 64f);
         Text staff = Kit.Label(staffBand.gameObject, "", TextRole.Body, TextAnchor.MiddleCenter);
         staffBand.gameObject.AddComponent<InvisibleGraphic>();
-        staffBand.gameObject.AddComponent<Button>().onClick.AddListener(view.OnStaffBonusClick);
+        Kit.Tappable<Button>(staffBand.gameObject).onClick.AddListener(view.OnStaffBonusClick);
         y += 64f + Theme.Grid * 2f;
 
         float tableHeight = StatisticLines * LineHeight + Theme.Gutter;
@@ -203,6 +203,8 @@ public sealed partial class PreMatchFlowView
         levelCaption.color = Theme.TextSecondary;
         line.m_TennisLevelText = Kit.Label(UIBuilder.Rect(half.gameObject, "Level").TopBar(56f, 284f).gameObject, "", TextRole.Header, align);
         line.m_TennisLevelText.color = side == 0 ? Theme.Accent : Theme.Info;
+        // the opponent is shown at the level he plays at: balanced against the player's own
+        line.m_ApplyAutoBalancingRule = side == 1;
         // the portrait in the inner bottom corner, towards the court
         float inner = side == 0 ? 1f : 0f;
         RectTransform portraitArea = UIBuilder.Rect(half.gameObject, "PortraitFrame").Place(new Vector2(inner, 0f), new Vector2(PortraitSize, PortraitSize), Vector2.Zero, new Vector2(inner, 0f));

@@ -286,9 +286,10 @@ public sealed partial class PreMatchFlowView : Component
         // without a bonus the line only says so: there is nothing to open
         if (m_Parts.staff.gameObject.GetComponentInParent<Button>() is { } line)
             line.interactable = staff;
+        // the player's level now holds the staff bonus; the opponent's line keeps its balanced level
         foreach (PlayerCard card in m_Parts.players)
         {
-            if (card.profile is not null)
+            if (card.profile?.id?.type == ProfileType.PLAYABLE)
                 card.line.UpdateTennisLevelDisplay(false);
         }
     }

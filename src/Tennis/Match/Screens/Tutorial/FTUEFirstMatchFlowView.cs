@@ -68,7 +68,7 @@ public sealed class FTUEFirstMatchFlowView : BaseAnimatorAppFlowView, Platform.I
         view.m_BackgroundOverlay = dim.gameObject;
         Image tap = UIBuilder.Panel(root.gameObject, "TapArea", Theme.WithAlpha(Color32.black, 0f));
         tap.rectTransform.Stretch();
-        tap.gameObject.AddComponent<Button>().onClick.AddListener(view.OnNextStepButtonClicked);
+        Kit.Tappable<Button>(tap.gameObject).onClick.AddListener(view.OnNextStepButtonClicked);
         view.m_ClickableOverlay = tap.gameObject;
 
         // every word stays off the court's lines, which go on playing under some of them, and off the hand of cards and

@@ -69,6 +69,7 @@ public sealed partial class MatchSimulationFlowView
 
     private KitButton? m_SpeedButton, m_DrinkButton;
     private SimulationRunnerDelayScaleButton? m_DelayScaleButton;
+    private Animator? m_DrinkBottle;
     /// <summary>Where the opponent's cards begin across the court, clear of the far sideline down to the net.</summary>
     private const float OpponentHandLeft = 0.8f;
     /// <summary>The width of the caption beside the opponent's cards, above the far baseline, clear of the far player.</summary>
@@ -201,6 +202,7 @@ public sealed partial class MatchSimulationFlowView
         RectTransform drink = UIBuilder.Rect(buttons.gameObject, "Drink").Stretch(0f, 0f, 0f, 0f);
         drink.anchorMin = new Vector2(0.35f, 0f);
         view.m_DrinkButton = Kit.PrimaryButton(drink.gameObject, "", view.Drink);
+        view.m_DrinkBottle = DrinkBottle(drink.gameObject);
 
         screen.gameObject.SetActive(false);
         return view;
@@ -260,6 +262,33 @@ public sealed partial class MatchSimulationFlowView
         area.offsetMax = new Vector2(-side, area.offsetMax.Y);
         return area;
     }
+
+    /// <summary>Seconds the bottle of a drink takes to rise from the drink button and fade into the player's energy.</summary>
+    public const float ReloadSeconds = 0.6f;
+
+    /// <summary>
+    /// The bottle a drink sends from the drink button up to the energy bars: it shows on the button (its sound of
+    /// being in place), then rises and fades (its sound of moving). Hidden at rest; it never takes a tap.
+    /// </summary>
+    private static Animator DrinkBottle(GameObject drink)
+    {
+        RectTransform bottle = UIBuilder.Rect(drink, "Bottle").Place(new Vector2(0.5f, 1f), new Vector2(Theme.RowSmall, Theme.RowSmall), Vector2.Zero,
+            new Vector2(0.5f, 0f));
+        Kit.Icon(bottle.gameObject, "energy-drink").raycastTarget = false;
+        bottle.gameObject.AddComponent<CanvasGroup>().alpha = 0f;
+        bottle.gameObject.AddComponent<AudioBottle>();
+        Animator animator = bottle.gameObject.AddComponent<Animator>();
+        animator.runtimeAnimatorController = CareerAnimators.Moments(() => new AnimationClip("Reload")
+            .Add(AnimationTrack.Curve(AnimatedProperty.Alpha, new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.1f, 1f), new Keyframe(0.35f, 1f),
+                new Keyframe(ReloadSeconds, 0f))))
+            .Add(AnimationTrack.Curve(AnimatedProperty.PositionY, new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.25f, 0f),
+                new Keyframe(ReloadSeconds, 3f * Theme.RowSmall))))
+            .AddEvent(0f, nameof(AudioBottle.LaunchSoundReloadPositionned))
+            .AddEvent(0.25f, nameof(AudioBottle.LaunchSoundReloadMoves)), ReloadTrigger);
+        return animator;
+    }
+
+    private const string ReloadTrigger = "Reload";
 
     /// <summary>One side of the scoreboard, a player line: portrait, flag, name, serve ball, set cells and the game's points.</summary>
     private void BuildScoreRow(GameObject board, int row)

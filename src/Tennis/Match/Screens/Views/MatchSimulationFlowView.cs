@@ -566,11 +566,14 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
             DisplayEnergyPopup(player);
         else
         {
-            bool hadADrink = player?.inventory.energyDrinkCount >= 1;
+            int drinks = player?.inventory.energyDrinkCount ?? 0;
             owner?.ConsumeEnergyDrink(player);
             // as good as full (the drink's refusal threshold): the full feedback, else the bar reloading
-            if (hadADrink)
+            if (drinks >= 1)
                 Audio.Play(player!.gameplay.energy >= MatchSimulationFlow.FullEnergyForDrink ? DrinkFullSound : DrinkNotFullSound);
+            // a drink taken sends its bottle to the energy bars
+            if (player?.inventory.energyDrinkCount < drinks)
+                m_DrinkBottle?.SetTrigger(ReloadTrigger);
         }
         UpdateEnergyAndSpeed();
     }

@@ -33,7 +33,7 @@ public sealed class SurfaceChose : Component
             if (m_ListSurfaces?.GetInstanceAtDataIndex(i) is not { } item)
                 continue;
             TournamentSurfaceSkin skin = m_Surfaces[i];
-            UIHelpers.SetViewValue(item.gameObject.GetComponent<Image>(), Sprites.GetSprite(skin.m_SurfaceBackgroundSprite));
+            UIHelpers.SetViewValue(item.gameObject.GetComponent<Image>(), Tennis.SpriteLookup.Optional(skin.m_SurfaceBackgroundSprite));
             item.gameObject.GetComponent<Button>()?.onClick.AddListener(() => Clicked(skin.m_SurfaceId));
         }
     }

@@ -232,6 +232,28 @@ public sealed class PreMatchTests : IDisposable
     }
 
     [Theory]
+    // the player's level (his uniform skills), whether the tutorial match is played, the two levels shown: the opponent,
+    // whose level at rank 11 is 85.7, is shown at the level he plays at, 2.5 % lower past a gap of 80 %
+    [InlineData(40f, true, "40", "83.6")]
+    [InlineData(40f, false, "40", "85.7")]
+    public void The_opponents_tennis_level_is_shown_balanced_against_the_players(float playerLevel, bool tutorialDone, string player, string opponent)
+    {
+        foreach (SkillType type in Enum.GetValues<SkillType>().Where(t => t < SkillType._NEGATIVE_STATES))
+            Player.skills[type] = playerLevel;
+        PerformanceOptimizer.Instance.ResetTennisLevelCached();
+        Opponent.gameplay.rank = 11;
+        if (tutorialDone)
+            m_World.career.state.appStatistics.ftue.performedActions = AppStatistics.FTUE.FTUEType.FTUECompleted | AppStatistics.FTUE.FTUEType.MatchCompleted;
+        new GameObject("Services").AddComponent<_Scheduler.SchedulerHost>();
+        PreMatchFlowView view = PreMatchFlowView.Build(Platform.UI.UIBuilder.Canvas("Sections").gameObject);
+        new GameObject("PreMatch").AddComponent<PreMatchFlow>().Dispatch(new Request(PreMatchFlow.TournamentPlayRoute).SetPost("match", m_World.match));
+        Engine.RunFrame(0.1f);
+
+        Assert.Equal(player, view.gameObject.Find("Versus/Player/Level")!.GetComponentInChildren<Text>()!.text);
+        Assert.Equal(opponent, view.gameObject.Find("Versus/Opponent/Level")!.GetComponentInChildren<Text>()!.text);
+    }
+
+    [Theory]
     // the tournament's category, whether the header shows the finals' name and place instead of the category and round
     [InlineData("ID_TOURNAMENT_FINALS", true)]
     [InlineData("ID_TOURNAMENT_FINALS_NEXTGEN", true)]
