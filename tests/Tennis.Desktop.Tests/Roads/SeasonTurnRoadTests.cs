@@ -149,7 +149,7 @@ public sealed class SeasonTurnRoadTests
         from.season == to.season ? to.week - from.week : Tournaments.GetSeasonMaxWeek(from.season) - from.week + to.week;
 
     // the week's tournament the player may enter, from its marker, to the next week's map (the season's end passed)
-    private static void PlayTheWeek(Road road)
+    internal static void PlayTheWeek(Road road, Action? recoverEnergy = null)
     {
         road.WaitFor("/home");
         string marker = Enterable(road);
@@ -174,7 +174,7 @@ public sealed class SeasonTurnRoadTests
                 road.Step(10);
         }
         TournamentWalk.TapPastAChanceCover(road, "Play");
-        var walk = new TournamentWalk(road);
+        var walk = new TournamentWalk(road) { recoverEnergy = recoverEnergy };
         walk.PlayToTheEnd(marker);
         walk.LeaveForTheEndOfTheWeek();
         EndOfWeekChestRoadTests.OpenTheChestAndGoOn(road);
@@ -217,8 +217,11 @@ public sealed class SeasonTurnRoadTests
     // a tournament of the week open to the player's rank (the smallest first) whose marker takes a tap on the map at
     // rest, the map turned towards it as a player would; the map's arrival may bring a popup (a new category
     // unlocked), the feed or an advert over the markers: each passed as a player would
-    private static string Enterable(Road road)
+    internal static string Enterable(Road road)
     {
+        // a tournament already entered is the week's
+        if (Tournaments.GetActiveTournament(state)?.definition is { } entered)
+            return WorldMapWalk.Reach(road, [ShellText.Get("ID_CITY_" + entered.cityId)]);
         string[] cities = Tournaments.GetTournaments(state.currentSeason, state.currentWeek)
             .Where(d => d.minimumRankRequired <= 0 || player.gameplay.rank <= d.minimumRankRequired).Reverse().Select(d => ShellText.Get("ID_CITY_" + d.cityId)).ToArray();
         return WorldMapWalk.Reach(road, cities, () =>

@@ -16,6 +16,9 @@ internal sealed class TournamentWalk(Road road)
     public int preMatchesSeen { get; private set; }
     public int drinksTaken { get; private set; }
 
+    /// <summary>What the energy popup is answered with; by default a drink the player owns.</summary>
+    public Action? recoverEnergy { get; init; }
+
     /// <summary>The cards under "Your tactics" at the first pre-match screen (the cards played are spent: a deck may run empty).</summary>
     public int firstDeckShown { get; private set; }
 
@@ -52,7 +55,7 @@ internal sealed class TournamentWalk(Road road)
             else if (at.StartsWith(MatchScreens.TournamentPlayRoute, StringComparison.Ordinal) && preMatch is null)
                 road.Step(10); // the pre-match screen is on its way
             else if (at is WorldMapScreens.EnergyPopupRoute or EnergyPopupScreens.Route)
-                Drink();
+                (recoverEnergy ?? Drink)();
             else if (road.Shows("Play the match"))
             {
                 if (preMatch is not null && preMatchCheckedFor != matches)
@@ -211,9 +214,13 @@ internal sealed class TournamentWalk(Road road)
         road.WaitUntil(() => GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is { runner.isRunning: true }, "the match started");
         MatchSimulationFlowView view = GameObject.FindAnyObjectByType<MatchSimulationFlowView>()!;
         List<string> speeds = MatchSpeeds.Labels();
-        for (int i = 0; i < speeds.Count && !road.Shows(speeds[^1]); i++)
-            road.Tap(speeds.First(road.Shows));
-        Assert.True(road.Shows(speeds[^1]), "the fastest speed chosen");
+        // before the speeds are unlocked (the first weeks of a career) the match runs at its one speed
+        if (MatchSpeeds.Open(Game.currentGameState!.settings))
+        {
+            for (int i = 0; i < speeds.Count && !road.Shows(speeds[^1]); i++)
+                road.Tap(speeds.First(road.Shows));
+            Assert.True(road.Shows(speeds[^1]), "the fastest speed chosen");
+        }
         GameObject court = view.gameObject.GetComponentInChildren<DropZone>()!.gameObject;
         int played = 0;
         for (int frame = 0; frame < 100_000 && view.runner!.matchLog is not { hasAWinner: true } && (untilAWinner || played == 0); frame++)
