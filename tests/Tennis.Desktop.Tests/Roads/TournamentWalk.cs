@@ -193,6 +193,49 @@ internal sealed class TournamentWalk(Road road)
         preMatchesSeen++;
     }
 
+    /// <summary>
+    /// The energy popup answered as a player without money answers it: he plays tired when he may, drinks what he
+    /// owns, watches the energy videos while they last; <paramref name="note"/> hears what he did. Fails when none of
+    /// these is left.
+    /// </summary>
+    public static void AnswerTheEnergyPopup(Road road, Action<string>? note = null)
+    {
+        string play = ShellText.Get("ID_ENERGY_POPUP_PLAY"), watch = ShellText.Get("ID_ENERGY_POPUP_WATCH");
+        for (int step = 0; step < 20; step++)
+        {
+            if (road.CanTap(play))
+            {
+                road.Tap(play);
+                return;
+            }
+            int drinks = player.inventory.energyDrinkCount;
+            if (drinks > 0 && road.CanTap("ID_ENERGY_DRINK"))
+            {
+                road.Tap("ID_ENERGY_DRINK");
+                string drinkNow = ShellText.Get("ID_BANK_ENERGY_DRINK_NOW", drinks);
+                road.WaitForControl(drinkNow);
+                road.Tap(drinkNow);
+                road.WaitUntil(() => player.inventory.energyDrinkCount == drinks - 1, "the drink taken");
+                note?.Invoke($"a drink taken: energy {player.gameplay.energy:F0}");
+                road.Back();
+                road.Step(30);
+                continue;
+            }
+            if (road.CanTap(watch))
+            {
+                float before = player.gameplay.energy;
+                road.Tap(watch);
+                road.WaitUntil(() => player.gameplay.energy > before, "the video's energy", 60 * 60);
+                note?.Invoke($"a video watched: energy {before:F0} -> {player.gameplay.energy:F0}");
+                road.Step(30);
+                continue;
+            }
+            break;
+        }
+        throw new InvalidOperationException($"Road> no way on from the energy popup at energy {player.gameplay.energy:F0}: "
+            + string.Join(" | ", road.VisibleTexts().Select(t => t.text.Trim()).Distinct().Take(30)));
+    }
+
     // the energy popup: the drink row, "Drink now" until the energy is full or no drink is left, back to the popup, Play
     private void Drink()
     {

@@ -32,14 +32,14 @@ public sealed class WholeSeasonRoadTests(ITestOutputHelper output)
                 output.WriteLine($"{DateTime.UtcNow:HH:mm:ss} season {state.currentSeason} week {state.currentWeek}: rank {player.gameplay.rank}, energy {player.gameplay.energy:F0}, coins {player.currency.softCurrency}, gems {player.currency.hardCurrency}, drinks {player.inventory.energyDrinkCount}");
                 NavigationTabs.EachAnswers(road);
                 Assert.Empty(log!.Messages(LogLevel.Error));
-                SeasonTurnRoadTests.PlayTheWeek(road, () => RecoverEnergy(road));
+                SeasonTurnRoadTests.PlayTheWeek(road, () => TournamentWalk.AnswerTheEnergyPopup(road, output.WriteLine));
                 shown.UnionWith(road.routes);
             }
             Assert.Contains(shown, r => r.StartsWith("/endofseason", StringComparison.Ordinal));
             // the next season's first week: its map, its tabs, its tournament entered
             output.WriteLine($"season {state.currentSeason} week {state.currentWeek}: rank {player.gameplay.rank}");
             NavigationTabs.EachAnswers(road);
-            SeasonTurnRoadTests.PlayTheWeek(road, () => RecoverEnergy(road));
+            SeasonTurnRoadTests.PlayTheWeek(road, () => TournamentWalk.AnswerTheEnergyPopup(road, output.WriteLine));
             Assert.Empty(log!.Messages(LogLevel.Error));
         }
         finally
@@ -47,43 +47,6 @@ public sealed class WholeSeasonRoadTests(ITestOutputHelper output)
             log?.Dispose();
             foreach (string line in log?.Lines ?? [])
                 output.WriteLine(line);
-        }
-    }
-
-    // the energy popup answered as a player without money answers it: he plays tired when he may, drinks what he owns,
-    // watches the energy videos while they last, then rests until he may play
-    private void RecoverEnergy(Road road)
-    {
-        string play = ShellText.Get("ID_ENERGY_POPUP_PLAY");
-        for (int step = 0; step < 200; step++)
-        {
-            if (road.CanTap(play))
-            {
-                road.Tap(play);
-                return;
-            }
-            int drinks = player.inventory.energyDrinkCount;
-            if (drinks > 0 && road.CanTap("ID_ENERGY_DRINK"))
-            {
-                road.Tap("ID_ENERGY_DRINK");
-                string drinkNow = ShellText.Get("ID_BANK_ENERGY_DRINK_NOW", drinks);
-                road.WaitForControl(drinkNow);
-                road.Tap(drinkNow);
-                road.WaitUntil(() => player.inventory.energyDrinkCount == drinks - 1, "the drink taken");
-                road.Back();
-                road.Step(30);
-                continue;
-            }
-            if (road.CanTap(ShellText.Get("ID_ENERGY_POPUP_WATCH")))
-            {
-                float before = player.gameplay.energy;
-                road.Tap(ShellText.Get("ID_ENERGY_POPUP_WATCH"));
-                road.WaitUntil(() => player.gameplay.energy > before, "the video's energy", 60 * 60);
-                output.WriteLine($"video watched: energy {before:F0} -> {player.gameplay.energy:F0}");
-                continue;
-            }
-            output.WriteLine($"resting at energy {player.gameplay.energy:F0}; shown: {string.Join(" | ", road.VisibleTexts().Select(t => t.text.Trim()).Distinct().Take(30))}");
-            throw new InvalidOperationException($"no way on from the energy popup at energy {player.gameplay.energy:F0}");
         }
     }
 }
