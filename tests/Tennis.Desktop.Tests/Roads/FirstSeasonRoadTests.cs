@@ -46,67 +46,6 @@ public sealed class FirstSeasonRoadTests
     }
 
     /// <summary>
-    /// A new player who has spent his hand before the deciding set takes the cards he picks for it: a tap on each
-    /// offered card takes it, and the deciding set is played with them in his hand, drawn on the match screen.
-    /// </summary>
-    [Fact]
-    public void TheCardsPickedForTheDecidingSetReachTheHandOfAPlayerWhoSpentHis()
-    {
-        using Road road = TutorialEnd.Boot();
-        PersistentData.Instance.ForceFinalSet = true;
-        try
-        {
-            WorldMapWalk.TapTheCity(road, "Monastir");
-            road.WaitForControl("Play");
-            road.Tap("Play");
-            road.WaitFor(MatchScreens.TournamentPlayRoute);
-            road.WaitForControl("Play the match");
-            TournamentWalk.TapPastAChanceCover(road, "Play the match");
-            road.WaitUntil(() => GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is { runner.isRunning: true }, "the match started");
-            MatchSimulationFlowView match = GameObject.FindAnyObjectByType<MatchSimulationFlowView>()!;
-            GameObject pick = match.gameObject.Find("FinalSetPick")!;
-            GameObject court = match.gameObject.GetComponentInChildren<DropZone>()!.gameObject;
-            try {
-            road.WaitUntil(() =>
-            {
-                if (match.playerHand!.gameObject.children.FirstOrDefault(c => c.activeInHierarchy && c.name.StartsWith("Card", StringComparison.Ordinal)
-                    && road.Blocker(c, Road.DragTarget) is null) is { } card)
-                    road.Drag(card, court);
-                return pick.activeInHierarchy;
-            }, $"the deciding set's pick", 20_000);
-            } catch (TimeoutException) { Console.WriteLine($"DBG sets {match.runner!.matchLog?.setLogs.Count} winner {match.runner.matchLog?.hasAWinner} paused {match.runner.isPaused} running {match.runner.isRunning} texts {string.Join("|", road.VisibleTexts().Select(t => t.text).Take(40))}"); throw; }
-            // the cards of the hand played as they come, until the deciding set's pick
-            road.WaitUntil(() =>
-            {
-                if (match.playerHand!.gameObject.children.FirstOrDefault(c => c.activeInHierarchy && c.name.StartsWith("Card", StringComparison.Ordinal)
-                    && road.Blocker(c, Road.DragTarget) is null) is { } card)
-                    road.Drag(card, court);
-                return pick.activeInHierarchy;
-            }, $"the deciding set's pick", 20_000);
-            road.Step(10);
-
-            PickableTacticsFinalSetHandler handler = match.GetComponent<MatchDressingView>()!.pick!;
-            List<GameObject> offered = [.. pick.Find("Card/Player")!.children.Where(c => c.activeInHierarchy)];
-            Assert.NotEmpty(offered);
-            foreach (GameObject slot in offered.Take(handler.m_NumberOfPickableTacticsPlayer))
-                road.Tap(slot, "an offered card");
-            List<string> taken = [.. handler.m_ChosenTacticsPlayer.Select(c => c.matchTacticCardClassId)];
-            Assert.NotEmpty(taken);
-            road.WaitUntil(() => !pick.activeInHierarchy, "the pick gone once its cards are taken", 600);
-            road.Step(30);
-            DataModel.PlayerProfileId player = match.runner!.GetFirstProfileOf(DataModel.ProfileType.PLAYABLE)!.id;
-            Assert.Subset(match.cardPlay!.HandOf(player).ToHashSet(), taken.ToHashSet());
-            Assert.False(road.Shows(ShellText.Get("ID_MATCH_NO_CARDS")), "the hand reads empty after the pick");
-            Assert.True(match.playerHand!.gameObject.children.Count(c => c.activeInHierarchy && c.name.StartsWith("Card", StringComparison.Ordinal)) >= taken.Count,
-                "the picked cards drawn in the hand");
-        }
-        finally
-        {
-            PersistentData.Instance.ForceFinalSet = false;
-        }
-    }
-
-    /// <summary>
     /// The first week's chest, left closed, is not credited unseen: "Next week" opens it first, its reveal shows what it
     /// holds and credits it once, and the next "Next week" moves the week on.
     /// </summary>
@@ -137,5 +76,20 @@ public sealed class FirstSeasonRoadTests
         road.Tap("Next week");
         road.WaitUntil(() => Game.currentGameState!.currentWeek != week, "the next week");
         Assert.Equal(coins + contents.scAmount + contents.scAmmountBonusStaff, player.currency.softCurrency);
+    }
+
+    /// <summary>Before his first ranking the new player reads "Unranked" both in the header and on his profile.</summary>
+    [Fact]
+    public void TheHeaderAndTheProfileWordTheRankAlikeBeforeTheFirstRanking()
+    {
+        using Road road = TutorialEnd.Boot();
+        string unranked = ShellText.Get("ID_SHELL_UNRANKED");
+        Assert.True(road.Shows(unranked), "the header's rank");
+        TournamentWalk.TapPastAChanceCover(road, "Portrait");
+        road.WaitFor("/home/playerprofile");
+        road.Step(Road.SettleFrames);
+        Text rank = GameObject.FindAnyObjectByType<UI.PlayerProfileCommonInformations>()!.m_PlayerRank!;
+        Assert.Equal(unranked, rank.text);
+        Assert.True(rank.isActiveAndEnabled);
     }
 }

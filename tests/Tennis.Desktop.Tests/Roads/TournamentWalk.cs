@@ -225,12 +225,15 @@ internal sealed class TournamentWalk(Road road)
             {
                 float before = player.gameplay.energy;
                 road.Tap(watch);
-                road.WaitUntil(() => player.gameplay.energy > before, "the video's energy", 60 * 60);
+                road.WaitUntil(() => player.gameplay.energy >= before + 5f, "the video's energy", 60 * 60);
                 note?.Invoke($"a video watched: energy {before:F0} -> {player.gameplay.energy:F0}");
                 road.Step(30);
                 continue;
             }
-            break;
+            // nothing left but rest: the popup stays open while the energy comes back, until it lets him play
+            float tired = player.gameplay.energy;
+            road.WaitUntil(() => road.CanTap(play), "rest enough to play", 3_000_000);
+            note?.Invoke($"rested: energy {tired:F0} -> {player.gameplay.energy:F0}");
         }
         throw new InvalidOperationException($"Road> no way on from the energy popup at energy {player.gameplay.energy:F0}: "
             + string.Join(" | ", road.VisibleTexts().Select(t => t.text.Trim()).Distinct().Take(30)));
