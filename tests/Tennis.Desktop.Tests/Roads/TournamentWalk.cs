@@ -193,10 +193,13 @@ internal sealed class TournamentWalk(Road road)
         preMatchesSeen++;
     }
 
+    /// <summary>How long a player out of energy leaves the game before he comes back to play.</summary>
+    public static readonly TimeSpan RestTime = TimeSpan.FromHours(2);
+
     /// <summary>
     /// The energy popup answered as a player without money answers it: he plays tired when he may, drinks what he
-    /// owns, watches the energy videos while they last; <paramref name="note"/> hears what he did. Fails when none of
-    /// these is left.
+    /// owns, watches the energy videos while they last, else leaves the game a while to rest; <paramref name="note"/>
+    /// hears what he did.
     /// </summary>
     public static void AnswerTheEnergyPopup(Road road, Action<string>? note = null)
     {
@@ -230,9 +233,12 @@ internal sealed class TournamentWalk(Road road)
                 road.Step(30);
                 continue;
             }
-            // nothing left but rest: the popup stays open while the energy comes back, until it lets him play
+            // nothing left but rest: he leaves the game for a couple of hours and comes back to the popup
             float tired = player.gameplay.energy;
-            road.WaitUntil(() => road.CanTap(play), "rest enough to play", 3_000_000);
+            ApplicationPause.SetPaused(true);
+            FrameDriver.DriveTheDate(SystemClock.UtcNow + RestTime);
+            ApplicationPause.SetPaused(false);
+            road.WaitUntil(() => road.CanTap(play) || player.gameplay.energy > tired + 1f, "the energy back after a rest", 600);
             note?.Invoke($"rested: energy {tired:F0} -> {player.gameplay.energy:F0}");
         }
         throw new InvalidOperationException($"Road> no way on from the energy popup at energy {player.gameplay.energy:F0}: "

@@ -26,16 +26,19 @@ public sealed class WholeSeasonRoadTests(ITestOutputHelper output)
             TutorialEnd.Reach(road);
             int firstSeason = state.currentSeason;
             var shown = new HashSet<string>();
+            int titles = 0;
             for (int weeks = 0; state.currentSeason == firstSeason; weeks++)
             {
                 Assert.True(weeks < 80, "the season never ended");
                 output.WriteLine($"{DateTime.UtcNow:HH:mm:ss} season {state.currentSeason} week {state.currentWeek}: rank {player.gameplay.rank}, energy {player.gameplay.energy:F0}, coins {player.currency.softCurrency}, gems {player.currency.hardCurrency}, drinks {player.inventory.energyDrinkCount}");
                 NavigationTabs.EachAnswers(road);
+                titles = Math.Max(titles, TheProfileCountsItsTitles(road));
                 Assert.Empty(log!.Messages(LogLevel.Error));
                 SeasonTurnRoadTests.PlayTheWeek(road, () => TournamentWalk.AnswerTheEnergyPopup(road, output.WriteLine));
                 shown.UnionWith(road.routes);
             }
             Assert.Contains(shown, r => r.StartsWith("/endofseason", StringComparison.Ordinal));
+            output.WriteLine($"titles won in the season: {titles}");
             // the next season's first week: its map, its tabs, its tournament entered
             output.WriteLine($"season {state.currentSeason} week {state.currentWeek}: rank {player.gameplay.rank}");
             NavigationTabs.EachAnswers(road);
@@ -48,5 +51,20 @@ public sealed class WholeSeasonRoadTests(ITestOutputHelper output)
             foreach (string line in log?.Lines ?? [])
                 output.WriteLine(line);
         }
+    }
+
+    // the profile from the header's portrait, and back: its titles tab counts the titles its rows list
+    private static int TheProfileCountsItsTitles(Road road)
+    {
+        TournamentWalk.TapPastAChanceCover(road, "Portrait");
+        road.WaitFor("/home/playerprofile");
+        road.Step(Road.SettleFrames);
+        // the rows of the titles' tab, shown or not: each category's titles won
+        int listed = GameObject.FindAnyObjectByType<UI.PlayerProfileTitlesWonManager>()!.m_CategoryContainer.Sum(r => r.count);
+        Assert.True(road.Shows(ShellText.Get("ID_PLAYER_PROFILE_BUTTON_RECORD", listed)), $"the titles tab reads the {listed} titles listed");
+        road.Back();
+        road.WaitUntil(() => road.route == "/home", "back from the profile");
+        road.Step(Road.SettleFrames);
+        return listed;
     }
 }

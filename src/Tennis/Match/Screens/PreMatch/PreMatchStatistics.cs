@@ -45,7 +45,7 @@ public static class PreMatchStatistics
     {
         var lines = new List<Line>();
         Add(lines, CurrentRankingId, Rank(state, first), Rank(state, second), false);
-        if (tournament is not null)
+        if (tournament is not null && PlayerHelpers.SeedsShown(state))
             Add(lines, SeedId, Seed(state, tournament, first), Seed(state, tournament, second), false);
         List<Result> results = PlayerResults(state);
         Add(lines, DirectConfrontationId, HeadToHead(results, first, second), HeadToHead(results, second, first), true);

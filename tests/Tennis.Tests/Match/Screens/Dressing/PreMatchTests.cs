@@ -68,6 +68,21 @@ public sealed class PreMatchTests : IDisposable
     }
 
     [Theory]
+    // the weeks whose bracket names no seed name none on the pre-match either
+    [InlineData(1, 1, false)]
+    [InlineData(1, 3, false)]
+    [InlineData(1, 2, true)]
+    [InlineData(2, 3, true)]
+    public void The_seed_line_shows_in_the_weeks_whose_bracket_shows_seeds(int season, int week, bool shown)
+    {
+        GameState state = m_World.career.state;
+        (state.currentSeason, state.currentWeek) = (season, week);
+        Assert.True(m_World.tournament.GetSeedOfPlayer(Opponent, state.playerProfileDB, false) > 0 || m_World.tournament.GetSeedOfPlayer(Player, state.playerProfileDB, false) > 0,
+            "a seeded player in the match");
+        Assert.Equal(shown, Lines().ContainsKey(PreMatchStatistics.SeedId));
+    }
+
+    [Theory]
     // the players' places, the texts of the ranking line and the side it highlights (-1 none): the better place is the
     // smaller number, whatever its text, and an unranked player is behind every ranked one
     [InlineData(1000, 12, "1,000", "12", 1)]
