@@ -92,4 +92,18 @@ public sealed class FirstSeasonRoadTests
         Assert.Equal(unranked, rank.text);
         Assert.True(rank.isActiveAndEnabled);
     }
+
+    /// <summary>The header's rank opens the world ranking list, and the back key brings the map back.</summary>
+    [Fact]
+    public void TheHeadersRankOpensTheWorldRanking()
+    {
+        using Road road = TutorialEnd.Boot();
+        TournamentWalk.TapPastAChanceCover(road, ShellText.Get("ID_SHELL_UNRANKED"));
+        RankingAppFlowView ranking = GameObject.FindObjectsByType<RankingAppFlowView>().Single();
+        road.WaitUntil(() => ranking.gameObject.activeInHierarchy && ranking.m_LoadingOverlay is { activeSelf: false }, "the world ranking");
+        Assert.StartsWith("/home/ranking", road.route, StringComparison.Ordinal);
+        road.Step(Road.SettleFrames);
+        road.Back();
+        road.WaitUntil(() => road.route == "/home", "the map again");
+    }
 }
