@@ -105,7 +105,7 @@ public sealed class SeasonTurnRoadTests
 
     // the map shows its arrival's popups one after another (the sponsors' gift, then a new category unlocked...): all
     // passed, and the map left alone a while for a late one, before the player leaves it for a section
-    private static void PassTheArrival(Road road)
+    internal static void PassTheArrival(Road road)
     {
         Enterable(road);
         road.Step(60);

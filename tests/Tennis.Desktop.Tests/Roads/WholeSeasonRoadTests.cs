@@ -31,6 +31,8 @@ public sealed class WholeSeasonRoadTests(ITestOutputHelper output)
             {
                 Assert.True(weeks < 80, "the season never ended");
                 output.WriteLine($"{DateTime.UtcNow:HH:mm:ss} season {state.currentSeason} week {state.currentWeek}: rank {player.gameplay.rank}, energy {player.gameplay.energy:F0}, coins {player.currency.softCurrency}, gems {player.currency.hardCurrency}, drinks {player.inventory.energyDrinkCount}");
+                // the map's arrival popups of the week (the sponsors' gift, the page's like...) passed as a player passes them
+                SeasonTurnRoadTests.PassTheArrival(road);
                 NavigationTabs.EachAnswers(road);
                 titles = Math.Max(titles, TheProfileCountsItsTitles(road));
                 Assert.Empty(log!.Messages(LogLevel.Error));
@@ -41,6 +43,7 @@ public sealed class WholeSeasonRoadTests(ITestOutputHelper output)
             output.WriteLine($"titles won in the season: {titles}");
             // the next season's first week: its map, its tabs, its tournament entered
             output.WriteLine($"season {state.currentSeason} week {state.currentWeek}: rank {player.gameplay.rank}");
+            SeasonTurnRoadTests.PassTheArrival(road);
             NavigationTabs.EachAnswers(road);
             SeasonTurnRoadTests.PlayTheWeek(road, () => TournamentWalk.AnswerTheEnergyPopup(road, output.WriteLine));
             Assert.Empty(log!.Messages(LogLevel.Error));
