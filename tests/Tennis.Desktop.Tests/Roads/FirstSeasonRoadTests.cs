@@ -106,4 +106,25 @@ public sealed class FirstSeasonRoadTests
         road.Back();
         road.WaitUntil(() => road.route == "/home", "the map again");
     }
+
+    /// <summary>
+    /// French chosen after the tutorial: the counts written through a format (the free training slots, the trainings
+    /// running on the equipment screen) read in French too.
+    /// </summary>
+    [Fact]
+    public void TheCountsWrittenThroughAFormatSpeakTheLanguageChosen()
+    {
+        using Road road = TutorialEnd.Boot();
+        CareerRoads.ChooseFrench(road);
+        TournamentWalk.TapPastAChanceCover(road, MainMenuAppFlowView.NAVBUTTON_TRAINING);
+        road.WaitUntil(() => road.route == "/home#training", "the trainings");
+        road.Step(Road.SettleFrames);
+        Assert.Contains(road.VisibleTexts(), t => t.text.EndsWith(" libre(s)", StringComparison.Ordinal));
+        Assert.DoesNotContain(road.VisibleTexts(), t => t.text.EndsWith(" free", StringComparison.Ordinal));
+        TournamentWalk.TapPastAChanceCover(road, MainMenuAppFlowView.NAVBUTTON_EQUIPMENT);
+        road.WaitUntil(() => road.route == "/home#equipment", "the equipment");
+        road.Step(Road.SettleFrames);
+        Assert.Contains(road.VisibleTexts(), t => t.text.StartsWith("Entraînements en cours (sur ", StringComparison.Ordinal));
+        Assert.DoesNotContain(road.VisibleTexts(), t => t.text.StartsWith("Trainings running", StringComparison.Ordinal));
+    }
 }
