@@ -47,6 +47,10 @@ public sealed class WholeSeasonRoadTests(ITestOutputHelper output)
             NavigationTabs.EachAnswers(road);
             SeasonTurnRoadTests.PlayTheWeek(road, () => TournamentWalk.AnswerTheEnergyPopup(road, output.WriteLine));
             Assert.Empty(log!.Messages(LogLevel.Error));
+            // the warnings of the season, each with its count; offline, the time server's silence is no warning
+            foreach (IGrouping<string, string> warning in log.Messages(LogLevel.Warning).GroupBy(w => w.Length > 90 ? w[..90] : w).OrderByDescending(g => g.Count()))
+                output.WriteLine($"warning x{warning.Count()}: {warning.Key}");
+            Assert.DoesNotContain(log.Messages(LogLevel.Warning), w => w.StartsWith("UpdateLastServerTime>", StringComparison.Ordinal));
         }
         finally
         {
