@@ -16,7 +16,7 @@ internal static class NavigationTabs
     {
         foreach (string tab in Sections)
         {
-            TournamentWalk.TapPastAChanceCover(road, tab);
+            TapPastPopups(road, tab);
             road.WaitUntil(() => road.route != "/home", $"the section of {tab}");
             road.Step(Road.SettleFrames);
             for (int i = 0; i < 20 && road.CanTap(ShellText.Get("ID_TACTICS_UNLOCKED_NEXT")); i++)
@@ -24,9 +24,22 @@ internal static class NavigationTabs
                 road.Tap(ShellText.Get("ID_TACTICS_UNLOCKED_NEXT"));
                 road.Step(30);
             }
-            TournamentWalk.TapPastAChanceCover(road, MainMenuAppFlowView.NAVBUTTON_WORLDTOUR);
+            TapPastPopups(road, MainMenuAppFlowView.NAVBUTTON_WORLDTOUR);
             road.WaitUntil(() => road.route == "/home", $"World Tour from {tab}", 300);
             road.Step(Road.SettleFrames);
         }
+    }
+
+    // a popup the map's arrival brings late (the page's like, a rating) may lie over the bar: closed by the back key, as
+    // a player closes it, before the tab is tapped; an advert or the feed are passed as well
+    private static void TapPastPopups(Road road, string tab)
+    {
+        for (int step = 0; step < 10 && road.Blocker(road.Control(tab), Road.ClickTarget) is { } why
+            && why.StartsWith("Popups/", StringComparison.Ordinal) && why.Contains(" lies on top at ", StringComparison.Ordinal); step++)
+        {
+            road.Back();
+            road.Step(30);
+        }
+        TournamentWalk.TapPastAChanceCover(road, tab);
     }
 }
