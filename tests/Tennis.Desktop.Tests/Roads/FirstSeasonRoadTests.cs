@@ -127,4 +127,24 @@ public sealed class FirstSeasonRoadTests
         Assert.Contains(road.VisibleTexts(), t => t.text.StartsWith("Entraînements en cours (sur ", StringComparison.Ordinal));
         Assert.DoesNotContain(road.VisibleTexts(), t => t.text.StartsWith("Trainings running", StringComparison.Ordinal));
     }
+
+    /// <summary>"Edit your player", opened from the profile's gear, goes back to the profile by the back key as by its close.</summary>
+    [Fact]
+    public void TheBackKeyLeavesEditYourPlayerForTheProfile()
+    {
+        using Road road = TutorialEnd.Boot();
+        TournamentWalk.TapPastAChanceCover(road, "Portrait");
+        road.WaitFor(PlayerProfileAppFlow.Route);
+        road.Step(Road.SettleFrames);
+        GameObject gear = GameObject.FindObjectsByType<PlayerProfileAppFlowView>().Single().gameObject.GetComponentsInChildren<RectTransform>()
+            .First(r => r.gameObject.name == "Edit" && r.gameObject.activeInHierarchy).gameObject;
+        road.Tap(Road.ControlOf(gear)!, "the profile's gear");
+        road.WaitFor(CreateProfileFlowNEW.EditRoute);
+        road.WaitUntil(() => road.Shows(ShellText.Get("ID_EDITPROFILE_TITLE")), "Edit your player");
+        road.Step(Road.SettleFrames);
+        road.Back();
+        road.WaitFor(PlayerProfileAppFlow.Route);
+        road.Step(Road.SettleFrames);
+        Assert.Equal(PlayerProfileAppFlow.Route, road.route);
+    }
 }
