@@ -32,7 +32,7 @@ internal static class NavigationTabs
 
     // a popup the map's arrival brings late (the page's like, a rating) may lie over the bar: closed by the back key, as
     // a player closes it, before the tab is tapped; an advert or the feed are passed as well
-    private static void TapPastPopups(Road road, string tab)
+    public static void TapPastPopups(Road road, string tab)
     {
         for (int step = 0; step < 10 && road.Blocker(road.Control(tab), Road.ClickTarget) is { } why
             && why.StartsWith("Popups/", StringComparison.Ordinal) && why.Contains(" lies on top at ", StringComparison.Ordinal); step++)

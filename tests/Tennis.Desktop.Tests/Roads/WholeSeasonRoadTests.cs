@@ -63,7 +63,7 @@ public sealed class WholeSeasonRoadTests(ITestOutputHelper output)
     // the profile from the header's portrait, and back: its titles tab counts the titles its rows list
     private static int TheProfileCountsItsTitles(Road road)
     {
-        TournamentWalk.TapPastAChanceCover(road, "Portrait");
+        NavigationTabs.TapPastPopups(road, "Portrait");
         road.WaitFor("/home/playerprofile");
         road.Step(Road.SettleFrames);
         // the rows of the titles' tab, shown or not: each category's titles won
