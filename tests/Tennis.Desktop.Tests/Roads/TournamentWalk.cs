@@ -260,6 +260,29 @@ internal sealed class TournamentWalk(Road road)
         road.Tap("Play");
     }
 
+    /// <summary>Deciding sets whose pick the player made.</summary>
+    public int decidingSetPicks { get; private set; }
+
+    // the deciding set's pick: a tap on each offered card allowed; the cards taken are in the hand once the pick is gone
+    private void PickForTheDecidingSet(MatchSimulationFlowView view, GameObject pick)
+    {
+        road.Step(10);
+        PickableTacticsFinalSetHandler handler = view.GetComponent<MatchDressingView>()!.pick!;
+        foreach (GameObject slot in pick.Find("Card/Player")!.children.Where(c => c.activeInHierarchy).Take(handler.m_NumberOfPickableTacticsPlayer).ToList())
+        {
+            if (pick.activeInHierarchy && road.Blocker(slot, Road.ClickTarget) is null)
+                road.Tap(slot, "an offered card");
+        }
+        List<string> taken = [.. handler.m_ChosenTacticsPlayer.Select(c => c.matchTacticCardClassId)];
+        road.WaitUntil(() => !pick.activeInHierarchy, "the pick gone", 60 * 30);
+        road.Step(30);
+        DataModel.PlayerProfileId id = view.runner!.GetFirstProfileOf(DataModel.ProfileType.PLAYABLE)!.id;
+        Assert.Subset(view.cardPlay!.HandOf(id).ToHashSet(), taken.ToHashSet());
+        if (taken.Count > 0)
+            Assert.False(road.Shows(ShellText.Get("ID_MATCH_NO_CARDS")), "the hand reads empty after the pick");
+        decidingSetPicks++;
+    }
+
     // the fastest speed, then every card that can be played is dragged onto the court, until the match has a winner
     private int PlayTheMatch(bool untilAWinner = true)
     {
@@ -274,12 +297,18 @@ internal sealed class TournamentWalk(Road road)
             Assert.True(road.Shows(speeds[^1]), "the fastest speed chosen");
         }
         GameObject court = view.gameObject.GetComponentInChildren<DropZone>()!.gameObject;
+        GameObject? pick = view.gameObject.Find("FinalSetPick");
         int played = 0;
         for (int frame = 0; frame < 100_000 && view.runner!.matchLog is not { hasAWinner: true } && (untilAWinner || played == 0); frame++)
         {
             road.Step();
             if (frame % 30 != 0)
                 continue;
+            if (pick is { activeInHierarchy: true })
+            {
+                PickForTheDecidingSet(view, pick);
+                continue;
+            }
             GameObject? card = view.playerHand!.gameObject.children.FirstOrDefault(c =>
                 c.activeInHierarchy && c.name.StartsWith("Card", StringComparison.Ordinal) && road.Blocker(c, Road.DragTarget) is null);
             if (card is null)
