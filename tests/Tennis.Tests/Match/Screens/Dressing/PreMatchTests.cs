@@ -133,6 +133,21 @@ public sealed class PreMatchTests : IDisposable
         Assert.Equal(("75.0%", null), lines[PreMatchStatistics.VictoryShareThisSeasonId]);
     }
 
+    /// <summary>The match just won in the tournament under way counts in this season's share, beside the finished weeks'.</summary>
+    [Fact]
+    public void The_victory_share_counts_the_matches_decided_in_the_tournament_under_way()
+    {
+        PlayerProfileId other = new() { id = "someone-else", type = ProfileType.NONPLAYABLE };
+        Week(m_World.career.state.currentSeason, (other, true), (other, false));
+        MatchLog won = MatchLog.New();
+        won.winningPlayerIndex = won.winningTeamIndex = m_World.match.participants.FindIndex(p => p.profileId == Player.id);
+        m_World.match.matchLog = won;
+        Assert.True(m_World.match.GetWinner() == Player.id);
+
+        // two wins of three: the won match of the week counts
+        Assert.Equal("66.7%", Lines()[PreMatchStatistics.VictoryShareThisSeasonId].first);
+    }
+
     [Theory]
     [InlineData(0f, "NoStaff", 0f)]
     [InlineData(-3f, "NoStaff", 0f)]
