@@ -28,6 +28,20 @@ internal static class TutorialEnd
     /// <summary>From the profile creation, every step of the tutorial where its hands point, up to the world map after "Let's go".</summary>
     public static void Reach(Road road)
     {
+        ToTheFirstMatch(road);
+        FirstLaunchRoadTests.PlayTheScriptedMatch(road);
+        road.WaitUntil(() => road.route.StartsWith(MatchScreens.GameOverRoute, StringComparison.Ordinal), "the post-match screen", 6000);
+        road.Tap("Continue");
+        road.WaitUntil(() => Bits.HasFlag(FTUEType.StaffAndTrainingCompletedPopupRead), "the congratulations");
+        road.Tap("Let's go");
+        road.WaitUntil(() => Bits.HasFlag(FTUEType.FTUECompleted), "the end of the tutorial");
+        road.WaitFor("/home");
+        road.Step(Road.SettleFrames);
+    }
+
+    /// <summary>From the profile creation, the tutorial's steps up to its first match, started by the tournament's marker.</summary>
+    public static void ToTheFirstMatch(Road road)
+    {
         FirstLaunchRoadTests.ToTheTutorialsCoachHired(road);
         FirstLaunchRoadTests.Tap(road, FirstLaunchRoadTests.HandOn(road, MainMenuAppFlowView.NAVBUTTON_TRAINING));
         road.WaitFor("/home/training/Technical");
@@ -38,13 +52,5 @@ internal static class TutorialEnd
         road.WaitUntil(() => Bits.HasFlag(FTUEType.TrainingCompleted), "the training completed");
         FirstLaunchRoadTests.Tap(road, FirstLaunchRoadTests.HandOn(road, MainMenuAppFlowView.NAVBUTTON_WORLDTOUR));
         FirstLaunchRoadTests.Tap(road, FirstLaunchRoadTests.HandOn(road, "ItemRect"));
-        FirstLaunchRoadTests.PlayTheScriptedMatch(road);
-        road.WaitUntil(() => road.route.StartsWith(MatchScreens.GameOverRoute, StringComparison.Ordinal), "the post-match screen", 6000);
-        road.Tap("Continue");
-        road.WaitUntil(() => Bits.HasFlag(FTUEType.StaffAndTrainingCompletedPopupRead), "the congratulations");
-        road.Tap("Let's go");
-        road.WaitUntil(() => Bits.HasFlag(FTUEType.FTUECompleted), "the end of the tutorial");
-        road.WaitFor("/home");
-        road.Step(Road.SettleFrames);
     }
 }
