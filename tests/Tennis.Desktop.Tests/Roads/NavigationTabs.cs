@@ -37,7 +37,11 @@ internal static class NavigationTabs
         for (int step = 0; step < 10 && road.Blocker(road.Control(tab), Road.ClickTarget) is { } why
             && why.StartsWith("Popups/", StringComparison.Ordinal) && why.Contains(" lies on top at ", StringComparison.Ordinal); step++)
         {
-            road.Back();
+            // a popup that goes on by its Continue (a new category unlocked) is read through; any other is closed
+            if (road.CanTap(ShellText.Get("ID_SHELL_CONTINUE")))
+                road.Tap(ShellText.Get("ID_SHELL_CONTINUE"));
+            else
+                road.Back();
             road.Step(30);
         }
         TournamentWalk.TapPastAChanceCover(road, tab);

@@ -35,6 +35,7 @@ public sealed class WholeSeasonRoadTests(ITestOutputHelper output)
                 SeasonTurnRoadTests.PassTheArrival(road);
                 NavigationTabs.EachAnswers(road);
                 titles = Math.Max(titles, TheProfileCountsItsTitles(road));
+                BackOnTheMap(road);
                 Assert.Empty(log!.Messages(LogLevel.Error));
                 SeasonTurnRoadTests.PlayTheWeek(road, () => TournamentWalk.AnswerTheEnergyPopup(road, output.WriteLine));
                 shown.UnionWith(road.routes);
@@ -73,5 +74,21 @@ public sealed class WholeSeasonRoadTests(ITestOutputHelper output)
         road.WaitUntil(() => road.route == "/home", "back from the profile");
         road.Step(Road.SettleFrames);
         return listed;
+    }
+
+    // the map again, with what came over it meanwhile (the page's like, a new category) passed as a player passes it
+    private static void BackOnTheMap(Road road)
+    {
+        for (int step = 0; step < 40 && (road.route != "/home" || GameObject.FindObjectsByType<KitPopup>().Any(p => p.isShown && p.gameObject.activeInHierarchy)); step++)
+        {
+            if (TournamentWalk.CloseTheAdvert(road) || TournamentWalk.CloseTheFeed(road))
+                continue;
+            if (road.CanTap(ShellText.Get("ID_SHELL_CONTINUE")))
+                road.Tap(ShellText.Get("ID_SHELL_CONTINUE"));
+            else
+                road.Back();
+            road.Step(30);
+        }
+        road.WaitUntil(() => road.route == "/home", "the map");
     }
 }
