@@ -158,11 +158,14 @@ public sealed class SeasonTurnRoadTests
         // the follow-us invitation): each passed as a player would, until Play takes the tap; a late arrival popup (a new
         // category unlocked) may take the marker's place, and the map shown again without the tournament: the player
         // closes it and taps the marker once more
-        for (int step = 0, idle = 0; step < 300 && !road.CanTap("Play"); step++)
+        for (int step = 0, idle = 0; step < 300 && !road.CanTap("Play") && !road.route.StartsWith(MatchScreens.TournamentPlayRoute, StringComparison.Ordinal); step++)
         {
             if (TournamentWalk.CloseTheAdvert(road) || TournamentWalk.CloseTheFeed(road))
                 continue;
-            if (road.route is FacebookLikePopupAppFlow.Route or FUOIAppFlow.Route)
+            // a player out of energy is stopped by the energy popup before the tournament's: answered as the walk answers it
+            if (recoverEnergy is not null && road.route is WorldMapScreens.EnergyPopupRoute or EnergyPopupScreens.Route)
+                recoverEnergy();
+            else if (road.route is FacebookLikePopupAppFlow.Route or FUOIAppFlow.Route)
                 CloseTheArrivalPopup(road);
             else if (road.route.StartsWith("/home", StringComparison.Ordinal) && !road.Shows("Play") && ++idle >= 10)
             {
@@ -173,7 +176,8 @@ public sealed class SeasonTurnRoadTests
             else
                 road.Step(10);
         }
-        TournamentWalk.TapPastAChanceCover(road, "Play");
+        if (road.CanTap("Play"))
+            TournamentWalk.TapPastAChanceCover(road, "Play");
         var walk = new TournamentWalk(road) { recoverEnergy = recoverEnergy };
         walk.PlayToTheEnd(marker);
         walk.LeaveForTheEndOfTheWeek();
