@@ -38,8 +38,13 @@ public sealed partial class QuenaroServerManager
         }
     }
 
-    // the time server answers the date in "content", whatever its code
-    private static void UpdateLastServerTime(WebRequest? request, bool success, string? content) => PersistentData.UpdateLastServerTime(content);
+    // the time server answers the date in "content", whatever its code; no content at all is no answer (the game is
+    // offline, or has no time server): nothing to read, the date known before stays
+    private static void UpdateLastServerTime(WebRequest? request, bool success, string? content)
+    {
+        if (!string.IsNullOrEmpty(content))
+            PersistentData.UpdateLastServerTime(content);
+    }
 
     /// <summary>Creates the server user of a Facebook player.</summary>
     public void SendCreatQuenaroUser(string source, string facebookId, string email, string name)

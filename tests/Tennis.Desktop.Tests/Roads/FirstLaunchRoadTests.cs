@@ -141,7 +141,7 @@ public sealed class FirstLaunchRoadTests
     private static List<string> ShownTexts(Road road) => road.VisibleTexts().Select(t => t.text).ToList();
 
     // each paused step is tapped away, a card handed to the player is dragged onto the court, the drink is tapped
-    private static void PlayTheScriptedMatch(Road road)
+    internal static void PlayTheScriptedMatch(Road road)
     {
         road.WaitUntil(() => GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is { runner.isRunning: true }, "the match started");
         MatchSimulationFlowView view = GameObject.FindAnyObjectByType<MatchSimulationFlowView>()!;
@@ -514,7 +514,7 @@ public sealed class FirstLaunchRoadTests
         return false;
     }
 
-    private static void Tap(Road road, GameObject control)
+    internal static void Tap(Road road, GameObject control)
     {
         road.Tap(control);
         road.Step(3);

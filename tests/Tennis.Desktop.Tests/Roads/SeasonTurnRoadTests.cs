@@ -105,7 +105,7 @@ public sealed class SeasonTurnRoadTests
 
     // the map shows its arrival's popups one after another (the sponsors' gift, then a new category unlocked...): all
     // passed, and the map left alone a while for a late one, before the player leaves it for a section
-    private static void PassTheArrival(Road road)
+    internal static void PassTheArrival(Road road)
     {
         Enterable(road);
         road.Step(60);
@@ -149,7 +149,7 @@ public sealed class SeasonTurnRoadTests
         from.season == to.season ? to.week - from.week : Tournaments.GetSeasonMaxWeek(from.season) - from.week + to.week;
 
     // the week's tournament the player may enter, from its marker, to the next week's map (the season's end passed)
-    private static void PlayTheWeek(Road road)
+    internal static void PlayTheWeek(Road road, Action? recoverEnergy = null)
     {
         road.WaitFor("/home");
         string marker = Enterable(road);
@@ -158,11 +158,14 @@ public sealed class SeasonTurnRoadTests
         // the follow-us invitation): each passed as a player would, until Play takes the tap; a late arrival popup (a new
         // category unlocked) may take the marker's place, and the map shown again without the tournament: the player
         // closes it and taps the marker once more
-        for (int step = 0, idle = 0; step < 300 && !road.CanTap("Play"); step++)
+        for (int step = 0, idle = 0; step < 300 && !road.CanTap("Play") && !road.route.StartsWith(MatchScreens.TournamentPlayRoute, StringComparison.Ordinal); step++)
         {
             if (TournamentWalk.CloseTheAdvert(road) || TournamentWalk.CloseTheFeed(road))
                 continue;
-            if (road.route is FacebookLikePopupAppFlow.Route or FUOIAppFlow.Route)
+            // a player out of energy is stopped by the energy popup before the tournament's: answered as the walk answers it
+            if (recoverEnergy is not null && road.route is WorldMapScreens.EnergyPopupRoute or EnergyPopupScreens.Route)
+                recoverEnergy();
+            else if (road.route is FacebookLikePopupAppFlow.Route or FUOIAppFlow.Route)
                 CloseTheArrivalPopup(road);
             else if (road.route.StartsWith("/home", StringComparison.Ordinal) && !road.Shows("Play") && ++idle >= 10)
             {
@@ -173,8 +176,9 @@ public sealed class SeasonTurnRoadTests
             else
                 road.Step(10);
         }
-        TournamentWalk.TapPastAChanceCover(road, "Play");
-        var walk = new TournamentWalk(road);
+        if (road.CanTap("Play"))
+            TournamentWalk.TapPastAChanceCover(road, "Play");
+        var walk = new TournamentWalk(road) { recoverEnergy = recoverEnergy };
         walk.PlayToTheEnd(marker);
         walk.LeaveForTheEndOfTheWeek();
         EndOfWeekChestRoadTests.OpenTheChestAndGoOn(road);
@@ -217,8 +221,11 @@ public sealed class SeasonTurnRoadTests
     // a tournament of the week open to the player's rank (the smallest first) whose marker takes a tap on the map at
     // rest, the map turned towards it as a player would; the map's arrival may bring a popup (a new category
     // unlocked), the feed or an advert over the markers: each passed as a player would
-    private static string Enterable(Road road)
+    internal static string Enterable(Road road)
     {
+        // a tournament already entered is the week's
+        if (Tournaments.GetActiveTournament(state)?.definition is { } entered)
+            return WorldMapWalk.Reach(road, [ShellText.Get("ID_CITY_" + entered.cityId)]);
         string[] cities = Tournaments.GetTournaments(state.currentSeason, state.currentWeek)
             .Where(d => d.minimumRankRequired <= 0 || player.gameplay.rank <= d.minimumRankRequired).Reverse().Select(d => ShellText.Get("ID_CITY_" + d.cityId)).ToArray();
         return WorldMapWalk.Reach(road, cities, () =>

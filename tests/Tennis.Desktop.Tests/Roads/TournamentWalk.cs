@@ -16,6 +16,9 @@ internal sealed class TournamentWalk(Road road)
     public int preMatchesSeen { get; private set; }
     public int drinksTaken { get; private set; }
 
+    /// <summary>What the energy popup is answered with; by default a drink the player owns.</summary>
+    public Action? recoverEnergy { get; init; }
+
     /// <summary>The cards under "Your tactics" at the first pre-match screen (the cards played are spent: a deck may run empty).</summary>
     public int firstDeckShown { get; private set; }
 
@@ -52,7 +55,7 @@ internal sealed class TournamentWalk(Road road)
             else if (at.StartsWith(MatchScreens.TournamentPlayRoute, StringComparison.Ordinal) && preMatch is null)
                 road.Step(10); // the pre-match screen is on its way
             else if (at is WorldMapScreens.EnergyPopupRoute or EnergyPopupScreens.Route)
-                Drink();
+                (recoverEnergy ?? Drink)();
             else if (road.Shows("Play the match"))
             {
                 if (preMatch is not null && preMatchCheckedFor != matches)
@@ -190,6 +193,58 @@ internal sealed class TournamentWalk(Road road)
         preMatchesSeen++;
     }
 
+    /// <summary>How long a player out of energy leaves the game before he comes back to play.</summary>
+    public static readonly TimeSpan RestTime = TimeSpan.FromHours(2);
+
+    /// <summary>
+    /// The energy popup answered as a player without money answers it: he plays tired when he may, drinks what he
+    /// owns, watches the energy videos while they last, else leaves the game a while to rest; <paramref name="note"/>
+    /// hears what he did.
+    /// </summary>
+    public static void AnswerTheEnergyPopup(Road road, Action<string>? note = null)
+    {
+        string play = ShellText.Get("ID_ENERGY_POPUP_PLAY"), watch = ShellText.Get("ID_ENERGY_POPUP_WATCH");
+        for (int step = 0; step < 20; step++)
+        {
+            if (road.CanTap(play))
+            {
+                road.Tap(play);
+                return;
+            }
+            int drinks = player.inventory.energyDrinkCount;
+            if (drinks > 0 && road.CanTap("ID_ENERGY_DRINK"))
+            {
+                road.Tap("ID_ENERGY_DRINK");
+                string drinkNow = ShellText.Get("ID_BANK_ENERGY_DRINK_NOW", drinks);
+                road.WaitForControl(drinkNow);
+                road.Tap(drinkNow);
+                road.WaitUntil(() => player.inventory.energyDrinkCount == drinks - 1, "the drink taken");
+                note?.Invoke($"a drink taken: energy {player.gameplay.energy:F0}");
+                road.Back();
+                road.Step(30);
+                continue;
+            }
+            if (road.CanTap(watch))
+            {
+                float before = player.gameplay.energy;
+                road.Tap(watch);
+                road.WaitUntil(() => player.gameplay.energy >= before + 5f, "the video's energy", 60 * 60);
+                note?.Invoke($"a video watched: energy {before:F0} -> {player.gameplay.energy:F0}");
+                road.Step(30);
+                continue;
+            }
+            // nothing left but rest: he leaves the game for a couple of hours and comes back to the popup
+            float tired = player.gameplay.energy;
+            ApplicationPause.SetPaused(true);
+            FrameDriver.DriveTheDate(SystemClock.UtcNow + RestTime);
+            ApplicationPause.SetPaused(false);
+            road.WaitUntil(() => road.CanTap(play) || player.gameplay.energy > tired + 1f, "the energy back after a rest", 600);
+            note?.Invoke($"rested: energy {tired:F0} -> {player.gameplay.energy:F0}");
+        }
+        throw new InvalidOperationException($"Road> no way on from the energy popup at energy {player.gameplay.energy:F0}: "
+            + string.Join(" | ", road.VisibleTexts().Select(t => t.text.Trim()).Distinct().Take(30)));
+    }
+
     // the energy popup: the drink row, "Drink now" until the energy is full or no drink is left, back to the popup, Play
     private void Drink()
     {
@@ -205,22 +260,55 @@ internal sealed class TournamentWalk(Road road)
         road.Tap("Play");
     }
 
+    /// <summary>Deciding sets whose pick the player made.</summary>
+    public int decidingSetPicks { get; private set; }
+
+    // the deciding set's pick: a tap on each offered card allowed; the cards taken are in the hand once the pick is gone
+    private void PickForTheDecidingSet(MatchSimulationFlowView view, GameObject pick)
+    {
+        road.Step(10);
+        PickableTacticsFinalSetHandler handler = view.GetComponent<MatchDressingView>()!.pick!;
+        foreach (GameObject slot in pick.Find("Card/Player")!.children.Where(c => c.activeInHierarchy).Take(handler.m_NumberOfPickableTacticsPlayer).ToList())
+        {
+            if (pick.activeInHierarchy && road.Blocker(slot, Road.ClickTarget) is null)
+                road.Tap(slot, "an offered card");
+        }
+        List<string> taken = [.. handler.m_ChosenTacticsPlayer.Select(c => c.matchTacticCardClassId)];
+        road.WaitUntil(() => !pick.activeInHierarchy, "the pick gone", 60 * 30);
+        road.Step(30);
+        DataModel.PlayerProfileId id = view.runner!.GetFirstProfileOf(DataModel.ProfileType.PLAYABLE)!.id;
+        Assert.Subset(view.cardPlay!.HandOf(id).ToHashSet(), taken.ToHashSet());
+        if (taken.Count > 0)
+            Assert.False(road.Shows(ShellText.Get("ID_MATCH_NO_CARDS")), "the hand reads empty after the pick");
+        decidingSetPicks++;
+    }
+
     // the fastest speed, then every card that can be played is dragged onto the court, until the match has a winner
     private int PlayTheMatch(bool untilAWinner = true)
     {
         road.WaitUntil(() => GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is { runner.isRunning: true }, "the match started");
         MatchSimulationFlowView view = GameObject.FindAnyObjectByType<MatchSimulationFlowView>()!;
         List<string> speeds = MatchSpeeds.Labels();
-        for (int i = 0; i < speeds.Count && !road.Shows(speeds[^1]); i++)
-            road.Tap(speeds.First(road.Shows));
-        Assert.True(road.Shows(speeds[^1]), "the fastest speed chosen");
+        // before the speeds are unlocked (the first weeks of a career) the match runs at its one speed
+        if (MatchSpeeds.Open(Game.currentGameState!.settings))
+        {
+            for (int i = 0; i < speeds.Count && !road.Shows(speeds[^1]); i++)
+                road.Tap(speeds.First(road.Shows));
+            Assert.True(road.Shows(speeds[^1]), "the fastest speed chosen");
+        }
         GameObject court = view.gameObject.GetComponentInChildren<DropZone>()!.gameObject;
+        GameObject? pick = view.gameObject.Find("FinalSetPick");
         int played = 0;
         for (int frame = 0; frame < 100_000 && view.runner!.matchLog is not { hasAWinner: true } && (untilAWinner || played == 0); frame++)
         {
             road.Step();
             if (frame % 30 != 0)
                 continue;
+            if (pick is { activeInHierarchy: true })
+            {
+                PickForTheDecidingSet(view, pick);
+                continue;
+            }
             GameObject? card = view.playerHand!.gameObject.children.FirstOrDefault(c =>
                 c.activeInHierarchy && c.name.StartsWith("Card", StringComparison.Ordinal) && road.Blocker(c, Road.DragTarget) is null);
             if (card is null)

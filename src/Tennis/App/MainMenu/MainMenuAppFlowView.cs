@@ -95,9 +95,13 @@ public class MainMenuAppFlowView : Component, IUpdatable
         FilterSpriteOptiManager.Instance?.HideBlackFilter();
     }
 
+    /// <summary>
+    /// Turns the frame's own raycaster on or off. Only its own: a raycaster below it belongs to a control lifted by the
+    /// tutorial (a navigation button), which would stay dead once the frame had turned it off.
+    /// </summary>
     public void ChangeStateGraphicRaycasterOfTheFlow(bool on)
     {
-        m_GraphicRaycaster ??= GetComponentInChildren<GraphicRaycaster>(true);
+        m_GraphicRaycaster ??= GetComponent<GraphicRaycaster>();
         if (m_GraphicRaycaster)
             m_GraphicRaycaster!.enabled = on;
     }

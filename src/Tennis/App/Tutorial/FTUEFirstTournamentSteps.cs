@@ -427,7 +427,8 @@ public sealed class FTUEFirstMatchStartAppFlow : FTUEStepAppFlow<FTUEFirstMatchS
         // before the profile exists the step simply waits for it
         if (!FTUEHost.IsGameStateValid())
             return new RequestMatch(RequestMatch.Type.None);
-        if (WasFTUEPerformed(FTUEType.TournamentMatchStarted))
+        // the scripted first match is played once: the world map may have started it itself, skipping the bracket
+        if (WasFTUEPerformed(FTUEType.TournamentMatchStarted) || WasFTUEPerformed(FTUEType.MatchCompleted))
             return new RequestMatch(RequestMatch.Type.None);
         if (m_CompleteRoute.Length > 0 && request.baseURL == m_CompleteRoute)
             return new RequestMatch(RequestMatch.Type.ActionCompleteOnRequest);

@@ -57,7 +57,7 @@ public static class ShellText
     private static bool Remembers(string text, string id, object?[] values) =>
         values.Length == 0 && s_Sources.TryGetValue(text, out Source? known) && known.values.Length == 0 && known.id == id;
 
-    /// <summary>Every label showing a text of this class, in the language now set; values that were such texts too; the currency counters' amounts.</summary>
+    /// <summary>Every label showing a text of this class, in the language now set; values that were such texts too; the value views' formats; the currency counters' amounts.</summary>
     public static void Retranslate()
     {
         foreach (Text label in GameObject.FindObjectsByType<Text>())
@@ -68,9 +68,24 @@ public static class ShellText
         }
         foreach (I18NText text in GameObject.FindObjectsByType<I18NText>())
             text.ScheduleUpdate();
+        // the value views keep their format apart from the text they write: the format is translated, then redrawn
+        Reformat(GameObject.FindObjectsByType<TextIntView>());
+        Reformat(GameObject.FindObjectsByType<TextFloatView>());
+        Reformat(GameObject.FindObjectsByType<TextStringView>());
         // the counters write their amounts themselves, in the grouping of the language now set
         foreach (CurrencyPill pill in GameObject.FindObjectsByType<CurrencyPill>())
             pill.Rewrite();
+    }
+
+    private static void Reformat<TType>(IEnumerable<TextValueView<TType>> views)
+    {
+        foreach (TextValueView<TType> view in views)
+        {
+            if (!s_Sources.TryGetValue(view.format, out Source? source) || !I18N.Has(source.id))
+                continue;
+            view.SetFormat(Again(source));
+            view.PerformUpdate();
+        }
     }
 
     private static string Again(Source source) =>

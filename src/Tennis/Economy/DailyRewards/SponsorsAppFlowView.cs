@@ -191,6 +191,8 @@ public sealed class SponsorsAppFlowView : BaseAnimatorAppFlowView, IUpdatable
                 popupTrigger = complete ? m_CompleteAllTrigger : m_NextDayPreviewTrigger;
                 m_NextTitle.text = ShellText.Get(complete ? "ID_DAILY_REWARDS_COMPLETE_ALL" : "ID_DAILY_REWARDS_COME_TOMORROW");
                 m_NextDayReward.gameObject.parent!.SetActive(!complete);
+                // tomorrow's item was hidden when its day was written: drawn now, it holds its own sounds before they play
+                m_NextDayReward.PerformUpdate();
                 if (complete)
                     PlaySoundFiveDaysAppears();
                 else

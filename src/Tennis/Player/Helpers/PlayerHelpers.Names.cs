@@ -25,14 +25,20 @@ public static partial class PlayerHelpers
 
     public static string GetCountryNameLocalized(string countryCode) => I18N.GetFormat("ID_COUNTRY_" + countryCode) ?? "";
 
+    /// <summary>
+    /// Whether the screens show seeds at all: not in a practice match, nor in the first season's weeks 1 and 3. Every
+    /// screen naming a seed (the bracket's names, the pre-match's seed line) keeps to it, so they never disagree.
+    /// </summary>
+    public static bool SeedsShown(GameState state)
+        => !PersistentData.Instance.GrindingMatchStarted && !(state.currentSeason == 1 && (state.currentWeek == 1 || state.currentWeek == 3));
+
     /// <summary>The short name, with the seed when the player is seeded in the active tournament.</summary>
     public static string GetNameToDisplayWithSeed(PlayerProfile player, bool canSeedBeOverriden)
     {
         string name = GetFullShortName(player.personal, player.id.type == ProfileType.NONPLAYABLE);
         var tournament = Tournaments.GetActiveTournament();
         var state = Game.currentGameState;
-        if (tournament == null || state?.playerProfileDB == null || PersistentData.Instance.GrindingMatchStarted
-            || (state.currentSeason == 1 && (state.currentWeek == 1 || state.currentWeek == 3)))
+        if (tournament == null || state?.playerProfileDB == null || !SeedsShown(state))
             return name;
         int seed = GetSeedForPlayer(tournament, player, canSeedBeOverriden);
         if (seed == -1 || seed > (tournament.definition?.seedCount ?? 0))

@@ -184,7 +184,8 @@ public sealed partial class PlayerProfileAppFlowView
         titles.m_RowFactory = () => PlayerProfileCategoryItem.Build(content, "Category", 12);
         record.m_PlayerProfileTitlesWonManager = titles;
         record.m_Scroll = scroll;
-        record.m_ButtonText = tabs.gameObject.GetComponentsInChildren<Text>().FirstOrDefault();
+        // the screen is built hidden: its first tab's label is found among the hidden objects too
+        record.m_ButtonText = tabs.gameObject.GetComponentsInChildren<Text>(true).FirstOrDefault();
         return record;
     }
 

@@ -24,7 +24,8 @@ public sealed class PlayerProfileCommonInformations : Component
         m_PlayerPortrait.LoadSavedSprites(personal.bodyPartsIds, false, false);
         Write(m_PlayerName, PlayerHelpers.GetFullName(personal, profile.id.type == ProfileType.NONPLAYABLE));
         Write(m_PlayerTennisLevel, MathF.Round(tennisLevel, 1, MidpointRounding.ToEven).ToString());
-        Write(m_PlayerRank, profile.gameplay.rank.ToString());
+        // worded as the header words it: a player not yet ranked reads "Unranked"
+        Write(m_PlayerRank, Numbers.Place(profile.gameplay.rank));
         FlagArt.Show(m_PlayerFlag, personal.countryCode);
         Write(m_PlayerAge, string.Format(ShellText.Get("ID_MAINMENU_AGEFORMAT"), personal.age.ToString()));
         Write(m_PlayerRightLeftHand, ShellText.Get("ID_PLAYER_MAINHAND_" + personal.mainHand.ToString().ToUpperInvariant()));

@@ -69,8 +69,10 @@ public sealed class CreateProfileFlowViewNEW : BaseAnimatorAppFlowView, IUpdatab
         RectTransform title = UIBuilder.Rect(content, "Title").TopBar(Theme.RowMedium, Theme.Margin);
         view.m_Title = Kit.Label(title.gameObject, ShellText.Get("ID_CREATEPROFILE_TITLE"), TextRole.Title, TextAnchor.MiddleCenter);
         RectTransform close = UIBuilder.Rect(title.gameObject, "Close").Place(new Vector2(1f, 0.5f), new Vector2(Theme.RowSmall, Theme.RowSmall), new Vector2(-Theme.Margin, 0f), new Vector2(1f, 0.5f));
-        Kit.IconButton(close.gameObject, "close", () => Router.DispatchTo(new Request("#back(1)"), false));
+        KitButton closeButton = Kit.IconButton(close.gameObject, "close", () => Router.DispatchTo(new Request("#back(1)"), false));
         view.m_Close = close.gameObject;
+        // editing (the close shown), the back key closes as the close does: back to the screen the edit came from
+        close.gameObject.AddComponent<BackButtonAndroidInvokeButton>().m_ButtonToInvoke = closeButton;
         RectTransform portrait = UIBuilder.Rect(content, "PortraitFrame").Place(new Vector2(0.5f, 1f), new Vector2(PortraitSize, PortraitSize),
             new Vector2(0f, -(Theme.Margin + Theme.RowMedium)), new Vector2(0.5f, 1f));
         Kit.Panel(portrait.gameObject, "Panel", raised: true);

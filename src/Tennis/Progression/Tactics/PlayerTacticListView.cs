@@ -158,8 +158,11 @@ public sealed class PlayerTacticListView : ValueViewBase<PlayerView?>, IValueVie
         base.OnDestroy();
     }
 
-    /// <summary>A chest bought and dismissed may have brought cards: the list refreshes at once.</summary>
-    public void OnTacticBought(bool _) => DoPerformUpdate();
+    /// <summary>
+    /// A chest bought and dismissed may have brought cards: the list shown refreshes at once; a list not on screen
+    /// (the chest bought from another section) redraws when it shows again.
+    /// </summary>
+    public void OnTacticBought(bool _) => PerformUpdate();
 
     protected override void DoPerformUpdate()
     {

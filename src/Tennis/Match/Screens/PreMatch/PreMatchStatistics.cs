@@ -45,7 +45,7 @@ public static class PreMatchStatistics
     {
         var lines = new List<Line>();
         Add(lines, CurrentRankingId, Rank(state, first), Rank(state, second), false);
-        if (tournament is not null)
+        if (tournament is not null && PlayerHelpers.SeedsShown(state))
             Add(lines, SeedId, Seed(state, tournament, first), Seed(state, tournament, second), false);
         List<Result> results = PlayerResults(state);
         Add(lines, DirectConfrontationId, HeadToHead(results, first, second), HeadToHead(results, second, first), true);
@@ -63,7 +63,8 @@ public static class PreMatchStatistics
             foreach (TournamentMatchCalendarSave match in week.playerTournamentMatchs)
                 results.Add(new Result(week.seasonNumber, match.npc, match.playerWon));
         }
-        if (state.activeTournament is { } active && state.playerProfileDB.player?.id is { } player)
+        // the tournament under way is in the tournaments' slots (the save's old single field is emptied at load)
+        if (Tournaments.GetActiveTournament(state) is { } active && state.playerProfileDB.player?.id is { } player)
         {
             foreach (TournamentMatch match in active.turns.SelectMany(t => t.matches))
             {

@@ -68,6 +68,21 @@ public sealed class PreMatchTests : IDisposable
     }
 
     [Theory]
+    // the weeks whose bracket names no seed name none on the pre-match either
+    [InlineData(1, 1, false)]
+    [InlineData(1, 3, false)]
+    [InlineData(1, 2, true)]
+    [InlineData(2, 3, true)]
+    public void The_seed_line_shows_in_the_weeks_whose_bracket_shows_seeds(int season, int week, bool shown)
+    {
+        GameState state = m_World.career.state;
+        (state.currentSeason, state.currentWeek) = (season, week);
+        Assert.True(m_World.tournament.GetSeedOfPlayer(Opponent, state.playerProfileDB, false) > 0 || m_World.tournament.GetSeedOfPlayer(Player, state.playerProfileDB, false) > 0,
+            "a seeded player in the match");
+        Assert.Equal(shown, Lines().ContainsKey(PreMatchStatistics.SeedId));
+    }
+
+    [Theory]
     // the players' places, the texts of the ranking line and the side it highlights (-1 none): the better place is the
     // smaller number, whatever its text, and an unranked player is behind every ranked one
     [InlineData(1000, 12, "1,000", "12", 1)]
@@ -116,6 +131,21 @@ public sealed class PreMatchTests : IDisposable
         // one week of this season ended on a won match: a title
         Assert.Equal(("1", null), lines[PreMatchStatistics.TitlesThisSeasonId]);
         Assert.Equal(("75.0%", null), lines[PreMatchStatistics.VictoryShareThisSeasonId]);
+    }
+
+    /// <summary>The match just won in the tournament under way counts in this season's share, beside the finished weeks'.</summary>
+    [Fact]
+    public void The_victory_share_counts_the_matches_decided_in_the_tournament_under_way()
+    {
+        PlayerProfileId other = new() { id = "someone-else", type = ProfileType.NONPLAYABLE };
+        Week(m_World.career.state.currentSeason, (other, true), (other, false));
+        MatchLog won = MatchLog.New();
+        won.winningPlayerIndex = won.winningTeamIndex = m_World.match.participants.FindIndex(p => p.profileId == Player.id);
+        m_World.match.matchLog = won;
+        Assert.True(m_World.match.GetWinner() == Player.id);
+
+        // two wins of three: the won match of the week counts
+        Assert.Equal("66.7%", Lines()[PreMatchStatistics.VictoryShareThisSeasonId].first);
     }
 
     [Theory]
