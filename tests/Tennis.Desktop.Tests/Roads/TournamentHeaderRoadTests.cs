@@ -22,7 +22,13 @@ public sealed class TournamentHeaderRoadTests
         }, width, height);
         road.WaitFor("/tournament/resolved");
         TournamentBracketGUI bracket = GameObject.FindAnyObjectByType<TournamentBracketGUI>()!;
-        road.WaitUntil(() => bracket.state == TournamentBracketGUI.TournamentBracketState.UserInputControl, "the defeat's scroll over");
+        bool ScrolledOver()
+        {
+            // the social feed may come by chance over the bracket: the player reads and closes it
+            TournamentWalk.CloseTheFeed(road);
+            return bracket.state == TournamentBracketGUI.TournamentBracketState.UserInputControl;
+        }
+        road.WaitUntil(ScrolledOver, "the defeat's scroll over");
         DataModel.Tournament tournament = bracket.tournament!;
         DataModel.PlayerProfileId player = Game.currentGameState!.playerProfileDB.player!.id;
         int rounds = tournament.definition!.turnCount;
@@ -45,6 +51,7 @@ public sealed class TournamentHeaderRoadTests
             Assert.True(InGameEventsManager.TryParseColor(dressed, out court));
         Assert.Equal(court, header.m_TournamentBackgroundColorImage.Single().color);
 
+        TournamentWalk.CloseTheFeed(road);
         road.Tap("Continue");
         road.WaitFor("/endofweek");
     }

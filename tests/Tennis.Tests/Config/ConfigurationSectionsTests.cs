@@ -368,7 +368,7 @@ public sealed class ConfigurationSectionsTests : IDisposable
     }
 
     [Theory]
-    [InlineData("LoadMatchSimulation", 20)]
+    [InlineData("LoadMatchSimulation", 21)]
     [InlineData("LoadEconomicsBundle", 3)]
     [InlineData("LoadPlayers", 5)]
     public void WithoutItsBundleALoaderLogsOneLinePerSection(string loader, int sections)
