@@ -144,6 +144,36 @@ public sealed class LifecycleTests : EngineTestBase
     }
 
     [Fact]
+    public void AHookAddedOrRemovedWhileTheyRunCountsFromTheNextFrameAndShowingOneMakesNoGarbage()
+    {
+        int first = 0, second = 0;
+        // one delegate each, as an animator keeps its own
+        Action secondHook = () => second++;
+        Action firstHook = () =>
+        {
+            first++;
+            // the second hook comes and goes from inside the stage
+            if (first % 2 == 1)
+                Engine.Hook(FrameStage.Animation, secondHook);
+            else
+                Engine.Unhook(FrameStage.Animation, secondHook);
+        };
+        Engine.Hook(FrameStage.Animation, firstHook);
+        frames.Step();
+        Assert.Equal((1, 0), (first, second));
+        frames.Step();
+        Assert.Equal((2, 1), (first, second));
+        frames.Step(8);
+
+        // an animator shown and hidden frame after frame, as a marker's arrow on a dragged map
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        frames.Step(20);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        Assert.Equal((30, 15), (first, second));
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void AnObjectSwitchedOnFromAnEnableGetsItsCallbacksAndTheOuterOnesGoOnInOrder()
     {
         var outer = new GameObject("Outer");

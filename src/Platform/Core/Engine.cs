@@ -15,19 +15,23 @@ namespace Platform;
 public static class Engine
 {
     private static readonly List<Action>[] s_Hooks = Enum.GetValues<FrameStage>().Select(_ => new List<Action>()).ToArray();
-    private static readonly Action[]?[] s_HookSnapshots = new Action[]?[s_Hooks.Length];
+    // each stage's hooks as its last frame ran them, in an array kept for the next frames: an animator shown or hidden
+    // (hooked or unhooked) makes the next frame copy the stage's hooks again, into the same array while they fit
+    private static readonly Action[][] s_HookSnapshots = s_Hooks.Select(_ => Array.Empty<Action>()).ToArray();
+    private static readonly int[] s_HookSnapshotCounts = new int[s_Hooks.Length];
+    private static readonly bool[] s_HooksChanged = s_Hooks.Select(_ => true).ToArray();
     private static readonly string[] s_StageNames = Enum.GetNames<FrameStage>();
 
     /// <summary>Registers a system at one point of the frame; systems of a stage run in the order added.</summary>
     public static void Hook(FrameStage stage, Action action)
     {
         s_Hooks[(int)stage].Add(action);
-        s_HookSnapshots[(int)stage] = null;
+        s_HooksChanged[(int)stage] = true;
     }
 
     public static void Unhook(FrameStage stage, Action action)
     {
-        if (s_Hooks[(int)stage].Remove(action)) s_HookSnapshots[(int)stage] = null;
+        if (s_Hooks[(int)stage].Remove(action)) s_HooksChanged[(int)stage] = true;
     }
 
     /// <summary>Runs one whole frame.</summary>
@@ -78,7 +82,12 @@ public static class Engine
         RoutineScheduler.Reset();
         DestroyQueue.Clear();
         foreach (var hooks in s_Hooks) hooks.Clear();
-        Array.Clear(s_HookSnapshots);
+        for (int stage = 0; stage < s_Hooks.Length; stage++)
+        {
+            Array.Clear(s_HookSnapshots[stage]);
+            s_HookSnapshotCounts[stage] = 0;
+            s_HooksChanged[stage] = true;
+        }
         UI.UISystem.Reset();
         WorldRendering.Reset();
         Contacts.Reset();
@@ -104,8 +113,22 @@ public static class Engine
 
     private static void RunHooks(FrameStage stage)
     {
-        var hooks = s_HookSnapshots[(int)stage] ??= s_Hooks[(int)stage].ToArray();
-        foreach (var hook in hooks) Guard(hook, s_StageNames[(int)stage]);
+        int index = (int)stage;
+        if (s_HooksChanged[index])
+        {
+            List<Action> current = s_Hooks[index];
+            if (s_HookSnapshots[index].Length < current.Count)
+                s_HookSnapshots[index] = new Action[Math.Max(current.Count, s_HookSnapshots[index].Length * 2)];
+            current.CopyTo(s_HookSnapshots[index]);
+            // what the list no longer holds is let go
+            Array.Clear(s_HookSnapshots[index], current.Count, s_HookSnapshotCounts[index] > current.Count ? s_HookSnapshotCounts[index] - current.Count : 0);
+            s_HookSnapshotCounts[index] = current.Count;
+            s_HooksChanged[index] = false;
+        }
+        // a hook added or removed while they run is taken into account from the next frame, as with a copy
+        Action[] hooks = s_HookSnapshots[index];
+        for (int i = 0, count = s_HookSnapshotCounts[index]; i < count; i++)
+            Guard(hooks[i], s_StageNames[index]);
     }
 
     private static void Guard(Action action, string what) => Guard(static a => a(), action, what);

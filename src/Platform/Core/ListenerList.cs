@@ -18,7 +18,13 @@ internal sealed class ListenerList<TDelegate> where TDelegate : Delegate
     /// <summary>Removes every code registration of the listener; builder wiring stays.</summary>
     public void Remove(TDelegate listener)
     {
-        if (m_Entries.RemoveAll(entry => !entry.persistent && entry.listener.Equals(listener)) > 0) m_Snapshot = null;
+        // by hand: a predicate would capture the listener, garbage each time a button is hidden
+        for (int i = m_Entries.Count - 1; i >= 0; i--)
+        {
+            if (m_Entries[i].persistent || !m_Entries[i].listener.Equals(listener)) continue;
+            m_Entries.RemoveAt(i);
+            m_Snapshot = null;
+        }
     }
 
     public void RemoveCodeListeners()
