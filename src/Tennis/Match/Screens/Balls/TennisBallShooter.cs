@@ -21,8 +21,10 @@ public sealed class TennisBallShooter
         public Vector3 m_StartingPoint = start;
         public Vector3 m_EndingPoint = end;
         public float m_Duration = duration;
-        public readonly List<EffectDefinition> m_SpawnEffects = new();
-        public readonly List<EffectDefinition> m_OutEffects = new();
+        // room for a shot's few effects from the start: a definition refilled at each draw then never grows its lists
+        // mid-match, the first time it is drawn
+        public readonly List<EffectDefinition> m_SpawnEffects = new(4);
+        public readonly List<EffectDefinition> m_OutEffects = new(4);
 
         public ShootDefinition AddSpawnFX(string template, float duration)
         {
