@@ -73,14 +73,15 @@ public sealed class BankConfirmationRoadTests
         OpenBankOn(road, "Gems");
         DataModel.PlayerProfile player = Game.currentGameState!.playerProfileDB.player!;
         int gems = player.currency.hardCurrency;
-        GameObject pack = Bank().gameObject.GetComponentsInChildren<RectTransform>(true).Select(r => r.gameObject).Single(g => g.name == "ID_PACK_HC_3");
+        // a pack the weekend's gem discount leaves as it is: the test passes whatever the day
+        GameObject pack = Bank().gameObject.GetComponentsInChildren<RectTransform>(true).Select(r => r.gameObject).Single(g => g.name == "ID_PACK_HC_5");
 
         // no confirmation of the game's own comes first: the price is the purchase
         road.Tap(Road.ControlOf(pack.Find("Price")!)!, "the pack's price");
         road.WaitUntil(() => Bank().store.gameObject.activeSelf, "the store's purchase window");
         Assert.Contains("ID_AUDIO_SFX_BANK_HC_ITEM_CLICKED", heard.played);
         road.Step(30);
-        Assert.True(road.Shows(ShellText.Get("ID_STORE_PURCHASE_BODY", ShellText.Get("ID_PACK_HC_3_TITLE"), "9.99 $")));
+        Assert.True(road.Shows(ShellText.Get("ID_STORE_PURCHASE_BODY", ShellText.Get("ID_PACK_HC_5_TITLE"), "49.99 $")));
         // the store's own words: nothing tells the player of a test
         Assert.DoesNotContain(road.VisibleTexts(), t => t.text.Contains("test", StringComparison.OrdinalIgnoreCase));
         Assert.True(Bank().page.isShown);
