@@ -39,6 +39,8 @@ public sealed partial class MatchSimulationFlowView
     /// <summary>Each side's tennis-level meter with its base, set once a match.</summary>
     private readonly BaseTennisLevelSetter?[] m_LevelMeters = new BaseTennisLevelSetter?[2];
     private MatchStaffBonusView? m_StaffBonus;
+    /// <summary>The player's meter swelling as a staff member's bonus joins his level.</summary>
+    private Animator? m_LevelStaffAnimation;
     private (GameObject bubble, Text text, Image stripe)? m_Commentary;
     private readonly Text[] m_EnergyStates = new Text[2];
     private readonly KitProgressBar[] m_EnergyBars = new KitProgressBar[2];
@@ -149,6 +151,8 @@ public sealed partial class MatchSimulationFlowView
                 isBot = side == 0,
                 meter = BuildLevelMeter(meter, barHeight),
             };
+            if (side == 0)
+                view.m_LevelStaffAnimation = StaffAnimation(meter.gameObject);
             view.m_LevelPreviews[side] = new TennisLevelPreviewFX(view.m_TennisLevels[side], view.m_TennisLevels[side].color);
         }
 
@@ -185,10 +189,13 @@ public sealed partial class MatchSimulationFlowView
             new Vector2(-Theme.Grid, -Theme.Grid / 2f), OpponentCaptionWidth, TextAnchor.MiddleRight);
         view.m_OpponentHand = MatchHandView.BuildOpponentHand(opponentHand.gameObject);
         view.m_CardsInPlay = MatchCardsInPlayView.Build(court.gameObject);
+        view.BuildReadout(court.gameObject, 0);
+        view.BuildReadout(court.gameObject, 1);
 
         for (int side = 0; side < 2; side++)
             view.BuildEnergyRow(screen.gameObject, side, energyBottom);
 
+        view.m_Skin = BuildSkin(screen.gameObject, header);
         RectTransform buttons = UIBuilder.Rect(screen.gameObject, "Buttons").BottomBar(Theme.MinTouch, Theme.Margin);
         buttons.offsetMin = new Vector2(Theme.Margin, buttons.offsetMin.Y);
         buttons.offsetMax = new Vector2(-Theme.Margin, buttons.offsetMax.Y);
@@ -252,6 +259,21 @@ public sealed partial class MatchSimulationFlowView
         marker.Place(new Vector2(0f, 0.5f), new Vector2(Theme.Grid / 2f, height + Theme.Grid), Vector2.Zero, new Vector2(0.5f, 0.5f));
         meter.m_BaseTennisLevelBar = marker;
         return meter;
+    }
+
+    /// <summary>The player's meter: "Staff" swells it as a moment's staff bonus joins his level, "NoStaff" leaves it at rest.</summary>
+    private static Animator StaffAnimation(GameObject meter)
+    {
+        var controller = new AnimatorController("TennisLevelStaff");
+        AnimatorControllerLayer layer = controller.AddLayer();
+        layer.defaultState = layer.AddState("Idle");
+        controller.AddParameter(UniqueBonusController.StaffTrigger, AnimatorControllerParameterType.Trigger);
+        controller.AddParameter(UniqueBonusController.NoStaffTrigger, AnimatorControllerParameterType.Trigger);
+        layer.AddAnyStateTransition(layer.AddState(UniqueBonusController.StaffTrigger, ClipLibrary.Pop())).When(UniqueBonusController.StaffTrigger);
+        layer.AddAnyStateTransition(layer.AddState(UniqueBonusController.NoStaffTrigger)).When(UniqueBonusController.NoStaffTrigger);
+        Animator animator = meter.AddComponent<Animator>();
+        animator.runtimeAnimatorController = controller;
+        return animator;
     }
 
     /// <summary>A band across <paramref name="parent"/> from <paramref name="top"/> down, inset at both sides.</summary>
