@@ -41,7 +41,7 @@ public sealed partial class MatchSimulationFlowView
         level.fontStyle = FontStyle.Bold;
         level.raycastTarget = false;
         Animator pulse = level.gameObject.AddComponent<Animator>();
-        pulse.runtimeAnimatorController = CareerAnimators.Moments(ClipLibrary.Pop, SimpleTennisLevelBar.IncreaseTennisLevelParam);
+        pulse.runtimeAnimatorController = Pulse(SimpleTennisLevelBar.IncreaseTennisLevelParam);
 
         RectTransform barArea = UIBuilder.Rect(chip.gameObject, "Bar").TopBar(Theme.Grid, Theme.Grid / 2f + (line - Theme.Grid) / 2f);
         barArea.anchorMin = new Vector2(0.45f, 1f);
@@ -74,6 +74,17 @@ public sealed partial class MatchSimulationFlowView
         readout.m_SimulatedValueText = rally;
         readout.m_SimulatedValueFormat = ShellText.Get(RallyWeightFormatId);
         m_RallyReadouts[side] = readout;
+    }
+
+    /// <summary>A swell of the element at each <paramref name="trigger"/>, one running swell starting again.</summary>
+    private static AnimatorController Pulse(string trigger)
+    {
+        var controller = new AnimatorController("Pulse");
+        AnimatorControllerLayer layer = controller.AddLayer();
+        layer.defaultState = layer.AddState("Idle");
+        controller.AddParameter(trigger, AnimatorControllerParameterType.Trigger);
+        layer.AddAnyStateTransition(layer.AddState(trigger, ClipLibrary.Pop())).When(trigger).canTransitionToSelf = true;
+        return controller;
     }
 
     /// <summary>
