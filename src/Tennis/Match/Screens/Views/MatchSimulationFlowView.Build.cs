@@ -74,6 +74,8 @@ public sealed partial class MatchSimulationFlowView
     private Animator? m_DrinkBottle;
     /// <summary>Where the opponent's cards begin across the court, clear of the far sideline down to the net.</summary>
     private const float OpponentHandLeft = 0.8f;
+    /// <summary>Where the opponent's cards end down the court, from its bottom.</summary>
+    private const float OpponentHandBottom = 0.6f;
     /// <summary>The width of the caption beside the opponent's cards, above the far baseline, clear of the far player.</summary>
     private const float OpponentCaptionWidth = 256f;
     private MatchHandView? m_Hand, m_OpponentHand;
@@ -183,7 +185,7 @@ public sealed partial class MatchSimulationFlowView
         // the opponent's cards in the far corner beside his baseline, down to just above the net, right of the
         // sideline; their caption on the court's top edge beside them, above the far baseline
         RectTransform opponentHand = UIBuilder.Rect(court.gameObject, "OpponentHand").Stretch(0f, Theme.Grid, Theme.Grid / 2f, 0f);
-        opponentHand.anchorMin = new Vector2(OpponentHandLeft, 0.6f);
+        opponentHand.anchorMin = new Vector2(OpponentHandLeft, OpponentHandBottom);
         opponentHand.anchorMax = new Vector2(1f, 1f);
         MatchCourtCaption.Build(court.gameObject, "OpponentHandCaption", ShellText.Get("ID_MATCH_OPPONENT_CARDS"), new Vector2(OpponentHandLeft, 1f), Vector2.One,
             new Vector2(-Theme.Grid, -Theme.Grid / 2f), OpponentCaptionWidth, TextAnchor.MiddleRight);

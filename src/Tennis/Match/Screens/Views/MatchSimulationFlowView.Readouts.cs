@@ -19,15 +19,16 @@ public sealed partial class MatchSimulationFlowView
     private RandomMatchSimulationSkin? m_Skin;
 
     /// <summary>
-    /// A player's readout on the court, in the corner clear of his cards and of the opponent's: the near player's at
-    /// the bottom right, the far one's at the top left. His level to one decimal over its bar, his rally weight under.
+    /// A player's readout at the court's right edge, clear of both sides' cards (in play on the left, the opponent's
+    /// hand at the top right): the near player's in the bottom corner, the far one's under the opponent's hand. His
+    /// level to one decimal over its bar, his rally weight under.
     /// </summary>
     private void BuildReadout(GameObject court, int side)
     {
         bool near = side == 0;
-        Vector2 corner = near ? new Vector2(1f, 0f) : new Vector2(0f, 1f);
-        RectTransform chip = UIBuilder.Rect(court, near ? "NearReadout" : "FarReadout").Place(corner, new Vector2(ReadoutWidth, ReadoutHeight),
-            new Vector2(near ? -Theme.Grid : Theme.Grid, near ? Theme.Grid : -Theme.Grid), corner);
+        Vector2 anchor = near ? new Vector2(1f, 0f) : new Vector2(1f, OpponentHandBottom);
+        RectTransform chip = UIBuilder.Rect(court, near ? "NearReadout" : "FarReadout").Place(anchor, new Vector2(ReadoutWidth, ReadoutHeight),
+            new Vector2(-Theme.Grid, near ? Theme.Grid : -Theme.Grid), near ? new Vector2(1f, 0f) : Vector2.One);
         Image back = Kit.Sliced(chip.gameObject, "Back", KitArt.Panel, KitArt.PanelBorder, Theme.WithAlpha(Theme.BackgroundTop, 0.75f));
         back.raycastTarget = false;
         Color32 color = near ? Theme.Accent : Theme.Info;
