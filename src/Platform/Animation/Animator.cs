@@ -117,6 +117,18 @@ public sealed class Animator : Component
         player.Play(state);
     }
 
+    /// <summary>
+    /// Takes the transitions pending without cross-fade and plays each layer's state to the end of its clip at once,
+    /// its events fired in order: a screen shown without its motion.
+    /// </summary>
+    public void FinishCurrentStates()
+    {
+        if (playback is not { } p) return;
+        // the first step takes a pending transition, the second plays its state to its end
+        p.Step(0f, true);
+        p.Step(0f, true);
+    }
+
     private void Tick()
     {
         if (playback is not { } p) return;

@@ -10,7 +10,8 @@ namespace Tennis.Desktop;
 /// with its popup; "#chestindication" the same with the popup's times used up, so only the chest button's pulse
 /// shows. "#gemdiscount" runs the first gem discount from an hour ago with its popup already seen, so its world-map
 /// button shows; "#gemdiscountfooter" the same for a discount advertised in the footer. "/home/HCDiscount" runs that
-/// discount too, so its popup shows whatever the day.
+/// discount too, so its popup shows whatever the day. "#chestoffer" runs the first premium chest campaign of the bank
+/// from an hour ago, unseen, so the chest offer shows above the footer.
 /// </summary>
 public static class ReviewShopReminders
 {
@@ -18,6 +19,7 @@ public static class ReviewShopReminders
     public const string IndicationHash = "#chestindication";
     public const string DiscountHash = "#gemdiscount";
     public const string DiscountFooterHash = "#gemdiscountfooter";
+    public const string ChestOfferHash = "#chestoffer";
 
     public static Request RequestFor(Request request)
     {
@@ -32,6 +34,11 @@ public static class ReviewShopReminders
                 if (RunDiscount(state, request.hash == DiscountFooterHash ? DiscountBankManager.NotificationBesideGoodDeal : null))
                     DiscountBankManager.Instance.SavedHCDiscountPopUpHasBeenSeen();
                 return new Request(request.baseURL);
+        }
+        if (request.hash == ChestOfferHash)
+        {
+            RunChestCampaign(state);
+            return new Request(request.baseURL);
         }
         if (request.baseURL == HCDiscountPopup.Route)
             RunDiscount(state, null);
@@ -81,5 +88,20 @@ public static class ReviewShopReminders
         }
         state.discountHCsaved = null;
         return DiscountBankManager.Instance.GetCurrentAppliableDiscountDefinition() != null;
+    }
+
+    /// <summary>Runs the first premium chest campaign from an hour ago for three days, open to the player and none of it seen yet.</summary>
+    public static void RunChestCampaign(GameState state)
+    {
+        if (GameConfiguration.chestInBankPremiumCampaignObject?.definitions is not [{ } campaign, ..])
+            return;
+        campaign.startDate = SystemClock.UtcNow.AddHours(-1).ToOADate();
+        campaign.timeReference = 0;
+        campaign.timeRecurrency = 0;
+        campaign.timeDuration = 3 * 24 * 3600;
+        // whatever the season's conditions and the last campaign's cooldown
+        campaign.campaignConditionsWatched.Clear();
+        campaign.isCooldownIgnored = true;
+        state.listCampaignCurrentlySeen.Clear();
     }
 }

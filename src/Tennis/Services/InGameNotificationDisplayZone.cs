@@ -17,6 +17,9 @@ public class InGameNotificationDisplayZone : Component
     public Text? m_TextField;
     public bool m_ResetOnDisplay;
     public bool m_ResetOnClick = true;
+    /// <summary>The caption's panel, shown while the zone counts; none for a plain badge.</summary>
+    public GameObject? m_Panel;
+    private string m_CaptionId = "";
 
     protected int m_Count;
     private bool m_EventRegistered;
@@ -106,6 +109,16 @@ public class InGameNotificationDisplayZone : Component
         Display(0);
     }
 
+    /// <summary>A text id the caption shows in place of the count (a deal's line); written at once.</summary>
+    public string BestDealLocalizationIdOverride
+    {
+        set
+        {
+            m_CaptionId = value ?? "";
+            Display(m_Count);
+        }
+    }
+
     public virtual void InitializeDisplay(int notifCount) => Display(notifCount);
 
     /// <summary>The zone's update event: <see cref="count"/> follows the zone, then the badge shows it.</summary>
@@ -119,10 +132,12 @@ public class InGameNotificationDisplayZone : Component
     public void Display(int notifCount)
     {
         m_Badge?.SetCount(Math.Max(0, notifCount));
+        if (m_Panel && m_Panel!.activeSelf != notifCount >= 1)
+            m_Panel.SetActive(notifCount >= 1);
         if (m_TextField is not null)
         {
             m_TextField.enabled = notifCount >= 1;
-            m_TextField.text = notifCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            m_TextField.text = m_CaptionId.Length > 0 ? ShellText.Get(m_CaptionId) : notifCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
     }
 

@@ -14,8 +14,15 @@ public sealed class ChestRevealRoadTests
         ChestRevealView reveal = Bank().reveal;
         road.WaitUntil(() => reveal.isShown, "the chest's reveal");
         Assert.False(road.Shows("Tap to continue"), "the hint waits for the chest to open");
+        ParticleSystem burst = reveal.gameObject.Find("Stage/OpenBurst")!.GetComponent<ParticleSystem>()!;
+        ParticleSystem sparkle = reveal.gameObject.Find("Stage/ItemSparkle")!.GetComponent<ParticleSystem>()!;
+        Assert.Equal((0, 0), (burst.particleCount, sparkle.particleCount));
         road.WaitUntil(() => reveal.chestOpened, "the chest opened");
+        // the chest bursts open in gold; its first content comes out with a sparkle
+        road.WaitUntil(() => burst.particleCount > 0, "the chest's burst");
+        Assert.Equal(0, sparkle.particleCount);
         road.WaitUntil(() => reveal.steps.currentStep != ChestInstanceEarningsAnimation.Steps.ChestAppear, "the chest's first content");
+        road.WaitUntil(() => sparkle.particleCount > 0, "the first content's sparkle");
         road.Step(30);
         string amount = reveal.shownItem.Split(' ')[^1];
         Assert.Matches(@"^[x+]\d", amount);

@@ -136,6 +136,55 @@ public sealed class MatchScreenRoadTests
         Assert.Superset(new HashSet<string> { "EventBanner", "StatPanel", "StaffComment", "StaffMomentBonus", "StaffTacticBonus" }, seen);
     }
 
+    /// <summary>
+    /// Both players' readouts on the court at both sizes: each level to one decimal, reading as the whole level over
+    /// the bar does, and the weight each put into the rally, point after point; clear of both hands and of the
+    /// figures. The header and the footer wear one of the screen's dresses.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void EachPlayersLevelAndRallyWeightReadBesideHimPointAfterPoint(int width, int height)
+    {
+        using Road road = CareerRoads.Home(() => Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 2), ReviewOptions.SaveId)), width, height);
+        ToThePreMatchScreen(road, "Antalya");
+        road.Tap("Play the match");
+        MatchSimulationFlowView match = TheRunningMatch(road);
+        GameObject court = match.gameObject.Find("Court")!;
+        string[] readouts = ["NearReadout", "FarReadout"], figures = ["Domination/PlayerLevel", "Domination/OpponentLevel"];
+        var rallies = new HashSet<string>[] { new(), new() };
+        road.WaitUntil(() =>
+        {
+            for (int side = 0; side < 2; side++)
+            {
+                GameObject readout = court.Find(readouts[side])!;
+                string rally = readout.Find("Rally")!.GetComponentInChildren<Text>()!.text;
+                if (rally.Length > 0)
+                    rallies[side].Add(rally);
+            }
+            return rallies.All(seen => seen.Count >= 3) || match.runner?.matchLog is { hasAWinner: true };
+        }, "three points' rally weights on both sides", 60_000);
+
+        Rect area = court.GetComponent<RectTransform>()!.GetWorldRect();
+        Rect[] others = [.. new[] { "OpponentHand", "NearPlayer", "FarPlayer" }.Select(name => court.Find(name)!.GetComponent<RectTransform>()!.GetWorldRect())
+            .Concat(court.Find("PlayerInPlay")!.children.Concat(court.Find("OpponentInPlay")!.children).Select(card => card.GetComponent<RectTransform>()!.GetWorldRect()))];
+        for (int side = 0; side < 2; side++)
+        {
+            Assert.True(rallies[side].Count >= 3, readouts[side] + " rally weights: " + string.Join(", ", rallies[side]));
+            Assert.All(rallies[side], rally => Assert.Matches(@"^Rally \d+\.\d$", rally));
+            GameObject readout = court.Find(readouts[side])!;
+            string level = readout.Find("Level")!.GetComponentInChildren<Text>()!.text;
+            Assert.Matches(@"^\d+\.\d$", level);
+            float whole = float.Parse(match.gameObject.Find(figures[side])!.GetComponentInChildren<Text>()!.text, System.Globalization.CultureInfo.InvariantCulture);
+            Assert.InRange(float.Parse(level, System.Globalization.CultureInfo.InvariantCulture), whole - 0.5f, whole + 0.5f);
+            Rect rect = readout.GetComponent<RectTransform>()!.GetWorldRect();
+            Assert.True(area.Contains(rect.min) && area.Contains(rect.max), $"{readouts[side]} at {rect} leaves the court {area}");
+            Assert.All(others, other => Assert.False(rect.Overlaps(other), $"{readouts[side]} at {rect} lies over {other}"));
+        }
+        Assert.NotEqual("", match.gameObject.Find("Header/Band/SkinBackground")!.GetComponent<ArtImage>()!.art);
+        Assert.NotNull(match.gameObject.Find("Footer/SkinBackground")!.GetComponent<Image>()!.material);
+    }
+
     [Theory]
     [InlineData(540, 960)]
     [InlineData(1080, 1920)]

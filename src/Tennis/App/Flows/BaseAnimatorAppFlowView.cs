@@ -63,6 +63,14 @@ public class BaseAnimatorAppFlowView : Component, ISimplePrefabAppFlowView
         m_Frame?.Show();
     }
 
+    /// <summary>Shows the view already in place, without its opening motion.</summary>
+    public void ShowInstant()
+    {
+        Show();
+        if (animator is { isActiveAndEnabled: true } current)
+            current.FinishCurrentStates();
+    }
+
     public virtual void DismissView()
     {
         if (!gameObject.activeInHierarchy)

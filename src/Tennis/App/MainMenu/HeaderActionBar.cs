@@ -35,6 +35,22 @@ public sealed class HeaderActionBar
     }
 
     /// <summary>
+    /// The bank opens on <paramref name="bankCategory"/> under the black screen, already in place, and the screen lifts
+    /// off it; without the black screen it opens at once.
+    /// </summary>
+    public void OpenBlackScreenThenShowBank(int bankCategory)
+    {
+        if (BlackScreenManager.Instance is { } filter)
+            filter.DisplayBlackFilter(() =>
+            {
+                BankManager.Instance.OpenBankInstant(bankCategory, AppAnalytics.ScreenName.None);
+                filter.HideBlackFilter();
+            });
+        else
+            BankManager.Instance.OpenBankInstant(bankCategory, AppAnalytics.ScreenName.None);
+    }
+
+    /// <summary>
     /// The profile opens under the home screen's black filter. The profile lifts it as it shows; a profile that could
     /// not show leaves it to this dispatch's end, so the filter never stays over the screen.
     /// </summary>

@@ -23,6 +23,8 @@ public class MainMenuNavigationBar : Component
     public Animator? m_WorldMapAnimator;
     public GameObject? m_FTUEButtonWhoDisableArrow;
     public Image? m_EventImageAboveFooter;
+    /// <summary>The chest offer above the footer, reading the best deal of the bank's chests.</summary>
+    public InGameNotificationDisplayZone? m_InGameNotificationChest;
     private Animator? m_LastButtonSelected;
     private readonly Action<WorldMapFlowView> m_OnWorldMapShowed;
     private readonly Action<bool> m_OnBankDismissed;
@@ -94,6 +96,24 @@ public class MainMenuNavigationBar : Component
     }
 
     /// <summary>
+    /// The chest offer reads the line of the first premium campaign of the bank that has one. (The footer's gem
+    /// discount refreshes itself on each arrival home.)
+    /// </summary>
+    public void IntiateFeedbacks()
+    {
+        if (!m_InGameNotificationChest)
+            return;
+        foreach (CampaignListChestInfosContainer shown in ChestInBankManager.Instance?.GetCampaignsAndPremiumChestsToDisplayInBank() ?? [])
+        {
+            if (shown.campaign?.worldMapBestDealText is { Length: > 0 } text)
+            {
+                m_InGameNotificationChest!.BestDealLocalizationIdOverride = text;
+                return;
+            }
+        }
+    }
+
+    /// <summary>
     /// The world map shows: its button is lit again unless it is the one remembered, and the first running live
     /// event's strip shows above the footer (none without an event, or before its pictures are on the device).
     /// </summary>
@@ -101,6 +121,7 @@ public class MainMenuNavigationBar : Component
     {
         if (!m_LastButtonSelected || m_LastButtonSelected != m_StartAnimator)
             InitialButtonSetup();
+        IntiateFeedbacks();
         string sprite = InGameEventsManager.Instance?.GetFirstEventLayoutConfig()?.horizontalLargeAsset1Bot ?? "";
         InGameEventsManager.ActivateImageForTournamentEvent(null, m_EventImageAboveFooter, sprite, findChild: true);
     }
@@ -111,6 +132,7 @@ public class MainMenuNavigationBar : Component
     /// </summary>
     public void OnBankDismissed(bool _)
     {
+        IntiateFeedbacks();
         if (!m_LastButtonSelected || m_LastButtonSelected != m_WorldMapAnimator || SceneManager.activeScene?.name.Contains(MatchScreens.MatchScene) == true
             || Router.history is not { Count: > 0 } history || !history[^1].url.StartsWith(HomeRoute, StringComparison.Ordinal))
             return;

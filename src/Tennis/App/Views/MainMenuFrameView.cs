@@ -82,7 +82,46 @@ public sealed class MainMenuFrameView : MainMenuAppFlowView
         view.BuildNavigation(Kit.NavigationBar(root.gameObject));
         view.m_MainMenuNavigationBar!.m_EventImageAboveFooter = EventTournamentLook.Picture(eventStrip.gameObject, "Picture");
         HCDiscountNotificationButton.BuildOnFooter(root.gameObject);
+        view.m_MainMenuNavigationBar.m_InGameNotificationChest = ChestOffer(root.gameObject);
         return view;
+    }
+
+    private const float ChestOfferWidth = 2.2f * Theme.RowLarge;
+    public const string ChestOfferDefaultId = "ID_BANK_BEST_DEAL";
+
+    /// <summary>
+    /// The chest offer above the footer's left end, facing the gem discount at its right: while a premium campaign of
+    /// the bank is unseen, a chest with the campaign's line; a tap opens the bank's premium chests under the black
+    /// screen. It rises over the footer as it comes in.
+    /// </summary>
+    private static InGameNotificationDisplayZone ChestOffer(GameObject frame)
+    {
+        RectTransform slot = UIBuilder.Rect(frame, "ChestOffer").Place(Vector2.Zero, new Vector2(ChestOfferWidth, HCDiscountNotificationButton.FooterHeight),
+            new Vector2(Theme.Margin, Theme.NavigationHeight + Theme.Grid * 2f), new Vector2(0f, 0.5f));
+        RectTransform panel = UIBuilder.Rect(slot.gameObject, "Panel").Stretch();
+        Kit.Sliced(panel.gameObject, "Back", KitArt.Pill, KitArt.PillBorder, Theme.SoftCurrency, round: true);
+        RectTransform chest = UIBuilder.Rect(panel.gameObject, "Chest").Place(new Vector2(0f, 0.5f), new Vector2(HCDiscountNotificationButton.FooterHeight * 1.2f,
+            HCDiscountNotificationButton.FooterHeight * 1.2f), new Vector2(Theme.Grid, Theme.Grid), new Vector2(0f, 0.5f));
+        Kit.Art(chest.gameObject, KitArt.Chest("gold"));
+        Text caption = Kit.Label(UIBuilder.Rect(panel.gameObject, "Caption").Stretch(HCDiscountNotificationButton.FooterHeight * 1.3f, Theme.Gutter, 0f, 0f).gameObject,
+            "", TextRole.Caption, TextAnchor.MiddleLeft);
+        caption.color = Theme.TextOnAccent;
+        caption.fontStyle = FontStyle.Bold;
+        Kit.Tappable<Button>(panel.gameObject).onClick.AddListener(() => new HeaderActionBar().OpenBlackScreenThenShowBank(HeaderActionBar.PremiumChestsCategory));
+        UIHelpers.SetCanvasSortOrder(panel.gameObject, 0, 0, true);
+        panel.gameObject.AddComponent<MainMenuGenericAnimationHelper>();
+        var controller = new AnimatorController("ChestOffer");
+        AnimatorControllerLayer layer = controller.AddLayer();
+        // each time it comes in, the chest offer rises over the footer
+        layer.defaultState = layer.AddState(ScreenControllers.Show, ClipLibrary.Show()
+            .AddEvent(new AnimationEvent(0f, nameof(MainMenuGenericAnimationHelper.SetCanvasSortOrder)) { intParameter = HCDiscountNotificationButton.FooterSortingOrder }));
+        panel.gameObject.AddComponent<Animator>().runtimeAnimatorController = controller;
+        panel.gameObject.SetActive(false);
+        InGameNotificationDisplayZone zone = slot.gameObject.AddComponent<InGameNotificationDisplayZone>();
+        (zone.m_Type, zone.m_ResetOnClick, zone.m_Panel, zone.m_TextField) = (InGameNotificationZoneType.BankHeaderChestGoodDeal, false, panel.gameObject, caption);
+        // the bank's own words until a campaign gives its line
+        zone.BestDealLocalizationIdOverride = ChestOfferDefaultId;
+        return zone;
     }
 
     private void BuildHeader(RectTransform header)

@@ -85,10 +85,14 @@ public sealed partial class BankMainPage : Component, IUpdatable
     }
 
     /// <summary>Builds the page anew and shows it on a category.</summary>
-    public void Show(int category)
+    /// <summary>The page on <paramref name="category"/>; <paramref name="instant"/> shows it in place at once, without its opening motion.</summary>
+    public void Show(int category, bool instant = false)
     {
         Initialize();
-        m_View.Show();
+        if (instant)
+            m_View.ShowInstant();
+        else
+            m_View.Show();
         CenterToCategory(category);
     }
 

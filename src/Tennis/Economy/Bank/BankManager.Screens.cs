@@ -9,7 +9,12 @@ public sealed partial class BankManager
     public IBankScreens? m_Screens;
 
     /// <summary>Opens the bank page on a category (the first category of the configured order for -1).</summary>
-    public void OpenBank(int bankCategory, AppAnalytics.ScreenName triggerSource)
+    public void OpenBank(int bankCategory, AppAnalytics.ScreenName triggerSource) => OpenBank(bankCategory, triggerSource, false);
+
+    /// <summary>Opens the bank page on a category already in place, without its opening motion (under a black filter).</summary>
+    public void OpenBankInstant(int bankCategory, AppAnalytics.ScreenName triggerSource) => OpenBank(bankCategory, triggerSource, true);
+
+    private void OpenBank(int bankCategory, AppAnalytics.ScreenName triggerSource, bool instant)
     {
         BankScreenDisplayed(triggerSource);
         if (m_Screens == null)
@@ -17,7 +22,7 @@ public sealed partial class BankManager
             PlatformLog.Warning("BankManager> OpenBank " + bankCategory + " from " + triggerSource + ": no bank page in this scene");
             return;
         }
-        m_Screens.ShowBank(bankCategory);
+        m_Screens.ShowBank(bankCategory, instant);
         Audio.Play("ID_AUDIO_SFX_BANK_APPEARS");
     }
 

@@ -103,7 +103,7 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
 
     public bool isNotEnoughShown => m_NotEnough.gameObject.activeSelf;
 
-    public void ShowBank(int bankCategory) => m_Page.Show(bankCategory);
+    public void ShowBank(int bankCategory, bool instant = false) => m_Page.Show(bankCategory, instant);
 
     public void DismissBank() => m_Page.Dismiss();
 

@@ -14,7 +14,8 @@ public interface IBankScreens
     /// <summary>Whether the missing-currency popup is open.</summary>
     bool isNotEnoughShown { get; }
 
-    void ShowBank(int bankCategory);
+    /// <summary>The bank's page on a category; <paramref name="instant"/> shows it without its opening motion.</summary>
+    void ShowBank(int bankCategory, bool instant = false);
 
     void DismissBank();
 

@@ -48,6 +48,10 @@ public sealed class ChestRevealView : Component, IUpdatable
     // seconds since the chest appeared while it opens by itself; below zero once its first content is out
     private float m_OpenTime = -1f;
     private string m_ClosedArt = "";
+    private ParticleSystemAnimatorAPI m_Particles = null!;
+
+    /// <summary>The screen's particle effects by index: the burst of the chest opening, the sparkle of an item out of it.</summary>
+    public const int OpenBurst = 0, ItemSparkle = 1;
 
     public ChestInstanceEarningsAnimation steps => m_Steps;
 
@@ -94,6 +98,7 @@ public sealed class ChestRevealView : Component, IUpdatable
         Kit.Tappable<Button>(view.m_Chest.gameObject).onClick.AddListener(view.m_Steps.ShowNext);
         view.m_ChestAudio = view.m_Chest.gameObject.AddComponent<ChestAudio>();
 
+        view.m_Particles = Particles(stage.gameObject);
         view.m_Item = UIBuilder.Rect(stage.gameObject, "Item").Stretch();
         view.m_CardFrame = Kit.Art(UIBuilder.Rect(view.m_Item.gameObject, "Frame").Stretch(Theme.RowMedium, Theme.RowMedium).gameObject,
             KitArt.CardFrame(CardRarity.Common), "FrameArt");
@@ -227,6 +232,7 @@ public sealed class ChestRevealView : Component, IUpdatable
         m_ItemAmount.text = amount;
         m_Item.gameObject.SetActive(true);
         m_FlyTime = 0f;
+        m_Particles.PlayParticleSystemWithChildren(ItemSparkle);
         Update();
     }
 
@@ -250,11 +256,45 @@ public sealed class ChestRevealView : Component, IUpdatable
         m_OpenTime = seconds;
         if (seconds < OpenSeconds)
             return;
+        if (!chestOpened)
+            m_Particles.PlayParticleSystemWithChildren(OpenBurst);
         m_Chest.GetComponent<ArtImage>()!.art = KitArt.OpenChest(m_ClosedArt);
         float pop = 1f + OpenPop * Math.Max(0f, 1f - (seconds - OpenSeconds) / (FirstItemSeconds - OpenSeconds));
         m_Chest.rectTransform.localScale = new Vector3(pop, pop, 1f);
         if (seconds >= FirstItemSeconds)
             m_Steps.ShowNext();
+    }
+
+    /// <summary>
+    /// The stage's effects from its centre, behind the item: a wide golden burst as the chest opens, a small sparkle of
+    /// the accent colour as each item comes out.
+    /// </summary>
+    private static ParticleSystemAnimatorAPI Particles(GameObject stage)
+    {
+        ParticleSystem Effect(string name, int count, Vector2 speed, Vector2 size, float spread, Color32 color)
+        {
+            RectTransform rect = UIBuilder.Rect(stage, name).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0.5f));
+            ParticleSystem effect = rect.gameObject.AddComponent<ParticleSystem>();
+            effect.loop = false;
+            effect.duration = 0.6f;
+            effect.rateOverTime = 0f;
+            effect.bursts = [new ParticleBurst(0f, count)];
+            effect.startLifetime = new Vector2(0.5f, 1f);
+            effect.startSpeed = speed;
+            effect.startSize = size;
+            effect.spread = spread;
+            effect.startColor = color;
+            effect.endColor = Theme.WithAlpha(color, 0f);
+            effect.Stop(true, true);
+            return effect;
+        }
+        ParticleSystemAnimatorAPI particles = stage.AddComponent<ParticleSystemAnimatorAPI>();
+        particles.m_ParticleSystems =
+        [
+            Effect("OpenBurst", 60, new Vector2(400f, 900f), new Vector2(12f, 26f), 180f, Theme.SoftCurrency),
+            Effect("ItemSparkle", 24, new Vector2(200f, 500f), new Vector2(8f, 16f), 180f, Theme.Accent),
+        ];
+        return particles;
     }
 
     private void BuildRecap(ChestInstance.Earnings earnings)

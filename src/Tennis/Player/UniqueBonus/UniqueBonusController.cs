@@ -29,6 +29,15 @@ public sealed class UniqueBonusController
     private Action<StaffClass?, float> showBonus { get; }
     private Action<StaffClass?, int> showTacticBonus { get; }
 
+    public const string StaffTrigger = "Staff";
+    public const string NoStaffTrigger = "NoStaff";
+
+    /// <summary>The player's tennis-level bar, which draws the moment's staff share on top of his base.</summary>
+    public FloatBarMeterV2? tennisLevelBar { get; init; }
+    /// <summary>The tennis level's animation: "Staff" as a moment's bonus begins, "NoStaff" as it ends.</summary>
+    public Animator? tennisLevelAnimation { get; init; }
+    private string? m_LastTrigger;
+
     /// <summary>The offset of the court's surface from the first point, and the runner followed until the match ends.</summary>
     public void Enable()
     {
@@ -36,6 +45,9 @@ public sealed class UniqueBonusController
         m_CurrentCardsIDsWithStaffBonus.Clear();
         CheckStaffIconToDisplay();
         showBonus(null, 0f);
+        ResetTriggers();
+        m_LastTrigger = null;
+        SetTrigger(NoStaffTrigger);
         if (!string.IsNullOrEmpty(m_SimulationRunner.surfaceId))
             UniqueBonusManager.Instance.SetTennisLevelUniqueBonusToBaseTL(BaseOffset());
         m_SimulationRunner.onStepSimulated.AddListener(OnStepCompleted);
@@ -50,6 +62,7 @@ public sealed class UniqueBonusController
         m_CurrentCardsIDsWithStaffBonus.Clear();
         CheckStaffIconToDisplay();
         UniqueBonusManager.Instance.SetTennisLevelUniqueBonusToBaseTL(0f);
+        tennisLevelBar?.SetStaffOffset(0f);
     }
 
     private void OnStepCompleted(MatchSimulator.StepLog _) => UpdateTLPlayer();
@@ -61,7 +74,29 @@ public sealed class UniqueBonusController
         float moment = bonuses.GetCurrentTennisLevelBonus(m_SimulationRunner.currentKeyMoments);
         bonuses.SetTennisLevelUniqueBonusToBaseTL(BaseOffset() + moment);
         StaffClass? staff = moment > 0f ? bonuses.GetBestContextualBonusFromStaff(m_SimulationRunner.currentKeyMoments) : null;
+        ResetTriggers();
+        if (moment > 0f)
+            SetTrigger(StaffTrigger);
+        else
+            SetTrigger(NoStaffTrigger);
+        // the moment's share on the player's bar while it lasts
+        tennisLevelBar?.SetStaffOffset(moment > 0f ? moment : 0f);
         showBonus(staff, staff is null ? 0f : moment);
+    }
+
+    private void ResetTriggers()
+    {
+        tennisLevelAnimation?.ResetTrigger(StaffTrigger);
+        tennisLevelAnimation?.ResetTrigger(NoStaffTrigger);
+    }
+
+    /// <summary>Sets <paramref name="trigger"/> unless it was the last one set.</summary>
+    private void SetTrigger(string trigger)
+    {
+        if (trigger == m_LastTrigger)
+            return;
+        tennisLevelAnimation?.SetTrigger(trigger);
+        m_LastTrigger = trigger;
     }
 
     private float BaseOffset() => UniqueBonusManager.Instance.GetTennisLevelBonusForSurfaceAndAllSurfaces(m_SimulationRunner.surfaceId ?? "");

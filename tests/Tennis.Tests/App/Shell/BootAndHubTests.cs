@@ -466,7 +466,7 @@ public sealed class BootAndHubTests : IDisposable
         public bool isAnyShown => page;
         public bool isConfirmBuyShown => confirm;
         public bool isNotEnoughShown => notEnough;
-        public void ShowBank(int bankCategory) { }
+        public void ShowBank(int bankCategory, bool instant = false) { }
         public void DismissBank() { }
         public void ShowNotEnoughCurrency(bool hardCurrency, AppAnalytics.ScreenName triggerSource, long missing) { }
         public void ShowConfirm(BankPurchasesDefinition product) { }

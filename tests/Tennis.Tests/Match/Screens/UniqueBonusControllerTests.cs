@@ -130,4 +130,52 @@ public sealed class UniqueBonusControllerTests : IDisposable
             QuenaroEngine.I18N.Unregister(null);
         }
     }
+
+    [Fact]
+    public void A_tie_break_s_staff_share_sits_on_the_player_s_bar_and_plays_Staff_until_the_moment_ends()
+    {
+        m_World.career.configuration.m_StaffClassObject = new _Staff.StaffClassObject
+        {
+            m_Definitions = [new StaffClass { staffClassId = "TB", uniqueBonusType = UniqueBonusCategory.TENNIS_LEVEL_TIE_BREAK, uniqueBonusValue = 2.5f }],
+        };
+        m_World.career.player.inventory.inventoryStaff.Clear();
+        m_World.career.player.inventory.inventoryStaff.Add(new StaffInstance { staffClassId = "TB", status = StaffInstance.Status.Hired });
+        UniqueBonusManager.ResetForTests();
+        var meter = new Platform.GameObject("Meter");
+        meter.AddComponent<Platform.UI.RectTransform>();
+        var controllerOfAnimation = new Platform.AnimatorController("TennisLevelStaff");
+        Platform.AnimatorControllerLayer layer = controllerOfAnimation.AddLayer();
+        layer.defaultState = layer.AddState("Idle");
+        controllerOfAnimation.AddParameter(UniqueBonusController.StaffTrigger, Platform.AnimatorControllerParameterType.Trigger);
+        controllerOfAnimation.AddParameter(UniqueBonusController.NoStaffTrigger, Platform.AnimatorControllerParameterType.Trigger);
+        Platform.Animator animation = meter.AddComponent<Platform.Animator>();
+        animation.runtimeAnimatorController = controllerOfAnimation;
+        var controller = new UniqueBonusController(m_Runner, (_, _) => { }, (_, _) => { })
+        {
+            tennisLevelBar = meter.AddComponent<FloatBarMeterV2>(),
+            tennisLevelAnimation = animation,
+        };
+        (float offset, bool staff, bool noStaff) Seen() => (controller.tennisLevelBar!.m_StaffBonusOffset, animation.GetBool(UniqueBonusController.StaffTrigger),
+            animation.GetBool(UniqueBonusController.NoStaffTrigger));
+
+        controller.Enable();
+        Assert.Equal((0f, false, true), Seen());
+
+        m_Runner.currentKeyMoments.Clear();
+        m_Runner.currentKeyMoments.Add(MatchKeyMoment.TieBreak);
+        controller.UpdateTLPlayer();
+        Assert.Equal((2.5f, true, false), Seen());
+        // the moment going on sets no trigger again
+        controller.UpdateTLPlayer();
+        Assert.Equal((2.5f, false, false), Seen());
+
+        m_Runner.currentKeyMoments.Clear();
+        controller.UpdateTLPlayer();
+        Assert.Equal((0f, false, true), Seen());
+
+        m_Runner.currentKeyMoments.Add(MatchKeyMoment.TieBreak);
+        controller.UpdateTLPlayer();
+        m_Runner.onSimulationEnd.Invoke();
+        Assert.Equal(0f, controller.tennisLevelBar!.m_StaffBonusOffset);
+    }
 }

@@ -39,6 +39,8 @@ public sealed partial class MatchSimulationFlowView
     /// <summary>Each side's tennis-level meter with its base, set once a match.</summary>
     private readonly BaseTennisLevelSetter?[] m_LevelMeters = new BaseTennisLevelSetter?[2];
     private MatchStaffBonusView? m_StaffBonus;
+    /// <summary>The player's meter swelling as a staff member's bonus joins his level.</summary>
+    private Animator? m_LevelStaffAnimation;
     private (GameObject bubble, Text text, Image stripe)? m_Commentary;
     private readonly Text[] m_EnergyStates = new Text[2];
     private readonly KitProgressBar[] m_EnergyBars = new KitProgressBar[2];
@@ -72,6 +74,8 @@ public sealed partial class MatchSimulationFlowView
     private Animator? m_DrinkBottle;
     /// <summary>Where the opponent's cards begin across the court, clear of the far sideline down to the net.</summary>
     private const float OpponentHandLeft = 0.8f;
+    /// <summary>Where the opponent's cards end down the court, from its bottom.</summary>
+    private const float OpponentHandBottom = 0.6f;
     /// <summary>The width of the caption beside the opponent's cards, above the far baseline, clear of the far player.</summary>
     private const float OpponentCaptionWidth = 256f;
     private MatchHandView? m_Hand, m_OpponentHand;
@@ -149,6 +153,8 @@ public sealed partial class MatchSimulationFlowView
                 isBot = side == 0,
                 meter = BuildLevelMeter(meter, barHeight),
             };
+            if (side == 0)
+                view.m_LevelStaffAnimation = StaffAnimation(meter.gameObject);
             view.m_LevelPreviews[side] = new TennisLevelPreviewFX(view.m_TennisLevels[side], view.m_TennisLevels[side].color);
         }
 
@@ -179,16 +185,19 @@ public sealed partial class MatchSimulationFlowView
         // the opponent's cards in the far corner beside his baseline, down to just above the net, right of the
         // sideline; their caption on the court's top edge beside them, above the far baseline
         RectTransform opponentHand = UIBuilder.Rect(court.gameObject, "OpponentHand").Stretch(0f, Theme.Grid, Theme.Grid / 2f, 0f);
-        opponentHand.anchorMin = new Vector2(OpponentHandLeft, 0.6f);
+        opponentHand.anchorMin = new Vector2(OpponentHandLeft, OpponentHandBottom);
         opponentHand.anchorMax = new Vector2(1f, 1f);
         MatchCourtCaption.Build(court.gameObject, "OpponentHandCaption", ShellText.Get("ID_MATCH_OPPONENT_CARDS"), new Vector2(OpponentHandLeft, 1f), Vector2.One,
             new Vector2(-Theme.Grid, -Theme.Grid / 2f), OpponentCaptionWidth, TextAnchor.MiddleRight);
         view.m_OpponentHand = MatchHandView.BuildOpponentHand(opponentHand.gameObject);
         view.m_CardsInPlay = MatchCardsInPlayView.Build(court.gameObject);
+        view.BuildReadout(court.gameObject, 0);
+        view.BuildReadout(court.gameObject, 1);
 
         for (int side = 0; side < 2; side++)
             view.BuildEnergyRow(screen.gameObject, side, energyBottom);
 
+        view.m_Skin = BuildSkin(screen.gameObject, header);
         RectTransform buttons = UIBuilder.Rect(screen.gameObject, "Buttons").BottomBar(Theme.MinTouch, Theme.Margin);
         buttons.offsetMin = new Vector2(Theme.Margin, buttons.offsetMin.Y);
         buttons.offsetMax = new Vector2(-Theme.Margin, buttons.offsetMax.Y);
@@ -252,6 +261,21 @@ public sealed partial class MatchSimulationFlowView
         marker.Place(new Vector2(0f, 0.5f), new Vector2(Theme.Grid / 2f, height + Theme.Grid), Vector2.Zero, new Vector2(0.5f, 0.5f));
         meter.m_BaseTennisLevelBar = marker;
         return meter;
+    }
+
+    /// <summary>The player's meter: "Staff" swells it as a moment's staff bonus joins his level, "NoStaff" leaves it at rest.</summary>
+    private static Animator StaffAnimation(GameObject meter)
+    {
+        var controller = new AnimatorController("TennisLevelStaff");
+        AnimatorControllerLayer layer = controller.AddLayer();
+        layer.defaultState = layer.AddState("Idle");
+        controller.AddParameter(UniqueBonusController.StaffTrigger, AnimatorControllerParameterType.Trigger);
+        controller.AddParameter(UniqueBonusController.NoStaffTrigger, AnimatorControllerParameterType.Trigger);
+        layer.AddAnyStateTransition(layer.AddState(UniqueBonusController.StaffTrigger, ClipLibrary.Pop())).When(UniqueBonusController.StaffTrigger);
+        layer.AddAnyStateTransition(layer.AddState(UniqueBonusController.NoStaffTrigger)).When(UniqueBonusController.NoStaffTrigger);
+        Animator animator = meter.AddComponent<Animator>();
+        animator.runtimeAnimatorController = controller;
+        return animator;
     }
 
     /// <summary>A band across <paramref name="parent"/> from <paramref name="top"/> down, inset at both sides.</summary>

@@ -217,16 +217,14 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
             if (setter is null)
                 continue;
             setter.hasUpdated = false;
-            setter.meter?.SetStaffOffset(0f);
             setter.SetValue([.. runner.GetParticipantProfiles().Select(p => runner.GetSimulatedProfile(p.id) ?? p)]);
         }
-        m_UniqueBonus = new UniqueBonusController(runner, (staff, value) =>
+        m_UniqueBonus = new UniqueBonusController(runner, (staff, value) => m_StaffBonus?.ShowMoment(staff, value),
+            (staff, value) => m_StaffBonus?.ShowTactic(staff, value))
         {
-            m_StaffBonus?.ShowMoment(staff, value);
-            // the staff's share of the player's level, on his meter, while the moment lasts
-            m_LevelMeters[0]?.meter?.SetStaffOffset(staff is null ? 0f : value);
-        },
-            (staff, value) => m_StaffBonus?.ShowTactic(staff, value));
+            tennisLevelBar = m_LevelMeters[0]?.meter,
+            tennisLevelAnimation = m_LevelStaffAnimation,
+        };
         m_CardPlay.uniqueBonus = m_UniqueBonus;
         m_UniqueBonus.Enable();
         m_Commentator?.Disable();
@@ -385,6 +383,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         bool over = runner.matchLog?.hasAWinner == true;
         m_LevelPreviews[0]?.StartOrUpdatePreview(player, m_Preview?.selfLevel, over);
         m_LevelPreviews[1]?.StartOrUpdatePreview(opponent, m_Preview?.otherLevel, over);
+        UpdateReadouts(player, opponent);
         MatchSimulator.StepLog? step = runner.lastStepLog;
         for (int side = 0; side < 2; side++)
         {
