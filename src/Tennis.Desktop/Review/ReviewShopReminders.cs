@@ -33,7 +33,7 @@ public static class ReviewShopReminders
                     DiscountBankManager.Instance.SavedHCDiscountPopUpHasBeenSeen();
                 return new Request(request.baseURL);
         }
-        if (request.baseURL == HCDiscountPopup.Route)
+        if (request.baseURL == HCDiscountAppFlowView.Route)
             RunDiscount(state, null);
         return request;
     }
