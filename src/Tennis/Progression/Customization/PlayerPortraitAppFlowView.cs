@@ -79,7 +79,7 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView, Platfor
         RectTransform heading = UIBuilder.Rect(screen.gameObject, "SlotTitle").TopBar(Theme.RowSmall, top);
         view.m_TitleCurrentSlot = Kit.Label(heading.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter);
         top += Theme.RowSmall + Theme.Gutter;
-        view.m_Bullets = view.Stepper(screen.gameObject, "Shape", top, () => view.Edit(e => e.StepShape(true)), () => view.Edit(e => e.StepShape(false)));
+        view.m_Bullets = view.Stepper(screen.gameObject, "Shape", top, () => view.Edit(e => e.OnClicLeft()), () => view.Edit(e => e.OnClicRight()));
         top += StepperHeight + SectionGap;
         view.m_ParentColorButtons = HorizontalRow(screen.gameObject, "Colors", top, SwatchSize, scrolls: false);
 
@@ -89,7 +89,7 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView, Platfor
         HorizontalLayoutGroup row = actions.gameObject.AddComponent<HorizontalLayoutGroup>();
         row.spacing = Theme.Gutter;
         row.childForceExpandWidth = true;
-        Kit.SecondaryButton(UIBuilder.Rect(actions.gameObject, "Random").gameObject, ShellText.Get("ID_PLAYER_CUSTO_RANDOM"), () => view.Edit(e => e.Randomize()));
+        Kit.SecondaryButton(UIBuilder.Rect(actions.gameObject, "Random").gameObject, ShellText.Get("ID_PLAYER_CUSTO_RANDOM"), () => view.Edit(e => e.OnClickRandom()));
         Kit.SecondaryButton(UIBuilder.Rect(actions.gameObject, "Revert").gameObject, ShellText.Get("ID_PLAYER_CUSTO_REVERT"), view.Revert);
         view.m_ButtonSave = Kit.PrimaryButton(UIBuilder.Rect(actions.gameObject, "Save").gameObject, ShellText.Get("ID_PLAYER_CUSTO_SAVE"), view.SavePortrait);
         view.m_QuitMenu = WarningQuitCustomization.Build(screen.gameObject, view);
@@ -133,7 +133,7 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView, Platfor
     /// <summary>Back to the saved look; the save button stays as it was.</summary>
     public void Revert()
     {
-        m_Editor?.Revert();
+        m_Editor?.OnClickPrevious();
         Refresh(keepSaveButton: true);
     }
 
@@ -145,7 +145,7 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView, Platfor
         Refresh();
     }
 
-    private void SelectColor(ColorPortrait color) => Edit(e => e.ChangeColor(color));
+    private void SelectColor(ColorPortrait color) => Edit(e => e.OnColorClicked(color));
 
     private void Refresh(bool keepSaveButton = false)
     {
@@ -181,7 +181,7 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView, Platfor
             RectTransform holder = UIBuilder.Rect(m_ParentSlotButton.gameObject, "Slot_" + slot).Place(new Vector2(0f, 0.5f),
                 new Vector2(SlotButtonWidth, Theme.MinTouch), new Vector2(m_SlotButtons.Count * Step, 0f), new Vector2(0f, 0.5f));
             SlotPortrait chosen = slot;
-            Kit.SecondaryButton(holder.gameObject, ShellText.Get("ID_PLAYER_CUSTO_SLOT_" + slot), () => Edit(e => e.SelectSlot(chosen)));
+            Kit.SecondaryButton(holder.gameObject, ShellText.Get("ID_PLAYER_CUSTO_SLOT_" + slot), () => Edit(e => e.OnSlotClicked(chosen)));
             Image selected = UIBuilder.Panel(holder.gameObject, "Selected", Theme.Accent);
             selected.rectTransform.BottomBar(Theme.BorderWidth * 3f);
             selected.raycastTarget = false;
