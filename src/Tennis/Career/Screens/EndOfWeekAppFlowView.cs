@@ -392,7 +392,9 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView, ILateUpdatab
         view.m_TextTapToOpen.text = ShellText.Get("ID_ENDOFWEEK_TAP_TO_OPEN");
         view.m_TextTapToOpen.color = view.m_TextTapToOpenNormalColor;
         view.m_TextTapToOpen.gameObject.AddComponent<Outline>();
-        audio.m_Chest = view.m_ChestOpener;
+        // the chest won, handed on by the opener, picks the sound it appears with
+        audio.m_Chest = chestArt.gameObject.AddComponent<DataModelView.ChestInstanceView>();
+        view.m_ChestOpener.ChestInstanceView = [chestArt];
 
         RectTransform next = UIBuilder.Rect(root, "Next").BottomBar(Theme.MinTouch, Theme.Margin * 2f);
         next.offsetMin = new Vector2(Theme.Margin * 2f, next.offsetMin.Y);
