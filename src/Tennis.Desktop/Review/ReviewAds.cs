@@ -28,7 +28,7 @@ public static class ReviewAds
                 history.popUpDisplayedOnce = false;
             return request;
         }
-        if (request.baseURL == HCDiscountPopup.Route)
+        if (request.baseURL == HCDiscountAppFlowView.Route)
         {
             if (Game.currentGameState?.discountHCsaved is { } discount)
                 discount.popUpDisplayedOnce = false;

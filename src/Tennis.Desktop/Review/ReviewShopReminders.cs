@@ -40,7 +40,7 @@ public static class ReviewShopReminders
             RunChestCampaign(state);
             return new Request(request.baseURL);
         }
-        if (request.baseURL == HCDiscountPopup.Route)
+        if (request.baseURL == HCDiscountAppFlowView.Route)
             RunDiscount(state, null);
         return request;
     }

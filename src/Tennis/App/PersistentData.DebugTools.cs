@@ -32,8 +32,21 @@ public sealed partial class PersistentData
 
     private bool m_TournamentChestTestMode, m_MustResetEarningsData;
 
-    /// <summary>Debug switch: each new tournament earnings calculation walks the chest test's list of ranks.</summary>
+    /// <summary>
+    /// Debug switch: each new tournament earnings calculation gives the managed player the next rank of
+    /// <see cref="RankToTest"/> and the chest of the test's round and winner flag, so that every rank's chest is seen.
+    /// </summary>
     public bool TournamentChestTestMode { get => Debug(m_TournamentChestTestMode); set => m_TournamentChestTestMode = Debug(value); }
+
+    /// <summary>The ranks the chest test walks through.</summary>
+    public int[] m_RankToTest = [900, 800, 500, 250, 150, 75, 25, 5];
+
+    public int[] RankToTest => m_RankToTest;
+
+    /// <summary>The chest test's place: the rank of the list, the round index and the winner flag of the next earnings.</summary>
+    public int TournamentChestTestModeRankIndex;
+    public int TournamentChestTestModeRound;
+    public bool TournamentChestTestModeRoundWinner;
 
     /// <summary>Debug switch: the chest-earnings view computes its earnings again once.</summary>
     public bool MustResetEarningsData { get => Debug(m_MustResetEarningsData); set => m_MustResetEarningsData = Debug(value); }
@@ -49,6 +62,5 @@ public sealed partial class PersistentData
         s_ForceAnalyticsEnabledSecondAttribution = false;
         m_spritesDictionaryObject = null;
         IsDebugBuild.ResetClassValues();
-        TournamentChestTest.Reset();
     }
 }

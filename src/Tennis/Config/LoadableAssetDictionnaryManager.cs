@@ -241,8 +241,8 @@ public sealed class LoadableAssetDictionnaryManager
     private void LaunchEvent(InGameEventConfiguration configEvent, Action? todoWhenLoadOver)
     {
         DataFolder.CreateFolder(_GameConfiguration.LiveOpsBundle.m_BundleDirectory);
-        string path = _GameConfiguration.BundleFileName.IsPlain(configEvent.localAssetBundleName)
-            ? Path.Combine(DataFolder.path, _GameConfiguration.LiveOpsBundle.m_BundleDirectory, configEvent.localAssetBundleName)
+        string path = _GameConfiguration.BundleFileName.IsPlain(configEvent.bundleFileName)
+            ? Path.Combine(DataFolder.path, _GameConfiguration.LiveOpsBundle.m_BundleDirectory, configEvent.bundleFileName)
             : "";
         if (path.Length == 0 || !File.Exists(path))
         {

@@ -84,7 +84,11 @@ public sealed class FirstLaunchRoadTests
         gems = PayInGems(road, HandOn(road, PlayerTrainingTypeView.ActionButtonName), gems);
         road.WaitUntil(() => Bits.HasFlag(FTUEType.TrainingCompleted), "the training completed");
         Assert.Equal((coins, gems), (wallet.softCurrency, wallet.hardCurrency));
-        road.WaitUntil(() => TennisLevelText("Value") == promised, $"the header's tennis level at {promised}, the level the training promised");
+        // the preview speaks in the decimals of the training's details, the header's level in its own
+        int promisedDecimals = promised.Length - promised.IndexOf('.') - 1;
+        road.WaitUntil(() => TennisLevelText("Value") is { Length: > 0 } shown
+            && Math.Round(double.Parse(shown, System.Globalization.CultureInfo.InvariantCulture), promisedDecimals, MidpointRounding.ToEven).ToString("F" + promisedDecimals, System.Globalization.CultureInfo.InvariantCulture) == promised,
+            $"the header's tennis level at {promised}, the level the training promised");
         // the tennis level the training raised pulses while the hand points the way on, its ring inside the screen
         // however far it swells
         road.WaitUntil(() => TennisLevelPulse() is { activeInHierarchy: true }, "the tennis level's pulse");

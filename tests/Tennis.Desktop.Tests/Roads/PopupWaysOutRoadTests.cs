@@ -126,7 +126,7 @@ public sealed class PopupWaysOutRoadTests
         {
             // the discount's popup shows once a run: a new run each time
             Assert.True(ReviewShopReminders.RunDiscount(Game.currentGameState!, null));
-            Router.DispatchTo(new Request(HCDiscountPopup.Route), true);
+            Router.DispatchTo(new Request(HCDiscountAppFlowView.Route), true);
             return Bank().discount.gameObject.GetComponentInChildren<KitPopup>(true)!;
         }, () => road.route == "/home");
     }

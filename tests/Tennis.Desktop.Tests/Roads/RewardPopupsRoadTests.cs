@@ -117,12 +117,12 @@ public sealed class RewardPopupsRoadTests
     public void TheGemDiscountsPopupShowsItsArtAndIsLeftByMaybeLater()
     {
         using Road road = CareerRoads.Home(new SeasonTime(2, 10));
-        Router.DispatchTo(ReviewShopReminders.RequestFor(new Request(HCDiscountPopup.Route)), true);
-        HCDiscountPopup popup = GameObject.FindAnyObjectByType<HCDiscountPopup>()!;
+        Router.DispatchTo(ReviewShopReminders.RequestFor(new Request(HCDiscountAppFlowView.Route)), true);
+        HCDiscountAppFlowView popup = GameObject.FindAnyObjectByType<HCDiscountAppFlowView>()!;
         road.WaitUntil(() => popup.isShown, "the discount popup");
         road.Step(30);
         Assert.True(popup.layout.m_HeaderHolder.activeSelf, "the campaign's header picture");
-        Assert.Equal(HCDiscountPopup.TriggerSource, BankManager.m_BankScreenTriggerSourceName);
+        Assert.Equal(HCDiscountAppFlowView.TriggerSource, BankManager.m_BankScreenTriggerSourceName);
 
         road.Tap(ShellText.Get("ID_HCDISCOUNT_LATER"));
         road.WaitUntil(() => !popup.isShown, "the discount popup closed");

@@ -92,6 +92,57 @@ public sealed class TournamentViewModelTests
         Assert.False(earnings.canConsume);
     }
 
+    /// <summary>
+    /// The debug chest test gives each new earnings the next test rank and the chest of the test's round: every rank
+    /// for the first round, then for each round after it, then past the last round as the winner, then back to the
+    /// first round as a loser.
+    /// </summary>
+    [DebugBuildFact]
+    public void TheChestTestWalksTheRanksThenTheRoundsThenTheTitle()
+    {
+        using var world = new CareerWorld(playerRank: 200);
+        Tournament tournament = world.Draw(world.Definition("ID_CATEGORY_CONFIGURATION_A250"));
+        world.PlayOut(tournament);
+        int turns = tournament.turns.Count;
+        List<string> chests = world.tournaments.GetTournamentCategoryConfiguration(tournament.definition)!.rewardChestClassIds;
+        PersistentData.ResetForNewRun();
+        PersistentData.Instance.TournamentChestTestMode = true;
+        int[] ranks = PersistentData.Instance.RankToTest;
+        var id = new View.PlayerProfile.Id(world.player.id);
+        var draws = new List<(int rank, string chest)>();
+        using var log = new LogCapture();
+        try
+        {
+            for (int i = 0; i < ranks.Length * (turns + 3); i++)
+            {
+                tournament.earnings.Clear();
+                new View.TournamentInstance(tournament).GetOrCalculateEarningsForPlayer(id);
+                draws.Add((world.player.gameplay.rank, tournament.earnings.Single().chestClassId));
+            }
+        }
+        finally
+        {
+            PersistentData.ResetForNewRun();
+        }
+
+        // the chest list runs from the first round out to the title
+        string Lost(int round) => chests[Math.Clamp(round + chests.Count - turns - 1, 0, chests.Count - 1)];
+        string won = chests[^1];
+        Assert.Equal(ranks, draws.Take(ranks.Length).Select(d => d.rank));
+        for (int pass = 0; pass < turns + 3; pass++)
+        {
+            // rounds 0 to the number of turns as a loser, one pass past them as the winner, then the first round again
+            string expected = pass <= turns ? Lost(pass) : pass == turns + 1 ? won : Lost(0);
+            Assert.All(draws.Skip(pass * ranks.Length).Take(ranks.Length), d => Assert.True(ChestOfRank(expected, d.rank) == d.chest, $"pass {pass}: {d}"));
+        }
+        Assert.Contains("*** Chest for Rank " + ranks[1] + " Turn : 0(IsWinner:False)", log.Lines);
+        Assert.Contains("PersistentData.Instance.RankToTest.Length " + ranks.Length, log.Lines);
+    }
+
+    // the saved chest id of a rank-dependent chest names its ranked class
+    private static string ChestOfRank(string chestId, int rank)
+        => GameConfiguration.economicsConfigurationObject!.GetRankedChestId(chestId, rank);
+
     /// <summary>The chest class is the configured class of the saved id, and none for an id the configuration does not know.</summary>
     [Theory]
     [InlineData("ID_CHEST_BRONZE_R2", "ID_CHEST_BRONZE_R2")]

@@ -109,7 +109,7 @@ public sealed class DiscountTests : IDisposable
         // past the first week: the first-time tutorial is behind the player
         m_Bank.player.state.currentWeek = 5;
         Canvas canvas = UIBuilder.Canvas("Popups");
-        HCDiscountPopup popup = HCDiscountPopup.Build(canvas.gameObject, "HCDiscount");
+        HCDiscountAppFlowView popup = HCDiscountAppFlowView.Build(canvas.gameObject, "HCDiscount");
         using var audio = new Tennis.Tests.App.RecordingAudio();
         using var calls = AnalyticsSink.CaptureCalls();
 
@@ -151,7 +151,7 @@ public sealed class DiscountTests : IDisposable
             campaign.item.Add(new DiscountHC.Discount { packNewID = pack, discount = 50, maxPurchasable = 1, labelLoca = "ID_DISCOUNT_LABEL_50" });
         m_Bank.player.state.currentWeek = 5;
         Canvas canvas = UIBuilder.Canvas("Popups");
-        HCDiscountPopup popup = HCDiscountPopup.Build(canvas.gameObject, "HCDiscount");
+        HCDiscountAppFlowView popup = HCDiscountAppFlowView.Build(canvas.gameObject, "HCDiscount");
 
         Assert.True(popup.Open());
 
@@ -316,7 +316,7 @@ public sealed class DiscountTests : IDisposable
             m_Bank.player.now = At(0).AddDays(1).AddSeconds(-3);
             if (view == "discount popup")
             {
-                HCDiscountPopup popup = HCDiscountPopup.Build(canvas.gameObject, "HCDiscount");
+                HCDiscountAppFlowView popup = HCDiscountAppFlowView.Build(canvas.gameObject, "HCDiscount");
                 Assert.True(popup.Open());
             }
             else

@@ -52,14 +52,14 @@ public sealed class PortraitEditorTests : IDisposable
     public void Shape_arrows_skip_missing_shapes_and_locked_parts_and_wrap()
     {
         var editor = new PortraitEditor();
-        editor.SelectSlot(SlotPortrait.TENNIS_CAP);
+        editor.OnSlotClicked(SlotPortrait.TENNIS_CAP);
 
-        editor.StepShape(left: false);
+        editor.OnClicRight();
         Assert.Equal("CAP_2", editor.PartOf(SlotPortrait.TENNIS_CAP)!.playerPortraitId);
-        editor.StepShape(left: false);
-        editor.StepShape(left: false);
+        editor.OnClicRight();
+        editor.OnClicRight();
         Assert.Equal("CAP_0", editor.PartOf(SlotPortrait.TENNIS_CAP)!.playerPortraitId);
-        editor.StepShape(left: true);
+        editor.OnClicLeft();
         Assert.Equal("CAP_3", editor.PartOf(SlotPortrait.TENNIS_CAP)!.playerPortraitId);
     }
 
@@ -69,11 +69,11 @@ public sealed class PortraitEditorTests : IDisposable
         var editor = new PortraitEditor();
         Assert.Equal([ColorPortrait.WHITESKIN, ColorPortrait.BLACKSKIN], editor.ColorsOfSelectedSlot());
 
-        editor.ChangeColor(ColorPortrait.BLACKSKIN);
+        editor.OnColorClicked(ColorPortrait.BLACKSKIN);
 
         Assert.Equal(("FACE_0_BLACK", "NOSE_0_BLACK"), (editor.PartOf(SlotPortrait.FACE)!.playerPortraitId, editor.PartOf(SlotPortrait.NOSE)!.playerPortraitId));
         // the nose takes its colour from the face: it offers none of its own
-        editor.SelectSlot(SlotPortrait.NOSE);
+        editor.OnSlotClicked(SlotPortrait.NOSE);
         Assert.Empty(editor.ColorsOfSelectedSlot());
     }
 
@@ -83,15 +83,15 @@ public sealed class PortraitEditorTests : IDisposable
         var editor = new PortraitEditor();
         Assert.False(editor.IsSavedProfile());
 
-        editor.ChangeColor(ColorPortrait.BLACKSKIN);
+        editor.OnColorClicked(ColorPortrait.BLACKSKIN);
         editor.SavePortrait();
 
         Assert.Contains("FACE_0_BLACK", m_Fixture.player.personal.bodyPartsIds);
         Assert.Equal(1, m_Fixture.player.personal.stateNotification!.portraitHasBeenSaved);
         Assert.True(editor.IsSavedProfile());
-        editor.ChangeColor(ColorPortrait.WHITESKIN);
+        editor.OnColorClicked(ColorPortrait.WHITESKIN);
         Assert.False(editor.IsSavedProfile());
-        editor.Revert();
+        editor.OnClickPrevious();
         Assert.Equal("FACE_0_BLACK", editor.PartOf(SlotPortrait.FACE)!.playerPortraitId);
     }
 
@@ -105,7 +105,7 @@ public sealed class PortraitEditorTests : IDisposable
 
         editor.MarkSelectedPartSeen();
         Assert.Equal(1, editor.UnseenCount(SlotPortrait.TENNIS_CAP));
-        editor.StepShape(left: true);
+        editor.OnClicLeft();
         editor.MarkSelectedPartSeen();
 
         Assert.Equal("CAP_4_LOCKED", editor.PartOf(SlotPortrait.TENNIS_CAP)!.playerPortraitId);

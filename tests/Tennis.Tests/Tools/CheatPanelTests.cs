@@ -327,22 +327,6 @@ public sealed class CheatPanelTests : IDisposable
         Assert.Equal(1, saved.nbCurrentMatchPlayedWhenIneligible);
     }
 
-    [Fact]
-    public void TheChestTestWalksTheRanksThenTheRoundsThenTheTitle()
-    {
-        var draws = new List<(int rank, int turn, bool won)>();
-        for (int i = 0; i < 8 * 4; i++)
-        {
-            (int turn, bool won) = TournamentChestTest.Next(3);
-            draws.Add((m_Fixture.player.gameplay.rank, turn, won));
-        }
-        Assert.Equal(TournamentChestTest.Ranks, draws.Take(8).Select(d => d.rank));
-        Assert.All(draws.Take(8), d => Assert.Equal((0, false), (d.turn, d.won)));
-        Assert.Equal((1, false), (draws[8].turn, draws[8].won));
-        Assert.Equal((2, false), (draws[16].turn, draws[16].won));
-        Assert.Equal((2, true), (draws[24].turn, draws[24].won));
-    }
-
     [DebugBuildFact]
     public void TheAchievementReportClampsItsIndexAndSendsTheTypedProgress()
     {

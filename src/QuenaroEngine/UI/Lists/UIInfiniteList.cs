@@ -216,6 +216,9 @@ public class UIInfiniteList : UIListBase, _Scheduler.IUpdatable, ILateUpdatable,
         return new Vector4(v.yMax - b.yMax, v.xMax - b.xMax, b.yMin - v.yMin, b.xMin - v.xMin);
     }
 
+    /// <summary>How far a list pulled past its end moves: the scroll view's own resistance, which never passes a whole view.</summary>
+    public static float RubberDelta(float overStretching, float viewSize) => ScrollRect.RubberDelta(overStretching, viewSize);
+
     public virtual void OnInitializePotentialDrag(PointerEventData eventData)
     {
         if (eventData.button == PointerEventData.InputButton.Left)
@@ -250,9 +253,9 @@ public class UIInfiniteList : UIListBase, _Scheduler.IUpdatable, ILateUpdatable,
         {
             Vector2 view = m_Content!.rectSize;
             if (c.X != 0f)
-                position.X -= ScrollRect.RubberDelta(c.X, view.X);
+                position.X -= RubberDelta(c.X, view.X);
             if (c.Y != 0f)
-                position.Y -= ScrollRect.RubberDelta(c.Y, view.Y);
+                position.Y -= RubberDelta(c.Y, view.Y);
         }
         SetContentOffset(position);
     }

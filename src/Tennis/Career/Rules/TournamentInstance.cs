@@ -95,17 +95,52 @@ public sealed partial class TournamentInstance : DataModelViewBase<TournamentIns
             return null;
         }
         bool hasWon = m_Source.GetWinner() is { } winner && winner == id;
-        if (PersistentData.Instance.TournamentChestTestMode)
-            (lastTurnIndex, hasWon) = TournamentChestTest.Next(m_Source.turns.Count);
         string? chestId = category.GetChestRewardForTurnResult(lastTurnIndex, m_Source.turns.Count, hasWon);
-        if (PersistentData.Instance.TournamentChestTestMode)
-            PlatformLog.Info("TournamentChestTest> turn " + lastTurnIndex + (hasWon ? " won" : "") + ": " + chestId);
+        bool chestTest = PersistentData.Instance.TournamentChestTestMode;
+        if (chestTest)
+            chestId = NextTestChest(category, m_Source.turns.Count);
         string? eventChestId = ReplaceByEventChest(ref chestId);
-        var earnings = new Earnings(id, ChestClassFor(chestId), eventChestId);
+        ChestClass? chestClass = ChestClassFor(chestId);
+        if (chestTest)
+            PlatformLog.Info("*** Chest : " + chestClass?.chestClassId);
+        var earnings = new Earnings(id, chestClass, eventChestId);
         m_Source.earnings.Add(earnings._source!);
         m_Earnings.Add(earnings);
         SendTournamentFinished(tournamentClass);
         return earnings;
+    }
+
+    /// <summary>
+    /// The debug chest test's chest: the managed player takes the test's next rank, and the chest is the one of the
+    /// test's round and winner flag. The test then moves on to the next rank; after the last rank, to the next round;
+    /// past the last round, the winner flag is set, and once it has been set, cleared again from the first round.
+    /// </summary>
+    private static string? NextTestChest(TournamentCategory category, int turnCount)
+    {
+        PersistentData test = PersistentData.Instance;
+        int[] ranks = test.RankToTest;
+        PlatformLog.Info("PersistentData.Instance.TournamentChestTestModeRankIndex " + test.TournamentChestTestModeRankIndex);
+        PlatformLog.Info("PersistentData.Instance.RankToTest.Length " + ranks.Length);
+        if (ranks.Length == 0)
+            return category.GetChestRewardForTurnResult(test.TournamentChestTestModeRound, turnCount, test.TournamentChestTestModeRoundWinner);
+        int rank = ranks[Math.Clamp(test.TournamentChestTestModeRankIndex, 0, ranks.Length - 1)];
+        if (Game.currentGameState?.playerProfileDB?.player?.gameplay is { } gameplay)
+            gameplay.rank = rank;
+        int round = test.TournamentChestTestModeRound;
+        bool winner = test.TournamentChestTestModeRoundWinner;
+        string? chestId = category.GetChestRewardForTurnResult(round, turnCount, winner);
+        PlatformLog.Info("*** Chest for Rank " + rank + " Turn : " + round + "(IsWinner:" + winner + ")");
+        if (++test.TournamentChestTestModeRankIndex >= ranks.Length)
+        {
+            test.TournamentChestTestModeRankIndex = 0;
+            if (++test.TournamentChestTestModeRound > turnCount)
+            {
+                if (winner)
+                    test.TournamentChestTestModeRound = 0;
+                test.TournamentChestTestModeRoundWinner = !winner;
+            }
+        }
+        return chestId;
     }
 
     /// <summary>

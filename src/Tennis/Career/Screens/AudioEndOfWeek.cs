@@ -8,7 +8,7 @@ namespace Tennis;
 public sealed class AudioEndOfWeek : Component
 {
     /// <summary>The view of the chest won, whose level picks the chest's sound.</summary>
-    public DataModelView.ChestInstanceEarningsCreator? m_Chest;
+    public DataModelView.ChestInstanceView? m_Chest;
 
     public void LaunchSoundResultOfweekAppears() => Audio.Play("ID_AUDIO_EOW_RESULT_APPEARS");
 

@@ -34,6 +34,8 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView, ILateUpdatab
     public Color32 m_BackgroundBehindTournamentResultNormalColor = Theme.PanelRaised;
     public Text? m_TextTournamentResult;
     public Color32 m_TextTournamentResultNormalColor = Theme.Accent;
+    /// <summary>The result card's live-event look, taken by an event tournament's week.</summary>
+    public CalendarDisplayEvent? m_CalendarEvent;
     /// <summary>The ranking change, hidden after a live event's tournament: those give no ranking points.</summary>
     public GameObject? m_RankingBlock;
     /// <summary>The screen's column, top to bottom, each block with the gap above it; a hidden block takes no room.</summary>
@@ -345,7 +347,7 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView, ILateUpdatab
         view.m_ResultLines = [(LineOf(result.m_Name), Theme.RowSmall, 0f), (band, 64f, Theme.Gutter), (trophy, Theme.RowLarge, 0f), (LineOf(result.m_Result), Theme.RowSmall, 0f)];
         CanvasGroup resultGroup = result.m_Result.gameObject.AddComponent<CanvasGroup>();
         view.m_TextTournamentResult = result.m_Result;
-        EventTournamentLook.AddToEndOfWeek(view, result);
+        view.m_CalendarEvent = EventTournamentLook.AddToEndOfWeek(view, result);
         y += resultHeight + Theme.Margin;
 
         // the ranking change
@@ -390,7 +392,9 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView, ILateUpdatab
         view.m_TextTapToOpen.text = ShellText.Get("ID_ENDOFWEEK_TAP_TO_OPEN");
         view.m_TextTapToOpen.color = view.m_TextTapToOpenNormalColor;
         view.m_TextTapToOpen.gameObject.AddComponent<Outline>();
-        audio.m_Chest = view.m_ChestOpener;
+        // the chest won, handed on by the opener, picks the sound it appears with
+        audio.m_Chest = chestArt.gameObject.AddComponent<DataModelView.ChestInstanceView>();
+        view.m_ChestOpener.ChestInstanceView = [chestArt];
 
         RectTransform next = UIBuilder.Rect(root, "Next").BottomBar(Theme.MinTouch, Theme.Margin * 2f);
         next.offsetMin = new Vector2(Theme.Margin * 2f, next.offsetMin.Y);

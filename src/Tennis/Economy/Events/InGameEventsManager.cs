@@ -205,7 +205,7 @@ public sealed partial class InGameEventsManager
                 record.eventStatus = InGameEventStatus.Finished;
             if (NeedsBundle(definition))
             {
-                bundles.AddEventBundle(definition.assetBundleID, definition.remoteAssetBundleName ?? "", definition.localAssetBundleName ?? "",
+                bundles.AddEventBundle(definition.assetBundleID, definition.remoteAssetBundleName ?? "", definition.bundleFileName,
                     definition.distantServerURL ?? "", definition.assetEventDictionaryName ?? "", definition.assetEventAudioDictionaryName ?? "");
                 if (!bundles.IsBundleExistant(definition.assetBundleID) && !debugBypassDownload)
                     record.eventStatus = InGameEventStatus.ToBeDownloaded;
@@ -453,13 +453,13 @@ public sealed partial class InGameEventsManager
     // an edition that names a bundle, on the server or as its file on the device, has one to download; one that
     // names none plays with the built-in pictures, never held up by a download that could not be made
     private static bool NeedsBundle(InGameEventConfiguration definition)
-        => !string.IsNullOrEmpty(definition.remoteAssetBundleName) || !string.IsNullOrEmpty(definition.localAssetBundleName);
+        => definition.bundleFileName.Length > 0;
 
     /// <summary>Loads (or, leaving, lets go of) the event's own pictures and sounds, then goes on; an event without a bundle file goes on at once.</summary>
     public static void ChangeEventAssets(bool launch, InGameEventConfiguration? definition, Action then)
     {
-        // without a file name there is nothing on the device to open
-        if (definition is null || string.IsNullOrEmpty(definition.localAssetBundleName))
+        // without a bundle there is nothing on the device to open
+        if (definition is null || definition.bundleFileName.Length == 0)
         {
             then();
             return;

@@ -16,7 +16,7 @@ public static class WorldMapOfferPopups
         SpecialOffer? offer = offerId.Length > 0 ? SpecialOfferManager.GetSpecialOffer(offerId) : null;
         DiscountHC? discount = DiscountBankManager.Instance.GetToDisplayDiscountDefinition();
         if (discount != null && discount.displayPriority >= 0 && (offer == null || offer.displayPriority < discount.displayPriority))
-            return HCDiscountPopup.Route;
+            return HCDiscountAppFlowView.Route;
         return offer is { displayPriority: >= 0 } ? SpecialOfferPopup.Route : null;
     }
 }

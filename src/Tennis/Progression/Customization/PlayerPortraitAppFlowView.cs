@@ -26,8 +26,8 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView, Platfor
     private const int WholeSlotButtons = 3;
     private const float SlotButtonWidth = (1080f - 2f * Theme.Margin - WholeSlotButtons * Theme.Gutter) / (WholeSlotButtons + 0.5f);
     private const float SwatchSize = Theme.MinTouch;
-    private readonly List<(SlotPortrait slot, GameObject button)> m_SlotButtons = new();
-    private readonly List<(ColorPortrait color, GameObject button)> m_ColorButtons = new();
+    private readonly List<PlayerSlotCustomizationButton> m_SlotButtons = new();
+    private readonly List<PlayerCustomizationColorButton> m_ColorButtons = new();
 
     public PortraitCreation? m_PortraitCreator;
     public Text? m_TitleCurrentSlot;
@@ -79,7 +79,7 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView, Platfor
         RectTransform heading = UIBuilder.Rect(screen.gameObject, "SlotTitle").TopBar(Theme.RowSmall, top);
         view.m_TitleCurrentSlot = Kit.Label(heading.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter);
         top += Theme.RowSmall + Theme.Gutter;
-        view.m_Bullets = view.Stepper(screen.gameObject, "Shape", top, () => view.Edit(e => e.StepShape(true)), () => view.Edit(e => e.StepShape(false)));
+        view.m_Bullets = view.Stepper(screen.gameObject, "Shape", top, () => view.Edit(e => e.OnClicLeft()), () => view.Edit(e => e.OnClicRight()));
         top += StepperHeight + SectionGap;
         view.m_ParentColorButtons = HorizontalRow(screen.gameObject, "Colors", top, SwatchSize, scrolls: false);
 
@@ -89,7 +89,7 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView, Platfor
         HorizontalLayoutGroup row = actions.gameObject.AddComponent<HorizontalLayoutGroup>();
         row.spacing = Theme.Gutter;
         row.childForceExpandWidth = true;
-        Kit.SecondaryButton(UIBuilder.Rect(actions.gameObject, "Random").gameObject, ShellText.Get("ID_PLAYER_CUSTO_RANDOM"), () => view.Edit(e => e.Randomize()));
+        Kit.SecondaryButton(UIBuilder.Rect(actions.gameObject, "Random").gameObject, ShellText.Get("ID_PLAYER_CUSTO_RANDOM"), () => view.Edit(e => e.OnClickRandom()));
         Kit.SecondaryButton(UIBuilder.Rect(actions.gameObject, "Revert").gameObject, ShellText.Get("ID_PLAYER_CUSTO_REVERT"), view.Revert);
         view.m_ButtonSave = Kit.PrimaryButton(UIBuilder.Rect(actions.gameObject, "Save").gameObject, ShellText.Get("ID_PLAYER_CUSTO_SAVE"), view.SavePortrait);
         view.m_QuitMenu = WarningQuitCustomization.Build(screen.gameObject, view);
@@ -133,7 +133,7 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView, Platfor
     /// <summary>Back to the saved look; the save button stays as it was.</summary>
     public void Revert()
     {
-        m_Editor?.Revert();
+        m_Editor?.OnClickPrevious();
         Refresh(keepSaveButton: true);
     }
 
@@ -145,17 +145,19 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView, Platfor
         Refresh();
     }
 
-    private void SelectColor(ColorPortrait color) => Edit(e => e.ChangeColor(color));
+    public void OnColorClicked(ColorPortrait color) => Edit(e => e.OnColorClicked(color));
+
+    public void OnSlotClicked(SlotPortrait slot) => Edit(e => e.OnSlotClicked(slot));
 
     private void Refresh(bool keepSaveButton = false)
     {
         if (m_Editor is null)
             return;
         m_Editor.MarkSelectedPartSeen();
-        foreach ((SlotPortrait slot, GameObject button) in m_SlotButtons)
+        foreach (PlayerSlotCustomizationButton button in m_SlotButtons)
         {
-            button.Find("Selected")?.SetActive(slot == m_Editor.selectedSlot);
-            button.GetComponentInChildren<KitBadge>(true)?.SetCount(m_Editor.UnseenCount(slot));
+            button.SetSelected(button.label == m_Editor.selectedSlot);
+            button.UpdateNotification(m_Editor.UnseenCount(button.label));
         }
         m_PortraitCreator?.SetNewBodyParts([.. m_Editor.look], false);
         if (m_TitleCurrentSlot is not null)
@@ -171,8 +173,8 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView, Platfor
     {
         if (m_ParentSlotButton is null)
             return;
-        foreach ((_, GameObject old) in m_SlotButtons)
-            Destroy(old);
+        foreach (PlayerSlotCustomizationButton old in m_SlotButtons)
+            Destroy(old.gameObject);
         m_SlotButtons.Clear();
         const float Step = SlotButtonWidth + Theme.Gutter;
         m_ParentSlotButton.sizeDelta = new Vector2(Math.Max(0f, slots.Count * Step - Theme.Gutter), m_ParentSlotButton.sizeDelta.Y);
@@ -180,15 +182,17 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView, Platfor
         {
             RectTransform holder = UIBuilder.Rect(m_ParentSlotButton.gameObject, "Slot_" + slot).Place(new Vector2(0f, 0.5f),
                 new Vector2(SlotButtonWidth, Theme.MinTouch), new Vector2(m_SlotButtons.Count * Step, 0f), new Vector2(0f, 0.5f));
-            SlotPortrait chosen = slot;
-            Kit.SecondaryButton(holder.gameObject, ShellText.Get("ID_PLAYER_CUSTO_SLOT_" + slot), () => Edit(e => e.SelectSlot(chosen)));
+            PlayerSlotCustomizationButton button = holder.gameObject.AddComponent<PlayerSlotCustomizationButton>();
+            (button.label, button.target) = (slot, this);
+            Kit.SecondaryButton(holder.gameObject, ShellText.Get("ID_PLAYER_CUSTO_SLOT_" + slot), button.OnClick);
             Image selected = UIBuilder.Panel(holder.gameObject, "Selected", Theme.Accent);
             selected.rectTransform.BottomBar(Theme.BorderWidth * 3f);
             selected.raycastTarget = false;
+            button.m_Selected = selected.gameObject;
             RectTransform badge = UIBuilder.Rect(holder.gameObject, "New")
                 .Place(new Vector2(1f, 1f), new Vector2(Theme.RowSmall * 0.6f, Theme.RowSmall * 0.6f), new Vector2(Theme.Grid, Theme.Grid), new Vector2(1f, 1f));
-            Kit.Badge(badge.gameObject, 0);
-            m_SlotButtons.Add((slot, holder.gameObject));
+            button.m_Notification = Kit.Badge(badge.gameObject, 0);
+            m_SlotButtons.Add(button);
         }
     }
 
@@ -201,31 +205,33 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView, Platfor
         if (m_ParentColorButtons is null)
             return;
         List<ColorPortrait> colors = PortraitSwatches.InButtonOrder(offered);
-        if (!colors.SequenceEqual(m_ColorButtons.Select(entry => entry.color)))
+        if (!colors.SequenceEqual(m_ColorButtons.Select(button => button.label)))
         {
-            foreach ((_, GameObject old) in m_ColorButtons)
-                Destroy(old);
+            foreach (PlayerCustomizationColorButton old in m_ColorButtons)
+                Destroy(old.gameObject);
             m_ColorButtons.Clear();
             List<ColorPortrait> shown = colors.Count > 1 ? colors : [];
             for (int i = 0; i < shown.Count; i++)
-                m_ColorButtons.Add((shown[i], ColorButton(m_ParentColorButtons.gameObject, shown[i], (i - (shown.Count - 1) / 2f) * (SwatchSize + Theme.Gutter))));
+                m_ColorButtons.Add(ColorButton(m_ParentColorButtons.gameObject, shown[i], (i - (shown.Count - 1) / 2f) * (SwatchSize + Theme.Gutter)));
         }
         m_ParentColorButtons.gameObject.SetActive(m_ColorButtons.Count > 0);
-        foreach ((ColorPortrait color, GameObject button) in m_ColorButtons)
-            button.Find("Ring")?.SetActive(color == current);
+        foreach (PlayerCustomizationColorButton button in m_ColorButtons)
+            button.SetSelected(button.label == current);
     }
 
-    private GameObject ColorButton(GameObject row, ColorPortrait color, float x)
+    private PlayerCustomizationColorButton ColorButton(GameObject row, ColorPortrait color, float x)
     {
         RectTransform holder = UIBuilder.Rect(row, "Color_" + color).Place(new Vector2(0.5f, 0.5f), new Vector2(SwatchSize, SwatchSize), new Vector2(x, 0f));
         Image ring = Kit.Sliced(holder.gameObject, "Ring", KitArt.Pill, KitArt.PillBorder, Theme.Accent, round: true);
         ring.raycastTarget = false;
         Image shade = Kit.Sliced(holder.gameObject, "Shade", KitArt.Pill, KitArt.PillBorder, PortraitSwatches.ShadeOf(color), round: true);
         shade.rectTransform.Stretch(Theme.Grid, Theme.Grid, Theme.Grid, Theme.Grid);
+        PlayerCustomizationColorButton colorButton = holder.gameObject.AddComponent<PlayerCustomizationColorButton>();
+        (colorButton.label, colorButton.target, colorButton.m_Ring) = (color, this, ring.gameObject);
         Button button = Kit.Tappable<Button>(holder.gameObject);
         button.targetGraphic = shade;
-        button.onClick.AddListener(() => SelectColor(color));
-        return holder.gameObject;
+        button.onClick.AddListener(colorButton.OnClick);
+        return colorButton;
     }
 
     /// <summary>A row for buttons placed left to right at <paramref name="top"/>; a scrolling one slides sideways when they overflow.</summary>

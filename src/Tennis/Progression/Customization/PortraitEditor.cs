@@ -31,7 +31,7 @@ public sealed class PortraitEditor
         // the screen opens on the slot of a part just won, when there is one
         string? unseen = PlayerCustomizationManager.GetListUnlockedItemsFromSaveUnseen().FirstOrDefault(id => PartById(id) is not null);
         if (unseen is not null)
-            SelectSlot(PartById(unseen)!.playerPortraitSlot);
+            OnSlotClicked(PartById(unseen)!.playerPortraitSlot);
     }
 
     /// <summary>The parts of the slot won in live events that the player has not looked at yet.</summary>
@@ -79,7 +79,7 @@ public sealed class PortraitEditor
         return (shapes.Take(index + 1).Count(shape => shape != Gap) - 1, shapes.Count(shape => shape != Gap));
     }
 
-    public void SelectSlot(SlotPortrait slot)
+    public void OnSlotClicked(SlotPortrait slot)
     {
         if (slots.Contains(slot))
             selectedSlot = slot;
@@ -94,8 +94,13 @@ public sealed class PortraitEditor
         selectedSlot = slots[index];
     }
 
+    /// <summary>The shape arrows: the previous or the next shape of the selected slot.</summary>
+    public void OnClicLeft() => OnClickShapeChange(left: true);
+
+    public void OnClicRight() => OnClickShapeChange(left: false);
+
     /// <summary>The next shape of the selected slot in its colour, skipping gaps and wrapping; tied slots take the same shape.</summary>
-    public void StepShape(bool left)
+    private void OnClickShapeChange(bool left)
     {
         PlayerBodyPart? part = PartOf(selectedSlot);
         List<PlayerBodyPart> shapes = Offer(selectedSlot, part?.playerPortraitColor ?? ColorPortrait.NOCOLOR);
@@ -127,7 +132,7 @@ public sealed class PortraitEditor
     }
 
     /// <summary>The selected slot, and the slots sharing its colour, take the colour at their own shape.</summary>
-    public void ChangeColor(ColorPortrait color)
+    public void OnColorClicked(ColorPortrait color)
     {
         int group = ColorGroup(selectedSlot);
         IEnumerable<SlotPortrait> tied = group == 0 ? [] : m_Slots.Keys.Where(slot => slot != selectedSlot && ColorGroup(slot) == group);
@@ -143,7 +148,7 @@ public sealed class PortraitEditor
     }
 
     /// <summary>A random look for every slot but the face, keeping the slots tied by colour or shape consistent.</summary>
-    public void Randomize()
+    public void OnClickRandom()
     {
         foreach (PlayerBodyPart? entry in m_ActualParts.ToList())
         {
@@ -171,7 +176,7 @@ public sealed class PortraitEditor
     }
 
     /// <summary>Back to the saved look.</summary>
-    public void Revert() => m_ActualParts = GetSavedPartIfExistant();
+    public void OnClickPrevious() => m_ActualParts = GetSavedPartIfExistant();
 
     /// <summary>Whether the look is the saved one; an empty saved look counts as not saved.</summary>
     public bool IsSavedProfile()

@@ -235,15 +235,18 @@ public sealed class TrainingAppFlowView : BaseAnimatorAppFlowView, _Scheduler.IU
     public RectTransform? GetTrainingTypeGUIInstance(string trainingTypeId)
         => m_Rows.FirstOrDefault(row => row.gameObject.activeSelf && row.trainingClass?.trainingTypeId == trainingTypeId)?.rectTransform;
 
-    /// <summary>Shows, on the header, the tennis level after a training and its gain; or hides it.</summary>
-    public void ShowTennisLevelPreview(float before, float after, bool display)
+    /// <summary>
+    /// Shows, on the header, the tennis level after a training and its gain with the decimals the training's details
+    /// use; or hides it.
+    /// </summary>
+    public void ShowTennisLevelPreview(float before, float after, int decimals, bool display)
     {
         if (m_TennisLevelPreview is null || m_TennisLevelUpdatedValuePreview is null || m_TennisLevelDeltaValuePreview is null)
             return;
         m_TennisLevelPreview.gameObject.SetActive(display);
         if (!display)
             return;
-        m_TennisLevelUpdatedValuePreview.text = TrainingDetailPopupAppFlowView.TennisLevelText(after);
-        m_TennisLevelDeltaValuePreview.text = TrainingDetailPopupAppFlowView.DeltaText(before, after);
+        m_TennisLevelUpdatedValuePreview.text = TrainingDetailPopupAppFlowView.TennisLevelText(after, decimals);
+        m_TennisLevelDeltaValuePreview.text = TrainingDetailPopupAppFlowView.DeltaText(before, after, decimals);
     }
 }

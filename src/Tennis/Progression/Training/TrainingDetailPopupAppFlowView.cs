@@ -252,7 +252,7 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
     public override void DismissView()
     {
         base.DismissView();
-        ShowPreviewOnScreen(0f, 0f, false);
+        ShowPreviewOnScreen(0f, 0f, 1, false);
     }
 
     protected override void OnEnable()
@@ -464,10 +464,11 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
     public void UpdateAndDisplayTennisLevelPreview(TrainingClassView trainingClass, PlayerView player, bool display)
     {
         (tennisLevelBefore, tennisLevelAfter) = TennisLevelPreview(player._source, trainingClass);
-        ShowPreviewOnScreen(tennisLevelBefore, tennisLevelAfter, display);
+        int decimals = TrainingClassEffectPreview.GetDisplayDecimalDependingOnContext(trainingClass, TrainingClassEffectPreview.DisplayDecimalContext.TrainingDetails);
+        ShowPreviewOnScreen(tennisLevelBefore, tennisLevelAfter, decimals, display);
     }
 
-    private void ShowPreviewOnScreen(float before, float after, bool display)
+    private void ShowPreviewOnScreen(float before, float after, int decimals, bool display)
     {
         m_TrainingAppFlowView ??= GameObject.FindWithTag(TrainingAppFlowView.Tag)?.GetComponent<TrainingAppFlowView>();
         if (m_TrainingAppFlowView is null)
@@ -475,7 +476,7 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
             PlatformLog.Warning("TrainingDetailPopupAppFlowView: NO TrainingAppFlowView component found ");
             return;
         }
-        m_TrainingAppFlowView.ShowTennisLevelPreview(before, after, display);
+        m_TrainingAppFlowView.ShowTennisLevelPreview(before, after, decimals, display);
     }
 
     /// <summary>Plays the start sound and effect of a class that gives experience on start.</summary>

@@ -101,8 +101,8 @@ public sealed class UIInfiniteListTests : ListScene
     [Fact]
     public void TheRubberBandNeverPassesAWholeView()
     {
-        Assert.Equal(0f, ScrollRect.RubberDelta(0f, 300f));
-        Assert.InRange(ScrollRect.RubberDelta(100000f, 300f), 290f, 300f);
-        Assert.Equal(-ScrollRect.RubberDelta(50f, 300f), ScrollRect.RubberDelta(-50f, 300f));
+        Assert.Equal(0f, UIInfiniteList.RubberDelta(0f, 300f));
+        Assert.InRange(UIInfiniteList.RubberDelta(100000f, 300f), 290f, 300f);
+        Assert.Equal(-UIInfiniteList.RubberDelta(50f, 300f), UIInfiniteList.RubberDelta(-50f, 300f));
     }
 }

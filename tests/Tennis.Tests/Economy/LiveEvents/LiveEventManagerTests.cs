@@ -1,5 +1,8 @@
+using _GameConfiguration;
 using DataModel;
+using Platform;
 using Tennis.Tests.Game;
+using Tennis.Tests.Services;
 
 namespace Tennis.Tests.Economy.LiveEvents;
 
@@ -292,5 +295,48 @@ public sealed class LiveEventManagerTests : IDisposable
         Platform.Color32 colour = InGameEventsManager.EventColor(true, normal, text);
 
         Assert.True(expected == ((uint)colour.r << 24 | (uint)colour.g << 16 | (uint)colour.b << 8 | colour.a), name);
+    }
+
+    /// <summary>
+    /// An edition that names only its bundle on the server is offered that bundle at every refresh without a complaint,
+    /// and downloads it from the server into the device's file of that same name.
+    /// </summary>
+    [Fact]
+    public void AnEditionNamingOnlyItsServerBundleDownloadsItUnderThatName()
+    {
+        string folder = Directory.CreateTempSubdirectory("remote-only-event").FullName;
+        DataFolder.SetRoot(folder);
+        try
+        {
+            using var server = new LoopbackServer();
+            server.SetBytes("/events/event_summer_cup_ANDROID", new AssetBundleWriter("event_summer_cup")
+                .Add("summer-dictionary", "SpriteDictionaryObject", "summer-dictionary.json", "{}"u8.ToArray()).ToBytes());
+            InGameEventConfiguration edition = m_World.Edition("E1");
+            (edition.assetBundleID, edition.remoteAssetBundleName, edition.localAssetBundleName, edition.distantServerURL) = (41, "event_summer_cup", "", server.root + "events/");
+            edition.assetEventDictionaryName = "summer-dictionary";
+            m_World.SetEditions(edition);
+            using var log = new LogCapture();
+
+            InGameEventsManager manager = m_World.manager;
+            manager.TriggerRefresh();
+            InGameEvent current = manager.GetFirstInGameEvent()!;
+            Assert.Equal(InGameEventStatus.ToBeDownloaded, current.eventStatus);
+            Assert.Empty(log.Messages(LogLevel.Error));
+
+            Assert.True(manager.StartDownload(current) > 0f);
+            LiveOpsIngameEventsManager bundles = LiveOpsIngameEventsManager.Instance!;
+            new FrameDriver().StepUntil(() => bundles.GetDownloadProgress() >= 1f || bundles.currentState == LiveOpsIngameEventsManager.LiveOpsIngameEventDownloadState.DownloadFailed,
+                "the download settled", 50_000_000);
+            Assert.Contains(server.requests, request => request.path == "/events/event_summer_cup_ANDROID");
+            Assert.True(File.Exists(Path.Combine(DataFolder.path, LiveOpsBundle.m_BundleDirectory, "event_summer_cup")), bundles.currentState + " " + string.Join(" | ", log.Lines.TakeLast(8)));
+            Assert.True(bundles.IsBundleExistant(41));
+            Assert.DoesNotContain(log.Messages(LogLevel.Error), line => line.Contains("Refused bundle file name", StringComparison.Ordinal)
+                || line.Contains("Could not find bundle", StringComparison.Ordinal) || line.Contains("timedOut", StringComparison.Ordinal));
+        }
+        finally
+        {
+            DataFolder.SetRoot(null);
+            Directory.Delete(folder, true);
+        }
     }
 }

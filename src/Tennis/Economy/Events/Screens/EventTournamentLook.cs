@@ -47,6 +47,6 @@ public static class EventTournamentLook
     {
         view.m_BackgroundCategory?.gameObject.parent?.SetActive(!string.IsNullOrEmpty(view.m_TextCategory?.text));
         if (InGameEventsManager.IsThisTournamentFromEvent(definition))
-            view.GetComponentInChildren<CalendarDisplayEvent>()?.HandleEvent();
+            view.m_CalendarEvent?.HandleEvent();
     }
 }

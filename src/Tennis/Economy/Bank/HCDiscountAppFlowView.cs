@@ -12,7 +12,7 @@ namespace Tennis;
 /// sale. It closes after the campaign's number of purchases, when the last pack is bought, when its timer ends, or on
 /// "Maybe later".
 /// </summary>
-public sealed class HCDiscountPopup : Component, IUpdatable
+public sealed class HCDiscountAppFlowView : Component, IUpdatable
 {
     public const string Route = "/home/HCDiscount";
     private const float TimerHeight = Theme.RowSmall / 2f;
@@ -32,7 +32,7 @@ public sealed class HCDiscountPopup : Component, IUpdatable
     private float m_SecondTimer;
     private readonly Action<string> m_OnPurchase;
 
-    public HCDiscountPopup() => m_OnPurchase = OnPurchaseComplete;
+    public HCDiscountAppFlowView() => m_OnPurchase = OnPurchaseComplete;
 
     public bool isShown => gameObject.activeSelf;
 
@@ -41,10 +41,10 @@ public sealed class HCDiscountPopup : Component, IUpdatable
 
     public HCDiscountLayout layout => m_Layout;
 
-    public static HCDiscountPopup Build(GameObject parent, string name)
+    public static HCDiscountAppFlowView Build(GameObject parent, string name)
     {
         RectTransform root = UIBuilder.Rect(parent, name).Stretch();
-        HCDiscountPopup popup = root.gameObject.AddComponent<HCDiscountPopup>();
+        HCDiscountAppFlowView popup = root.gameObject.AddComponent<HCDiscountAppFlowView>();
         popup.m_View = root.gameObject.AddComponent<BaseAnimatorAppFlowView>();
         popup.m_View.m_HideDelay = Theme.PopupDismissSeconds;
         // no cross: "Maybe later" is the way out, which the back key presses
