@@ -155,6 +155,44 @@ public sealed class GameShellTests : IDisposable
         Assert.True(GameObject.FindByPath("Sections/CreateProfile") is { activeSelf: true });
     }
 
+    /// <summary>
+    /// The boot screen's caption is up on its first frame, before the texts are loaded, in the language the player chose;
+    /// a language the game has no boot text for reads English.
+    /// </summary>
+    [Theory]
+    [InlineData("ID_French", "Chargement...")]
+    [InlineData("ID_English", "Loading...")]
+    [InlineData("ID_German", "Wird geladen...")]
+    [InlineData("ID_Dutch", "Loading...")]
+    public void TheBootScreenSaysLoadingInTheChosenLanguage(string choice, string caption)
+    {
+        Preferences.SetString("LangageChosen", choice);
+        using var errors = new ErrorLines();
+
+        GameShell.Boot();
+        m_Frames.Step();
+
+        Assert.False(I18N.isAvailable);
+        Assert.Equal(caption, GameObject.FindByPath("BootCanvas/BootLoading/Caption/Label")?.GetComponent<Text>()?.text);
+        Assert.Empty(errors.lines);
+    }
+
+    private sealed class ErrorLines : IDisposable
+    {
+        public readonly List<string> lines = [];
+
+        public ErrorLines() => PlatformLog.received += Record;
+
+        private void Record(LogLevel level, string message)
+        {
+            if (level >= LogLevel.Error)
+                lock (lines)
+                    lines.Add(message);
+        }
+
+        public void Dispose() => PlatformLog.received -= Record;
+    }
+
     private void BootToProfileCreation()
     {
         GameShell.Boot();
