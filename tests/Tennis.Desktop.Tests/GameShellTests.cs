@@ -55,6 +55,10 @@ public sealed class GameShellTests : IDisposable
         // every manager is made before anything asks for it
         lock (warnings)
             Assert.DoesNotContain(warnings, w => w.Contains("Not created yet", StringComparison.Ordinal));
+        // the bundle pre-fill runs with the services; with no address it asks for nothing and says nothing
+        Assert.NotNull(GameObject.FindAnyObjectByType<_GameConfiguration.DownloadBundle>());
+        lock (warnings)
+            Assert.DoesNotContain(warnings, w => w.StartsWith("WWW download", StringComparison.Ordinal));
     }
 
     [Fact]
