@@ -171,6 +171,8 @@ public sealed class GameShellTests : IDisposable
     public void TheBootScreenSaysLoadingInTheChosenLanguage(string choice, string caption)
     {
         Preferences.SetString("LangageChosen", choice);
+        // the texts' registration outlives the engine: a service of an earlier start must not stand in
+        I18N.Unregister(null);
         using var errors = new ErrorLines();
 
         GameShell.Boot();
