@@ -371,6 +371,8 @@ public static class GameShell
         services.AddComponent<InGameNotificationIntegrityCheck>();
         services.AddComponent<LiveOpsIngameEventsManager>().m_PersistentSpriteBundle = new LiveOpsBundle(
             LiveOpsConfigurationBundle.PersistentSprites, -1, PersistentSpritesBundle, PersistentSpritesBundle + LiveOpsBundle.PlatformSuffix);
+        // pre-fills the bundle cache with the bundle its address names; this build ships none, so it asks nothing
+        services.AddComponent<DownloadBundle>();
         return (services, reading);
     }
 

@@ -55,6 +55,10 @@ public sealed class GameShellTests : IDisposable
         // every manager is made before anything asks for it
         lock (warnings)
             Assert.DoesNotContain(warnings, w => w.Contains("Not created yet", StringComparison.Ordinal));
+        // the bundle pre-fill runs with the services; with no address it asks for nothing and says nothing
+        Assert.NotNull(GameObject.FindAnyObjectByType<_GameConfiguration.DownloadBundle>());
+        lock (warnings)
+            Assert.DoesNotContain(warnings, w => w.StartsWith("WWW download", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -153,6 +157,46 @@ public sealed class GameShellTests : IDisposable
         m_Frames.StepUntilStarted(AtProfileCreation, "profile creation reached");
         m_Frames.Step(30);
         Assert.True(GameObject.FindByPath("Sections/CreateProfile") is { activeSelf: true });
+    }
+
+    /// <summary>
+    /// The boot screen's caption is up on its first frame, before the texts are loaded, in the language the player chose;
+    /// a language the game has no boot text for reads English.
+    /// </summary>
+    [Theory]
+    [InlineData("ID_French", "Chargement...")]
+    [InlineData("ID_English", "Loading...")]
+    [InlineData("ID_German", "Wird geladen...")]
+    [InlineData("ID_Dutch", "Loading...")]
+    public void TheBootScreenSaysLoadingInTheChosenLanguage(string choice, string caption)
+    {
+        Preferences.SetString("LangageChosen", choice);
+        // the texts' registration outlives the engine: a service of an earlier start must not stand in
+        I18N.Unregister(null);
+        using var errors = new ErrorLines();
+
+        GameShell.Boot();
+        m_Frames.Step();
+
+        Assert.False(I18N.isAvailable);
+        Assert.Equal(caption, GameObject.FindByPath("BootCanvas/BootLoading/Caption/Label")?.GetComponent<Text>()?.text);
+        Assert.Empty(errors.lines);
+    }
+
+    private sealed class ErrorLines : IDisposable
+    {
+        public readonly List<string> lines = [];
+
+        public ErrorLines() => PlatformLog.received += Record;
+
+        private void Record(LogLevel level, string message)
+        {
+            if (level >= LogLevel.Error)
+                lock (lines)
+                    lines.Add(message);
+        }
+
+        public void Dispose() => PlatformLog.received -= Record;
     }
 
     private void BootToProfileCreation()

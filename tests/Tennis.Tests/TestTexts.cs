@@ -49,10 +49,19 @@ public static class TestTexts
         i18n.LoadDictionary(language, table);
     }
 
-    /// <summary>The game's own texts in a language, as shipped.</summary>
-    public static Dictionary<string, string> Shipped(string language) =>
-        System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(
-            File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "i18n", language + ".json")))!;
+    /// <summary>The game's own texts in a language ("en", "fr"), as shipped: every text file of its culture, taken together.</summary>
+    public static Dictionary<string, string> Shipped(string language)
+    {
+        var texts = new Dictionary<string, string>();
+        foreach (string file in ShippedFiles(language))
+            foreach ((string id, string text) in System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file))!)
+                texts[id] = text;
+        return texts;
+    }
+
+    /// <summary>The shipped text files of a language's culture ("Screens.fr_FR.i18n"...), by name.</summary>
+    public static IEnumerable<string> ShippedFiles(string language) =>
+        Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "assets", "i18n"), "*." + (language == "fr" ? "fr_FR" : "en_US") + ".i18n").Order(StringComparer.Ordinal);
 
     /// <summary>Forgets the language choice a test's <see cref="Register(string, Dictionary{string, string})"/> stored.</summary>
     public static void ForgetLanguageChoice() => Preferences.DeleteKey(I18NImpl.KeyInPlayerPref);

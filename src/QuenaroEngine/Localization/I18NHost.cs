@@ -11,6 +11,8 @@ public sealed class I18NHost : ServiceHost<I18NImpl>
     {
         I18N.Register(service);
         service.Start();
+        // texts that start from here on take this service's language font, not one a previous service gave
+        TextFontOverride.RefreshCurrentFont();
     }
 
     protected override void OnDisable()

@@ -7,12 +7,12 @@ namespace _I18N;
 
 /// <summary>
 /// Texts of the current language. Each language code files an ordered list of dictionaries: the built-in
-/// table (or a localisation bundle's files in its place), then the server texts kept in the save.
+/// files of its culture (or a localisation bundle's files in their place), then the server texts kept in the save.
 /// Lookups search the current list from its end, so a dictionary added later overrides an earlier one.
 /// </summary>
 public sealed class I18NImpl : II18N
 {
-    /// <summary>The files of one culture in a localisation bundle, in load order.</summary>
+    /// <summary>The text files of one culture, built in or in a localisation bundle, in load order: a later file overrides an earlier one.</summary>
     public enum LocalizationFiles
     {
         Tournaments = 0,
@@ -40,8 +40,8 @@ public sealed class I18NImpl : II18N
     public const string TranslateSystemAssetName = "default.TranslateSystem.asset";
     public const string AsianFontId = "asia_01";
 
-    /// <summary>Folder of the built-in text tables, one "code.json" per language.</summary>
-    public const string ResourceFolder = "i18n/";
+    /// <summary>Folder of the built-in text files, "I18N\Screens.en_US.i18n" for the Screens texts of en-US.</summary>
+    public const string ResourceFolder = "I18N\\";
 
     private const string EnglishId = "ID_English";
     private const string DefaultCulture = "en-US";
@@ -215,26 +215,40 @@ public sealed class I18NImpl : II18N
     }
 
     /// <summary>
-    /// Finds the built-in table of <paramref name="language"/>; when there is none, the default language's,
-    /// so a language without a table shows English rather than no text at all.
+    /// Finds the built-in files of the current culture, in file order, each a dictionary of <paramref name="language"/>;
+    /// when there is none, the default language's, so a language without texts shows English rather than no text at all.
     /// </summary>
     public void ReloadDictionnariesFromResources(string language)
+        => ReloadDictionnariesFromResources(language, m_CurrentCultureInfo);
+
+    private void ReloadDictionnariesFromResources(string language, string culture)
     {
         m_DictionariesToLoad.Clear();
-        string path = ResourceFolder + language + ".json";
-        TextAsset? table = BuiltInAssets.Load<TextAsset>(path);
-        I18NDictionaryObject? asset = table is null ? null : I18NDictionaryObject.FromJson(path, language, RegionOf(m_CurrentCultureInfo), table.bytes);
-        if (asset is null)
+        string region = RegionOf(culture);
+        foreach (LocalizationFiles file in s_Files)
         {
-            PlatformLog.Error("I18N: asset " + path + " could not be loaded, switching back to base config ");
-            PlatformLog.Error("Cant find any dictionnary " + language + " " + m_CurrentCultureInfo);
-            if (language != m_DefaultLanguage)
-                ReloadDictionnariesFromResources(m_DefaultLanguage);
+            string path = ResourcePath(file, culture);
+            TextAsset? table = BuiltInAssets.Load<TextAsset>(path);
+            I18NDictionaryObject? asset = table is null ? null : I18NDictionaryObject.FromJson(path, language, region, table.bytes);
+            if (asset is null)
+                PlatformLog.Error("I18N: asset " + path + " could not be loaded, switching back to base config ");
+            else
+                m_DictionariesToLoad.Add(asset);
+        }
+        if (m_DictionariesToLoad.Count > 0)
+        {
+            m_CurrentLanguageDictionnariesLoaded = language;
             return;
         }
-        m_DictionariesToLoad.Add(asset);
-        m_CurrentLanguageDictionnariesLoaded = language;
+        PlatformLog.Error("Cant find any dictionnary " + language + " " + culture);
+        if (language != m_DefaultLanguage)
+            ReloadDictionnariesFromResources(m_DefaultLanguage, DefaultCulture);
     }
+
+    /// <summary>The built-in path of a text file of a culture: "I18N\Screens.en_US.i18n".</summary>
+    public static string ResourcePath(LocalizationFiles file, string culture) => ResourceFolder + file + "." + culture.Replace("-", "_") + ".i18n";
+
+    private static readonly LocalizationFiles[] s_Files = Enum.GetValues<LocalizationFiles>();
 
     /// <summary>
     /// Replaces every language's dictionaries by the bundle's files of the current culture, filed under the
@@ -249,7 +263,7 @@ public sealed class I18NImpl : II18N
                 m_Dictionaries[language] = new List<I18NDictionary>();
 
         string culture = m_CurrentCultureInfo.Replace("-", "_");
-        foreach (LocalizationFiles file in Enum.GetValues<LocalizationFiles>())
+        foreach (LocalizationFiles file in s_Files)
         {
             string name = file + "." + culture + ".i18n.asset";
             I18NDictionaryObject? asset = bundle.Contains(name) && bundle.LoadAsset<TextAsset>(name) is { } table
@@ -265,7 +279,7 @@ public sealed class I18NImpl : II18N
         }
     }
 
-    /// <summary>Adds the built-in table of the current language, then the server texts.</summary>
+    /// <summary>Adds the built-in files of the current language, then the server texts.</summary>
     public void FallBackBaseConfig()
     {
         LoadResourceDictionaries(GetCurrentLanguage());

@@ -7,7 +7,8 @@ namespace _GameConfiguration;
 /// <summary>
 /// Puts one bundle into the versioned bundle cache when it is created, so that a later fetch of that address and
 /// version is served from the device. A version already cached is only opened and closed again; a download that
-/// fails is logged and leaves the cache as it was; a download that does not open as a bundle is not kept.
+/// fails is logged and leaves the cache as it was; a download that does not open as a bundle is not kept. Without an
+/// address it does nothing.
 /// </summary>
 public sealed class DownloadBundle : Component
 {
@@ -18,6 +19,8 @@ public sealed class DownloadBundle : Component
 
     private IEnumerator Fetch()
     {
+        if (string.IsNullOrEmpty(BundleURL))
+            yield break;
         while (!BundleCache.ready)
             yield return null;
         if (BundleCache.IsVersionCached(BundleURL, version))

@@ -205,18 +205,22 @@ public sealed partial class UserData : Component
         written?.Invoke(done);
     }
 
-    /// <summary>The write itself; the logs argument is not used (nothing in the game writes the logs file).</summary>
+    /// <summary>
+    /// The write itself; the logs argument is not used (nothing in the game writes the logs file). A failure in any of
+    /// its steps, the hash refresh and the notifications' rebuild included, is logged and reported as false with the
+    /// previous save file left as it was, so the caller's retry still comes.
+    /// </summary>
     public static bool WriteGameInFile(string id, GameState? gameState, GameStateLogs? gameLogs, string deviceID)
     {
-        PlayerHelpers.GetManagedPlayerProfile()?.inventory.UpdateCurrencyHash(deviceID);
-        InGameNotificationManager notifications = InGameNotificationManager.Instance;
-        if (notifications.initialized)
-            notifications.ReconstructEntitiesForSave();
-        if (gameState is null || string.IsNullOrEmpty(id))
-            return false;
-        ShrinkWeekLogs(gameState.ranking.weekLogs);
         try
         {
+            PlayerHelpers.GetManagedPlayerProfile()?.inventory.UpdateCurrencyHash(deviceID);
+            InGameNotificationManager notifications = InGameNotificationManager.Instance;
+            if (notifications.initialized)
+                notifications.ReconstructEntitiesForSave();
+            if (gameState is null || string.IsNullOrEmpty(id))
+                return false;
+            ShrinkWeekLogs(gameState.ranking.weekLogs);
             Directory.CreateDirectory(SAVEGAME_LOCATION);
             OptimizeDoneTournaments(gameState);
             gameState.operationStatus.editionTimestamp = Timestamp.Now;

@@ -142,15 +142,37 @@ public sealed class I18NLookupTests : IDisposable
         Assert.Equal("سلام 7", m_Service.FormatWithoutFix("ID_HELLO", 7));
     }
 
-    [Fact]
-    public void ATableThatIsNotJsonLogsAndLeavesTheLanguageWithoutTexts()
+    /// <summary>
+    /// The files of a culture load in their order, a later one overriding an earlier one; a file that is missing or not
+    /// JSON logs its path and the others still serve; a culture with no file at all falls back to the English files.
+    /// </summary>
+    [Theory]
+    [InlineData("override", "Salut", "3 tweets", "")]
+    [InlineData("broken", "Bonjour", "", "I18NDictionaryObject> I18N\\Tweets.fr_FR.i18n is not a text table")]
+    [InlineData("missing", "Bonjour", "", "I18N: asset I18N\\Tweets.fr_FR.i18n could not be loaded, switching back to base config ")]
+    [InlineData("none", "Hello", "", "Cant find any dictionnary fr fr-FR")]
+    public void TheFilesOfACultureLoadInTheirOrder(string layout, string hello, string tweets, string error)
     {
-        m_Fixture.WriteTableFile("fr", "{ \"ID_HELLO\": ");
+        // Screens (8) says "Bonjour", Tweets (2) alone holds the count, Miscellaneous (15) says "Salut" when it overrides
+        m_Fixture.WriteFile("fr", I18NImpl.LocalizationFiles.Tweets, LocalizationFixture.Json(("ID_TWEETS", "{0} tweets")));
+        if (layout == "override")
+            m_Fixture.WriteFile("fr", I18NImpl.LocalizationFiles.Miscellaneous, LocalizationFixture.Json(("ID_HELLO", "Salut")));
+        if (layout == "broken")
+            m_Fixture.WriteFile("fr", I18NImpl.LocalizationFiles.Tweets, "{ \"ID_TWEETS\": ");
+        if (layout == "missing")
+            m_Fixture.DeleteFile("fr", I18NImpl.LocalizationFiles.Tweets);
+        if (layout == "none")
+            foreach (I18NImpl.LocalizationFiles file in Enum.GetValues<I18NImpl.LocalizationFiles>())
+                m_Fixture.DeleteFile("fr", file);
         using var log = new LogCapture();
 
         m_Service.SetLanguage(TestLanguage.French, null, false, false);
-        Assert.Contains(log.Messages(LogLevel.Error), message => message.StartsWith("I18NDictionaryObject> i18n/fr.json is not a text table"));
-        // the English table stands in
-        Assert.Equal("Hello", m_Service.GetFormat("ID_HELLO"));
+
+        Assert.Equal(hello, m_Service.GetFormat("ID_HELLO"));
+        Assert.Equal(tweets, m_Service.Format("ID_TWEETS", 3));
+        if (error.Length == 0)
+            Assert.Empty(log.Messages(LogLevel.Error));
+        else
+            Assert.Contains(log.Messages(LogLevel.Error), message => message.StartsWith(error));
     }
 }

@@ -29,15 +29,37 @@ public sealed class LocalizationFixture : IDisposable
 
     public void WriteTable(string language, params (string id, string text)[] entries) => WriteTableFile(language, Json(entries));
 
-    /// <summary>Writes the built-in table file of a language as it is.</summary>
+    /// <summary>
+    /// Writes the Screens file of a language's culture as it is ("I18N\Screens.fr_FR.i18n"), and each other text file of
+    /// that culture empty when it is not there yet.
+    /// </summary>
     public void WriteTableFile(string language, string contents)
     {
-        string folder = Path.Combine(m_Folder, "assets", "i18n");
-        Directory.CreateDirectory(folder);
-        File.WriteAllText(Path.Combine(folder, language + ".json"), contents);
+        foreach (I18NImpl.LocalizationFiles file in Enum.GetValues<I18NImpl.LocalizationFiles>())
+            if (file != I18NImpl.LocalizationFiles.Screens && !File.Exists(PathOf(language, file)))
+                WriteFile(language, file, "{}");
+        WriteFile(language, I18NImpl.LocalizationFiles.Screens, contents);
+    }
+
+    /// <summary>Writes one built-in text file of a language's culture as it is.</summary>
+    public void WriteFile(string language, I18NImpl.LocalizationFiles file, string contents)
+    {
+        string path = PathOf(language, file);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, contents);
         // the asset database indexes its folder once: point it at the folder again to see the new file
         BuiltInAssets.SetRoot(Path.Combine(m_Folder, "assets"));
     }
+
+    public void DeleteFile(string language, I18NImpl.LocalizationFiles file)
+    {
+        File.Delete(PathOf(language, file));
+        BuiltInAssets.SetRoot(Path.Combine(m_Folder, "assets"));
+    }
+
+    // the files live as the game ships them, "i18n/Screens.fr_FR.i18n", under the culture of the test's language records
+    private string PathOf(string language, I18NImpl.LocalizationFiles file)
+        => Path.Combine(m_Folder, "assets", "i18n", file + "." + TestLanguage.CultureOf(language).Replace('-', '_') + ".i18n");
 
     public static string Json(params (string id, string text)[] entries)
         => JsonSerializer.Serialize(entries.ToDictionary(entry => entry.id, entry => entry.text));

@@ -11,5 +11,8 @@ public sealed record TestLanguage(string IDSystem, string IDQuenaro, string Cult
     public static readonly TestLanguage Arabic = new("Arabic", "ar", "ar-SA", "ID_Arabic", 3);
     public static readonly TestLanguage German = new("German", "de", "de-DE", "ID_German", 0);
 
+    /// <summary>The culture of the record of a language code.</summary>
+    public static string CultureOf(string language) => new[] { English, French, Arabic, German }.Single(record => record.IDQuenaro == language).CultureInfo;
+
     public static I18NTranslateSystem Table(params ITranslateSystemObject[] records) => new() { m_Dictionary = records };
 }

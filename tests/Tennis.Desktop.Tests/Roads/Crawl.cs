@@ -656,7 +656,7 @@ internal sealed class Crawl : IDisposable
             .Select(t => $"{Road.PathOf(t.gameObject)}={t.text}@{Road.CenterOf(t.gameObject):F0}")
             .Concat(GameObject.FindObjectsByType<Image>(FindObjectsInactive.Exclude).Where(i => i.isActiveAndEnabled && i.sprite is not null).Select(i => $"{Road.PathOf(i.gameObject)}:{i.sprite!.name}"))
             .Concat(GameObject.FindObjectsByType<Selectable>(FindObjectsInactive.Exclude).Where(s => s.isActiveAndEnabled).Select(s => $"{Road.PathOf(s.gameObject)}:{s.IsInteractable()}"
-                + s switch { Toggle t => "=" + t.isOn, KitSwitch k => "=" + k.isOn, InputField f => "=" + f.isFocused, _ => "" }));
+                + s switch { Toggle t => "=" + t.isOn, InputField f => "=" + f.isFocused, _ => "" }));
         shown = shown.Concat(GameObject.FindObjectsByType<KitTabs>(FindObjectsInactive.Exclude).Where(t => t.isActiveAndEnabled).Select(t => $"{Road.PathOf(t.gameObject)}:tab {t.selected}"));
         DataModel.GameState? state = Game.currentGameState;
         DataModel.PlayerProfile? player = state?.playerProfileDB?.player;

@@ -195,6 +195,13 @@ public sealed class ListTitlesRoadTests
         Assert.True(label.preferredWidth <= label.rectTransform.rect.width, $"{what} {label.preferredWidth:0} wide in {label.rectTransform.rect.width:0}");
     }
 
+    /// <summary>The shipped texts of a language ("en", "fr"): every text file of its culture, taken together.</summary>
     private static Dictionary<string, string> Texts(string language)
-        => JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "i18n", language + ".json"))) ?? [];
+    {
+        var texts = new Dictionary<string, string>();
+        foreach (string file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "assets", "i18n"), "*." + (language == "fr" ? "fr_FR" : "en_US") + ".i18n"))
+            foreach ((string id, string text) in JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file)) ?? [])
+                texts[id] = text;
+        return texts;
+    }
 }

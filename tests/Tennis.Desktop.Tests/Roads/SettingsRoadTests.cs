@@ -26,6 +26,23 @@ public sealed class SettingsRoadTests
         return road;
     }
 
+    /// <summary>The music switch flips at each tap and clicks each time, turning off as turning on.</summary>
+    [Fact]
+    public void TheMusicSwitchClicksEachTimeItFlips()
+    {
+        using Road road = OpenSettings();
+        KitSwitch music = GameObject.FindAnyObjectByType<SettingsPanel>()!.m_MusicButton!;
+        bool before = music.isOn;
+        using var heard = new HeardSounds();
+
+        road.Tap(music.gameObject, "the music switch");
+        Assert.Equal(!before, music.isOn);
+        road.Tap(music.gameObject, "the music switch");
+
+        Assert.Equal(before, music.isOn);
+        Assert.Equal([SoundIds.ButtonGeneric, SoundIds.ButtonGeneric], heard.played);
+    }
+
     [Fact]
     public void TheMatchSpeedIsChosenOnTheGameOptionsTab()
     {

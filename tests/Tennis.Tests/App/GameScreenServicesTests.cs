@@ -124,4 +124,42 @@ public sealed class GameScreenServicesTests : IDisposable
         }
         Assert.False(Audio.isAvailable);
     }
+
+    /// <summary>
+    /// Every text id the game had when its texts stood in one table per language resolves, through the game's own
+    /// services, in English and in French; each culture ships the sixteen files, the same ids in the same file, none twice.
+    /// </summary>
+    [Fact]
+    public void EveryTextIdResolvesInBothLanguagesFromTheSixteenFiles()
+    {
+        string[] ids = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "App", "TextIds.txt"));
+        var services = new GameObject("Screen services");
+        services.SetActive(false);
+        GameScreenServices.AddTo(services);
+        services.SetActive(true);
+        try
+        {
+            foreach (string language in new[] { "ID_English", "ID_French" })
+            {
+                I18N.SetLanguage(I18N.GetLanguageObject(language), null, false, false);
+                string[] missing = [.. ids.Where(id => !I18N.instance!.TryGetFormat(id, out string? text) || string.IsNullOrEmpty(text))];
+                Assert.True(missing.Length == 0, language + " lacks " + string.Join(", ", missing.Take(10)));
+            }
+            Assert.Equal("Chargement...", I18N.GetFormat("ID_LOADING"));
+        }
+        finally
+        {
+            TestTexts.ForgetLanguageChoice();
+            GameObject.DestroyImmediate(services);
+        }
+
+        Dictionary<string, string[]> IdsByFile(string language) => TestTexts.ShippedFiles(language).ToDictionary(
+            file => Path.GetFileName(file).Split('.')[0],
+            file => System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file))!.Keys.Order(StringComparer.Ordinal).ToArray());
+        Dictionary<string, string[]> english = IdsByFile("en"), french = IdsByFile("fr");
+        Assert.Equal(16, english.Count);
+        Assert.Equal(english.Keys.Order(), french.Keys.Order());
+        Assert.All(english, file => Assert.Equal(file.Value, french[file.Key]));
+        Assert.Equal(english.Values.Sum(file => file.Length), english.Values.SelectMany(file => file).Distinct().Count());
+    }
 }

@@ -34,9 +34,5 @@ internal static class Assets
         Element(assetName, member).Deserialize<T>() ?? throw new InvalidDataException(assetName);
 
     /// <summary>The English texts, key to text.</summary>
-    public static Dictionary<string, string> Texts()
-    {
-        var path = Path.Combine(AppContext.BaseDirectory, "assets", "i18n", "en.json");
-        return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path)) ?? [];
-    }
+    public static Dictionary<string, string> Texts() => TestTexts.Shipped("en");
 }

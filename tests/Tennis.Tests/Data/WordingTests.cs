@@ -16,7 +16,7 @@ public sealed class WordingTests
     public static TheoryData<string> Languages => new() { "en", "fr" };
 
     private static Dictionary<string, string> Texts(string language)
-        => JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "i18n", language + ".json"))) ?? [];
+        => TestTexts.Shipped(language);
 
     [Theory]
     [MemberData(nameof(Languages))]

@@ -106,6 +106,20 @@ public sealed class UserDataTests : IDisposable
         Assert.Contains(m_Fixture.log, l => l.message.Contains("more than the " + UserData.MaxFileBytes));
     }
 
+    /// <summary>A step before the file is written that fails (here a state without its ranking) reports the write failed and keeps the old save.</summary>
+    [Fact]
+    public void AWriteThatFailsBeforeTheFileReportsFailureAndKeepsTheOldSave()
+    {
+        Assert.True(UserData.WriteGameInFile("Mockup", GameServiceFixture.PlayedState(week: 5), null, ""));
+        GameState broken = GameServiceFixture.PlayedState(week: 6);
+        broken.ranking = null!;
+
+        Assert.False(UserData.WriteGameInFile("Mockup", broken, null, ""));
+
+        Assert.Contains(m_Fixture.log, l => l.message.Contains("Failed to save game Mockup due to exception"));
+        Assert.Equal(5, UserData.LoadSavegame("Mockup")!.currentWeek);
+    }
+
     [Fact]
     public void AnEmptyIdWritesNothing()
     {

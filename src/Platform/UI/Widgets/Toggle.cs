@@ -57,8 +57,14 @@ public class Toggle : Selectable, IPointerClickHandler
         if (value && m_Group is not null && m_Group.isActiveAndEnabled)
             m_Group.NotifyToggleOn(this, notify);
         ShowGraphic();
+        OnValueShown();
         if (notify)
             onValueChanged.Invoke(m_IsOn);
+    }
+
+    /// <summary>Called each time the value changes, with or without notifying, before the listeners: a toggle drawn its own way redraws here.</summary>
+    protected virtual void OnValueShown()
+    {
     }
 
     private void ShowGraphic()

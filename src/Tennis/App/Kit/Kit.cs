@@ -43,7 +43,11 @@ public static partial class Kit
         return fill;
     }
 
-    /// <summary>A text of a role: its size, weight and colour; long texts shrink to fit, never below the smallest size.</summary>
+    /// <summary>
+    /// A text of a role: its size, weight and colour; long texts shrink to fit, never below the smallest size. Once the
+    /// localisation service runs, the text takes the current language's font as it starts (<see cref="QuenaroEngine.TextFontOverride"/>);
+    /// one built before, on the boot screen, keeps the platform's font.
+    /// </summary>
     public static Text Label(GameObject parent, string text, TextRole role = TextRole.Body, TextAnchor alignment = TextAnchor.MiddleLeft, string name = "Label")
     {
         Text label = UIBuilder.Label(parent, name, text, SizeOf(role), alignment, ColorOf(role));
@@ -51,6 +55,8 @@ public static partial class Kit
         label.resizeTextForBestFit = true;
         label.resizeTextMinSize = Theme.MinTextSize;
         label.resizeTextMaxSize = SizeOf(role);
+        if (QuenaroEngine.I18N.isAvailable)
+            label.gameObject.AddComponent<QuenaroEngine.TextFontOverride>();
         return label;
     }
 

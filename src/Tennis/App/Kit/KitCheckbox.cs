@@ -4,34 +4,26 @@ using Platform.UI;
 
 namespace Tennis;
 
-/// <summary>A box to tick made by <see cref="Kit.Checkbox"/>: an outlined rounded box when off, filled with the accent and ticked when on.</summary>
-public sealed class KitCheckbox : Button
+/// <summary>A box to tick made by <see cref="Kit.Checkbox"/>: an outlined rounded box when off, filled with the accent and ticked when on; a tap flips it.</summary>
+public sealed class KitCheckbox : Toggle
 {
     private Image? m_Fill;
     private Image? m_Outline;
     private GameObject? m_Tick;
-    private Action<bool>? m_OnChange;
-
-    /// <summary>The value shown.</summary>
-    public bool isOn { get; private set; }
 
     internal void Bind(Image fill, Image outline, GameObject tick, Action<bool>? onChange)
     {
-        (m_Fill, m_Outline, m_Tick, m_OnChange) = (fill, outline, tick, onChange);
-        onClick.AddListener(() =>
-        {
-            SetIsOnWithoutNotify(!isOn);
-            m_OnChange?.Invoke(isOn);
-        });
+        (m_Fill, m_Outline, m_Tick) = (fill, outline, tick);
+        if (onChange is not null)
+            onValueChanged.AddListener(onChange);
+        OnValueShown();
     }
 
-    /// <summary>Shows a value without telling the listener.</summary>
-    public void SetIsOnWithoutNotify(bool value)
+    protected override void OnValueShown()
     {
-        isOn = value;
-        m_Fill?.color = value ? Theme.Accent : Theme.WithAlpha(Color32.white, 0.06f);
-        m_Outline?.color = value ? Theme.Accent : Theme.TextSecondary;
-        m_Tick?.SetActive(value);
+        m_Fill?.color = isOn ? Theme.Accent : Theme.WithAlpha(Color32.white, 0.06f);
+        m_Outline?.color = isOn ? Theme.Accent : Theme.TextSecondary;
+        m_Tick?.SetActive(isOn);
     }
 }
 
@@ -47,7 +39,7 @@ public static partial class Kit
         Image tick = Icon(root.gameObject, "check", Theme.TextOnAccent, "Tick");
         tick.raycastTarget = false;
         InsetGlyph(tick);
-        KitCheckbox box = Kit.Tappable<KitCheckbox>(root.gameObject);
+        KitCheckbox box = Kit.Switchable<KitCheckbox>(root.gameObject);
         box.transition = Selectable.Transition.None;
         box.targetGraphic = fill;
         box.Bind(fill, outline, tick.gameObject, onChange);

@@ -4,35 +4,27 @@ using Platform.UI;
 
 namespace Tennis;
 
-/// <summary>An on/off switch made by <see cref="Kit.Switch"/>: a pill track, accent when on, and its knob.</summary>
-public sealed class KitSwitch : Button
+/// <summary>An on/off switch made by <see cref="Kit.Switch"/>: a pill track, accent when on, and its knob; a tap flips it.</summary>
+public sealed class KitSwitch : Toggle
 {
     private Image? m_Track;
     private RectTransform? m_Knob;
-    private Action<bool>? m_OnChange;
-
-    /// <summary>The value shown.</summary>
-    public bool isOn { get; private set; }
 
     internal void Bind(Image track, RectTransform knob, Action<bool>? onChange)
     {
-        (m_Track, m_Knob, m_OnChange) = (track, knob, onChange);
-        onClick.AddListener(() =>
-        {
-            SetIsOnWithoutNotify(!isOn);
-            m_OnChange?.Invoke(isOn);
-        });
+        (m_Track, m_Knob) = (track, knob);
+        if (onChange is not null)
+            onValueChanged.AddListener(onChange);
+        OnValueShown();
     }
 
-    /// <summary>Shows a value without telling the listener.</summary>
-    public void SetIsOnWithoutNotify(bool value)
+    protected override void OnValueShown()
     {
-        isOn = value;
-        m_Track?.color = value ? Theme.Accent : Theme.Track;
+        m_Track?.color = isOn ? Theme.Accent : Theme.Track;
         if (m_Knob is { } knob)
         {
-            knob.anchorMin = knob.anchorMax = knob.pivot = new Vector2(value ? 1f : 0f, 0.5f);
-            knob.anchoredPosition = new Vector2(value ? -Theme.Grid : Theme.Grid, 0f);
+            knob.anchorMin = knob.anchorMax = knob.pivot = new Vector2(isOn ? 1f : 0f, 0.5f);
+            knob.anchoredPosition = new Vector2(isOn ? -Theme.Grid : Theme.Grid, 0f);
         }
     }
 }
@@ -48,7 +40,7 @@ public static partial class Kit
         knob.sizeDelta = new Vector2(Theme.RowSmall - 4f * Theme.Grid, Theme.RowSmall - 4f * Theme.Grid);
         Shadow(knob.gameObject, Theme.ButtonRadius);
         Sliced(knob.gameObject, "Fill", KitArt.Pill, KitArt.PillBorder, Theme.Text, round: true).raycastTarget = false;
-        KitSwitch toggle = Kit.Tappable<KitSwitch>(root.gameObject);
+        KitSwitch toggle = Kit.Switchable<KitSwitch>(root.gameObject);
         toggle.transition = Selectable.Transition.None;
         toggle.targetGraphic = track;
         toggle.Bind(track, knob, onChange);

@@ -44,7 +44,7 @@ public sealed class GameLoadingView : LoadingFlowView, Platform.IUpdatable
     /// <summary>
     /// Builds the view over the whole of <paramref name="parent"/>. With <paramref name="quotes"/>, the rotating quotes of
     /// that asset show under the title. Without <paramref name="texts"/> (before the texts are loaded) the emblem, the
-    /// game's own name and the bar show, with no caption.
+    /// game's own name and the bar show, with the boot's own loading caption and no percentage.
     /// </summary>
     public static GameLoadingView Build(GameObject parent, string name = "Loading", LoadingQuotesObject? quotes = null, bool texts = true)
     {
@@ -62,9 +62,13 @@ public sealed class GameLoadingView : LoadingFlowView, Platform.IUpdatable
         RectTransform barSlot = ShellLayout.Band(root.gameObject, "Progress", 0f, Theme.RowSmall * 0.5f, Theme.RowLarge * 2f + Theme.RowSmall, 2f * Theme.Margin);
         view.m_Bar = Kit.ProgressBar(barSlot.gameObject, "Bar", Theme.Accent);
         view.m_Bar.SetFraction(0f, texts ? Numbers.Percent(0, 0) : "");
-        if (!texts)
-            return view;
         RectTransform captionBand = ShellLayout.Band(root.gameObject, "Caption", 0f, Theme.RowSmall, Theme.RowLarge * 2f);
+        if (!texts)
+        {
+            // before the texts: the boot's own loading caption, which the loading flow does not rewrite
+            BootLoadingCaption.Attach(Kit.Label(captionBand.gameObject, "", TextRole.Secondary, TextAnchor.MiddleCenter));
+            return view;
+        }
         view.m_LoadingText = Kit.Label(captionBand.gameObject, ShellText.Get("ID_LOADING"), TextRole.Secondary, TextAnchor.MiddleCenter);
 
         if (quotes is not null)

@@ -130,6 +130,40 @@ public sealed class KitPartsTests : IDisposable
         part.GetComponentsInChildren<Graphic>(true).Where(g => g.gameObject.activeInHierarchy && g.enabled && g.color.a > 0)
             .Select(g => (g.gameObject.name, g.GetComponent<ArtImage>()?.art ?? "", g.color)).ToList();
 
+    /// <summary>
+    /// A text made once the localisation service runs takes the language's font as it starts (here a language of the
+    /// Asian font, its bold title drawn normal); one made before the service keeps the platform's font.
+    /// </summary>
+    [Fact]
+    public void ATextTakesTheFontOfTheLanguageOnceTheServiceRuns()
+    {
+        Text before = Tennis.Kit.Label(Slot("Before", 400, 80), "Tennis Career", TextRole.Title);
+        var asian = new DataModel.TranslateSystemObject { IDSystem = "Japanese", IDQuenaro = "ja", CultureInfo = "ja-JP", QuenaroIDSystem = "ID_Japanese", Position = 1, IDFont = _I18N.I18NImpl.AsianFontId };
+        var host = new GameObject("Services");
+        host.SetActive(false);
+        _I18N.I18NImpl service = host.AddComponent<_I18N.I18NHost>().service;
+        service.m_TranslateSystem = new DataModel.I18NTranslateSystem { m_Dictionary = [asian] };
+        service.m_Font_Asia01 = Font.Create("Asian", "/nowhere/asian.ttf");
+        Preferences.SetString(_I18N.I18NImpl.KeyInPlayerPref, "ID_Japanese");
+        try
+        {
+            host.SetActive(true);
+            Text after = Tennis.Kit.Label(Slot("After", 400, 80), "Title", TextRole.Title);
+            m_Frames.Step();
+
+            Assert.Same(service.m_Font_Asia01, after.font);
+            Assert.Equal(FontStyle.Normal, after.fontStyle);
+            Assert.Same(Font.defaultFont, before.font);
+            Assert.Equal(FontStyle.Bold, before.fontStyle);
+        }
+        finally
+        {
+            Preferences.DeleteKey(_I18N.I18NImpl.KeyInPlayerPref);
+            GameObject.DestroyImmediate(host);
+            QuenaroEngine.TextFontOverride.RefreshCurrentFont();
+        }
+    }
+
     [Fact]
     public void ACheckboxIsAnOutlinedBoxWhenOffAndAnAccentBoxWithATickWhenOn()
     {

@@ -277,10 +277,7 @@ public sealed class CalendarScreensTests : IDisposable
 
     /// <summary>A text's words in a language of the game, as its file gives them.</summary>
     private static string Word(string language, string id)
-    {
-        using JsonDocument texts = JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "i18n", language + ".json")));
-        return texts.RootElement.GetProperty(id).GetString()!;
-    }
+        => TestTexts.Shipped(language)[id];
 
     /// <summary>
     /// A played week's result column reads at the body size, each of its texts whole on its line: the longest round

@@ -327,10 +327,13 @@ public partial class CareerAssetTests
     }
 
     [Fact]
-    public void TheTextTableIsSortedAndEveryTextIsFilled()
+    public void EachTextFileIsSortedAndEveryTextIsFilled()
     {
-        var keys = Regex.Matches(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "i18n", "en.json")), "^  \"([^\"]+)\":", RegexOptions.Multiline).Select(m => m.Groups[1].Value).ToList();
-        Assert.Equal(keys.Order(StringComparer.Ordinal).ToList(), keys);
+        foreach (string file in TestTexts.ShippedFiles("en"))
+        {
+            var keys = Regex.Matches(File.ReadAllText(file), "^  \"([^\"]+)\":", RegexOptions.Multiline).Select(m => m.Groups[1].Value).ToList();
+            Assert.Equal(keys.Order(StringComparer.Ordinal).ToList(), keys);
+        }
         Assert.All(s_Texts, t => Assert.False(string.IsNullOrWhiteSpace(t.Value), t.Key));
     }
 }

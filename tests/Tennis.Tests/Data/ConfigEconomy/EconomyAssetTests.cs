@@ -523,11 +523,13 @@ public class EconomyAssetTests
     }
 
     [Fact]
-    public void TheEnglishTableIsSortedAndHoldsTheTextsTheRecordsName()
+    public void EachEnglishFileIsSortedAndTheTextsHoldWhatTheRecordsName()
     {
-        string text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "i18n", "en.json"));
-        var keys = JsonDocument.Parse(text).RootElement.EnumerateObject().Select(p => p.Name).ToList();
-        Assert.Equal(keys.Order(StringComparer.Ordinal), keys);
+        foreach (string file in TestTexts.ShippedFiles("en"))
+        {
+            var keys = JsonDocument.Parse(File.ReadAllText(file)).RootElement.EnumerateObject().Select(p => p.Name).ToList();
+            Assert.Equal(keys.Order(StringComparer.Ordinal), keys);
+        }
 
         var english = Texts();
         var named = Records<BankPurchasesDefinition>("default.BankPurchases.asset").SelectMany(p => new[] { p.titleId, p.descriptionId, p.confirmLocaId, p.bestDealLocalization })

@@ -224,9 +224,7 @@ public sealed class LiveEventScreensTests : IDisposable
     {
         string key = Tennis.Tests.Data.Assets.Records<LootPiecesConfiguration>("default.LootPieces")
             .Single(p => p.unlockItemType == InGameEventUnlockItemType.Chest).aboveBottomTextLockedItem!;
-        string path = Path.Combine(AppContext.BaseDirectory, "assets", "i18n", language + ".json");
-
-        Assert.Equal(caption, System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path))![key]);
+        Assert.Equal(caption, TestTexts.Shipped(language)[key]);
     }
 
     /// <summary>

@@ -210,10 +210,7 @@ public sealed class MatchCardsInPlayViewTests : IDisposable
 
     /// <summary>A context's words in a language of the game, as its file gives them.</summary>
     private static string Word(string language, string id)
-    {
-        using JsonDocument texts = JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "i18n", language + ".json")));
-        return texts.RootElement.GetProperty(id).GetString()!;
-    }
+        => TestTexts.Shipped(language)[id];
 
     // both words, in both languages, over the player's cards and the opponent's, in the window's two sizes
     [Theory]

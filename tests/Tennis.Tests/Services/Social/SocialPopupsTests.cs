@@ -180,8 +180,7 @@ public sealed class SocialPopupsTests : IDisposable
 
         foreach (string language in new[] { "en", "fr" })
         {
-            Dictionary<string, string> texts = System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(
-                File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "i18n", language + ".json")))!;
+            Dictionary<string, string> texts = TestTexts.Shipped(language);
             Assert.Contains("{0}", texts[FacebookLikeSuccessPopupAppFlowView.NameFieldId]);
             Assert.DoesNotContain("{", texts[FacebookLikeSuccessPopupAppFlowView.NoNameId]);
         }
