@@ -153,7 +153,11 @@ public sealed class SeasonTurnRoadTests
     {
         road.WaitFor("/home");
         string marker = Enterable(road);
-        road.Tap(marker);
+        // the taps on markers, and the markers that did not answer theirs: the next try goes to another tournament's
+        var taps = new List<string>();
+        var unanswered = new HashSet<string>();
+        if (!TapTheMarker(road, marker, taps))
+            unanswered.Add(marker);
         // the map's chance prompts may come over the tournament's popup as it opens (an advert, the feed, the page's like,
         // the follow-us invitation): each passed as a player would, until Play takes the tap; a late arrival popup (a new
         // category unlocked) may take the marker's place, and the map shown again without the tournament: the player
@@ -169,8 +173,9 @@ public sealed class SeasonTurnRoadTests
                 CloseTheArrivalPopup(road);
             else if (road.route.StartsWith("/home", StringComparison.Ordinal) && !road.Shows("Play") && ++idle >= 10)
             {
-                marker = Enterable(road);
-                road.Tap(marker);
+                marker = Enterable(road, unanswered);
+                if (!TapTheMarker(road, marker, taps))
+                    unanswered.Add(marker);
                 idle = 0;
             }
             else
@@ -178,6 +183,9 @@ public sealed class SeasonTurnRoadTests
         }
         if (road.CanTap("Play"))
             TournamentWalk.TapPastAChanceCover(road, "Play");
+        else if (!road.route.StartsWith(MatchScreens.TournamentPlayRoute, StringComparison.Ordinal))
+            throw new InvalidOperationException($"Road> the marker of {marker} opened no tournament in season {state.currentSeason} week {state.currentWeek} (rank {player.gameplay.rank}): "
+                + $"at {road.route}, {MarkerState(road, marker)}; taps: {string.Join(" / ", taps.Take(6))}; texts shown: " + string.Join(" | ", road.VisibleTexts().Select(t => t.text.Trim()).Distinct().Take(40)));
         var walk = new TournamentWalk(road) { recoverEnergy = recoverEnergy };
         walk.PlayToTheEnd(marker);
         walk.LeaveForTheEndOfTheWeek();
@@ -201,6 +209,32 @@ public sealed class SeasonTurnRoadTests
         }
     }
 
+    // a marker tapped, with what lay at its centre and what came of it a few frames later; false when nothing came
+    private static bool TapTheMarker(Road road, string city, List<string> taps)
+    {
+        GameObject control = road.Control(city);
+        string before = $"{Road.PathOf(control)} at {Road.CenterOf(control)} ({road.Blocker(control, Road.ClickTarget) ?? "clear"}; router locked {(Router.instance as _Router.RouterImpl)?.isLocked})";
+        _Router.Request? last = Router.history is { Count: > 0 } history ? history[^1] : null;
+        road.Tap(city);
+        road.Step(5);
+        bool answered = Router.history is { Count: > 0 } now && now[^1] != last;
+        taps.Add($"{city}: {before} -> {(answered ? road.route : "no route")}, now at {Road.CenterOf(control)} {road.Blocker(control, Road.ClickTarget) ?? "clear"}");
+        return answered;
+    }
+
+    // what a marker that takes taps and opens nothing is: its route, the controls over it, its status
+    private static string MarkerState(Road road, string city)
+    {
+        SimpleTournamentDefinitionViewModel? marker = GameObject.FindObjectsByType<SimpleTournamentDefinitionViewModel>()
+            .FirstOrDefault(m => m.gameObject.activeInHierarchy && m.m_TournamentDefinitionNameText?.text == city);
+        if (marker is null)
+            return "no marker of that city";
+        string blocker = road.Shows(city) ? road.Blocker(road.Control(city), Road.ClickTarget) ?? "nothing over it" : "its name not shown";
+        return $"its route {marker.m_RouteButton?.URL} (spam block {marker.m_RouteButton?.enableSpamBlock}), {blocker}, the active tournament "
+            + $"{Tournaments.GetActiveTournament(state)?.definition?.tournamentDefinitionId ?? "none"}, its definition {marker.tournamentDefinition?.tournamentDefinitionId} "
+            + $"of week {marker.tournamentDefinition?.weekNumber}, entry refused for {(marker.tournamentDefinition is { } d ? TournamentEntryRule.Check(d) : TournamentEntryRule.Refusal.NoGameState)}";
+    }
+
     // a screen goes on by its "Continue" and takes a while to leave (the season's end, still over the map as the new
     // week comes home): tapped again meanwhile, it starts leaving anew, and stays while the taps go on
     private static void TapContinue(Road road)
@@ -220,14 +254,16 @@ public sealed class SeasonTurnRoadTests
 
     // a tournament of the week open to the player's rank (the smallest first) whose marker takes a tap on the map at
     // rest, the map turned towards it as a player would; the map's arrival may bring a popup (a new category
-    // unlocked), the feed or an advert over the markers: each passed as a player would
-    internal static string Enterable(Road road)
+    // unlocked), the feed or an advert over the markers: each passed as a player would; a marker that did not answer
+    // a tap (its card hidden by the map's layout as the finger came down) is tried after the others
+    internal static string Enterable(Road road, IReadOnlySet<string>? unanswered = null)
     {
         // a tournament already entered is the week's
         if (Tournaments.GetActiveTournament(state)?.definition is { } entered)
             return WorldMapWalk.Reach(road, [ShellText.Get("ID_CITY_" + entered.cityId)]);
         string[] cities = Tournaments.GetTournaments(state.currentSeason, state.currentWeek)
-            .Where(d => d.minimumRankRequired <= 0 || player.gameplay.rank <= d.minimumRankRequired).Reverse().Select(d => ShellText.Get("ID_CITY_" + d.cityId)).ToArray();
+            .Where(d => d.minimumRankRequired <= 0 || player.gameplay.rank <= d.minimumRankRequired).Reverse().Select(d => ShellText.Get("ID_CITY_" + d.cityId))
+            .OrderBy(c => unanswered?.Contains(c) == true).ToArray();
         return WorldMapWalk.Reach(road, cities, () =>
         {
             if (road.Shows("Continue") && road.Blocker(road.Control("Continue"), Road.ClickTarget) is null)

@@ -30,23 +30,23 @@ public sealed class WholeSeasonRoadTests(ITestOutputHelper output)
             for (int weeks = 0; state.currentSeason == firstSeason; weeks++)
             {
                 Assert.True(weeks < 80, "the season never ended");
-                output.WriteLine($"{DateTime.UtcNow:HH:mm:ss} season {state.currentSeason} week {state.currentWeek}: rank {player.gameplay.rank}, energy {player.gameplay.energy:F0}, coins {player.currency.softCurrency}, gems {player.currency.hardCurrency}, drinks {player.inventory.energyDrinkCount}");
+                Note($"season {state.currentSeason} week {state.currentWeek}: rank {player.gameplay.rank}, energy {player.gameplay.energy:F0}, coins {player.currency.softCurrency}, gems {player.currency.hardCurrency}, drinks {player.inventory.energyDrinkCount}");
                 // the map's arrival popups of the week (the sponsors' gift, the page's like...) passed as a player passes them
                 SeasonTurnRoadTests.PassTheArrival(road);
                 NavigationTabs.EachAnswers(road);
                 titles = Math.Max(titles, TheProfileCountsItsTitles(road));
                 BackOnTheMap(road);
                 Assert.Empty(log!.Messages(LogLevel.Error));
-                SeasonTurnRoadTests.PlayTheWeek(road, () => TournamentWalk.AnswerTheEnergyPopup(road, output.WriteLine));
+                SeasonTurnRoadTests.PlayTheWeek(road, () => TournamentWalk.AnswerTheEnergyPopup(road, Note));
                 shown.UnionWith(road.routes);
             }
             Assert.Contains(shown, r => r.StartsWith("/endofseason", StringComparison.Ordinal));
-            output.WriteLine($"titles won in the season: {titles}");
+            Note($"titles won in the season: {titles}");
             // the next season's first week: its map, its tabs, its tournament entered
-            output.WriteLine($"season {state.currentSeason} week {state.currentWeek}: rank {player.gameplay.rank}");
+            Note($"season {state.currentSeason} week {state.currentWeek}: rank {player.gameplay.rank}");
             SeasonTurnRoadTests.PassTheArrival(road);
             NavigationTabs.EachAnswers(road);
-            SeasonTurnRoadTests.PlayTheWeek(road, () => TournamentWalk.AnswerTheEnergyPopup(road, output.WriteLine));
+            SeasonTurnRoadTests.PlayTheWeek(road, () => TournamentWalk.AnswerTheEnergyPopup(road, Note));
             Assert.Empty(log!.Messages(LogLevel.Error));
             // the warnings of the season, each with its count; offline, the time server's silence is no warning
             foreach (IGrouping<string, string> warning in log.Messages(LogLevel.Warning).GroupBy(w => w.Length > 90 ? w[..90] : w).OrderByDescending(g => g.Count()))
@@ -59,6 +59,15 @@ public sealed class WholeSeasonRoadTests(ITestOutputHelper output)
             foreach (string line in log?.Lines ?? [])
                 output.WriteLine(line);
         }
+    }
+
+    // what the road did, as it goes: in the test's output, and on the console at once ("road> "), so that a run cut
+    // short still says which week it reached
+    private void Note(string line)
+    {
+        string stamped = $"{DateTime.UtcNow:HH:mm:ss} {line}";
+        output.WriteLine(stamped);
+        Console.WriteLine("road> " + stamped);
     }
 
     // the profile from the header's portrait, and back: its titles tab counts the titles its rows list
