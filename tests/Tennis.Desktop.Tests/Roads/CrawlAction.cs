@@ -82,6 +82,8 @@ internal sealed record CrawlAction(string name, string route, string popups, boo
             PlayTheEventsMatch, EventsLastRoundStart),
         new("(wait for the club's friends on their cards)", SocialTennisClubAppFlow.Route, "", false, SocialTennisClubAppFlow.SampleFriendsFragment, ShowsTheFriendsCards, ClubFriendsStart),
         new("(choose the interview's first answer, then share its cover)", ShareImageAppFlow.Route, "", false, ShareImageAppFlow.ShareReviewFragment, ShareTheCover, InterviewStart),
+        new("(tap Next week, which opens the week's chest left closed, collect what it shows, then Next week again)", CalendarDetailsPageAppFlowView.EndOfWeekRoute, "", false,
+            "#nextweek", NextWeekPastTheClosedChest),
         new("(turn the end of career's pages forward to its last, then confirm)", "/home/endOfCareer", "", false, "#lastpage", TurnTheEndOfCareersPages,
             LastSeasonsStart),
     ];
@@ -478,6 +480,23 @@ internal sealed record CrawlAction(string name, string route, string popups, boo
             road.Step(Road.SettleFrames / 4);
         }
         return road.Shows(caption);
+    }
+
+    // "Next week" on the week's end whose chest is still closed opens its reveal; collected, the second "Next week"
+    // moves the career on: false when no chest waits (the plain tap already moves on) or the week stayed
+    private static bool NextWeekPastTheClosedChest(Road road)
+    {
+        if (GameObject.FindAnyObjectByType<EndOfWeekAppFlowView>() is not { m_ChestOpener: { value: not null, earnings: not null } opener } screen
+            || !opener.gameObject.activeInHierarchy)
+            return false;
+        string week = ShellText.Get("ID_ENDOFWEEK_BUTTON_NEXT_LABEL");
+        road.WaitForControl(week);
+        road.Tap(week);
+        EndOfWeekChestRoadTests.CollectTheReveal(road, screen);
+        road.WaitForControl(week);
+        road.Tap(week);
+        road.WaitUntil(() => !road.route.StartsWith(CalendarDetailsPageAppFlowView.EndOfWeekRoute, StringComparison.Ordinal), "the week moved on");
+        return true;
     }
 
     private static int ShownPopups() => GameObject.FindObjectsByType<KitPopup>().Count(p => p.isShown && p.gameObject.activeInHierarchy);
