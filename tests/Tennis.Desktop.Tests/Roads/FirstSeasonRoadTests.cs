@@ -72,6 +72,20 @@ public sealed class FirstSeasonRoadTests
         Assert.Equal(coins + contents.scAmount + contents.scAmmountBonusStaff, player.currency.softCurrency);
     }
 
+    /// <summary>
+    /// The feed's posts over the bracket, read as the first tournament goes on, end their sentences on the last word:
+    /// a match's score stands right before the full stop.
+    /// </summary>
+    [Fact]
+    public void TheFeedsPostsOfTheFirstTournamentPutNoSpaceBeforeTheirFullStop()
+    {
+        using Road road = TutorialEnd.Boot();
+        var walk = new TournamentWalk(road) { recoverEnergy = () => TournamentWalk.AnswerTheEnergyPopup(road) };
+        walk.PlayToTheEnd("Monastir");
+        Assert.NotEmpty(walk.postsRead);
+        Assert.DoesNotContain(walk.postsRead, text => text.Contains(" .", StringComparison.Ordinal) || text.Contains(" ,", StringComparison.Ordinal));
+    }
+
     /// <summary>Before his first ranking the new player reads "Unranked" both in the header and on his profile.</summary>
     [Fact]
     public void TheHeaderAndTheProfileWordTheRankAlikeBeforeTheFirstRanking()
