@@ -5,7 +5,7 @@ using QuenaroEngine;
 namespace Tennis;
 
 /// <summary>
-/// A screen view driven by its animator: "Show" to appear, "Dismiss" to leave, then hidden 0.4 s (real time)
+/// A screen view driven by its animator: "Show" to appear, "Dismiss" to leave, then hidden 0.4 s (game time)
 /// later or destroyed 0.5 s later. Its show animation calls <see cref="sendShowScreenEvent"/> and <see cref="OnShowComplete"/>.
 /// </summary>
 public class BaseAnimatorAppFlowView : Component, ISimplePrefabAppFlowView
@@ -121,10 +121,9 @@ public class BaseAnimatorAppFlowView : Component, ISimplePrefabAppFlowView
             Audio.Play(id);
     }
 
-    // in real seconds: a view dismissed while the game stands paused (a match's tutorial note) goes all the same
     private IEnumerator HideAfter(float seconds)
     {
-        yield return new WaitRealSeconds(seconds);
+        yield return new WaitSeconds(seconds);
         if (gameObject.activeSelf)
             gameObject.SetActive(false);
     }
