@@ -4,8 +4,8 @@ using Tennis.Tests;
 namespace Tennis.Desktop.Tests.Roads;
 
 /// <summary>
-/// A normal start, and a match played after it, write no error line, and no warning about a game state that is
-/// simply not there yet: a first start has no profile until the player creates one.
+/// A normal start, and a match played after it, write no error line, no warning about a game state that is simply
+/// not there yet (a first start has no profile until the player creates one), and no sound played without its clip.
 /// </summary>
 public sealed class CleanLogRoadTests
 {
@@ -54,7 +54,8 @@ public sealed class CleanLogRoadTests
         Assert.Empty(log.Messages(LogLevel.Error));
         Assert.DoesNotContain(log.Messages(LogLevel.Warning), line =>
             line.Contains("Invalid Game State", StringComparison.Ordinal) || line.Contains("invalid gamestate", StringComparison.Ordinal)
-            || line.Contains("Invalid state", StringComparison.Ordinal) || line.StartsWith("Cant find", StringComparison.Ordinal));
+            || line.Contains("Invalid state", StringComparison.Ordinal) || line.StartsWith("Cant find", StringComparison.Ordinal)
+            || line.Contains("has no clip", StringComparison.Ordinal));
         Assert.DoesNotContain(log.Lines, line => line.Contains(",  !", StringComparison.Ordinal));
     }
 }

@@ -610,9 +610,10 @@ internal sealed class Crawl : IDisposable
     private static IEnumerable<GameObject> TappedCells() =>
         GameObject.FindObjectsByType<TacticCellTap>().Select(t => t.gameObject).Where(go => Road.PathOf(go).StartsWith("Sections/Tactics/", StringComparison.Ordinal));
 
-    // a tutorial step waits for the player: its dim shows
+    // a tutorial step waits for the player: its dim shows, or the tutorial match's own notes lead him
     private static bool TutorialStepShown() =>
-        GameObject.FindObjectsByType<FTUEStepView>(FindObjectsInactive.Exclude).Any(v => v.gameObject.activeInHierarchy);
+        GameObject.FindObjectsByType<FTUEStepView>(FindObjectsInactive.Exclude).Any(v => v.gameObject.activeInHierarchy)
+        || GameObject.FindByPath(MatchTutorialScreens.CanvasName + "/FTUEFirstMatch") is { activeInHierarchy: true };
 
     // a choice already made: the tab shown, the section of the navigation bar shown, the bank's own page, the ranking
     private static string? AlreadyChosen(GameObject control)

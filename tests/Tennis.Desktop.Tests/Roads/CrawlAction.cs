@@ -82,6 +82,8 @@ internal sealed record CrawlAction(string name, string route, string popups, boo
             PlayTheEventsMatch, EventsLastRoundStart),
         new("(wait for the club's friends on their cards)", SocialTennisClubAppFlow.Route, "", false, SocialTennisClubAppFlow.SampleFriendsFragment, ShowsTheFriendsCards, ClubFriendsStart),
         new("(choose the interview's first answer, then share its cover)", ShareImageAppFlow.Route, "", false, ShareImageAppFlow.ShareReviewFragment, ShareTheCover, InterviewStart),
+        new("(tap Next week, which opens the week's chest left closed, collect what it shows, then tap Next week again)", CalendarDetailsPageAppFlowView.EndOfWeekRoute, "", false,
+            "#nextweek", NextWeekPastTheClosedChest),
         new("(turn the end of career's pages forward to its last, then confirm)", "/home/endOfCareer", "", false, "#lastpage", TurnTheEndOfCareersPages,
             LastSeasonsStart),
     ];
@@ -478,6 +480,24 @@ internal sealed record CrawlAction(string name, string route, string popups, boo
             road.Step(Road.SettleFrames / 4);
         }
         return road.Shows(caption);
+    }
+
+    // "Next week" on the week's end whose chest is still closed opens its reveal; collected, the second "Next week"
+    // moves the career on (a reveal already open is collected first; a live event's week end names its button after
+    // the event): false off the week's end
+    private static bool NextWeekPastTheClosedChest(Road road)
+    {
+        if (GameObject.FindAnyObjectByType<EndOfWeekAppFlowView>() is not { m_Reveal: { } reveal, m_TextButtonNextWeek: { } label } screen
+            || Road.ControlOf(label.gameObject) is not { } next)
+            return false;
+        if (screen.m_ChestOpener is { value: not null, earnings: not null } opener && opener.gameObject.activeInHierarchy && !TapOnceFree(road, next, "Next week"))
+            return false;
+        if (reveal.isShown)
+            EndOfWeekChestRoadTests.CollectTheReveal(road, screen);
+        if (!TapOnceFree(road, next, "Next week"))
+            return false;
+        road.WaitUntil(() => !road.route.StartsWith(CalendarDetailsPageAppFlowView.EndOfWeekRoute, StringComparison.Ordinal), "the week moved on");
+        return true;
     }
 
     private static int ShownPopups() => GameObject.FindObjectsByType<KitPopup>().Count(p => p.isShown && p.gameObject.activeInHierarchy);

@@ -72,13 +72,7 @@ public sealed class EndOfWeekChestRoadTests
         Holdings before = Held();
 
         road.Tap("Tap to open");
-        for (int tap = 0; tap < 40 && !road.Shows("Collect"); tap++)
-        {
-            road.Tap("ChestReveal");
-            road.Step(10);
-        }
-        road.Tap("Collect");
-        road.WaitUntil(() => !screen.m_Reveal!.isShown, "the reveal closed");
+        CollectTheReveal(road, screen);
         var credited = new Holdings(before.coins + contents.scAmount + contents.scAmmountBonusStaff, before.gems + contents.hcAmount + contents.hcAmmountBonusStaff,
             before.drinks + contents.energyDrinkAmount, before.cards + contents.tactics.Sum(t => t.amount));
         Assert.Equal(credited, Held());
@@ -88,5 +82,18 @@ public sealed class EndOfWeekChestRoadTests
         road.Tap("Next week");
         road.WaitUntil(() => Game.currentGameState!.currentWeek != week, "the next week");
         Assert.Equal(credited, Held());
+    }
+
+    /// <summary>The chest's reveal tapped through until it offers "Collect", then collected and closed.</summary>
+    internal static void CollectTheReveal(Road road, EndOfWeekAppFlowView screen)
+    {
+        road.WaitUntil(() => screen.m_Reveal!.isShown, "the chest's reveal");
+        for (int tap = 0; tap < 40 && !road.Shows("Collect"); tap++)
+        {
+            road.Tap("ChestReveal");
+            road.Step(10);
+        }
+        road.Tap("Collect");
+        road.WaitUntil(() => !screen.m_Reveal!.isShown, "the reveal closed");
     }
 }

@@ -84,6 +84,40 @@ public sealed class FeedPostRoadTests
         Assert.True(TournamentWalk.CloseTheFeed(road));
     }
 
+    /// <summary>
+    /// The next opponent's post over the draw wears the face the match's preparation then shows him with, not the
+    /// player's default face.
+    /// </summary>
+    [Fact]
+    public void TheNextOpponentsPostShowsTheFaceOfHisPreMatch()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        Game.currentGameState!.playerProfileDB.player!.gameplay.energy = 100f;
+        CareerRoads.ToTheBracket(road, "Antalya");
+        while (TournamentWalk.CloseTheFeed(road))
+            road.Step(Road.SettleFrames);
+        DataModel.Tournament tournament = Tournaments.GetActiveTournament(DataModel.Tournament.TournamentType.Normal, Game.currentGameState)!;
+        DataModel.PlayerProfile next = PlayerHelpers.GetNextOpponentProfile(tournament)!;
+
+        // the burst after a match, by the next opponent alone
+        ZazededManager feed = GameObject.FindAnyObjectByType<ZazededManager>()!;
+        feed.DisplayTweets(feed.GenerateTweets([ZazededManager.NextOpponentAuthor], PlayerHelpers.GetCurrentPlayerRank(), next.gameplay.rank, 1,
+            new MatchStatusHelpers.MatchStatus(), null, next), false);
+        TweetInstanceview? post = null;
+        road.WaitUntil(() => (post = GameObject.FindObjectsByType<TweetInstanceview>().FirstOrDefault(p => p.gameObject.activeInHierarchy
+            && ReferenceEquals(p.value?.playerProfile, next))) is not null, "the next opponent's post");
+        road.Step(Road.SettleFrames);
+        Assert.True(post!.portraitHolder!.activeInHierarchy, "the composed portrait");
+        string[] inTheFeed = FaceOf(post.portraitCreation!);
+        Assert.True(TournamentWalk.CloseTheFeed(road));
+
+        TournamentWalk.TapPastAChanceCover(road, "Play");
+        road.WaitFor(MatchScreens.TournamentPlayRoute);
+        road.WaitForControl("Play the match");
+        UI.PlayerLineView opponent = GameObject.FindObjectsByType<UI.PlayerLineView>().Single(l => l.isActiveAndEnabled && ReferenceEquals(l.value, next));
+        Assert.Equal(FaceOf(opponent.playerPortrait!), inTheFeed);
+    }
+
     [Fact]
     public void TheFormerPlayersWelcomeKeepsItsBroadcastMarkOnThePictureClearOfTheText()
     {

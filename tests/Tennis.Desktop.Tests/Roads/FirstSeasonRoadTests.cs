@@ -45,6 +45,47 @@ public sealed class FirstSeasonRoadTests
         Assert.False(road.Shows(ShellText.Get("ID_FTUE_MATCH_WELCOME")), "the tutorial's welcome over the second match");
     }
 
+    /// <summary>
+    /// The first week's chest, left closed, is not credited unseen: "Next week" opens it first, its reveal shows what it
+    /// holds and credits it once, and the next "Next week" moves the week on.
+    /// </summary>
+    [Fact]
+    public void NextWeekRevealsTheChestLeftClosedBeforeTheWeekMovesOn()
+    {
+        using Road road = TutorialEnd.Boot();
+        var walk = new TournamentWalk(road) { recoverEnergy = () => TournamentWalk.AnswerTheEnergyPopup(road) };
+        walk.PlayToTheEnd("Monastir");
+        walk.LeaveForTheEndOfTheWeek();
+        road.WaitForControl("Tap to open");
+        EndOfWeekAppFlowView screen = GameObject.FindAnyObjectByType<EndOfWeekAppFlowView>()!;
+        DataModelView.ChestInstance.Earnings contents = screen.m_ChestOpener!.earnings!;
+        DataModel.PlayerProfile player = Game.currentGameState!.playerProfileDB.player!;
+        int week = Game.currentGameState!.currentWeek, coins = player.currency.softCurrency;
+
+        road.Tap("Next week");
+        road.WaitUntil(() => screen.m_Reveal!.isShown, "the chest's reveal");
+        Assert.Equal(week, Game.currentGameState!.currentWeek);
+        EndOfWeekChestRoadTests.CollectTheReveal(road, screen);
+        Assert.Equal(coins + contents.scAmount + contents.scAmmountBonusStaff, player.currency.softCurrency);
+        road.Tap("Next week");
+        road.WaitUntil(() => Game.currentGameState!.currentWeek != week, "the next week");
+        Assert.Equal(coins + contents.scAmount + contents.scAmmountBonusStaff, player.currency.softCurrency);
+    }
+
+    /// <summary>
+    /// The feed's posts over the bracket, read as the first tournament goes on, end their sentences on the last word:
+    /// a match's score stands right before the full stop.
+    /// </summary>
+    [Fact]
+    public void TheFeedsPostsOfTheFirstTournamentPutNoSpaceBeforeTheirFullStop()
+    {
+        using Road road = TutorialEnd.Boot();
+        var walk = new TournamentWalk(road) { recoverEnergy = () => TournamentWalk.AnswerTheEnergyPopup(road) };
+        walk.PlayToTheEnd("Monastir");
+        Assert.NotEmpty(walk.postsRead);
+        Assert.DoesNotContain(walk.postsRead, text => text.Contains(" .", StringComparison.Ordinal) || text.Contains(" ,", StringComparison.Ordinal));
+    }
+
     /// <summary>Before his first ranking the new player reads "Unranked" both in the header and on his profile.</summary>
     [Fact]
     public void TheHeaderAndTheProfileWordTheRankAlikeBeforeTheFirstRanking()

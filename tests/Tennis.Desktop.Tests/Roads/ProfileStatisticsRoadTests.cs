@@ -1,4 +1,5 @@
 using Platform;
+using Platform.UI;
 using Tennis;
 using UI;
 
@@ -36,5 +37,42 @@ public sealed class ProfileStatisticsRoadTests
         Assert.True(graph.pendingTriggers[^1].animator.GetCurrentAnimatorStateInfo(0).normalizedTime < 1f, "the highlighted label plays again");
         road.Back();
         road.WaitUntil(() => road.route == "/home", "home by the back key");
+    }
+
+    /// <summary>
+    /// After the first ranking the graph's point stands on the side of each rank line of the axis where its rank
+    /// belongs, and its label reads whole inside the graph.
+    /// </summary>
+    [Fact]
+    public void TheFirstRankStandsBetweenItsAxisLinesWithItsWholeLabel()
+    {
+        using Road road = Road.Boot(() => Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 10), ReviewOptions.SaveId)));
+        road.WaitFor("/home");
+        road.Step(60);
+        for (int i = 0; i < 20 && TournamentWalk.CloseTheFeed(road); i++)
+            road.Step(10);
+        road.Tap(GameObject.FindByPath("Frame/MainMenu/Header/Left/Portrait")!);
+        road.WaitFor("/home/playerprofile");
+        road.Tap("Statistics");
+        RankEvolutionDisplayer graph = GameObject.FindObjectsByType<RankEvolutionDisplayer>().Single();
+        road.WaitUntil(() => graph.pendingTriggers.Count > 0, "the rank graph's labels");
+        road.Step(Road.SettleFrames);
+
+        int rank = Game.currentGameState!.playerProfileDB.player!.gameplay.rank;
+        Assert.True(rank is > 100 and < 1000, $"rank {rank}");
+        (RectTransform label, Text text) = graph.m_ItemsRank.Last(l => l.label.gameObject.activeInHierarchy);
+        Assert.Equal("#" + rank, text.text);
+        Rect shown = label.GetWorldRect(), viewport = graph.m_Viewport!.GetWorldRect();
+        Assert.True(shown.xMin >= viewport.xMin - 0.5f && shown.xMax <= viewport.xMax + 0.5f, $"the label {shown} cut by the graph {viewport}");
+        Rect AxisAt(int axis) => GameObject.FindObjectsByType<Text>().Single(t => t.gameObject.name == "Axis" + axis && t.isActiveAndEnabled).rectTransform.GetWorldRect();
+        bool up = AxisAt(100).center.Y > AxisAt(900).center.Y;
+        // the label's foot stands at its point
+        float point = up ? shown.yMin : shown.yMax;
+        for (int axis = 100; axis <= 900; axis += 100)
+        {
+            float line = AxisAt(axis).center.Y;
+            bool higher = up ? point > line : point < line;
+            Assert.True(higher == rank < axis, $"rank {rank} drawn {(higher ? "above" : "below")} the #{axis} line ({point} against {line})");
+        }
     }
 }

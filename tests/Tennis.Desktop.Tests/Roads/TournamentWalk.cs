@@ -161,8 +161,19 @@ internal sealed class TournamentWalk(Road road)
     private static RectTransform? Feed() =>
         GameObject.FindObjectsByType<RectTransform>().FirstOrDefault(r => r.gameObject.name == "Zazeded" && r.gameObject.activeInHierarchy);
 
-    // the social feed comes by chance after a match, over the bracket: its "Close" button, as a player reads and leaves it
-    private bool CloseTheFeed() => CloseTheFeed(road);
+    /// <summary>The texts of the feed's posts the walk read before closing the feed.</summary>
+    public List<string> postsRead { get; } = new();
+
+    // the social feed comes by chance after a match, over the bracket: its posts read, then its "Close" button, as a
+    // player reads and leaves it
+    private bool CloseTheFeed()
+    {
+        if (Feed() is { } feed)
+            foreach (TweetInstanceview post in feed.gameObject.GetComponentsInChildren<TweetInstanceview>())
+                if (post.gameObject.activeInHierarchy && post.contentText is { text.Length: > 0 } text && !postsRead.Contains(text.text))
+                    postsRead.Add(text.text);
+        return CloseTheFeed(road);
+    }
 
     /// <summary>The social feed, come by chance over the screen, closed by its button as a player leaves it; false when it does not show.</summary>
     public static bool CloseTheFeed(Road road)

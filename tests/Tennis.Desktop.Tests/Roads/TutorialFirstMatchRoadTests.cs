@@ -1,3 +1,4 @@
+using Platform;
 using DataModel;
 
 namespace Tennis.Desktop.Tests.Roads;
@@ -27,5 +28,17 @@ public sealed class TutorialFirstMatchRoadTests
         Assert.True(earning.collected);
         Assert.True(earning.GetExperience() > 0);
         Assert.True(player.currency.experience >= earning.GetExperience(), $"{player.currency.experience} after a match worth {earning.GetExperience()}");
+    }
+
+    /// <summary>The card of the first opponent, "A rival on the tour", goes once his tournament is tapped: the first match opens clear of it.</summary>
+    [Fact]
+    public void TheRivalsCardGoesWhenTheFirstMatchOpens()
+    {
+        using Road road = Road.Boot();
+        TutorialEnd.ToTheFirstMatch(road);
+        road.WaitUntil(() => road.route.StartsWith(MatchScreens.PlayRoute, StringComparison.Ordinal), "the first match");
+        road.Step(Road.SettleFrames);
+        Assert.False(road.Shows(ShellText.Get("ID_FTUE_WM_FIRST_TOURNAMENT_SELECT_TITLE")), "the rival's card over the first match");
+        Assert.DoesNotContain(GameObject.FindObjectsByType<TennisPlayerView>(), card => card.gameObject.activeInHierarchy);
     }
 }

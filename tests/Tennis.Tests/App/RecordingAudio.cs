@@ -8,9 +8,6 @@ public sealed class RecordingAudio : IAudio, IDisposable
 {
     public List<string> played { get; } = new();
 
-    /// <summary>The sound effects played, apart from <see cref="played"/>.</summary>
-    public List<string> playedSfx { get; } = new();
-
     public RecordingAudio() => Audio.Register(this);
 
     public void Dispose() => Audio.Unregister(this);
@@ -18,7 +15,7 @@ public sealed class RecordingAudio : IAudio, IDisposable
     public void Play(string id) => played.Add(id);
     public void PlayOnSplashScreen(string id) => played.Add(id);
     public void PlayMusic(string id, float volume, bool loop) { }
-    public void PlaySFX(string id, float volume, bool mustLoop) => playedSfx.Add(id);
+    public void PlaySFX(string id, float volume, bool mustLoop) { }
     public void CrossfadeMusic(string id, float volume, float fadeOutDuration, float fadeInDuration, bool mustLoop) { }
     public void CrossfadeSFXAmbiance(string id, float volume, float fadeOutDuration, float fadeInDuration, bool mustLoop) { }
     public void PlayConfig(IAudioConfiguration? config) { }

@@ -114,6 +114,6 @@ public sealed class NPCDeckTests
         NPCDeckBuilder.ChooseDeckForNPC(new DataModelView.PlayerProfile(npc));
 
         Assert.Equal(cards, hand.matchTacticCardIds);
-        Assert.Equal(Enumerable.Repeat("ID_AUDIO_TACTICS_DROP_EMPTY", drops), audio.playedSfx);
+        Assert.Equal(Enumerable.Repeat("ID_AUDIO_TACTICS_DROP_EMPTY", drops), audio.played);
     }
 }

@@ -117,7 +117,7 @@ public class NPCDeckBuilder : UI.ValueViewBase<DataModelView.PlayerProfile?>, UI
         if (previous >= 0)
             slots[previous] = slots[slot];
         else
-            Audio.PlaySFX("ID_AUDIO_TACTICS_DROP_EMPTY", 1f, false);
+            Audio.Play("ID_AUDIO_TACTICS_DROP_EMPTY");
         slots[slot] = classId;
     }
 }

@@ -231,6 +231,10 @@ public sealed class WorldMapFlow : AppFlow<bool>
             case RequestMatch.Type.ShowFTUEFirstTournamentStartAppFlow:
                 if (parsed.tournamentDefinition is { } definition && Game.currentGameState?.appStatistics?.ftue is { } ftue)
                 {
+                    // the first match opens at once and its tutorial pauses the game: the choice's card of the first
+                    // opponent goes at once, not at the end of its animation
+                    DismissIfSet(m_FTUEFirstTournamentSelectAppFlow);
+                    m_FTUEFirstTournamentSelectAppFlow?.InitialDismiss();
                     ftue.performedActions |= FTUEType.TournamentStarted;
                     FTUEFirstTournamentStartAppFlow.GiveEntryFeeIfNecessary(definition);
                     StartTournament(definition, true);

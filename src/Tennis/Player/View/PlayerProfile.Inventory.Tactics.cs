@@ -278,10 +278,10 @@ public sealed partial class PlayerProfile
                     continue;
                 ids[i] = previous;
                 if (manualFromDeck)
-                    Audio.PlaySFX("ID_AUDIO_TACTICS_SWITCH", 1f, false);
+                    Audio.Play("ID_AUDIO_TACTICS_SWITCH");
                 return true;
             }
-            Audio.PlaySFX("ID_AUDIO_TACTICS_DROP_EMPTY", 1f, false);
+            Audio.Play("ID_AUDIO_TACTICS_DROP_EMPTY");
             if (manualFromDeck)
             {
                 PlayerValues player = PlayerValues.Current();

@@ -57,15 +57,15 @@ public static class ProfileStatsLayout
         displayer.m_Content = content;
         displayer.m_Viewport = viewport;
         displayer.m_ReferenceSizeHeightForRanks = viewport;
-        // the rank axis: 100 to 900 at their heights
+        // the rank axis: 100 to 900 at their heights in the graph, whose height is the card's body
         for (int i = 0; i < 9; i++)
         {
             int rank = (i + 1) * 100;
             Text label = Kit.Label(body.gameObject, "#" + rank, TextRole.Caption, TextAnchor.MiddleRight, "Axis" + rank);
             label.color = Theme.TextSecondary;
-            label.rectTransform.anchorMin = label.rectTransform.anchorMax = Vector2.Zero;
+            label.rectTransform.anchorMin = label.rectTransform.anchorMax = new Vector2(0f, RankEvolutionDisplayer.GetPercentageFromRank(rank));
             label.rectTransform.sizeDelta = new Vector2(88f, 32f);
-            label.rectTransform.anchoredPosition = new Vector2(44f, RankEvolutionDisplayer.GetPercentageFromRank(rank) * height);
+            label.rectTransform.anchoredPosition = new Vector2(44f, 0f);
         }
         return (card, displayer);
     }

@@ -134,7 +134,9 @@ public sealed class RankEvolutionDisplayer : Component
             text.text = "#" + point.rank;
             text.color = last ? Theme.Accent : Theme.Text;
             m_PendingTriggers.Add((label.GetComponent<Animator>()!, last ? HighlightedTrigger : NormalTrigger));
-            label.anchoredPosition = new Vector2(last ? m_SizeOfOneWeek * n : m_SizeOfOneWeek * (w + 1), height * GetPercentageFromRank(point.rank));
+            // the label stands over its point, its right edge there, kept whole inside the graph
+            float x = last ? m_SizeOfOneWeek * n : m_SizeOfOneWeek * (w + 1), y = height * GetPercentageFromRank(point.rank);
+            label.anchoredPosition = new Vector2(Math.Max(x, label.sizeDelta.X), Math.Clamp(y, 0f, Math.Max(0f, height - label.sizeDelta.Y)));
         }
         for (int s = 1; s <= season; s++)
         {

@@ -75,6 +75,6 @@ public sealed class PlayerAvailableTacticsDragAndDrop : TacticDragAndDrop
             Game.SaveGameState();
             return;
         }
-        Audio.PlaySFX(DropOutSound, 1f, false);
+        Audio.Play(DropOutSound);
     }
 }

@@ -62,7 +62,7 @@ public sealed class PlayerHandViewToAvailableDragAndDrop : TacticDragAndDrop
             return;
         if (dragged.tacticInstance is null)
         {
-            Audio.PlaySFX(DropOutSound, 1f, false);
+            Audio.Play(DropOutSound);
             return;
         }
         // a refused equip changes nothing but still refreshes and saves

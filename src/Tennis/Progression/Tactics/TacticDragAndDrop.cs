@@ -151,7 +151,7 @@ public abstract class TacticDragAndDrop : Component
 
     private void OnDragStarted(Draggable draggable, Draggable.OnDragStartedEventArgs args)
     {
-        Audio.PlaySFX(DragSound, 1f, false);
+        Audio.Play(DragSound);
         if (m_RestrictStartDragOnAxis && AngleToAxis(args.eventData.delta, m_RestrictStartDragAxisAngle) > m_RestrictStartDragAxisPrecision)
         {
             draggable.interactable = false;

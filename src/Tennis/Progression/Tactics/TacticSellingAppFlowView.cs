@@ -201,7 +201,7 @@ public sealed class TacticSellingAppFlowView : BaseAnimatorAppFlowView
         AppAnalytics.tacticSold(Source(), card.matchTacticCardClassId, tacticClass?.title ?? "", m_Inventory.IsUnlockedTacticClass(tacticClass, true),
             unit.typeMoney.ToString(), total, m_Inventory.GetManagedTacticNumber(card.matchTacticCardClassId), count, button);
         Game.SaveGameState();
-        Audio.PlaySFX("ID_AUDIO_TACTICS_SELL", 1f, false);
+        Audio.Play("ID_AUDIO_TACTICS_SELL");
         StartRoutine(SellingAnimation());
     }
 

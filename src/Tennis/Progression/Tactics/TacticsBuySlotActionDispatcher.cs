@@ -45,7 +45,7 @@ public sealed class TacticsBuySlotActionDispatcher : ModularRuleActionDispatcher
             return;
         }
         Game.SaveGameStateNoFeedback();
-        Audio.PlaySFX(BuySlotSound, 1f, false);
+        Audio.Play(BuySlotSound);
         GetComponent<ModularRulePrefabView>()?.RefreshInstance();
         if (m_DispatchRouteForBuySuccess.Length > 0)
             Router.ForwardTo(new Request(m_DispatchRouteForBuySuccess));

@@ -47,8 +47,10 @@ public sealed class TweetInstanceview : Component
         m_Broadcast?.SetActive(type == ZazededManager.OldPlayerAuthor);
         PlayerProfile.PersonalInformation? own = person ? post.playerProfile?.personal : null;
         StaffClass? staffClass = type == ZazededManager.StaffAuthor && post.staffInstance is { } staff ? DataModelView.StaffClass.GetById(staff.staffClassId)?._source : null;
-        // a staff member wears the face the staff screen gives him
-        if (drawn)
+        // a computer player wears the look his pre-match and match show, a staff member the face the staff screen gives him
+        if (drawn && own is not null && type != ZazededManager.OldPlayerAuthor && post.playerProfile?.id is { type: ProfileType.NONPLAYABLE, id: { } npc })
+            portraitCreation!.SetNewSpritesNPC(npc);
+        else if (drawn)
             portraitCreation!.LoadSavedSprites(own?.bodyPartsIds ?? (staffClass is not null ? StaffLook.Of(staffClass) : StandInLook(post.authorId)),
                 type == ZazededManager.OldPlayerAuthor, false, m_Broadcast);
         string country = "";

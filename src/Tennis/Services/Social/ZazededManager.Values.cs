@@ -16,7 +16,8 @@ public sealed partial class ZazededManager
         {
             string? value = id switch
             {
-                "[MatchScore]" => PlayerHelpers.GetMatchScore(PlayerHelpers.GetLastMatch(tournament)),
+                // the score's sets each end on a blank, the last one too: the post's punctuation follows the score itself
+                "[MatchScore]" => PlayerHelpers.GetMatchScore(PlayerHelpers.GetLastMatch(tournament)).TrimEnd(),
                 "[City]" => tournament?.definition is { } city ? Text("ID_CITY_" + city.cityId) : "",
                 "[Tournament]" => tournament?.definition is { } named ? Text(named.nameId) : "",
                 "[Round]" => PlayerHelpers.GetCurrentRoundName(Tournaments.GetActiveTournamentInstance(Game.currentGameState)),
