@@ -46,15 +46,18 @@ public sealed class TweetInstanceview : Component
         portrait?.gameObject.SetActive(!drawn);
         m_Broadcast?.SetActive(type == ZazededManager.OldPlayerAuthor);
         PlayerProfile.PersonalInformation? own = person ? post.playerProfile?.personal : null;
+        StaffClass? staffClass = type == ZazededManager.StaffAuthor && post.staffInstance is { } staff ? DataModelView.StaffClass.GetById(staff.staffClassId)?._source : null;
+        // a staff member wears the face the staff screen gives him
         if (drawn)
-            portraitCreation!.LoadSavedSprites(own?.bodyPartsIds ?? StandInLook(post.authorId), type == ZazededManager.OldPlayerAuthor, false, m_Broadcast);
+            portraitCreation!.LoadSavedSprites(own?.bodyPartsIds ?? (staffClass is not null ? StaffLook.Of(staffClass) : StandInLook(post.authorId)),
+                type == ZazededManager.OldPlayerAuthor, false, m_Broadcast);
         string country = "";
         if (own is { } personal)
         {
             Name(personal.firstName + " " + personal.lastName, ZazededManager.NickName(post.playerProfile));
             country = personal.countryCode;
         }
-        else if (type == ZazededManager.StaffAuthor && post.staffInstance is { } staff && DataModelView.StaffClass.GetById(staff.staffClassId)?._source is { } staffClass)
+        else if (staffClass is not null)
         {
             string first = I18N.GetFormat(staffClass.firstName) ?? staffClass.firstName, last = I18N.GetFormat(staffClass.lastName) ?? staffClass.lastName;
             Name(first + " " + last, "@" + (first + last).Replace(" ", "", StringComparison.Ordinal));
