@@ -192,7 +192,7 @@ public static class BankItemViews
         EffectTypes.UNLIMITED_ENERGY => "energy",
         EffectTypes.SPECIAL_COACH => "staff-coach",
         EffectTypes.UNLIMITED_CHESTS => "chest",
-        EffectTypes.SPORT_AGENT => "star",
+        EffectTypes.SPORT_AGENT => "star-filled",
         EffectTypes.HC => "gem",
         _ => "coin",
     };

@@ -176,9 +176,9 @@ public sealed class GeoMapPreventOverlapLayout : Component
 
     /// <summary>
     /// Of two cards still overlapping once laid, the one to hide: the one whose city stands nearer the visible map's
-    /// edge (the one the map's turn is bringing in, or taking out), so that no card ever lies over another; else a
-    /// card the crowd around it left under a control over the map, so that none lies under one either; none when no
-    /// card is left over another or under a control.
+    /// edge (the one the map's turn is bringing in, or taking out), so that no card ever lies over another; none when
+    /// no card is left over another. A card the crowd leaves against a control over the map stays: the week's
+    /// tournaments are never taken off the map by a control.
     /// </summary>
     private int? CrowdedOut()
     {
@@ -190,15 +190,6 @@ public sealed class GeoMapPreventOverlapLayout : Component
                     return Inward(m_Cities[a].center) < Inward(m_Cities[b].center) ? a : b;
             }
         }
-        for (int a = 0; a < m_Shown.Count; a++)
-        {
-            Rect card = Grown(m_Kept[a].rect, -EdgeSlack);
-            foreach (Rect cover in m_CoverRects)
-            {
-                if (card.Overlaps(cover))
-                    return a;
-            }
-        }
         return null;
     }
 
@@ -207,10 +198,10 @@ public sealed class GeoMapPreventOverlapLayout : Component
         => Math.Min(Math.Min(point.X - m_LabelArea.xMin, m_LabelArea.xMax - point.X), Math.Min(point.Y - m_LabelArea.yMin, m_LabelArea.yMax - point.Y));
 
     /// <summary>
-    /// Whether the marker's city lies inside the visible map's margins and clear of what lies over the map, as the
-    /// last pass found them: a city in the margin or beyond, or under a control over the map (or within half the gap
-    /// of it), shows no marker, so that no card stands off its city with its pin running into the edge or under a control;
-    /// nor does a marker whose card the pass found no place for clear of another's and of the controls.
+    /// Whether the marker's city lies inside the visible map's margins, as the last pass found them: a city in the
+    /// margin or beyond shows no marker, so that no card stands off its city with its pin running into the edge; nor
+    /// does a marker whose card the pass found no place for clear of another's. A city under a control over the map
+    /// keeps its marker, its card laid clear of the control where there is room.
     /// </summary>
     public bool IsCityInView(GameObject item) => IsCityInView(item, 0f) && !m_CrowdedOut.Contains(item);
 
@@ -218,16 +209,7 @@ public sealed class GeoMapPreventOverlapLayout : Component
     public bool IsCityInView(GameObject item, float moveX)
     {
         Rect city = City(item);
-        city = new Rect(city.x + moveX, city.y, city.width, city.height);
-        if (!m_LabelArea.Contains(city.center))
-            return false;
-        Rect clear = Grown(city, Units(m_CardGap) * 0.5f);
-        foreach (Rect cover in m_CoverRects)
-        {
-            if (clear.Overlaps(cover))
-                return false;
-        }
-        return true;
+        return m_LabelArea.Contains(new Vector2(city.center.X + moveX, city.center.Y));
     }
 
     // the markers with an animator whose city lies inside the visible map's margins, left to right (a stable sort:
