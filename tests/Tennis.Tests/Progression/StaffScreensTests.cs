@@ -385,7 +385,7 @@ public sealed class StaffScreensTests : IDisposable
             global::UI.CommunityDiscountView badge = view.gameObject.GetComponentsInChildren<global::UI.CommunityDiscountView>(true).Single();
             Assert.Equal("800", view.card!.price.text);
             Assert.True(badge.shown);
-            Assert.Equal(("1,000 coins before the gift", "−20%"), (badge.m_InitialPrice!.text, badge.m_Description!.text));
+            Assert.Equal(("1,000 coins before the gift", "-20%"), (badge.m_InitialPrice!.text, badge.m_Description!.text));
         }
         finally
         {

@@ -70,8 +70,8 @@ public sealed class CalendarScreensTests : IDisposable
     [Theory]
     [InlineData(180, "+180 pts", true, false, false)]
     [InlineData(1, "+1 pt", true, false, false)]
-    [InlineData(-10, "−10 pts", false, true, false)]
-    [InlineData(-1, "−1 pt", false, true, false)]
+    [InlineData(-10, "-10 pts", false, true, false)]
+    [InlineData(-1, "-1 pt", false, true, false)]
     [InlineData(0, "0 pt", false, false, true)]
     public void TheRowsPointsLineShowsOneIconAndTheSignedDifference(int delta, string text, bool won, bool lost, bool same)
     {
