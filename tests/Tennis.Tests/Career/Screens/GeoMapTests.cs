@@ -766,11 +766,11 @@ public sealed class GeoMapTests : IDisposable
                     List<(SimpleTournamentDefinitionViewModel marker, Rect card)> shown = ShownCards(list);
                     cards += shown.Count;
                     List<Rect> covers = ControlsOverTheMap(view);
-                    // a city well inside the map shows its marker, one under a control over it too
+                    // a city well inside the map and well clear of the controls over it shows its marker
                     Rect middle = Inset(visible.GetWorldRect(), 2f * Theme.Margin * scale);
                     faults.AddRange(list.instances.Where(item => !item.GetComponent<Animator>()!.GetBool("Show"))
                         .Select(item => (item.name, city: new Vector2(item.GetComponent<RectTransform>()!.position.X, item.GetComponent<RectTransform>()!.position.Y)))
-                        .Where(item => middle.Contains(item.city))
+                        .Where(item => middle.Contains(item.city) && covers.All(cover => !Grown(cover, Theme.Margin * scale).Contains(item.city)))
                         .Select(item => $"{at}: {item.name} hidden"));
                     faults.AddRange(CardFaults(shown, visible.GetWorldRect(), scale, cardGap, covers, ref farthest).Select(fault => at + ": " + fault));
                 }
@@ -995,9 +995,9 @@ public sealed class GeoMapTests : IDisposable
                         foreach ((SimpleTournamentDefinitionViewModel marker, Rect card) in ShownCards(list))
                         {
                             Vector3 city = marker.m_City!.position;
-                            // a city under the list, or within a card's reach of it, keeps its marker: its card stands as
-                            // clear of the list as the crowd around it leaves room for
-                            if (!CityAgainst(marker, chips, 2f * MaxReach * list.GetComponent<RectTransform>()!.lossyScale.X))
+                            // a city under the list, or against it, keeps its marker: its card stands as clear of the
+                            // list as room allows
+                            if (!CityAgainst(marker, chips, Theme.Gutter * list.GetComponent<RectTransform>()!.lossyScale.X))
                                 faults.AddRange(chips.Where(chip => Inset(card, 0.5f).Overlaps(chip)).Select(chip => $"week {week} scroll {scroll}: {marker.name}'s card {card} under the gift {chip}"));
                             if (!showing && listRect.Contains(new Vector2(city.X, city.Y)))
                                 shownUnderTheList.Add(marker.name);

@@ -176,9 +176,12 @@ public sealed class GeoMapPreventOverlapLayout : Component
 
     /// <summary>
     /// Of two cards still overlapping once laid, the one to hide: the one whose city stands nearer the visible map's
-    /// edge (the one the map's turn is bringing in, or taking out), so that no card ever lies over another; none when
-    /// no card is left over another. A card the crowd leaves against a control over the map stays: the week's
-    /// tournaments are never taken off the map by a control.
+    /// edge (the one the map's turn is bringing in, or taking out), a city under a control before one in the open, so
+    /// that no card ever lies over another; else a
+    /// card the crowd around it left under a control over the map while its city stands clear of the controls, so
+    /// that none lies under one either; none when no card is left over another or under a control. A city under a
+    /// control (or against one) keeps its marker wherever its card finds room: the control takes the week's
+    /// tournament off the map no more.
     /// </summary>
     private int? CrowdedOut()
     {
@@ -186,11 +189,39 @@ public sealed class GeoMapPreventOverlapLayout : Component
         {
             for (int b = a + 1; b < m_Shown.Count; b++)
             {
-                if (Grown(m_Kept[a].rect, -EdgeSlack).Overlaps(m_Kept[b].rect))
-                    return Inward(m_Cities[a].center) < Inward(m_Cities[b].center) ? a : b;
+                if (!Grown(m_Kept[a].rect, -EdgeSlack).Overlaps(m_Kept[b].rect))
+                    continue;
+                // a city under a control gives way to one in the open, whose card has no other place to be
+                bool againstA = CityAgainstACover(m_Cities[a]), againstB = CityAgainstACover(m_Cities[b]);
+                if (againstA != againstB)
+                    return againstA ? a : b;
+                return Inward(m_Cities[a].center) < Inward(m_Cities[b].center) ? a : b;
+            }
+        }
+        for (int a = 0; a < m_Shown.Count; a++)
+        {
+            if (CityAgainstACover(m_Cities[a]))
+                continue;
+            Rect card = Grown(m_Kept[a].rect, -EdgeSlack);
+            foreach (Rect cover in m_CoverRects)
+            {
+                if (card.Overlaps(cover))
+                    return a;
             }
         }
         return null;
+    }
+
+    // whether a city lies under a control over the map, or within half the gap of one
+    private bool CityAgainstACover(Rect city)
+    {
+        Rect clear = Grown(city, Units(m_CardGap) * 0.5f);
+        foreach (Rect cover in m_CoverRects)
+        {
+            if (clear.Overlaps(cover))
+                return true;
+        }
+        return false;
     }
 
     // how far inside the visible map's margins the point lies, from its nearest edge
@@ -722,9 +753,11 @@ public sealed class GeoMapPreventOverlapLayout : Component
         // its own city stands at the label's edge or outside it, never under it, so that its pin shows
         if (OverOwnCity(cities[self], label))
             covered += label.width * label.height * 0.5f;
-        // a card keeps out from under the controls over the map, and its pin runs clear of them
+        // a card keeps out from under the controls over the map, and its pin runs clear of them (but from under the
+        // one its city lies under or against, which it cannot help)
+        Rect ownCity = Grown(cities[self], gap * 0.5f);
         foreach (Rect cover in m_CoverRects)
-            covered += Overlap(label, cover) * CoverWeight + Crossing(pin, city, Grown(cover, gap * 0.5f)) * label.height * PinWeight;
+            covered += Overlap(label, cover) * CoverWeight + (ownCity.Overlaps(cover) ? 0f : Crossing(pin, city, Grown(cover, gap * 0.5f)) * label.height * PinWeight);
         return covered;
     }
 
