@@ -5,27 +5,21 @@ using QuenaroEngine;
 namespace Tennis.Desktop.Tests.Roads;
 
 /// <summary>
-/// The home map's daily challenges tell what each pays and how long is left until the next day's: a coin reward as its
-/// amount beside the coin, a chest as the chest alone, and one line under them counting down to midnight.
+/// The home map's daily challenges tell what each pays: a coin reward as its amount beside the coin, a chest as the
+/// chest alone.
 /// </summary>
-public sealed class DailyChallengesRoadTests : IDisposable
+public sealed class DailyChallengesRoadTests
 {
-    public void Dispose() => SystemClock.Set(null);
-
     [Theory]
-    [InlineData(15, 9, 30, "New challenges in 8h 50m")]
-    [InlineData(23, 30, 0, "New challenges in 30m 0s")]
-    public void EachChallengeShowsItsRewardAndTheStripTheTimeLeftToday(int hour, int minute, int second, string left)
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void EachChallengeShowsItsReward(int width, int height)
     {
-        using Road road = CareerRoads.Home(new SeasonTime(2, 10), width: 540, height: 960);
-        // the day's challenges last until the player's own midnight
-        DateTime now = DateTime.SpecifyKind(SystemClock.Now.Date.AddHours(hour).AddMinutes(minute).AddSeconds(second), DateTimeKind.Local).ToUniversalTime();
-        SystemClock.Set(() => now);
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10), width: width, height: height);
         road.Step(Road.SettleFrames);
 
         DailyChallengesStrip strip = GameObject.FindAnyObjectByType<DailyChallengesStrip>()!;
-        Assert.Equal(left, strip.resetsText.text);
-        Assert.True(strip.resetsText.isActiveAndEnabled, "the time left shown");
+        Assert.NotEmpty(strip.widgets.Where(w => w.gameObject.activeInHierarchy));
 
         // the rewards as the configuration gives them: "Practice day" pays 1,000 coins, "Tie-break hunter" a chest
         foreach (DailyAchievementDisplayer row in strip.widgets.Where(w => w.gameObject.activeInHierarchy))

@@ -623,18 +623,17 @@ public sealed class GeoMapTests : IDisposable
     }
 
     /// <summary>
-    /// A strip over the map, 300 by 200 pixels from (100, 500): every city keeps its marker, one deep under the strip or
-    /// against its edge included (the week's tournaments are never taken off the map by a control); a city against the
-    /// strip has its label laid clear of it, and a city beside the strip has its pin run clear of it too, whichever
-    /// side of the city the label then takes.
+    /// A strip over the map, 300 by 200 pixels from (100, 500): a city under it, or within half the gap of its edge,
+    /// shows no marker (its point would lie under the strip or against it); a city beside it shows its label clear of
+    /// the strip by the gap, with its pin running clear of it too, whichever side of the city the label then takes.
     /// </summary>
     [Theory]
-    [InlineData(200f, 600f, false, false)]
-    [InlineData(300f, 495f, true, false)]
-    [InlineData(300f, 470f, true, true)]
-    [InlineData(60f, 600f, true, true)]
-    [InlineData(420f, 690f, true, true)]
-    public void AMarkerStaysOnTheMapWithItsLabelClearOfWhatLiesOverIt(float x, float y, bool labelClear, bool pinClear)
+    [InlineData(200f, 600f, false)]
+    [InlineData(300f, 495f, false)]
+    [InlineData(300f, 470f, true)]
+    [InlineData(60f, 600f, true)]
+    [InlineData(420f, 690f, true)]
+    public void AMarkerKeepsOutFromUnderWhatLiesOverTheMap(float x, float y, bool shown)
     {
         GameObject canvas = UIBuilder.Canvas("Labels").gameObject;
         float scale = canvas.GetComponent<RectTransform>()!.lossyScale.X;
@@ -648,13 +647,11 @@ public sealed class GeoMapTests : IDisposable
 
         layout.PreventItemOverlap([marker], true);
 
-        Assert.True(layout.IsCityInView(marker), "the marker shown");
-        if (!labelClear)
+        Assert.Equal(shown, layout.IsCityInView(marker));
+        if (!shown)
             return;
         Rect label = Placed(layout, marker);
         Assert.False(label.Overlaps(strip.GetWorldRect()), $"the label {label} under the strip");
-        if (!pinClear)
-            return;
         Vector2 city = new(x, y), end = Vector2.Clamp(city, label.min, label.max);
         Assert.False(SegmentCrosses(city, end, strip.GetWorldRect()), $"the pin from {city} to {end} runs under the strip");
     }
@@ -994,11 +991,8 @@ public sealed class GeoMapTests : IDisposable
                         m_Fixture.frames.Step(30);
                         foreach ((SimpleTournamentDefinitionViewModel marker, Rect card) in ShownCards(list))
                         {
+                            faults.AddRange(chips.Where(chip => Inset(card, 0.5f).Overlaps(chip)).Select(chip => $"week {week} scroll {scroll}: {marker.name}'s card {card} under the gift {chip}"));
                             Vector3 city = marker.m_City!.position;
-                            // a city under the list, or against it, keeps its marker: its card stands as clear of the
-                            // list as room allows
-                            if (!CityAgainst(marker, chips, Theme.Gutter * list.GetComponent<RectTransform>()!.lossyScale.X))
-                                faults.AddRange(chips.Where(chip => Inset(card, 0.5f).Overlaps(chip)).Select(chip => $"week {week} scroll {scroll}: {marker.name}'s card {card} under the gift {chip}"));
                             if (!showing && listRect.Contains(new Vector2(city.X, city.Y)))
                                 shownUnderTheList.Add(marker.name);
                         }
@@ -1140,11 +1134,11 @@ public sealed class GeoMapTests : IDisposable
                 if (other != marker && SegmentCrosses(from, to, Inset(otherCard, slack)))
                     faults.Add($"{name}'s pin from {from} to {to} crosses {other.gameObject.name}'s card {otherCard}");
             }
-            // a city under a control, or against it, keeps its marker: its card stands as clear of the controls as room allows
-            bool cityAgainst = CityAgainst(marker, covers, gap);
-            foreach (Rect cover in cityAgainst ? [] : covers)
+            foreach (Rect cover in covers)
             {
                 Rect clear = Grown(cover, gap * 0.5f - slack);
+                if (Grown(marker.m_City.GetWorldRect(), -slack).Overlaps(clear))
+                    faults.Add($"{name}'s city point {marker.m_City.GetWorldRect()} within {gap * 0.5f} of the control at {cover}");
                 if (Inset(card, slack).Overlaps(cover))
                     faults.Add($"{name}'s card {card} under the control at {cover}");
                 if (SegmentCrosses(from, to, clear))
@@ -1157,10 +1151,6 @@ public sealed class GeoMapTests : IDisposable
         }
         return faults;
     }
-
-    // whether the marker's city lies under one of the controls, or within half the gap of it (on the screen)
-    private static bool CityAgainst(SimpleTournamentDefinitionViewModel marker, List<Rect> covers, float gap) =>
-        covers.Any(cover => Grown(marker.m_City!.GetWorldRect(), -0.5f).Overlaps(Grown(cover, gap * 0.5f - 0.5f)));
 
     // the pin's ends on the screen: on its city, and on its card
     private static (Vector2 city, Vector2 card) Pin(SimpleTournamentDefinitionViewModel marker)

@@ -176,12 +176,9 @@ public sealed class GeoMapPreventOverlapLayout : Component
 
     /// <summary>
     /// Of two cards still overlapping once laid, the one to hide: the one whose city stands nearer the visible map's
-    /// edge (the one the map's turn is bringing in, or taking out), a city under a control before one in the open, so
-    /// that no card ever lies over another; else a
-    /// card the crowd around it left under a control over the map while its city stands clear of the controls, so
-    /// that none lies under one either; none when no card is left over another or under a control. A city under a
-    /// control (or against one) keeps its marker wherever its card finds room: the control takes the week's
-    /// tournament off the map no more.
+    /// edge (the one the map's turn is bringing in, or taking out), so that no card ever lies over another; else a
+    /// card the crowd around it left under a control over the map, so that none lies under one either; none when no
+    /// card is left over another or under a control.
     /// </summary>
     private int? CrowdedOut()
     {
@@ -189,19 +186,12 @@ public sealed class GeoMapPreventOverlapLayout : Component
         {
             for (int b = a + 1; b < m_Shown.Count; b++)
             {
-                if (!Grown(m_Kept[a].rect, -EdgeSlack).Overlaps(m_Kept[b].rect))
-                    continue;
-                // a city under a control gives way to one in the open, whose card has no other place to be
-                bool againstA = CityAgainstACover(m_Cities[a]), againstB = CityAgainstACover(m_Cities[b]);
-                if (againstA != againstB)
-                    return againstA ? a : b;
-                return Inward(m_Cities[a].center) < Inward(m_Cities[b].center) ? a : b;
+                if (Grown(m_Kept[a].rect, -EdgeSlack).Overlaps(m_Kept[b].rect))
+                    return Inward(m_Cities[a].center) < Inward(m_Cities[b].center) ? a : b;
             }
         }
         for (int a = 0; a < m_Shown.Count; a++)
         {
-            if (CityAgainstACover(m_Cities[a]))
-                continue;
             Rect card = Grown(m_Kept[a].rect, -EdgeSlack);
             foreach (Rect cover in m_CoverRects)
             {
@@ -212,27 +202,15 @@ public sealed class GeoMapPreventOverlapLayout : Component
         return null;
     }
 
-    // whether a city lies under a control over the map, or within half the gap of one
-    private bool CityAgainstACover(Rect city)
-    {
-        Rect clear = Grown(city, Units(m_CardGap) * 0.5f);
-        foreach (Rect cover in m_CoverRects)
-        {
-            if (clear.Overlaps(cover))
-                return true;
-        }
-        return false;
-    }
-
     // how far inside the visible map's margins the point lies, from its nearest edge
     private float Inward(Vector2 point)
         => Math.Min(Math.Min(point.X - m_LabelArea.xMin, m_LabelArea.xMax - point.X), Math.Min(point.Y - m_LabelArea.yMin, m_LabelArea.yMax - point.Y));
 
     /// <summary>
-    /// Whether the marker's city lies inside the visible map's margins, as the last pass found them: a city in the
-    /// margin or beyond shows no marker, so that no card stands off its city with its pin running into the edge; nor
-    /// does a marker whose card the pass found no place for clear of another's. A city under a control over the map
-    /// keeps its marker, its card laid clear of the control where there is room.
+    /// Whether the marker's city lies inside the visible map's margins and clear of what lies over the map, as the
+    /// last pass found them: a city in the margin or beyond, or under a control over the map (or within half the gap
+    /// of it), shows no marker, so that no card stands off its city with its pin running into the edge or under a control;
+    /// nor does a marker whose card the pass found no place for clear of another's and of the controls.
     /// </summary>
     public bool IsCityInView(GameObject item) => IsCityInView(item, 0f) && !m_CrowdedOut.Contains(item);
 
@@ -240,7 +218,16 @@ public sealed class GeoMapPreventOverlapLayout : Component
     public bool IsCityInView(GameObject item, float moveX)
     {
         Rect city = City(item);
-        return m_LabelArea.Contains(new Vector2(city.center.X + moveX, city.center.Y));
+        city = new Rect(city.x + moveX, city.y, city.width, city.height);
+        if (!m_LabelArea.Contains(city.center))
+            return false;
+        Rect clear = Grown(city, Units(m_CardGap) * 0.5f);
+        foreach (Rect cover in m_CoverRects)
+        {
+            if (clear.Overlaps(cover))
+                return false;
+        }
+        return true;
     }
 
     // the markers with an animator whose city lies inside the visible map's margins, left to right (a stable sort:
@@ -753,11 +740,9 @@ public sealed class GeoMapPreventOverlapLayout : Component
         // its own city stands at the label's edge or outside it, never under it, so that its pin shows
         if (OverOwnCity(cities[self], label))
             covered += label.width * label.height * 0.5f;
-        // a card keeps out from under the controls over the map, and its pin runs clear of them (but from under the
-        // one its city lies under or against, which it cannot help)
-        Rect ownCity = Grown(cities[self], gap * 0.5f);
+        // a card keeps out from under the controls over the map, and its pin runs clear of them
         foreach (Rect cover in m_CoverRects)
-            covered += Overlap(label, cover) * CoverWeight + (ownCity.Overlaps(cover) ? 0f : Crossing(pin, city, Grown(cover, gap * 0.5f)) * label.height * PinWeight);
+            covered += Overlap(label, cover) * CoverWeight + Crossing(pin, city, Grown(cover, gap * 0.5f)) * label.height * PinWeight;
         return covered;
     }
 
