@@ -229,21 +229,7 @@ public sealed class BracketColumnsRoadTests
     [InlineData(1080, 1920)]
     public void AFinishedBracketRestsOnItsFinalAndTheTrophyWhole(int width, int height)
     {
-        // seed 7 loses its Futures of week 30 before the final
-        using Road road = Road.Boot(() =>
-        {
-            Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 30), ReviewOptions.SaveId, rounds: 9));
-            AdsMediationManager.StoreConsentAnswer(false);
-        }, width, height);
-        road.WaitFor("/tournament/resolved");
-        TournamentBracketGUI bracket = GameObject.FindAnyObjectByType<TournamentBracketGUI>()!;
-        bool ScrolledOver()
-        {
-            // the social feed may come by chance over the bracket: the player reads and closes it
-            TournamentWalk.CloseTheFeed(road);
-            return bracket.state == TournamentBracketGUI.TournamentBracketState.UserInputControl;
-        }
-        road.WaitUntil(ScrolledOver, "the defeat's scroll over");
+        using Road road = CareerRoads.LostFuturesBracket(width, height, out TournamentBracketGUI bracket);
         int trophy = bracket.layout!.trophyColumn;
         Assert.Equal([trophy - 1, trophy], WholeColumnsOnScreen(bracket));
         Rect final = bracket.matchItems[trophy - 1][0].GetWorldRect();

@@ -31,6 +31,36 @@ internal static class CareerRoads
         return road;
     }
 
+    /// <summary>
+    /// The career of seed 7 at its Futures of week 30, lost before the final, up to its finished bracket at rest once the
+    /// defeat's scroll is over (a post of the social feed that comes over it read and closed).
+    /// </summary>
+    public static Road LostFuturesBracket(int width, int height, out TournamentBracketGUI bracket)
+    {
+        Road road = Road.Boot(() =>
+        {
+            Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 30), ReviewOptions.SaveId, rounds: 9));
+            AdsMediationManager.StoreConsentAnswer(false);
+        }, width, height);
+        try
+        {
+            road.WaitFor("/tournament/resolved");
+            TournamentBracketGUI shown = GameObject.FindAnyObjectByType<TournamentBracketGUI>()!;
+            road.WaitUntil(() =>
+            {
+                TournamentWalk.CloseTheFeed(road);
+                return shown.state == TournamentBracketGUI.TournamentBracketState.UserInputControl;
+            }, "the defeat's scroll over");
+            bracket = shown;
+            return road;
+        }
+        catch
+        {
+            road.Dispose();
+            throw;
+        }
+    }
+
     /// <summary>From home, by taps: the tournament's popup, "Play", up to its bracket with its "Play" button ready.</summary>
     public static void ToTheBracket(Road road, string tournament)
     {

@@ -614,7 +614,7 @@ internal sealed class Crawl : IDisposable
     private static bool TutorialStepShown() =>
         GameObject.FindObjectsByType<FTUEStepView>(FindObjectsInactive.Exclude).Any(v => v.gameObject.activeInHierarchy);
 
-    // a choice already made: the tab shown, the section of the navigation bar shown, the bank's own page
+    // a choice already made: the tab shown, the section of the navigation bar shown, the bank's own page, the ranking
     private static string? AlreadyChosen(GameObject control)
     {
         if (BankManager.Instance.BankMainPageIsActive() && Road.PathOf(control).StartsWith("Frame/MainMenu/Header/Right/Pills/", StringComparison.Ordinal))
@@ -623,6 +623,9 @@ internal sealed class Crawl : IDisposable
             return "the tab shown";
         if (control.parent is { name: "Items", parent.name: "Navigation" } && control.Find("Label")?.GetComponent<Text>() is { fontStyle: FontStyle.Bold })
             return "the section shown";
+        // the header's rank opens the world ranking, which is already there
+        if (Road.PathOf(control) == "Frame/MainMenu/Header/Left/Rank" && GameObject.FindAnyObjectByType<RankingAppFlowView>() is { gameObject.activeInHierarchy: true })
+            return "the ranking shown";
         return null;
     }
 

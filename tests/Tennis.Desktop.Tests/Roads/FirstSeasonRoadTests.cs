@@ -45,39 +45,6 @@ public sealed class FirstSeasonRoadTests
         Assert.False(road.Shows(ShellText.Get("ID_FTUE_MATCH_WELCOME")), "the tutorial's welcome over the second match");
     }
 
-    /// <summary>
-    /// The first week's chest, left closed, is not credited unseen: "Next week" opens it first, its reveal shows what it
-    /// holds and credits it once, and the next "Next week" moves the week on.
-    /// </summary>
-    [Fact]
-    public void NextWeekRevealsTheChestLeftClosedBeforeTheWeekMovesOn()
-    {
-        using Road road = TutorialEnd.Boot();
-        var walk = new TournamentWalk(road) { recoverEnergy = () => TournamentWalk.AnswerTheEnergyPopup(road) };
-        walk.PlayToTheEnd("Monastir");
-        walk.LeaveForTheEndOfTheWeek();
-        road.WaitForControl("Tap to open");
-        EndOfWeekAppFlowView screen = GameObject.FindAnyObjectByType<EndOfWeekAppFlowView>()!;
-        DataModelView.ChestInstance.Earnings contents = screen.m_ChestOpener!.earnings!;
-        DataModel.PlayerProfile player = Game.currentGameState!.playerProfileDB.player!;
-        int week = Game.currentGameState!.currentWeek, coins = player.currency.softCurrency;
-
-        road.Tap("Next week");
-        road.WaitUntil(() => screen.m_Reveal!.isShown, "the chest's reveal");
-        Assert.Equal(week, Game.currentGameState!.currentWeek);
-        for (int tap = 0; tap < 40 && !road.Shows("Collect"); tap++)
-        {
-            road.Tap("ChestReveal");
-            road.Step(10);
-        }
-        road.Tap("Collect");
-        road.WaitUntil(() => !screen.m_Reveal!.isShown, "the reveal closed");
-        Assert.Equal(coins + contents.scAmount + contents.scAmmountBonusStaff, player.currency.softCurrency);
-        road.Tap("Next week");
-        road.WaitUntil(() => Game.currentGameState!.currentWeek != week, "the next week");
-        Assert.Equal(coins + contents.scAmount + contents.scAmmountBonusStaff, player.currency.softCurrency);
-    }
-
     /// <summary>Before his first ranking the new player reads "Unranked" both in the header and on his profile.</summary>
     [Fact]
     public void TheHeaderAndTheProfileWordTheRankAlikeBeforeTheFirstRanking()

@@ -14,21 +14,7 @@ public sealed class TournamentHeaderRoadTests
     [InlineData(1080, 1920)]
     public void AFinishedDrawsHeaderNamesTheRoundThePlayerReached(int width, int height)
     {
-        // seed 7 loses its Futures of week 30 before the final
-        using Road road = Road.Boot(() =>
-        {
-            Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 30), ReviewOptions.SaveId, rounds: 9));
-            AdsMediationManager.StoreConsentAnswer(false);
-        }, width, height);
-        road.WaitFor("/tournament/resolved");
-        TournamentBracketGUI bracket = GameObject.FindAnyObjectByType<TournamentBracketGUI>()!;
-        bool ScrolledOver()
-        {
-            // the social feed may come by chance over the bracket: the player reads and closes it
-            TournamentWalk.CloseTheFeed(road);
-            return bracket.state == TournamentBracketGUI.TournamentBracketState.UserInputControl;
-        }
-        road.WaitUntil(ScrolledOver, "the defeat's scroll over");
+        using Road road = CareerRoads.LostFuturesBracket(width, height, out TournamentBracketGUI bracket);
         DataModel.Tournament tournament = bracket.tournament!;
         DataModel.PlayerProfileId player = Game.currentGameState!.playerProfileDB.player!.id;
         int rounds = tournament.definition!.turnCount;

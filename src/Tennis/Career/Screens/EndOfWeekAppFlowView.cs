@@ -397,7 +397,7 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView, ILateUpdatab
         next.offsetMax = new Vector2(-Theme.Margin * 2f, next.offsetMax.Y);
         view.m_ImageEventOnBotBehindNextWeekButton = EventTournamentLook.Picture(next.gameObject, "EventBehind");
         view.m_ImageEventOnBotBehindNextWeekButton.rectTransform.Stretch(-Theme.Gutter, -Theme.Gutter, -Theme.Gutter, -Theme.Gutter);
-        KitButton button = Kit.PrimaryButton(next.gameObject, ShellText.Get("ID_ENDOFWEEK_BUTTON_NEXT_LABEL"), view.NextWeek);
+        KitButton button = Kit.PrimaryButton(next.gameObject, ShellText.Get("ID_ENDOFWEEK_BUTTON_NEXT_LABEL"), () => Router.DispatchTo(new _Router.Request(NextRoute), true));
         view.m_TextButtonNextWeek = button.label;
         view.m_ImageEventOnBotNextWeekButton = EventTournamentLook.Picture(next.gameObject, "EventOn");
         view.m_ImageEventOnBotNextWeekButton.rectTransform.Stretch();
@@ -427,20 +427,6 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView, ILateUpdatab
         view.m_Animation.m_Chest = chestCard.gameObject.AddComponent<CanvasGroup>();
         screen.gameObject.SetActive(false);
         return view;
-    }
-
-    /// <summary>
-    /// Bound to "Next week": a chest still closed is opened first, so the player sees what he won; the week moves on
-    /// at the next tap, once the reveal is collected.
-    /// </summary>
-    public void NextWeek()
-    {
-        if (m_ChestOpener is { value: not null, earnings: not null } opener && opener.gameObject.activeInHierarchy)
-        {
-            OpenChest();
-            return;
-        }
-        Router.DispatchTo(new _Router.Request(NextRoute), true);
     }
 
     /// <summary>Bound to the chest: its contents are the player's, once, then shown coming out of it.</summary>
