@@ -68,6 +68,7 @@ public sealed class BankConfirmationRoadTests
     [Fact]
     public void AGemPacksPriceOpensTheStoresOwnPurchaseWindowWithTheGemPacksSoundAndItsCancelBuysNothing()
     {
+        using var midweek = new MidweekClock();
         using Road road = CareerRoads.Home(new SeasonTime(2, 10));
         using var heard = new HeardSounds();
         OpenBankOn(road, "Gems");

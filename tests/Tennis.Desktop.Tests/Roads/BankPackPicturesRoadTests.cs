@@ -19,7 +19,9 @@ public sealed class BankPackPicturesRoadTests
 
         string[] pictures = [.. Enumerable.Range(1, count).Select(i =>
         {
-            GameObject card = bank.page.gameObject.GetComponentsInChildren<RectTransform>(true).First(r => r.gameObject.name == packs + i).gameObject;
+            // the weekend's gem discount, when the clock falls in it, shows a pack's discounted product in its place
+            GameObject card = bank.page.gameObject.GetComponentsInChildren<RectTransform>(true)
+                .First(r => r.gameObject.name == packs + i || r.gameObject.name == packs + i + "_DISCOUNT").gameObject;
             return card.Find("Icon")!.GetComponentInChildren<ArtImage>()!.art;
         })];
         Assert.Equal(count, pictures.Distinct().Count());
