@@ -12,7 +12,11 @@ internal sealed class FontShaper
     // a pair is shaped as two glyphs: a ligature would leave nothing to kern
     private static readonly HarfBuzzSharp.Feature[] s_NoLigatures = [HarfBuzzSharp.Feature.Parse("-liga"), HarfBuzzSharp.Feature.Parse("-clig")];
 
+    // a digit shaped with the face's tabular figures
+    private static readonly HarfBuzzSharp.Feature[] s_TabularFigures = [HarfBuzzSharp.Feature.Parse("tnum")];
+
     private readonly HarfBuzzSharp.Font m_Font;
+    private int? m_TabularAdvance;
     // HarfBuzz reads the file's bytes where they are, for as long as the shaper lives
     private readonly byte[] m_File;
     private readonly Dictionary<(int left, int right), int> m_Kerning = new();
@@ -64,6 +68,26 @@ internal sealed class FontShaper
             return false;
         advance = m_Font.GetHorizontalGlyphAdvance(glyph);
         return true;
+    }
+
+    /// <summary>The advance of the face's tabular figures ("tnum"), in font units; 0 when the face has no digits.</summary>
+    public int TabularFigureAdvance()
+    {
+        if (m_TabularAdvance is { } known)
+            return known;
+        int advance = 0;
+        if (TryAdvance('0', out _))
+        {
+            using var buffer = new HarfBuzzSharp.Buffer();
+            buffer.AddCodepoints(['0']);
+            buffer.GuessSegmentProperties();
+            m_Font.Shape(buffer, s_TabularFigures);
+            ReadOnlySpan<GlyphPosition> positions = buffer.GetGlyphPositionSpan();
+            if (positions.Length == 1)
+                advance = positions[0].XAdvance;
+        }
+        m_TabularAdvance = advance;
+        return advance;
     }
 
     /// <summary>How much the shaper moves the second glyph of the pair beyond the first one's own advance, in font units.</summary>

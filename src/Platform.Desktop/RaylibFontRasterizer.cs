@@ -41,6 +41,13 @@ internal sealed class RaylibFontRasterizer : IFontRasterizer
         public float Descent(int pixelSize) => -metrics.descender * Scale(pixelSize);
         public float LineHeight(int pixelSize) => (metrics.ascender - metrics.descender + metrics.lineGap) * Scale(pixelSize);
 
+        public bool TryTabularAdvance(int pixelSize, out float advance)
+        {
+            int units = shaper?.TabularFigureAdvance() ?? 0;
+            advance = units * Scale(pixelSize);
+            return units > 0;
+        }
+
         public float Kerning(int left, int right, int pixelSize) => shaper is null ? 0f : shaper.Kerning(left, right) * Scale(pixelSize);
 
         // the shaper knows the advance without drawing; without one, or for a glyph of no width (which Raylib may

@@ -55,6 +55,7 @@ internal sealed class RaylibTextures : IDisposable
             return entry.target;
         entry = new Entry { isTarget = true, target = Raylib.LoadRenderTexture(texture.width, texture.height), width = texture.width, height = texture.height };
         Raylib.SetTextureFilter(entry.target.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(entry.target.Texture, TextureWrap.Clamp);
         m_Entries[texture] = entry;
         return entry.target;
     }
@@ -88,6 +89,9 @@ internal sealed class RaylibTextures : IDisposable
             entry.texture = Raylib.LoadTextureFromImage(image);
         }
         Raylib.SetTextureFilter(entry.texture, texture.linearFilter ? TextureFilter.Bilinear : TextureFilter.Point);
+        // clamped: a filtered edge repeating the texture would draw its opposite edge's pixels as a thin stroke
+        // (a portrait's shirt above its head)
+        Raylib.SetTextureWrap(entry.texture, TextureWrap.Clamp);
         entry.version = texture.version;
         entry.width = texture.width;
         entry.height = texture.height;

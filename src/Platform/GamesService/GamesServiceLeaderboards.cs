@@ -3,6 +3,7 @@ using System.Text.Json;
 namespace Platform;
 
 /// <summary>One row of a leaderboard as the games service answers it.</summary>
+/// <summary>A row of a board: its position (0 while the board knows none, as a board holding no other player's score), score and name.</summary>
 public sealed record LeaderboardEntry(string leaderboardId, int rank, long score, string playerName);
 
 /// <summary>The platform games service's sign-in and leaderboards, as the game uses them; answers come through callbacks.</summary>
@@ -110,11 +111,15 @@ public sealed class LocalGamesServiceLeaderboards : IGamesServiceLeaderboards
         deliver(() => completed(ok));
     }
 
+    /// <summary>The position of a row on a board that knows no other player's score.</summary>
+    public const int UnknownRank = 0;
+
     public void LoadPlayerCenteredScores(string leaderboardId, int rowCount, Action<bool, LeaderboardEntry?> completed)
     {
         Load();
         bool ok = m_SignedIn && IsBoardId(leaderboardId) && rowCount > 0;
-        LeaderboardEntry? entry = ok && m_Best.TryGetValue(leaderboardId, out long score) ? new LeaderboardEntry(leaderboardId, 1, score, accountName) : null;
+        // the boards on this machine hold the player's own scores alone: they know no position among other players
+        LeaderboardEntry? entry = ok && m_Best.TryGetValue(leaderboardId, out long score) ? new LeaderboardEntry(leaderboardId, UnknownRank, score, accountName) : null;
         deliver(() => completed(ok, entry));
     }
 
@@ -122,7 +127,7 @@ public sealed class LocalGamesServiceLeaderboards : IGamesServiceLeaderboards
     {
         Load();
         List<LeaderboardEntry> rows = m_Best.Where(pair => leaderboardId is null || pair.Key == leaderboardId)
-            .Select(pair => new LeaderboardEntry(pair.Key, 1, pair.Value, accountName)).ToList();
+            .Select(pair => new LeaderboardEntry(pair.Key, UnknownRank, pair.Value, accountName)).ToList();
         if (leaderboardScreen is { } screen)
             screen(rows, leaderboardId);
         else

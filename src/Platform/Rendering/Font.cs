@@ -3,14 +3,17 @@ namespace Platform;
 /// <summary>
 /// A typeface family: one face per style, then fallback faces tried in order for code points the
 /// style's face lacks. Glyphs are rendered on first use at each pixel size and kept in atlas pages.
-/// A code point no face has shows as the first face's "?", or as an empty space: it never fails. Control and format
-/// characters and variation selectors are never drawn.
+/// A code point no face has shows as the first face's "?", or as an empty space: it never fails. A family of tabular
+/// figures gives every digit one width (the face's own tabular digits where it has them), so a number that changes in
+/// place keeps its width. Control and format characters and variation selectors are never drawn.
 /// Only the regular face's file is read at once; the other styles' and the fallbacks' when a text first needs them
 /// (a fallback collection of Chinese, Japanese and Korean is tens of megabytes).
 /// </summary>
 public sealed class Font : EngineObject
 {
     private const string DejaVuFolder = "/usr/share/fonts/truetype/dejavu/";
+    /// <summary>The typefaces the game ships beside its executable.</summary>
+    public static readonly string ShippedFolder = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
     private static readonly string[] CjkPaths =
     [
         "/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc",
@@ -34,9 +37,10 @@ public sealed class Font : EngineObject
     private readonly Dictionary<(int codepoint, int size, FontStyle style), float> m_Advances = new();
     private readonly GlyphAtlas m_Atlas;
 
-    private Font(string name, IFontFace? regular, string?[] stylePaths, string[] fallbackPaths)
+    private Font(string name, IFontFace? regular, string?[] stylePaths, string[] fallbackPaths, bool tabularFigures)
     {
         this.name = name;
+        this.tabularFigures = tabularFigures;
         m_StyleFaces = [regular, null, null, null];
         m_StylePaths = stylePaths;
         m_FallbackPaths = fallbackPaths;
@@ -72,6 +76,9 @@ public sealed class Font : EngineObject
 
     public string name { get; }
 
+    /// <summary>Every digit takes the width of the face's tabular figures.</summary>
+    public bool tabularFigures { get; }
+
     /// <summary>The atlas pages made so far (for diagnostics and tests).</summary>
     public IReadOnlyList<Texture2D> atlasPages => m_Atlas.pages;
 
@@ -87,8 +94,9 @@ public sealed class Font : EngineObject
     }
 
     /// <summary>
-    /// DejaVu Sans from the system for Latin, Greek, Cyrillic and Arabic, with its bold and oblique
-    /// faces; Noto Sans CJK after it when installed, then Symbola for emoji; the backend's built-in font last.
+    /// Inter as shipped (regular and bold) for Latin, Greek and Cyrillic; DejaVu Sans, shipped or from the system, for
+    /// what it lacks (Arabic, Cyrillic extensions, symbols); Noto Sans CJK after it when installed, then Symbola for emoji; the backend's built-in
+    /// font last.
     /// </summary>
     public static Font defaultFont => s_Default ??= CreateDefault();
 
@@ -127,7 +135,9 @@ public sealed class Font : EngineObject
 
     /// <summary>The kerning of a pair in the style's own face, in pixels at this size; 0 when the face has none.</summary>
     public float Kerning(int left, int right, int pixelSize, FontStyle style) =>
-        (StyleFace(style) ?? m_StyleFaces[0])?.Kerning(left, right, pixelSize) ?? 0f;
+        tabularFigures && (IsDigit(left) || IsDigit(right)) ? 0f : (StyleFace(style) ?? m_StyleFaces[0])?.Kerning(left, right, pixelSize) ?? 0f;
+
+    private static bool IsDigit(int codepoint) => codepoint is >= '0' and <= '9';
 
     private Glyph Render(int codepoint, int pixelSize, FontStyle style)
     {
@@ -135,7 +145,7 @@ public sealed class Font : EngineObject
             return new Glyph();
         foreach (IFontFace face in Faces(style))
             if (face.TryRender(codepoint, pixelSize, out GlyphBitmap bitmap))
-                return m_Atlas.Add(bitmap);
+                return m_Atlas.Add(Tabular(face, codepoint, pixelSize, bitmap));
         if (codepoint != '?')
             return GetGlyph('?', pixelSize, style);
         return new Glyph { advance = pixelSize * 0.5f };
@@ -148,7 +158,7 @@ public sealed class Font : EngineObject
             return 0f;
         foreach (IFontFace face in Faces(style))
             if (face.TryAdvance(codepoint, pixelSize, out float advance))
-                return advance;
+                return tabularFigures && IsDigit(codepoint) ? TabularAdvance(face, pixelSize, advance) : advance;
         if (codepoint != '?')
             return Advance('?', pixelSize, style);
         return pixelSize * 0.5f;
@@ -166,6 +176,27 @@ public sealed class Font : EngineObject
             return false;
         return System.Globalization.CharUnicodeInfo.GetUnicodeCategory(codepoint)
             is System.Globalization.UnicodeCategory.Control or System.Globalization.UnicodeCategory.Format;
+    }
+
+    // a digit of a tabular family: the glyph centred in the face's tabular width
+    private GlyphBitmap Tabular(IFontFace face, int codepoint, int pixelSize, GlyphBitmap bitmap)
+    {
+        if (!tabularFigures || !IsDigit(codepoint))
+            return bitmap;
+        float width = TabularAdvance(face, pixelSize, bitmap.advance);
+        return bitmap with { left = bitmap.left + (width - bitmap.advance) / 2f / bitmap.scale, advance = width };
+    }
+
+    // the face's tabular figure width; a face without one gives its digits the width of its widest digit
+    private static float TabularAdvance(IFontFace face, int pixelSize, float ownAdvance)
+    {
+        if (face.TryTabularAdvance(pixelSize, out float tabular))
+            return tabular;
+        float widest = ownAdvance;
+        for (int digit = '0'; digit <= '9'; digit++)
+            if (face.TryAdvance(digit, pixelSize, out float advance))
+                widest = Math.Max(widest, advance);
+        return widest;
     }
 
     private IEnumerable<IFontFace> Faces(FontStyle style)
@@ -207,15 +238,27 @@ public sealed class Font : EngineObject
 
     /// <summary>A family from font files; missing files are skipped (with a log line), missing styles use the regular face.</summary>
     public static Font Create(string name, string regularPath, string? boldPath = null, string? italicPath = null,
-        string? boldItalicPath = null, IEnumerable<string>? fallbackPaths = null) =>
-        new(name, LoadFace(regularPath), [null, boldPath, italicPath, boldItalicPath], [.. fallbackPaths ?? []]);
+        string? boldItalicPath = null, IEnumerable<string>? fallbackPaths = null, bool tabularFigures = false) =>
+        new(name, LoadFace(regularPath), [null, boldPath, italicPath, boldItalicPath], [.. fallbackPaths ?? []], tabularFigures);
 
-    private static Font CreateDefault() => Create("DejaVu Sans",
-        DejaVuFolder + "DejaVuSans.ttf",
-        DejaVuFolder + "DejaVuSans-Bold.ttf",
-        DejaVuFolder + "DejaVuSans-Oblique.ttf",
-        DejaVuFolder + "DejaVuSans-BoldOblique.ttf",
-        CjkPaths.Append(SymbolsPath).Where(File.Exists));
+    /// <summary>
+    /// A family of the shipped typefaces (file names in <see cref="ShippedFolder"/>), falling back on DejaVu Sans, shipped or
+    /// from the system, then Noto Sans CJK when installed. A shipped file that is missing is skipped with a log line.
+    /// </summary>
+    public static Font Shipped(string name, string regularFile, string? boldFile = null, bool tabularFigures = false) =>
+        Create(name, Path.Combine(ShippedFolder, regularFile), boldFile is null ? null : Path.Combine(ShippedFolder, boldFile),
+            fallbackPaths: ShippedFallbacks(), tabularFigures: tabularFigures);
+
+    // DejaVu Sans for the glyphs the shipped faces lack (the shipped copy, or the system's when it is missing), then CJK
+    private static IEnumerable<string> ShippedFallbacks()
+    {
+        string shipped = Path.Combine(ShippedFolder, "DejaVuSans.ttf");
+        yield return File.Exists(shipped) || !File.Exists(DejaVuFolder + "DejaVuSans.ttf") ? shipped : DejaVuFolder + "DejaVuSans.ttf";
+        foreach (string more in CjkPaths.Append(SymbolsPath).Where(File.Exists))
+            yield return more;
+    }
+
+    private static Font CreateDefault() => Shipped("Inter", "Inter-Regular.otf", "Inter-Bold.otf");
 
     private static IFontFace? LoadFace(string path)
     {

@@ -26,6 +26,12 @@ public interface IFontFace
         advance = glyph.advance;
         return known;
     }
+    /// <summary>The width of the face's tabular figures (its "tnum" digits), in pixels; false when it has none.</summary>
+    bool TryTabularAdvance(int pixelSize, out float advance)
+    {
+        advance = 0f;
+        return false;
+    }
     /// <summary>How much further (negative: nearer) the pen goes from <paramref name="left"/> to <paramref name="right"/>, in pixels at this size.</summary>
     float Kerning(int left, int right, int pixelSize) => 0f;
 }

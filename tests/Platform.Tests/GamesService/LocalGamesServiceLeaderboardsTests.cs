@@ -49,7 +49,8 @@ public sealed class LocalGamesServiceLeaderboardsTests : EngineTestBase
         service.ReportScore(-1, "BOARD", results.Add);
         service.ReportScore(10, "../escape", results.Add);
         Assert.Equal([true, true, false, false], results);
-        Assert.Equal(new LeaderboardEntry("BOARD", 1, 500, service.accountName), Page(Service(), "BOARD"));
+        // the player's own score alone: no position among other players is known
+        Assert.Equal(new LeaderboardEntry("BOARD", LocalGamesServiceLeaderboards.UnknownRank, 500, service.accountName), Page(Service(), "BOARD"));
     }
 
     [Theory]

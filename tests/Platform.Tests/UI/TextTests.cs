@@ -135,6 +135,23 @@ public sealed class TextTests : UITestBase
         Assert.True(text.lineCount > 1 || text.preferredWidth > 200f);
     }
 
+    [Theory]
+    // "a" is half the size wide: eleven of them are 88 at size 16, the smallest size allowed, and 77 at 14. A word too
+    // long for its box at the smallest size shrinks on to stay whole, down to three quarters of that size; a word too
+    // long even there keeps the smallest size and splits, as nothing else would keep it in its box
+    [InlineData("aaaaaaaaaaa", 82f, 14, new[] { "aaaaaaaaaaa" })]
+    [InlineData("Big aaaaaaaaaaa", 82f, 14, new[] { "Big ", "aaaaaaaaaaa" })]
+    [InlineData("aaaaaaaaaaaaaaaaaaaaaa", 82f, 16, new[] { "aaaaaaaaaa", "aaaaaaaaaa", "aa" })]
+    public void ABestFitWordTooLongAtTheSmallestSizeShrinksOnRatherThanSplit(string words, float width, int size, string[] lines)
+    {
+        Text text = Label(words, width: width, height: 60, size: 20);
+        text.resizeTextForBestFit = true;
+        text.resizeTextMinSize = 16;
+        text.resizeTextMaxSize = 20;
+        Assert.Equal(size, text.fontSizeUsedForBestFit);
+        Assert.Equal(lines, text.lineTexts);
+    }
+
     [Fact]
     public void ABestFitTextEasingThroughSizesRendersOnlyTheSizesItShows()
     {

@@ -155,6 +155,26 @@ public sealed class CareerWeekRoadTests
         return road;
     }
 
+    /// <summary>
+    /// The victory tells what the title brings: the prize money of the player's matches in the tournament, and the
+    /// title's ranking points as its category gives them.
+    /// </summary>
+    [Fact]
+    public void AWonBracketsVictoryShowsThePrizeMoneyAndTheTitlesPoints()
+    {
+        using Road road = BootAtAWonBracket();
+        TournamentBracketGUI bracket = GameObject.FindAnyObjectByType<TournamentBracketGUI>()!;
+        road.WaitUntil(() => bracket.m_VictoryScene is { activeInHierarchy: true }, "the victory");
+        DataModel.Tournament tournament = bracket.tournament!;
+        int prize = tournament.turns.SelectMany(turn => turn.matches)
+            .Select(match => match.matchLog?.GetEarning(player.id, false)?.GetSoftCurrency() ?? 0).Sum();
+        DataModel.TournamentCategory category = Tournaments.GetTournamentCategoryConfiguration(tournament.definition!)!;
+        Assert.True(prize > 0, "the player's matches paid");
+        Assert.Equal(("+" + prize.ToString("N0", System.Globalization.CultureInfo.GetCultureInfo("en-US")) + " coins", "+" + category.points[0] + " pts"),
+            (bracket.m_VictoryPrize!.text, bracket.m_VictoryPoints!.text));
+        Assert.True(bracket.m_VictoryPrize.isActiveAndEnabled && bracket.m_VictoryPoints.isActiveAndEnabled, "both shown");
+    }
+
     [Fact]
     public void AWonBracketShowsTheWinnersFlagUnderTheTrophy()
     {

@@ -152,6 +152,19 @@ public sealed class LiveEventRoadTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// The event's tile stands over the city of the week's Futures in Antalya: the tournament keeps its card on the map
+    /// beside the tile, and a tap on it opens the tournament's start popup.
+    /// </summary>
+    [Fact]
+    public void TheWeeksTournamentUnderTheEventsTileKeepsItsCardAndItsTap()
+    {
+        using Road road = EventRunning();
+        road.WaitUntil(() => road.CanTap("Antalya"), "a tappable \"Antalya\" beside the event's tile");
+        road.Tap("Antalya");
+        road.WaitUntil(() => road.Shows("Play"), "the tournament's start popup");
+    }
+
     /// <summary>The event's button and the popup's close both go under the black filter, and neither leaves it up.</summary>
     [Fact]
     public void TheEventsButtonAndThePopupsCloseLeaveNoBlackFilterUp()

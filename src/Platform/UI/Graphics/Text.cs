@@ -89,6 +89,16 @@ public class Text : Graphic, ILayoutElement
         }
     }
 
+    /// <summary>What each line shows at the current size, markup removed: where the text breaks.</summary>
+    public IReadOnlyList<string> lineTexts
+    {
+        get
+        {
+            m_Generator.Populate(Settings(rectTransform.rect.size));
+            return [.. Enumerable.Range(0, m_Generator.lines.Count).Select(m_Generator.LineText)];
+        }
+    }
+
     /// <summary>The laid-out text, for the input field's caret and selection.</summary>
     internal TextGenerator GetLayout()
     {

@@ -66,6 +66,16 @@ internal sealed class TextGenerator
 
     public void Invalidate() => m_Valid = false;
 
+    /// <summary>The characters of a laid-out line, markup removed, in logical order.</summary>
+    public string LineText(int line)
+    {
+        TextLine l = lines[line];
+        var text = new System.Text.StringBuilder(l.count);
+        for (int i = l.start; i < l.start + l.count && i < m_Styled.Count; i++)
+            text.Append(char.ConvertFromUtf32(m_Styled[i].codepoint));
+        return text.ToString();
+    }
+
     public void Populate(in TextSettings s)
     {
         if (m_Valid && m_Last.Equals(s))
@@ -124,6 +134,17 @@ internal sealed class TextGenerator
                 lo = mid;
             else
                 hi = mid - 1;
+        }
+        // a word too long for a line even at the smallest size shrinks on, to a floor, rather than split inside
+        Measure(s, lo, wrapWidth, out _, out _, drawn: false);
+        if (!m_BrokeInsideWord)
+            return lo;
+        int floor = Math.Max(1, lo * 3 / 4);
+        for (int size = lo - 1; size >= floor; size--)
+        {
+            Measure(s, size, wrapWidth, out _, out float h, drawn: false);
+            if (!m_BrokeInsideWord && h <= s.extents.Y + Epsilon)
+                return size;
         }
         return lo;
     }

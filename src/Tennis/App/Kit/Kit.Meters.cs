@@ -20,6 +20,8 @@ public static partial class Kit
         // the amount reads from right after the icon, whatever its length
         Text amountText = Label(root.gameObject, "", TextRole.Body, TextAnchor.MiddleLeft, "Amount");
         amountText.fontStyle = FontStyle.Bold;
+        // it counts up and down in place
+        KitType.Tabular(amountText);
         // an amount is one line: a long one ("10,284") shrinks to the pill's width rather than breaking at its comma
         amountText.horizontalOverflow = HorizontalWrapMode.Overflow;
         KitButton? plus = null;
@@ -85,7 +87,7 @@ public static partial class Kit
         RectTransform area = UIBuilder.Rect(root.gameObject, "FillArea").Stretch();
         Image fill = Sliced(area.gameObject, "Fill", KitArt.Pill, KitArt.PillBorder, Color32.white, round: true);
         fill.raycastTarget = false;
-        Text value = Label(root.gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter, "Value");
+        Text value = KitType.Tabular(Label(root.gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter, "Value"));
         value.color = Theme.Text;
         value.fontStyle = FontStyle.Bold;
         // a value is one line: a long one ("12643/12644") shrinks to the bar rather than breaking at its slash

@@ -51,7 +51,8 @@ public static partial class Kit
     public static Text Label(GameObject parent, string text, TextRole role = TextRole.Body, TextAnchor alignment = TextAnchor.MiddleLeft, string name = "Label")
     {
         Text label = UIBuilder.Label(parent, name, text, SizeOf(role), alignment, ColorOf(role));
-        label.fontStyle = role is TextRole.Score or TextRole.Title or TextRole.Header ? FontStyle.Bold : FontStyle.Normal;
+        label.font = KitType.FontOf(role);
+        label.fontStyle = KitType.StyleOf(role);
         label.resizeTextForBestFit = true;
         label.resizeTextMinSize = Theme.MinTextSize;
         label.resizeTextMaxSize = SizeOf(role);
@@ -112,7 +113,7 @@ public static partial class Kit
 
     internal static int SizeOf(TextRole role) => role switch
     {
-        TextRole.Score => Theme.ScoreSize,
+        TextRole.Score or TextRole.Hero => Theme.ScoreSize,
         TextRole.Title => Theme.TitleSize,
         TextRole.Header => Theme.HeaderSize,
         TextRole.Caption => Theme.CaptionSize,

@@ -66,6 +66,7 @@ public static class KitArt
     public static readonly IReadOnlySet<string> ColouredIcons = new HashSet<string>(StringComparer.Ordinal)
     {
         "coin", "gem", "energy", "energy-drink", "event-token", "xp", "hand-point", "hand-point-down",
+        "gems-1", "gems-2", "gems-3", "gems-4", "gems-5", "gems-6", "coins-1", "coins-2", "coins-3", "coins-4",
     };
 
     /// <summary>The flag of a country code of the world data ("FRA").</summary>

@@ -12,4 +12,6 @@ public enum TextRole
     /// <summary>Body size, secondary colour.</summary>
     Secondary,
     Caption,
+    /// <summary>The title of a hero moment (a won tournament, a level-up, a chest): score size, in the figures' typeface.</summary>
+    Hero,
 }

@@ -246,8 +246,11 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
         gui.m_VictoryFade = scene.gameObject.AddComponent<CanvasGroup>();
         // the backdrop reaches over the header and the navigation bar: the scene is modal over the whole screen
         UIBuilder.Panel(scene.gameObject, "Backdrop", Theme.Backdrop).rectTransform.Stretch(0f, 0f, -Theme.HeaderHeight, -Theme.NavigationHeight);
-        RectTransform card = ShellLayout.Band(scene.gameObject, "Card", 0.5f, 3f * Theme.RowLarge + Theme.Gutter + Theme.MinTouch + 2f * Theme.Margin);
+        RectTransform card = ShellLayout.Band(scene.gameObject, "Card", 0.5f, 3f * Theme.RowLarge + RewardsHeight + 2f * Theme.Gutter + Theme.MinTouch + 2f * Theme.Margin);
         Kit.Panel(card.gameObject, "Panel", raised: true);
+        // the won trophy over rays of the accent, as every reward of the game shows
+        Kit.Art(UIBuilder.Rect(card.gameObject, "Rays").TopBar(2f * Theme.RowLarge + Theme.Margin, 0f).gameObject, KitArt.BackgroundRays, "Glow").color =
+            Theme.WithAlpha(Theme.Accent, 0.25f);
         gui.m_VictoryTrophy = UIBuilder.Rect(card.gameObject, "Trophy").TopBar(2f * Theme.RowLarge, Theme.Margin);
         RectTransform cup = UIBuilder.Rect(gui.m_VictoryTrophy.gameObject, "Cup").Stretch(0f, 0f, 0f, Theme.RowSmall * 0.5f);
         gui.m_VictoryCup = Kit.Art(cup.gameObject, KitArt.Trophy(null)).GetComponent<ArtImage>();
@@ -272,13 +275,40 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
         RectTransform text = UIBuilder.Rect(card.gameObject, "Text").TopBar(Theme.RowLarge, 2f * Theme.RowLarge + Theme.Margin);
         text.offsetMin = new Vector2(Theme.Margin, text.offsetMin.Y);
         text.offsetMax = new Vector2(-Theme.Margin, text.offsetMax.Y);
-        gui.m_VictoryText = Kit.Label(text.gameObject, "", TextRole.Title, TextAnchor.MiddleCenter);
+        gui.m_VictoryText = Kit.Label(text.gameObject, "", TextRole.Hero, TextAnchor.MiddleCenter);
+        // what the title brings: the prize money won over the tournament and the title's ranking points
+        RectTransform rewards = UIBuilder.Rect(card.gameObject, "Rewards").TopBar(RewardsHeight, 3f * Theme.RowLarge + Theme.Margin + Theme.Gutter);
+        rewards.offsetMin = new Vector2(Theme.Margin, rewards.offsetMin.Y);
+        rewards.offsetMax = new Vector2(-Theme.Margin, rewards.offsetMax.Y);
+        HorizontalLayoutGroup line = rewards.gameObject.AddComponent<HorizontalLayoutGroup>();
+        line.spacing = Theme.Gutter;
+        line.childAlignment = TextAnchor.MiddleCenter;
+        line.childForceExpandWidth = false;
+        line.childForceExpandHeight = true;
+        gui.m_VictoryPrize = RewardChip(rewards.gameObject, "Prize", "coin", Theme.SoftCurrency);
+        gui.m_VictoryPoints = RewardChip(rewards.gameObject, "Points", "trophy", Theme.Accent);
         RectTransform button = UIBuilder.Rect(card.gameObject, "Continue").BottomBar(Theme.MinTouch, Theme.Margin);
         button.offsetMin = new Vector2(Theme.Margin * 2f, button.offsetMin.Y);
         button.offsetMax = new Vector2(-Theme.Margin * 2f, button.offsetMax.Y);
         Kit.PrimaryButton(button.gameObject, ShellText.Get("ID_BRACKET_CONTINUE"), gui.RequestDismissVictoryAnimation);
         gui.m_VictoryScene = scene.gameObject;
         scene.gameObject.SetActive(false);
+    }
+
+    // the height of the victory's line of rewards
+    private const float RewardsHeight = Theme.RowSmall;
+
+    // a reward of the victory: its icon, then its amount in the currency's colour, in the figures' typeface
+    private static Text RewardChip(GameObject line, string name, string icon, Color32 color)
+    {
+        RectTransform chip = UIBuilder.Rect(line, name).Preferred(width: 3.5f * Theme.RowSmall);
+        Kit.Icon(UIBuilder.Rect(chip.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall * 0.7f, Theme.RowSmall * 0.7f), Vector2.Zero, new Vector2(0f, 0.5f)).gameObject,
+            icon, icon == "coin" ? Color32.white : color);
+        Text amount = Kit.Label(chip.gameObject, "", TextRole.Header, TextAnchor.MiddleLeft, "Amount");
+        amount.rectTransform.Stretch(Theme.RowSmall * 0.7f + Theme.Grid, 0f, 0f, 0f);
+        amount.font = KitType.figures;
+        amount.color = color;
+        return amount;
     }
 
     /// <summary>Home, or back to the live event's popup while the tournament shown is an event tournament.</summary>

@@ -53,6 +53,9 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
     public Text? m_EnergyHint;
     public GameObject? m_VictoryScene;
     public Text? m_VictoryText;
+    /// <summary>The victory's prize money won over the tournament ("+916 coins") and the title's ranking points ("+25 pts").</summary>
+    public Text? m_VictoryPrize;
+    public Text? m_VictoryPoints;
     public RectTransform? m_VictoryTrophy;
     /// <summary>The screen's own buttons, hidden while the victory scene shows its Continue.</summary>
     public GameObject? m_ActionsUnderVictory;
@@ -430,6 +433,12 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
             m_VictoryText.supportRichText = false;
             m_VictoryText.text = ShellText.Get(TournamentHeaderText.IsFinals(type) ? VictoryFinalsId : VictoryTournamentId, last);
         }
+        int prize = m_Tournament.GetEarning(m_PlayerProfileId, false)?.GetSoftCurrency() ?? 0;
+        m_VictoryPrize?.text = ShellText.Get("ID_ACHIEVEMENT_REWARD_SC", "+" + Numbers.Count(prize));
+        m_VictoryPrize?.gameObject.parent!.SetActive(prize > 0);
+        int points = _Ranking.RankingImpl.GetPointsForRound(Tournaments.GetTournamentCategoryConfiguration(definition), definition.turnCount, definition.turnCount, true);
+        m_VictoryPoints?.text = ShellText.Get("ID_CALENDAR_MAIN_ADD_PTS", Numbers.Count(points));
+        m_VictoryPoints?.gameObject.parent!.SetActive(points > 0);
         if (m_VictoryCup is not null)
             m_VictoryCup.art = KitArt.Trophy(definition.categoryId);
         bool isEvent = type == Tournament.TournamentType.EventTournament;

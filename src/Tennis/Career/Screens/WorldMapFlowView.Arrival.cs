@@ -268,6 +268,7 @@ public sealed partial class WorldMapFlowView
     /// <summary>The widgets refreshed on every arrival, in this order; each one skips what it lacks.</summary>
     public void RefreshButtons()
     {
+        ShowUnlockedButtons();
         UpdateDailyAchievements();
         UpdateBankAdUnitsNotifications();
         UpdateBankExtraItems();
@@ -316,21 +317,24 @@ public sealed partial class WorldMapFlowView
     {
         ReminderManager.Instance.CheckConditionForAllReminderOnWorldMapShow();
         SetActive(m_InterviewButton, InterviewButton.ShouldShow());
+        ShowUnlockedButtons();
+    }
+
+    /// <summary>
+    /// The practice and club buttons as the unlock table has them, on every arrival (one that opens a popup over the
+    /// map included), so that a locked one never shows for a moment and an unlocked one is always there.
+    /// </summary>
+    private void ShowUnlockedButtons()
+    {
         ShowWhenUnlocked(m_GrindingButton, GrindingButtonSection);
         ShowWhenUnlocked(m_TennisClubButton?.gameObject, TennisClubButtonSection);
     }
 
     public const string TennisClubButtonSection = "ID_TENNIS_CLUB_BUTTON";
 
-    /// <summary>Shown, then hidden again when the unlock table says the section is still locked.</summary>
-    private static void ShowWhenUnlocked(GameObject? button, string section)
-    {
-        if (button is null)
-            return;
-        button.SetActive(true);
-        if (GameConfiguration.sectionUnlockPlaythrough is { } unlocks)
-            button.SetActive(unlocks.IsUnlocked(section));
-    }
+    /// <summary>Shown unless the unlock table says the section is still locked (shown without a table).</summary>
+    private static void ShowWhenUnlocked(GameObject? button, string section) =>
+        SetActive(button, GameConfiguration.sectionUnlockPlaythrough is not { } unlocks || unlocks.IsUnlocked(section));
 
     private static void SetActive(GameObject? target, bool on)
     {

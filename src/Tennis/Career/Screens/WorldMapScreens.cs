@@ -284,7 +284,7 @@ public static class WorldMapScreens
         stars.offsetMin = new Vector2(Theme.RowSmall + Theme.Grid, stars.offsetMin.Y);
         stars.offsetMax = new Vector2(-Theme.Grid * 2f, stars.offsetMax.Y);
         Meter meter = stars.gameObject.AddComponent<Meter>();
-        RectTransform star = Kit.Icon(stars.gameObject, "star", Theme.SoftCurrency, "Star").rectTransform;
+        RectTransform star = Kit.Icon(stars.gameObject, "star-filled", Theme.SoftCurrency, "Star").rectTransform;
         meter.m_ItemTemplate = star;
         marker.m_TournamentStarCountMeter = meter;
         look.m_Stars = meter;

@@ -309,8 +309,10 @@ public sealed class AchievementItemDisplayer : Component
         => definition.rewardType == EffectTypes.CHEST ? definition.rewardValue ?? ""
             : m_CachedData?.dailyAchievementRandomChest is { Length: > 0 } drawn ? drawn : definition.randomChestRewardIds.FirstOrDefault()?.chestId ?? "";
 
-    private static string RewardIcon(EffectTypes reward) => reward switch
+    /// <summary>The icon of what a challenge pays (a chest's own picture aside).</summary>
+    internal static string RewardIcon(EffectTypes reward) => reward switch
     {
+        EffectTypes.CHEST or EffectTypes.RANDOM_CHEST => "chest",
         EffectTypes.SC => "coin",
         EffectTypes.ENERGY_DRINK => "energy-drink",
         EffectTypes.UNLIMITED_ENERGY => "energy",

@@ -6,12 +6,14 @@ using QuenaroEngine;
 
 namespace Tennis;
 
-/// <summary>One daily challenge on the home screen: its icon, name and progress; a tap opens the profile's achievements.</summary>
+/// <summary>One daily challenge on the home screen: its icon, name, what it pays and its progress; a tap opens the profile's achievements.</summary>
 public sealed class DailyAchievementDisplayer : Component
 {
     public const string ProfileRoute = "/home/playerprofile";
 
     private Text m_TitleAchievement = null!;
+    private Image m_RewardIcon = null!;
+    private Text m_Reward = null!;
     private KitProgressBar m_ProgressBarAchievement = null!;
 
     /// <summary>"Completed" or "InProgress", as last shown.</summary>
@@ -29,7 +31,15 @@ public sealed class DailyAchievementDisplayer : Component
         button.onClick.AddListener(view.OnClick);
         Kit.Icon(UIBuilder.Rect(root.gameObject, "Logo").Place(new Vector2(0f, 0.5f), new Vector2(72f, 72f), new Vector2(Theme.Gutter + 36f, 0f), new Vector2(0.5f, 0.5f)).gameObject, "timer", Theme.Accent);
         view.m_TitleAchievement = Kit.Label(root.gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft, "Title");
-        view.m_TitleAchievement.rectTransform.Stretch(120f, Theme.Gutter, Theme.Grid, Theme.RowMedium * 0.5f);
+        view.m_TitleAchievement.rectTransform.Stretch(120f, Theme.Gutter + RewardWidth, Theme.Grid, Theme.RowMedium * 0.5f);
+        // what it pays, at the title's right: the currency's icon before the amount, a chest alone
+        RectTransform reward = UIBuilder.Rect(root.gameObject, "Reward").Stretch(0f, Theme.Gutter, Theme.Grid, Theme.RowMedium * 0.5f);
+        reward.anchorMin = new Vector2(1f, 0f);
+        reward.offsetMin = new Vector2(-RewardWidth, reward.offsetMin.Y);
+        view.m_RewardIcon = Kit.Icon(UIBuilder.Rect(reward.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(40f, 40f), new Vector2(20f, 0f), new Vector2(0.5f, 0.5f)).gameObject, "coin", Color32.white);
+        view.m_Reward = KitType.Tabular(Kit.Label(reward.gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft, "Amount"));
+        view.m_Reward.rectTransform.Stretch(48f, 0f, 0f, 0f);
+        view.m_Reward.fontStyle = FontStyle.Bold;
         RectTransform bar = UIBuilder.Rect(root.gameObject, "Bar").Stretch(120f, Theme.Gutter, Theme.RowMedium * 0.55f, Theme.Gutter * 0.75f);
         view.m_ProgressBarAchievement = Kit.ProgressBar(bar.gameObject, "Progress", Theme.Accent);
         return view;
@@ -52,6 +62,7 @@ public sealed class DailyAchievementDisplayer : Component
         }
         gameObject.SetActive(true);
         m_TitleAchievement.text = ShellText.Get(shown.velmoraAchievementDefinition.titleLocaId ?? "");
+        ShowReward(shown.velmoraAchievementDefinition);
         int target = AchievementsManager.Target(shown.achievementData, shown.velmoraAchievementDefinition);
         if (shown.achievementData.achievementDone || shown.achievementData.achievementProgress == 1f)
         {
@@ -64,6 +75,26 @@ public sealed class DailyAchievementDisplayer : Component
             float fraction = target > 0 ? Math.Clamp((float)shown.achievementData.savedArgInt / target, 0f, 1f) : 0f;
             m_ProgressBarAchievement.SetFraction(fraction, ShellText.Get("ID_ACHIEVEMENT_PROGRESS", shown.achievementData.savedArgInt, target));
         }
+    }
+
+    // the width at a row's right that its reward takes
+    private const float RewardWidth = 132f;
+
+    private void ShowReward(DataModel.VelmoraAchievement definition)
+    {
+        DataModel.EffectTypes kind = definition.rewardType;
+        bool chest = kind is DataModel.EffectTypes.CHEST or DataModel.EffectTypes.RANDOM_CHEST;
+        string icon = AchievementItemDisplayer.RewardIcon(kind);
+        m_RewardIcon.GetComponent<ArtImage>()!.art = KitArt.Icon(icon);
+        m_RewardIcon.color = Kit.IconTint(icon, chest ? Theme.Warning : Theme.Text);
+        bool amount = long.TryParse(definition.rewardValue, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out long value);
+        m_Reward.text = !chest && amount ? Numbers.Amount(value) : "";
+        m_Reward.color = kind switch
+        {
+            DataModel.EffectTypes.SC => Theme.SoftCurrency,
+            DataModel.EffectTypes.HC => Theme.HardCurrency,
+            _ => Theme.Text,
+        };
     }
 
     public void OnClick()

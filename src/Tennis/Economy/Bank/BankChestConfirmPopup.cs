@@ -64,7 +64,7 @@ public sealed class BankChestConfirmPopup : Component
         popup.m_ChestBackgroundPopup.color = Theme.WithAlpha(Theme.Accent, 0.35f);
         popup.m_ChestIcon = Kit.Art(UIBuilder.Rect(art.gameObject, "Chest").Stretch(Theme.RowSmall, Theme.RowSmall, Theme.Gutter, Theme.Gutter).gameObject,
             KitArt.Chest(KitArt.Chests[0]), "ChestIcon");
-        popup.m_ThematicImagePopup = Kit.Icon(UIBuilder.Rect(art.gameObject, "Thematic").gameObject, "star", Theme.Warning, "ThematicImage");
+        popup.m_ThematicImagePopup = Kit.Icon(UIBuilder.Rect(art.gameObject, "Thematic").gameObject, "star-filled", Theme.Warning, "ThematicImage");
         popup.m_ChestQuantity = Line(content, "Quantity", TextRole.Header);
         popup.m_ChestDescription = view.body!;
         // the purchases left and the price share a line: the count on the left, the price beside it on the right

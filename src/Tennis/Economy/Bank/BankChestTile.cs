@@ -102,7 +102,7 @@ public sealed class BankChestTile : Component
         }
         RectTransform image = UIBuilder.Rect(tile.gameObject, "ThematicImage").Place(new Vector2(at, 1f), new Vector2(Theme.RowSmall * 0.6f, Theme.RowSmall * 0.6f),
             new Vector2((0.5f - at) * Theme.Gutter, -Theme.RowSmall * 0.7f), new Vector2(at, 1f));
-        Kit.Icon(image.gameObject, "star", Theme.Warning);
+        Kit.Icon(image.gameObject, "star-filled", Theme.Warning);
     }
 
     /// <summary>A chest waiting for its delivery counts down to it.</summary>

@@ -29,11 +29,13 @@ public static class BankItemViews
         RectTransform card = UIBuilder.Rect(parent, product.productId);
         Kit.Panel(card.gameObject, "Panel", raised: true);
         bool gems = product.effectType == EffectTypes.HC;
+        // each pack its own picture, a bigger pile for a bigger pack
         Kit.Icon(UIBuilder.Rect(card.gameObject, "Icon").Stretch(Theme.Margin, Theme.Margin, Theme.RowSmall * 0.6f, Theme.MinTouch * 0.8f + Theme.RowSmall + Theme.Gutter).gameObject,
-            gems ? "gem" : "coin", Color32.white);
+            IconOf(product), Color32.white);
         Text amount = Kit.Label(UIBuilder.Rect(card.gameObject, "Amount").BottomBar(Theme.RowSmall * 0.7f, Theme.MinTouch * 0.8f + Theme.Gutter * 1.5f).gameObject,
             Numbers.Count(product.effectValue1), TextRole.Header, TextAnchor.MiddleCenter);
-        amount.color = gems ? Theme.HardCurrency : Theme.SoftCurrency;
+        // white on the card reads better than the gems' purple; coins keep their gold
+        amount.color = gems ? Theme.Text : Theme.SoftCurrency;
         if (discount != null)
             Ribbon(card.gameObject, ShellText.Get(discount.labelLoca), Theme.Accent);
         else if (product.bestDeal == 1)
@@ -174,11 +176,22 @@ public static class BankItemViews
         label.fontStyle = FontStyle.Bold;
     }
 
-    // the pictures of products that share an effect with others: the massage and the cryotherapy both give unlimited energy
+    // the pictures of products that share an effect with others: the massage and the cryotherapy both give unlimited
+    // energy; the gem and coin packs, smallest to largest, show bigger and bigger piles
     private static readonly Dictionary<string, string> s_SpriteIcons = new(StringComparer.Ordinal)
     {
         ["ID_BANK_SPRITE_ENERGY_3"] = "staff-masseur",
         ["ID_BANK_SPRITE_ENERGY_10"] = "snowflake",
+        ["ID_BANK_SPRITE_HC_1"] = "gems-1",
+        ["ID_BANK_SPRITE_HC_2"] = "gems-2",
+        ["ID_BANK_SPRITE_HC_3"] = "gems-3",
+        ["ID_BANK_SPRITE_HC_4"] = "gems-4",
+        ["ID_BANK_SPRITE_HC_5"] = "gems-5",
+        ["ID_BANK_SPRITE_HC_6"] = "gems-6",
+        ["ID_BANK_SPRITE_SC_1"] = "coins-1",
+        ["ID_BANK_SPRITE_SC_2"] = "coins-2",
+        ["ID_BANK_SPRITE_SC_3"] = "coins-3",
+        ["ID_BANK_SPRITE_SC_4"] = "coins-4",
     };
 
     /// <summary>The icon of a product: its sprite's own picture, else its effect's.</summary>
@@ -192,7 +205,7 @@ public static class BankItemViews
         EffectTypes.UNLIMITED_ENERGY => "energy",
         EffectTypes.SPECIAL_COACH => "staff-coach",
         EffectTypes.UNLIMITED_CHESTS => "chest",
-        EffectTypes.SPORT_AGENT => "star",
+        EffectTypes.SPORT_AGENT => "star-filled",
         EffectTypes.HC => "gem",
         _ => "coin",
     };

@@ -82,7 +82,7 @@ public sealed class SponsorsAppFlowView : BaseAnimatorAppFlowView, IUpdatable
         view.m_NextDayReward.GetComponent<RectTransform>()!.Stretch();
 
         RectTransform bonus = UIBuilder.Rect(content, "SponsorshipBonus").TopBar(BonusHeight);
-        Kit.Icon(UIBuilder.Rect(bonus.gameObject, "Icon").Place(new System.Numerics.Vector2(0.5f, 0.5f), new System.Numerics.Vector2(56f, 56f), new System.Numerics.Vector2(-260f, 0f), new System.Numerics.Vector2(0.5f, 0.5f)).gameObject, "star", Theme.Warning);
+        Kit.Icon(UIBuilder.Rect(bonus.gameObject, "Icon").Place(new System.Numerics.Vector2(0.5f, 0.5f), new System.Numerics.Vector2(56f, 56f), new System.Numerics.Vector2(-260f, 0f), new System.Numerics.Vector2(0.5f, 0.5f)).gameObject, "star-filled", Theme.Warning);
         view.m_SponsorshipBonusText = Kit.Label(bonus.gameObject, "", TextRole.Body, TextAnchor.MiddleCenter, "Text");
         view.m_SponsorshipBonusContainer = bonus.gameObject;
 

@@ -30,7 +30,8 @@ public static class RegChestRecommendationScreens
         RectTransform popup = UIBuilder.Rect(screen, "ChestRecommendationPopup").Stretch();
         popup.gameObject.AddComponent<CanvasGroup>();
         popup.gameObject.AddComponent<Animator>().runtimeAnimatorController = ScreenControllers.Triggers();
-        UIBuilder.Panel(popup.gameObject, "Backdrop", Theme.Backdrop).rectTransform.Stretch();
+        // the dim reaches over the header and the navigation bar, as every popup's does
+        UIBuilder.Panel(popup.gameObject, "Backdrop", Theme.Backdrop).rectTransform.Stretch(0f, 0f, -Theme.HeaderHeight, -Theme.NavigationHeight);
         // a tap anywhere on the popup answers it
         RectTransform tap = UIBuilder.Rect(popup.gameObject, "Tap").Stretch();
         tap.gameObject.AddComponent<InvisibleGraphic>();

@@ -39,6 +39,13 @@ public static partial class PlayerHelpers
     }
 
     /// <summary>
+    /// A staff role as it reads inside a sentence ("your tennis coach"): its first letter in lower case, unless the word
+    /// is written in capitals throughout (an abbreviation keeps them).
+    /// </summary>
+    public static string InSentence(string role) =>
+        role.Length > 1 && char.IsUpper(role[0]) && char.IsLower(role[1]) ? char.ToLower(role[0], System.Globalization.CultureInfo.CurrentCulture) + role[1..] : role;
+
+    /// <summary>
     /// The highest level of the category with a class the player's rank and experience level unlock (soft
     /// currency does not matter; a class the check calls invalid counts as unlocked); 0 when none.
     /// </summary>

@@ -31,7 +31,7 @@ public sealed class StaffUniqueBonusRewardView : Component
             new Vector2(badge / 3f, -badge / 3f), new Vector2(1f, 0f));
         Kit.Panel(corner.gameObject, "Back").raycastTarget = false;
         view.iconUnique = Kit.Icon(UIBuilder.Rect(corner.gameObject, "Art").Stretch(badge * 0.12f, badge * 0.12f, badge * 0.12f, badge * 0.12f).gameObject,
-            "star", Theme.Experience, "Image");
+            "star-filled", Theme.Experience, "Image");
         RectTransform value = UIBuilder.Rect(parent, "Value").Stretch(size + badge / 3f + Theme.Gutter, 0f, 0f, 0f);
         view.valueGiven = Kit.Label(value.gameObject, "", role, TextAnchor.MiddleLeft);
         view.valueGiven.color = Theme.Experience;

@@ -51,7 +51,7 @@ public sealed class StaffBonusDisplayer : Component
         float badge = size * 0.38f;
         RectTransform corner = UIBuilder.Rect(view.m_Portrait.gameObject, "BonusIcon").Place(Vector2.One, new Vector2(badge, badge), new Vector2(Theme.Grid, Theme.Grid), Vector2.One);
         Kit.Panel(corner.gameObject, "Back").raycastTarget = false;
-        view.m_BonusIcon = Kit.Icon(UIBuilder.Rect(corner.gameObject, "Art").Stretch(badge * 0.15f, badge * 0.15f, badge * 0.15f, badge * 0.15f).gameObject, "star", Theme.Experience, "Image");
+        view.m_BonusIcon = Kit.Icon(UIBuilder.Rect(corner.gameObject, "Art").Stretch(badge * 0.15f, badge * 0.15f, badge * 0.15f, badge * 0.15f).gameObject, "star-filled", Theme.Experience, "Image");
 
         float left = Theme.Grid + size + Theme.Gutter, line = height * 0.3f, star = line * 0.6f;
         view.m_NameStaff = Kit.Label(parent, "", TextRole.Header, TextAnchor.LowerLeft, "Name");
@@ -63,7 +63,7 @@ public sealed class StaffBonusDisplayer : Component
         RectTransform stars = UIBuilder.Rect(parent, "Level").Place(Vector2.One, new Vector2(5f * star, star), new Vector2(0f, -Theme.Grid), Vector2.One);
         view.m_Level = stars.gameObject.AddComponent<Meter>();
         view.m_Level.m_Alignment = TextAlignment.Right;
-        view.m_Level.m_ItemTemplate = Kit.Icon(stars.gameObject, "star", Theme.SoftCurrency, "Star").rectTransform;
+        view.m_Level.m_ItemTemplate = Kit.Icon(stars.gameObject, "star-filled", Theme.SoftCurrency, "Star").rectTransform;
         return view;
     }
 }

@@ -123,7 +123,7 @@ internal static class StaffContractPrices
     public static DataModelView.StaffInstance? Owned(StaffInstance? value)
         => value is null ? null : Game.gameState?.players.firstPlayer?.inventory.GetStaffInstance(value.staffInstanceId);
 
-    public static string Role(StaffInstance? value) => PlayerCanStartTrainingView.GetLocalizedRequierement(value?.category ?? 0);
+    public static string Role(StaffInstance? value) => PlayerHelpers.InSentence(PlayerCanStartTrainingView.GetLocalizedRequierement(value?.category ?? 0));
 }
 
 /// <summary>Why a contract cannot be extended.</summary>

@@ -330,8 +330,8 @@ public sealed class StaffDetailPopupAppFlowView : BaseAnimatorAppFlowView, _Sche
         }
         else
         {
-            m_Status.text = ShellText.Counted("ID_STAFF_WEEKS_LEFT", m_StaffInstance.simulatedWeekLeft);
-            m_Status.color = nearContractEnd && state == DetailState.Hired ? Theme.Warning : Theme.TextSecondary;
+            m_Status.text = StaffIapClassView.ContractLeft(m_StaffClass.isFromInAppPurchase, m_StaffInstance.simulatedWeekLeft);
+            m_Status.color = nearContractEnd && state == DetailState.Hired && !m_StaffClass.isFromInAppPurchase ? Theme.Warning : Theme.TextSecondary;
             primary.label!.text = ShellText.Get("ID_STAFF_EXTEND");
             secondary.label!.text = ShellText.Get(canRenew ? "ID_STAFF_TERMINATE" : "ID_TRAINING_CLOSE");
         }

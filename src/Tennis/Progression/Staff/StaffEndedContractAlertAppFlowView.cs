@@ -45,7 +45,7 @@ public sealed class StaffEndedContractAlertAppFlowView : BaseAnimatorAppFlowView
             return;
         DataModel.StaffClass? staffClass = staffInstance is null ? null : ConfiguredStaffClass.GetById(staffInstance.staffClassId)?._source;
         string fullName = staffClass is null ? "" : StaffClassView.GetFullName(staffClass);
-        m_Popup.body.text = ShellText.Get("ID_STAFF_CONTRACT_ENDED", fullName, PlayerHelpers.GetStaffNameByCategory(staffInstance?.category ?? 0), staffClass?.level ?? 0);
+        m_Popup.body.text = ShellText.Get("ID_STAFF_CONTRACT_ENDED", fullName, PlayerHelpers.InSentence(PlayerHelpers.GetStaffNameByCategory(staffInstance?.category ?? 0)), staffClass?.level ?? 0);
         m_Popup.primary.label!.text = ShellText.Get(isLast ? "ID_PROGRESSION_OK" : "ID_STAFF_NEXT");
     }
 }

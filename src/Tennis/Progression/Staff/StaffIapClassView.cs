@@ -29,12 +29,27 @@ public sealed class StaffIapClassView : ValueViewBase<StaffClass?>
         SetText(m_NegociationTimeIapStaff, NegotiationId);
     }
 
-    // the configuration gives the text's id; a missing entry leaves the text empty
+    /// <summary>
+    /// What a hired member's contract has left, as his staff card and details tell it: a member bought for real money
+    /// keeps the shop's word ("Unlimited contract"), every other one his weeks left.
+    /// </summary>
+    public static string ContractLeft(bool fromInAppPurchase, int weeksLeft)
+    {
+        if (fromInAppPurchase && Information(ContractId) is { Length: > 0 } unlimited)
+            return unlimited;
+        return ShellText.Counted("ID_STAFF_WEEKS_LEFT", weeksLeft);
+    }
+
     private static void SetText(Text? text, string informationId)
     {
-        if (text is null)
-            return;
-        string? textId = BankExtraItemInformations.GetBankExtraItemInformation(informationId);
-        text.text = string.IsNullOrEmpty(textId) ? "" : ShellText.Get(textId);
+        if (text is not null)
+            text.text = Information(informationId);
+    }
+
+    // the configuration gives the text's id; a missing entry (or configuration) gives no text
+    private static string Information(string informationId)
+    {
+        string? textId = GameConfiguration.bankExtraItemInformations is null ? null : BankExtraItemInformations.GetBankExtraItemInformation(informationId);
+        return string.IsNullOrEmpty(textId) ? "" : ShellText.Get(textId);
     }
 }

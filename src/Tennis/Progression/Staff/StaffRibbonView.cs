@@ -119,7 +119,7 @@ public sealed class StaffRibbonView : ValueViewBase<StaffInstance?>
             return;
         }
         bool ending = state == RibbonState.StaffContractEndingWarning;
-        m_Detail.text = ShellText.Counted("ID_STAFF_WEEKS_LEFT", value.simulatedWeekLeft);
+        m_Detail.text = StaffIapClassView.ContractLeft(staffClass?._source?.isFromInAppPurchase == true, value.simulatedWeekLeft);
         m_Detail.color = ending ? Theme.Warning : Theme.TextSecondary;
     }
 

@@ -42,7 +42,7 @@ public static class TacticCards
         // the level's stars, centred between the icon and the title
         float pipsBottom = withTitle ? 0.35f : 0.17f;
         view.m_LevelPips = Enumerable.Range(0, LevelPips)
-            .Select(i => Kit.Icon(Area(parent, "Pip" + i, 0.29f + i * 0.14f, pipsBottom, 0.43f + i * 0.14f, pipsBottom + 0.09f).gameObject, "star", Theme.Accent))
+            .Select(i => Kit.Icon(Area(parent, "Pip" + i, 0.29f + i * 0.14f, pipsBottom, 0.43f + i * 0.14f, pipsBottom + 0.09f).gameObject, "star-filled", Theme.Accent))
             .ToArray();
         if (withTitle)
         {

@@ -5,7 +5,7 @@ namespace Tennis;
 
 /// <summary>
 /// The desktop games service's leaderboard screen: one card per board asked for, with the player's position,
-/// name and score, or a line saying the board has no score of his yet.
+/// name and score (no position while the board knows none), or a line saying the board has no score of his yet.
 /// </summary>
 public sealed class GamesServiceLeaderboardPanel : BaseAnimatorAppFlowView
 {
@@ -20,7 +20,8 @@ public sealed class GamesServiceLeaderboardPanel : BaseAnimatorAppFlowView
             bool shown = leaderboardId is null || leaderboardId == id;
             title.gameObject.parent!.SetActive(shown);
             LeaderboardEntry? entry = rows.FirstOrDefault(row => row.leaderboardId == id);
-            rank.text = entry is null ? "" : "#" + entry.rank;
+            // no position until the board knows one: the player alone on it is no "#1"
+            rank.text = entry is null || entry.rank < 1 ? "" : "#" + entry.rank;
             name.text = entry?.playerName ?? ShellText.Get("ID_GAMES_SERVICE_NO_SCORE");
             score.text = entry is null ? "" : LeaderBoardDisplayManager.GetFormatVelmoraPoints(entry.score);
         }

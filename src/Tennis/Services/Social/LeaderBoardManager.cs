@@ -156,7 +156,7 @@ public sealed partial class LeaderBoardManager
         }
         try
         {
-            service.LoadPlayerCenteredScores(board.idLeaderBoard, 1, (success, entry) => updateScoreAction(success && entry is not null ? entry.rank : -1));
+            service.LoadPlayerCenteredScores(board.idLeaderBoard, 1, (success, entry) => updateScoreAction(success && entry is { rank: > 0 } ? entry.rank : -1));
         }
         catch (Exception exception) when (exception is InvalidOperationException or ArgumentException or IOException)
         {

@@ -34,7 +34,7 @@ public static partial class SocialScreens
         RectTransform bonus = UIBuilder.Rect(screen.gameObject, "Bonus");
         TopRow(bonus, Theme.Margin, Theme.Margin, top, 64f);
         UIBuilder.Panel(bonus.gameObject, "Fill", Theme.WithAlpha(Theme.Accent, 0.2f)).rectTransform.Stretch();
-        view.m_TennisClubBonusImage = Kit.Icon(UIBuilder.Rect(bonus.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(48f, 48f), new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f)).gameObject, "star", Theme.Accent);
+        view.m_TennisClubBonusImage = Kit.Icon(UIBuilder.Rect(bonus.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(48f, 48f), new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f)).gameObject, "star-filled", Theme.Accent);
         view.m_TennisClubBonusText = Kit.Label(bonus.gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft, "Text");
         view.m_TennisClubBonusText.rectTransform.Stretch(96f, Theme.Gutter);
         view.m_TennisClubBonusContainer = bonus.gameObject;

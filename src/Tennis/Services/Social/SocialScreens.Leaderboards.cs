@@ -114,7 +114,7 @@ public static partial class SocialScreens
         caption.rectTransform.Stretch(Theme.Gutter, 0f, 0f, 0f);
         caption.rectTransform.anchorMax = new Vector2(0.36f, 1f);
         RectTransform star = UIBuilder.Rect(row.gameObject, "Icon").Place(new Vector2(0.36f, 0.5f), new Vector2(44f, 44f), new Vector2(22f, 0f), new Vector2(0.5f, 0.5f));
-        Kit.Icon(star.gameObject, "star", Theme.SoftCurrency);
+        Kit.Icon(star.gameObject, "star-filled", Theme.SoftCurrency);
         Text points = Kit.Label(row.gameObject, "", TextRole.Header, TextAnchor.MiddleLeft, "Points");
         points.rectTransform.Stretch(0f, 0f, 0f, 0f);
         points.rectTransform.anchorMin = new Vector2(0.36f, 0f);

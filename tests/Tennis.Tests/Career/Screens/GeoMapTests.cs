@@ -623,17 +623,19 @@ public sealed class GeoMapTests : IDisposable
     }
 
     /// <summary>
-    /// A strip over the map, 300 by 200 pixels from (100, 500): a city under it, or within half the gap of its edge,
-    /// shows no marker (its point would lie under the strip or against it); a city beside it shows its label clear of
-    /// the strip by the gap, with its pin running clear of it too, whichever side of the city the label then takes.
+    /// A strip over the map, from (100, 500): a city beside it shows its label clear of the strip by the gap, with its
+    /// pin running clear of it too, whichever side of the city the label then takes; a city under it, or within half
+    /// the gap of its edge, still shows its marker where its card finds a place clear of the strip (its pin then runs
+    /// to the city under the strip), and none where the strip leaves no such place.
     /// </summary>
     [Theory]
-    [InlineData(200f, 600f, false)]
-    [InlineData(300f, 495f, false)]
-    [InlineData(300f, 470f, true)]
-    [InlineData(60f, 600f, true)]
-    [InlineData(420f, 690f, true)]
-    public void AMarkerKeepsOutFromUnderWhatLiesOverTheMap(float x, float y, bool shown)
+    [InlineData(200f, 600f, 300f, 200f, true, false)]
+    [InlineData(300f, 495f, 300f, 200f, true, false)]
+    [InlineData(300f, 470f, 300f, 200f, true, true)]
+    [InlineData(60f, 600f, 300f, 200f, true, true)]
+    [InlineData(420f, 690f, 300f, 200f, true, true)]
+    [InlineData(300f, 800f, 440f, 460f, false, false)]
+    public void AMarkerKeepsOutFromUnderWhatLiesOverTheMap(float x, float y, float stripWidth, float stripHeight, bool shown, bool pinClear)
     {
         GameObject canvas = UIBuilder.Canvas("Labels").gameObject;
         float scale = canvas.GetComponent<RectTransform>()!.lossyScale.X;
@@ -642,7 +644,7 @@ public sealed class GeoMapTests : IDisposable
         RectTransform strip = UIBuilder.Rect(canvas, "Strip");
         strip.anchorMin = strip.anchorMax = strip.pivot = Vector2.Zero;
         strip.position = new Vector3(100f, 500f, 0f);
-        strip.sizeDelta = new Vector2(300f, 200f) / scale;
+        strip.sizeDelta = new Vector2(stripWidth, stripHeight) / scale;
         layout.m_Covers.Add(strip);
 
         layout.PreventItemOverlap([marker], true);
@@ -653,7 +655,8 @@ public sealed class GeoMapTests : IDisposable
         Rect label = Placed(layout, marker);
         Assert.False(label.Overlaps(strip.GetWorldRect()), $"the label {label} under the strip");
         Vector2 city = new(x, y), end = Vector2.Clamp(city, label.min, label.max);
-        Assert.False(SegmentCrosses(city, end, strip.GetWorldRect()), $"the pin from {city} to {end} runs under the strip");
+        if (pinClear)
+            Assert.False(SegmentCrosses(city, end, strip.GetWorldRect()), $"the pin from {city} to {end} runs under the strip");
     }
 
     // the map's periodic pass runs while the player drags the map: once its lists have grown, a pass over the same
@@ -726,7 +729,7 @@ public sealed class GeoMapTests : IDisposable
 
     /// <summary>
     /// Every week's cards as the map turns: inside the map, near their cities with their pins on them, clear of the
-    /// controls over the map with their city points and pins, and apart by the gap. With the challenges' strip full,
+    /// controls over the map with their pins (a city under a control shows its card in the open), and apart by the gap. With the challenges' strip full,
     /// the crowds of central Europe at the map's middle (weeks 28 and 29) are left with two cards nearer than the gap
     /// between the strip, the map's top and its right edge: there the cards are only held from overlapping.
     /// </summary>
@@ -1102,8 +1105,8 @@ public sealed class GeoMapTests : IDisposable
     /// <summary>
     /// What is wrong with the cards in view: a city point or a card outside the visible map's margin, two cards
     /// within <paramref name="cardGap"/> canvas units of each other, a pin that does not run from its card's edge to its city or that runs across
-    /// another card, a card far from its city; a card under a control over the map, a city point or a pin under one or
-    /// within half the gap of it. <paramref name="farthest"/> becomes the farthest a card stood from its city, in canvas units.
+    /// another card, a card far from its city; a card under a control over the map, or the pin of a city in the open
+    /// under one or within half the gap of it. <paramref name="farthest"/> becomes the farthest a card stood from its city, in canvas units.
     /// </summary>
     private static List<string> CardFaults(List<(SimpleTournamentDefinitionViewModel marker, Rect card)> shown, Rect visible, float scale, float cardGap, List<Rect> covers, ref float farthest)
     {
@@ -1137,11 +1140,10 @@ public sealed class GeoMapTests : IDisposable
             foreach (Rect cover in covers)
             {
                 Rect clear = Grown(cover, gap * 0.5f - slack);
-                if (Grown(marker.m_City.GetWorldRect(), -slack).Overlaps(clear))
-                    faults.Add($"{name}'s city point {marker.m_City.GetWorldRect()} within {gap * 0.5f} of the control at {cover}");
                 if (Inset(card, slack).Overlaps(cover))
                     faults.Add($"{name}'s card {card} under the control at {cover}");
-                if (SegmentCrosses(from, to, clear))
+                // a city under a control shows its card in the open, its pin running to the city under the control
+                if (!Grown(marker.m_City.GetWorldRect(), -slack).Overlaps(clear) && SegmentCrosses(from, to, clear))
                     faults.Add($"{name}'s pin from {from} to {to} runs under the control at {cover}");
             }
             float reach = Vector2.Distance(new Vector2(city.X, city.Y), Vector2.Clamp(new Vector2(city.X, city.Y), new Vector2(card.xMin, card.yMin), new Vector2(card.xMax, card.yMax))) / scale;

@@ -137,6 +137,7 @@ public sealed class GeoMapPreventOverlapLayout : Component
             m_CrowdedOut.Add(m_Shown[crowded]);
             m_Shown.RemoveAt(crowded);
         }
+        AdmitCitiesUnderControls();
         for (int i = 0; i < m_Shown.Count; i++)
             Apply(m_Shown[i], m_Kept[i]);
     }
@@ -175,6 +176,79 @@ public sealed class GeoMapPreventOverlapLayout : Component
     // the markers whose cards found no place clear of another's, hidden until a later pass finds them one
     private readonly List<GameObject> m_CrowdedOut = new();
 
+    // the markers whose city lies under a control over the map, shown because their card found a place in the open
+    private readonly List<GameObject> m_Admitted = new();
+    // while such a city's card is laid
+    private bool m_CityUnderCover;
+
+    /// <summary>
+    /// Once the cities in the open are laid, each city inside the map's margins but under a control over it (a week's
+    /// tournament under the live event's tile or the banner's shift) is given the place where its card fits clear of
+    /// the cards laid, of the controls and of the other cities, the others left where they stand; its marker shows
+    /// only where there is such a place, so that a tournament is taken off the map only where no room is left for it.
+    /// </summary>
+    private void AdmitCitiesUnderControls()
+    {
+        m_Admitted.Clear();
+        m_Rects.Clear();
+        for (int i = 0; i < m_Kept.Count; i++)
+            m_Rects.Add(m_Kept[i].rect);
+        for (int i = 0; i < m_Items.Count; i++)
+        {
+            GameObject item = m_Items[i];
+            if (!item || item.GetComponent<Animator>() is null || m_Shown.Contains(item) || m_CrowdedOut.Contains(item)
+                || !m_LabelArea.Contains(City(item).center) || IsCityInView(item, 0f))
+                continue;
+            int self = m_Shown.Count;
+            m_Cities.Add(City(item));
+            m_Rects.Add(default);
+            m_CityUnderCover = true;
+            Placement placed = Best(item, Place(item, Quadrant(item), 0f, 0f), m_Rects, m_Cities, self);
+            m_CityUnderCover = false;
+            if (FitsInTheOpen(placed, self))
+            {
+                m_Shown.Add(item);
+                m_Kept.Add(placed);
+                m_Rects[self] = placed.rect;
+                m_Admitted.Add(item);
+            }
+            else
+            {
+                m_Cities.RemoveAt(self);
+                m_Rects.RemoveAt(self);
+            }
+        }
+    }
+
+    // whether the card stands inside the label area within the farthest a card goes from its city, the gap clear of
+    // every other card, off the controls over the map and off every other city, with no other card's pin across it
+    // and its own running under no control but the ones over its city
+    private bool FitsInTheOpen(Placement placed, int self)
+    {
+        if (Overlap(Grown(placed.rect, -EdgeSlack), m_LabelArea) < (placed.rect.width - 2f * EdgeSlack) * (placed.rect.height - 2f * EdgeSlack) - 0.01f
+            || Distance(m_Cities[self].center, placed.rect) > Units(m_MaxReach))
+            return false;
+        float gap = Units(m_CardGap);
+        Rect card = Grown(placed.rect, -EdgeSlack), apart = Grown(placed.rect, gap);
+        for (int i = 0; i < m_Rects.Count; i++)
+        {
+            if (i == self)
+                continue;
+            Vector2 other = m_Cities[i].center;
+            Vector2 otherPin = Vector2.Clamp(other, new Vector2(m_Rects[i].xMin, m_Rects[i].yMin), new Vector2(m_Rects[i].xMax, m_Rects[i].yMax));
+            if (Grown(apart, -EdgeSlack).Overlaps(m_Rects[i]) || card.Overlaps(m_Cities[i]) || Crossing(otherPin, other, card) > 0f)
+                return false;
+        }
+        Vector2 city = m_Cities[self].center, pin = Vector2.Clamp(city, new Vector2(placed.rect.xMin, placed.rect.yMin), new Vector2(placed.rect.xMax, placed.rect.yMax));
+        foreach (Rect cover in m_CoverRects)
+        {
+            Rect clear = Grown(cover, gap * 0.5f);
+            if (card.Overlaps(cover) || (!clear.Overlaps(m_Cities[self]) && Crossing(pin, city, clear) > 0f))
+                return false;
+        }
+        return true;
+    }
+
     /// <summary>
     /// Of two cards still overlapping once laid, the one to hide: the one whose city stands nearer the visible map's
     /// edge (the one the map's turn is bringing in, or taking out), so that no card ever lies over another; else a
@@ -210,10 +284,11 @@ public sealed class GeoMapPreventOverlapLayout : Component
     /// <summary>
     /// Whether the marker's city lies inside the visible map's margins and clear of what lies over the map, as the
     /// last pass found them: a city in the margin or beyond, or under a control over the map (or within half the gap
-    /// of it), shows no marker, so that no card stands off its city with its pin running into the edge or under a control;
-    /// nor does a marker whose card the pass found no place for clear of another's and of the controls.
+    /// of it), shows no marker, so that no card stands off its city with its pin running into the edge or under a control,
+    /// unless the pass found its card a place in the open (<see cref="AdmitCitiesUnderControls"/>); nor does a marker
+    /// whose card the pass found no place for clear of another's and of the controls.
     /// </summary>
-    public bool IsCityInView(GameObject item) => IsCityInView(item, 0f) && !m_CrowdedOut.Contains(item);
+    public bool IsCityInView(GameObject item) => (IsCityInView(item, 0f) || m_Admitted.Contains(item)) && !m_CrowdedOut.Contains(item);
 
     /// <summary>The same for the city moved right by <paramref name="moveX"/> on the screen, as turning the map would move it.</summary>
     public bool IsCityInView(GameObject item, float moveX)
@@ -742,8 +817,12 @@ public sealed class GeoMapPreventOverlapLayout : Component
         if (OverOwnCity(cities[self], label))
             covered += label.width * label.height * 0.5f;
         // a card keeps out from under the controls over the map, and its pin runs clear of them
+        // (the pin of a city under a control runs under that one whatever the place)
         foreach (Rect cover in m_CoverRects)
-            covered += Overlap(label, cover) * CoverWeight + Crossing(pin, city, Grown(cover, gap * 0.5f)) * label.height * PinWeight;
+        {
+            Rect clear = Grown(cover, gap * 0.5f);
+            covered += Overlap(label, cover) * CoverWeight + (m_CityUnderCover && clear.Overlaps(cities[self]) ? 0f : Crossing(pin, city, clear) * label.height * PinWeight);
+        }
         return covered;
     }
 

@@ -23,7 +23,7 @@ public sealed class ReputationStars : Component
             slot.anchorMax = new Vector2((float)(i + 1) / slots, 1f);
             slot.offsetMin = slot.offsetMax = Vector2.Zero;
             Kit.Icon(slot.gameObject, "star", Theme.WithAlpha(Theme.TextSecondary, 0.35f), "Empty");
-            Image full = Kit.Icon(slot.gameObject, "star", Theme.SoftCurrency, "Full");
+            Image full = Kit.Icon(slot.gameObject, "star-filled", Theme.SoftCurrency, "Full");
             full.type = Image.Type.Filled;
             full.fillMethod = Image.FillMethod.Horizontal;
             stars.m_Full.Add(full);

@@ -96,7 +96,7 @@ public sealed class MatchCardFace
             RectTransform pip = UIBuilder.Rect(rect.gameObject, "Pip" + i).Stretch();
             pip.anchorMin = new System.Numerics.Vector2(0.5f + (i - 1.5f) * pipWidth, pipsBottom);
             pip.anchorMax = new System.Numerics.Vector2(0.5f + (i - 0.5f) * pipWidth, pipsBottom + pipHeight);
-            Image star = Kit.Icon(pip.gameObject, "star", Theme.Accent, "Star");
+            Image star = Kit.Icon(pip.gameObject, "star-filled", Theme.Accent, "Star");
             star.raycastTarget = false;
             return star;
         }).ToArray();

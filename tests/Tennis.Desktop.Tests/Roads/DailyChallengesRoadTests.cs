@@ -1,0 +1,40 @@
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
+
+namespace Tennis.Desktop.Tests.Roads;
+
+/// <summary>
+/// The home map's daily challenges tell what each pays: a coin reward as its amount beside the coin, a chest as the
+/// chest alone.
+/// </summary>
+public sealed class DailyChallengesRoadTests
+{
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void EachChallengeShowsItsReward(int width, int height)
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10), width: width, height: height);
+        road.Step(Road.SettleFrames);
+
+        DailyChallengesStrip strip = GameObject.FindAnyObjectByType<DailyChallengesStrip>()!;
+        Assert.NotEmpty(strip.widgets.Where(w => w.gameObject.activeInHierarchy));
+
+        // the rewards as the configuration gives them: "Practice day" pays 1,000 coins, "Tie-break hunter" a chest
+        foreach (DailyAchievementDisplayer row in strip.widgets.Where(w => w.gameObject.activeInHierarchy))
+        {
+            string title = row.gameObject.Find("Title")!.GetComponent<Text>()!.text;
+            string amount = row.gameObject.Find("Reward/Amount")!.GetComponent<Text>()!.text;
+            string icon = row.gameObject.Find("Reward/Icon")!.GetComponentInChildren<ArtImage>()!.art;
+            (string expectedAmount, string expectedIcon) = title switch
+            {
+                "Practice day" => ("1,000", KitArt.Icon("coin")),
+                "Winning day" => ("1,500", KitArt.Icon("coin")),
+                "Tie-break hunter" => ("", KitArt.Icon("chest")),
+                _ => throw new Xunit.Sdk.XunitException("an unknown challenge " + title),
+            };
+            Assert.Equal((expectedAmount, expectedIcon), (amount, icon));
+        }
+    }
+}
