@@ -159,7 +159,8 @@ public sealed class BackupSaveManager
 
     /// <summary>
     /// After a good start-up load: refreshes the "VelmoraSave" copy, then the "Backup" copy, from a valid
-    /// current state.
+    /// current state. A copy further on than the state is kept, and the popup is asked for to tell the player that
+    /// he goes on with his save.
     /// </summary>
     public void RefreshBackups(GameState currentGameState)
     {
@@ -168,12 +169,25 @@ public sealed class BackupSaveManager
         foreach (string id in new[] { QuenaroConstants.CloudFileName, QuenaroConstants.BackupCommonFileName })
         {
             GameState? copy = GetSaveIfValid(id);
+            if (copy is not null && QuenaroConstants.ProgressKey(copy) > QuenaroConstants.ProgressKey(currentGameState))
+                TellOfCopyAhead(id, copy, currentGameState);
             if (copy is not null && !ShouldBackupBeOverrided(copy, currentGameState))
                 continue;
             if (copy is not null && IsAnotherCareer(copy, currentGameState))
                 KeptSaves.KeepCopy(id, "holds another career than the save");
             OverrideBackupWithMockup(null, currentGameState, id);
         }
+    }
+
+    // the furthest copy ahead is the one the popup names
+    private static void TellOfCopyAhead(string id, GameState copy, GameState current)
+    {
+        PlatformLog.Warning($"BackupSaveManager> The save (career {current.currentCareer}, season {current.currentSeason}, week {current.currentWeek}) "
+            + $"is behind {id} (career {copy.currentCareer}, season {copy.currentSeason}, week {copy.currentWeek}): the game goes on with the save, the copy is kept");
+        if (PersistentData.BackupAhead is { } named && QuenaroConstants.ProgressKey(named) >= QuenaroConstants.ProgressKey(copy))
+            return;
+        PersistentData.BackupAhead = copy;
+        PersistentData.BackupPopupToShow = true;
     }
 
     /// <summary>
