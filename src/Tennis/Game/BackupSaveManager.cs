@@ -191,14 +191,15 @@ public sealed class BackupSaveManager
     }
 
     /// <summary>
-    /// Whether two states are careers of two different games, not two moments of one: each game dates its first
-    /// launch, which every later state and every new career of that game keeps. Unknown (not yet dated) counts as one game.
+    /// Whether two states are two careers, not two moments of one: each game dates its first launch, which every later
+    /// state and every new career of that game keeps, and each career dates its own creation. Unknown (not yet dated)
+    /// counts as the same.
     /// </summary>
     public static bool IsAnotherCareer(GameState backup, GameState current)
-    {
-        long first = backup.appStatistics?.firstLaunchTickDate ?? 0, second = current.appStatistics?.firstLaunchTickDate ?? 0;
-        return first != 0 && second != 0 && first != second;
-    }
+        => Differ(backup.appStatistics?.firstLaunchTickDate ?? 0, current.appStatistics?.firstLaunchTickDate ?? 0)
+            || Differ(backup.operationStatus?.creationTimestamp ?? 0, current.operationStatus?.creationTimestamp ?? 0);
+
+    private static bool Differ(long first, long second) => first != 0 && second != 0 && first != second;
 
     /// <summary>
     /// After a refused start-up load: installs the first valid copy ("Backup", then "VelmoraSave") as the current
