@@ -45,6 +45,7 @@ public static class DesktopApp
         AudioOutput.Use(audio);
         Font.rasterizer = new RaylibFontRasterizer();
         Input.source = new RaylibInput();
+        MouseButtonLatch.Listen();
         CaptureRequest? screenshot = null;
         FrameDriver? steady = options.screenshotPath is null ? null : UseSteadyClock();
         try

@@ -8,13 +8,14 @@ internal sealed class RaylibInput : IInputSource
 {
     public Vector2 pointerPosition => Raylib.GetMousePosition();
 
-    public bool IsPointerHeld(int button) => button switch
+    // read once a frame: a press that came and went since the last frame still counts as held for this one
+    public bool IsPointerHeld(int button) => MouseButtonLatch.Held(button, button switch
     {
         0 => Raylib.IsMouseButtonDown(MouseButton.Left),
         1 => Raylib.IsMouseButtonDown(MouseButton.Right),
         2 => Raylib.IsMouseButtonDown(MouseButton.Middle),
         _ => false,
-    };
+    });
 
     public bool IsKeyHeld(Key key) => Raylib.IsKeyDown(key switch
     {

@@ -23,6 +23,12 @@ public sealed partial class PersistentData
     /// <summary>Last write time (UTC) of the backup file that was restored.</summary>
     public static DateTime BackupLastDate { get; set; }
 
+    /// <summary>
+    /// The further copy when the save loaded at start is behind a backup (the game goes on with the save, the copy is
+    /// kept): the popup then says which copy goes on. Null otherwise.
+    /// </summary>
+    public static GameState? BackupAhead { get; set; }
+
     /// <summary>How the next career's ranking starts, set by the new-career screen.</summary>
     public Ranking.NewCareerRankingMode m_NewCareerRankingMode = Ranking.NewCareerRankingMode.Unset;
 
@@ -93,6 +99,7 @@ public sealed partial class PersistentData
         BackupPopupToShow = false;
         BackupPopupShown = false;
         BackupLastDate = default;
+        BackupAhead = null;
         // a staff bonus a pre-match set for a match never played is the run's own
         SkillCalculationHelper.m_OffsetToTennisLevel = 0f;
         ResetCloudForNewRun();

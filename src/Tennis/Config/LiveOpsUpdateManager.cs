@@ -252,10 +252,7 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
                 state.currentCareer = 1;
             bool valid = Game.isAvailable && BackupSaveManager.Instance.IsSaveValid(state);
             if (valid)
-            {
-                RefreshBackup(QuenaroConstants.CloudFileName, state);
-                RefreshBackup(QuenaroConstants.BackupCommonFileName, state);
-            }
+                BackupSaveManager.Instance.RefreshBackups(state);
             if (m_newBundleDownloaded)
                 m_MustUpdateNpcInSave = true;
             if (valid)
@@ -281,13 +278,6 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
                 advertisingIds.Add(device.advertisingId);
         }
         PersistentData.UpdateAnalyticsDisabledState();
-    }
-
-    private static void RefreshBackup(string name, GameState current)
-    {
-        GameState? backup = BackupSaveManager.Instance.GetSaveIfValid(name);
-        if (backup is null || BackupSaveManager.Instance.ShouldBackupBeOverrided(backup, current))
-            BackupSaveManager.Instance.OverrideBackupWithMockup(null, current, name);
     }
 
     // a save without a checksum file (one written before them, or edited by hand) carries nothing that shows the game

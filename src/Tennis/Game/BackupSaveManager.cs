@@ -159,7 +159,8 @@ public sealed class BackupSaveManager
 
     /// <summary>
     /// After a good start-up load: refreshes the "VelmoraSave" copy, then the "Backup" copy, from a valid
-    /// current state.
+    /// current state. A copy further on than the state is kept, and the popup is asked for to tell the player that
+    /// he goes on with his save.
     /// </summary>
     public void RefreshBackups(GameState currentGameState)
     {
@@ -168,6 +169,8 @@ public sealed class BackupSaveManager
         foreach (string id in new[] { QuenaroConstants.CloudFileName, QuenaroConstants.BackupCommonFileName })
         {
             GameState? copy = GetSaveIfValid(id);
+            if (copy is not null && QuenaroConstants.ProgressKey(copy) > QuenaroConstants.ProgressKey(currentGameState))
+                TellOfCopyAhead(id, copy, currentGameState);
             if (copy is not null && !ShouldBackupBeOverrided(copy, currentGameState))
                 continue;
             if (copy is not null && IsAnotherCareer(copy, currentGameState))
@@ -176,15 +179,27 @@ public sealed class BackupSaveManager
         }
     }
 
+    // the furthest copy ahead is the one the popup names
+    private static void TellOfCopyAhead(string id, GameState copy, GameState current)
+    {
+        PlatformLog.Warning($"BackupSaveManager> The save (career {current.currentCareer}, season {current.currentSeason}, week {current.currentWeek}) "
+            + $"is behind {id} (career {copy.currentCareer}, season {copy.currentSeason}, week {copy.currentWeek}): the game goes on with the save, the copy is kept");
+        if (PersistentData.BackupAhead is { } named && QuenaroConstants.ProgressKey(named) >= QuenaroConstants.ProgressKey(copy))
+            return;
+        PersistentData.BackupAhead = copy;
+        PersistentData.BackupPopupToShow = true;
+    }
+
     /// <summary>
-    /// Whether two states are careers of two different games, not two moments of one: each game dates its first
-    /// launch, which every later state and every new career of that game keeps. Unknown (not yet dated) counts as one game.
+    /// Whether two states are two careers, not two moments of one: each game dates its first launch, which every later
+    /// state and every new career of that game keeps, and each career dates its own creation. Unknown (not yet dated)
+    /// counts as the same.
     /// </summary>
     public static bool IsAnotherCareer(GameState backup, GameState current)
-    {
-        long first = backup.appStatistics?.firstLaunchTickDate ?? 0, second = current.appStatistics?.firstLaunchTickDate ?? 0;
-        return first != 0 && second != 0 && first != second;
-    }
+        => Differ(backup.appStatistics?.firstLaunchTickDate ?? 0, current.appStatistics?.firstLaunchTickDate ?? 0)
+            || Differ(backup.operationStatus?.creationTimestamp ?? 0, current.operationStatus?.creationTimestamp ?? 0);
+
+    private static bool Differ(long first, long second) => first != 0 && second != 0 && first != second;
 
     /// <summary>
     /// After a refused start-up load: installs the first valid copy ("Backup", then "VelmoraSave") as the current

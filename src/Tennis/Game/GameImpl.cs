@@ -143,8 +143,7 @@ public sealed partial class GameImpl : IGame, _Scheduler.IUpdatable
         m_GameState = new DataModelView.GameState(loaded);
         s_CurrentSavegameId = id;
         ValidateCurrency();
-        if (loaded.playerProfileDB?.player?.personal?.DropInvisibleCharacters() == true)
-            PlatformLog.Warning("GameImpl> The player's name held control or format characters: they are dropped");
+        MendPlayerName(loaded);
         UserData.LoadGameLogs(id);
         m_GameLogs = new DataModelView.GameLogs(null, id);
         return true;
@@ -158,7 +157,20 @@ public sealed partial class GameImpl : IGame, _Scheduler.IUpdatable
         m_GameLogs = new DataModelView.GameLogs(null, saveGameId);
         // an installed state (a restored backup) is checked like a loaded save, before anything re-hashes it
         ValidateCurrency();
+        if (gameState is not null)
+            MendPlayerName(gameState);
         GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_GAME_STATE_LOADED, m_CurrentGameState);
+    }
+
+    // a name read from a save is shown as a typed one would be: nothing invisible in it, and neither part empty
+    private static void MendPlayerName(GameState state)
+    {
+        if (state.playerProfileDB?.player?.personal is not { } personal)
+            return;
+        if (personal.DropInvisibleCharacters())
+            PlatformLog.Warning("GameImpl> The player's name held control or format characters: they are dropped");
+        if (personal.FillEmptyNames())
+            PlatformLog.Warning("GameImpl> The player's first or last name is empty: the name reads \"" + personal.fullName + "\"");
     }
 
     // the currency integrity check of the managed player, resetting values whose hash does not match; the backups

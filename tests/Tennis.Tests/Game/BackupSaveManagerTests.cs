@@ -111,18 +111,24 @@ public sealed class BackupSaveManagerTests : IDisposable
         Assert.True(Tennis.Game.LoadGameState(GameServiceFixture.SaveId));
     }
 
-    // the first launch dates of the backup's game and of the current one (0: not dated yet)
+    // the first launch dates of the backup's game and of the current one, then the creation times of their careers
+    // (0: not dated yet)
     [Theory]
-    [InlineData(638_000_000_000_000_000, 639_000_000_000_000_000, true)]
-    [InlineData(638_000_000_000_000_000, 638_000_000_000_000_000, false)]
-    [InlineData(0, 639_000_000_000_000_000, false)]
-    public void ABackupOfAnotherGamesCareerIsKeptAsideBeforeItIsReplaced(long backupLaunch, long currentLaunch, bool keptAside)
+    [InlineData(638_000_000_000_000_000, 639_000_000_000_000_000, 1_800_000_000, 1_800_000_000, true)]
+    [InlineData(638_000_000_000_000_000, 638_000_000_000_000_000, 1_800_000_000, 1_800_000_000, false)]
+    [InlineData(0, 639_000_000_000_000_000, 1_800_000_000, 1_800_000_000, false)]
+    [InlineData(0, 639_000_000_000_000_000, 1_800_000_000, 1_800_000_300, true)]
+    [InlineData(638_000_000_000_000_000, 638_000_000_000_000_000, 1_800_000_000, 1_800_000_300, true)]
+    [InlineData(0, 0, 0, 1_800_000_300, false)]
+    public void ABackupOfAnotherCareerIsKeptAsideBeforeItIsReplaced(long backupLaunch, long currentLaunch, long backupCreated, long currentCreated, bool keptAside)
     {
         GameState backup = GameServiceFixture.PlayedState(season: 2, week: 20, softCurrency: 7000);
         backup.appStatistics.firstLaunchTickDate = backupLaunch;
+        backup.operationStatus.creationTimestamp = backupCreated;
         Assert.True(UserData.Write(backup, GameServiceFixture.SavePath(QuenaroConstants.BackupCommonFileName)));
         GameState current = GameServiceFixture.PlayedState(season: 3, week: 10, softCurrency: 50);
         current.appStatistics.firstLaunchTickDate = currentLaunch;
+        current.operationStatus.creationTimestamp = currentCreated;
 
         m_Manager.RefreshBackups(current);
 

@@ -241,6 +241,26 @@ public sealed class GameImplTests : IDisposable
         Assert.Equal(70f, inventory.energy);
     }
 
+    // names written in the save, the name the screens read once loaded, and whether a warning says it was mended
+    [Theory]
+    [InlineData("", "", "New Player", "N. Player", true)]
+    [InlineData("\u200D", "Bo", "New Bo", "N. Bo", true)]
+    [InlineData("Ann", "\u0007", "Ann Player", "A. Player", true)]
+    [InlineData("Ann", "Bo", "Ann Bo", "A. Bo", false)]
+    public void ANameReadFromASaveIsNeverShownEmpty(string first, string last, string fullName, string shortName, bool warned)
+    {
+        GameState state = GameServiceFixture.PlayedState();
+        (state.playerProfileDB.player!.personal.firstName, state.playerProfileDB.player.personal.lastName) = (first, last);
+        UserData.Write(state, GameServiceFixture.SavePath(GameServiceFixture.SaveId));
+        int warnings = m_Fixture.log.Count(l => l.level == LogLevel.Warning);
+
+        Assert.True(Tennis.Game.LoadGameState(GameServiceFixture.SaveId));
+
+        PlayerProfile.PersonalInformation personal = Tennis.Game.currentGameState!.playerProfileDB.player!.personal;
+        Assert.Equal((fullName, shortName), (personal.fullName, personal.fullShortName));
+        Assert.Equal(warned, m_Fixture.log.Skip(warnings).Any(l => l.level == LogLevel.Warning && l.message.StartsWith("GameImpl> The player's", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void LoadingAnIdWithoutAFileFailsSilentlyAndKeepsTheState()
     {

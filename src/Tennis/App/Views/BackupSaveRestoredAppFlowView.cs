@@ -6,7 +6,10 @@ using QuenaroEngine;
 
 namespace Tennis;
 
-/// <summary>Tells the player that his save could not be read and which backup replaced it.</summary>
+/// <summary>
+/// Tells the player which copy of his game goes on: the backup that replaced a save that could not be read, or his save
+/// when a backup is further on.
+/// </summary>
 public sealed class BackupSaveRestoredAppFlowView : BaseAnimatorAppFlowView
 {
     public const string ShowPopup1 = "ShowPopup1";
@@ -27,22 +30,31 @@ public sealed class BackupSaveRestoredAppFlowView : BaseAnimatorAppFlowView
         base.DismissView();
     }
 
-    /// <summary>Marks the popup as shown and writes what was restored: the player, his career, season and week, and the backup's date.</summary>
+    /// <summary>Marks the popup as shown and writes which copy goes on: the player, his career, season and week, and the copy's date.</summary>
     public void Initialize()
     {
         PersistentData.BackupPopupShown = true;
+        if (m_Popup?.popup is { } frame)
+            frame.title.text = TitleText();
         if (m_Popup?.body is { } body)
             body.text = BodyText();
     }
 
+    public static string TitleText() => ShellText.Get(PersistentData.BackupAhead is null ? "ID_SHELL_BACKUP_TITLE" : "ID_SHELL_BACKUP_AHEAD_TITLE");
+
     /// <summary>
-    /// The popup's text: why the backup was restored, then one line each for the player, the career, the season and
-    /// week the game goes on from, and the date and time of the backup (left out when it is not known).
+    /// The popup's text: why this copy goes on (a backup restored, or the save kept though a backup is further on,
+    /// which it names), then one line each for the player, the career, the season and week the game goes on from, and
+    /// the date and time of that copy (left out when it is not known).
     /// </summary>
     public static string BodyText()
     {
         GameState? state = Game.isAvailable ? Game.currentGameState : null;
-        var lines = new List<string> { ShellText.Get("ID_SHELL_BACKUP_BODY"), "" };
+        string why = PersistentData.BackupAhead is { } ahead
+            ? ShellText.Get("ID_SHELL_BACKUP_AHEAD_BODY", ShellText.Get("ID_CLOUD_SAVE_CAREER", ahead.currentCareer),
+                ShellText.Get("ID_CLOUD_SAVE_SEASON_WEEK", ahead.currentSeason, ahead.currentWeek))
+            : ShellText.Get("ID_SHELL_BACKUP_BODY");
+        var lines = new List<string> { why, "" };
         if (state?.playerProfileDB?.player?.personal is { } personal)
             lines.Add(PlayerHelpers.GetFullName(personal, false));
         lines.Add(ShellText.Get("ID_CLOUD_SAVE_CAREER", state?.currentCareer ?? 0));
@@ -71,6 +83,7 @@ public sealed class BackupSaveRestoredAppFlowView : BaseAnimatorAppFlowView
     {
         PersistentData.BackupPopupToShow = false;
         PersistentData.BackupPopupShown = false;
+        PersistentData.BackupAhead = null;
         DismissView();
         Router.DispatchTo(new Request(HomeRoute), true);
     }

@@ -54,6 +54,23 @@ public partial class PlayerProfile
             return true;
         }
 
+        /// <summary>What an empty first or last name read from a save shows as: together, "New Player".</summary>
+        public const string FallbackFirstName = "New", FallbackLastName = "Player";
+
+        /// <summary>
+        /// Gives an empty first or last name (no typed name is empty) its fallback, so every label shows a name. True
+        /// when a name was empty.
+        /// </summary>
+        public bool FillEmptyNames()
+        {
+            (bool first, bool last) = (string.IsNullOrEmpty(firstName), string.IsNullOrEmpty(lastName));
+            if (first)
+                firstName = FallbackFirstName;
+            if (last)
+                lastName = FallbackLastName;
+            return first || last;
+        }
+
         private static string Visible(string? name)
         {
             if (string.IsNullOrEmpty(name))
