@@ -10,10 +10,9 @@ public sealed class ProfileStatisticsRoadTests
 {
     private static bool Plays(Animator animator, string state) => animator.GetCurrentAnimatorStateInfo(0).IsName(state);
 
-    [Fact]
-    public void EachShowingOfTheStatisticsTabReplaysTheRankLabelsTheLastHighlighted()
+    /// <summary>From the world map, by the header's portrait, the profile's statistics tab; gives its rank graph.</summary>
+    private static RankEvolutionDisplayer OpenTheStatistics(Road road)
     {
-        using Road road = Road.Boot(() => Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId)));
         road.WaitFor("/home");
         road.Step(60);
         // the social feed may come over the map as it first shows: closed as a player leaves it
@@ -22,7 +21,14 @@ public sealed class ProfileStatisticsRoadTests
         road.Tap(GameObject.FindByPath("Frame/MainMenu/Header/Left/Portrait")!);
         road.WaitFor("/home/playerprofile");
         road.Tap("Statistics");
-        RankEvolutionDisplayer graph = GameObject.FindObjectsByType<RankEvolutionDisplayer>().Single();
+        return GameObject.FindObjectsByType<RankEvolutionDisplayer>().Single();
+    }
+
+    [Fact]
+    public void EachShowingOfTheStatisticsTabReplaysTheRankLabelsTheLastHighlighted()
+    {
+        using Road road = Road.Boot(() => Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId)));
+        RankEvolutionDisplayer graph = OpenTheStatistics(road);
         road.WaitUntil(() => graph.pendingTriggers.Count > 1, "the rank graph's labels");
         road.Step(2);
         Assert.True(Plays(graph.pendingTriggers[^1].animator, RankEvolutionDisplayer.HighlightedTrigger), "the last rank highlighted");
@@ -47,14 +53,7 @@ public sealed class ProfileStatisticsRoadTests
     public void TheFirstRankStandsBetweenItsAxisLinesWithItsWholeLabel()
     {
         using Road road = Road.Boot(() => Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 10), ReviewOptions.SaveId)));
-        road.WaitFor("/home");
-        road.Step(60);
-        for (int i = 0; i < 20 && TournamentWalk.CloseTheFeed(road); i++)
-            road.Step(10);
-        road.Tap(GameObject.FindByPath("Frame/MainMenu/Header/Left/Portrait")!);
-        road.WaitFor("/home/playerprofile");
-        road.Tap("Statistics");
-        RankEvolutionDisplayer graph = GameObject.FindObjectsByType<RankEvolutionDisplayer>().Single();
+        RankEvolutionDisplayer graph = OpenTheStatistics(road);
         road.WaitUntil(() => graph.pendingTriggers.Count > 0, "the rank graph's labels");
         road.Step(Road.SettleFrames);
 

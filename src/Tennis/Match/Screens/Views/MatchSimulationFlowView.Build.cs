@@ -243,20 +243,11 @@ public sealed partial class MatchSimulationFlowView
     {
         Image track = Kit.Sliced(area.gameObject, "Track", KitArt.Pill, KitArt.PillBorder, Theme.Track, round: true);
         track.raycastTarget = false;
-        Image Fill(string name, Color32 color)
-        {
-            Image image = UIBuilder.Panel(area.gameObject, name, color);
-            image.type = Image.Type.Filled;
-            image.fillMethod = Image.FillMethod.Horizontal;
-            image.fillAmount = 0f;
-            image.raycastTarget = false;
-            return image;
-        }
         FloatBarMeterV2 meter = area.gameObject.AddComponent<FloatBarMeterV2>();
-        meter.m_GreenBar = Fill("Green", Theme.Success);
-        meter.m_RedBar = Fill("Red", Theme.Danger);
-        meter.m_WhiteBar = Fill("White", Theme.TextSecondary);
-        meter.m_PreviewBar = Fill("Preview", Theme.WithAlpha(Theme.Text, 0.5f));
+        meter.m_GreenBar = HorizontalFill(area.gameObject, "Green", Theme.Success);
+        meter.m_RedBar = HorizontalFill(area.gameObject, "Red", Theme.Danger);
+        meter.m_WhiteBar = HorizontalFill(area.gameObject, "White", Theme.TextSecondary);
+        meter.m_PreviewBar = HorizontalFill(area.gameObject, "Preview", Theme.WithAlpha(Theme.Text, 0.5f));
         RectTransform marker = UIBuilder.Panel(area.gameObject, "Base", Theme.Text).rectTransform;
         marker.Place(new Vector2(0f, 0.5f), new Vector2(Theme.Grid / 2f, height + Theme.Grid), Vector2.Zero, new Vector2(0.5f, 0.5f));
         meter.m_BaseTennisLevelBar = marker;
@@ -467,5 +458,16 @@ public sealed partial class MatchSimulationFlowView
         m_EventSetCell!.gameObject.SetActive(setCell);
         m_EventMainCell!.anchorMin = new Vector2(setCell ? SetCellWidth : 0f, 0f);
         line.m_Icon!.enabled = line.m_Icon.sprite is not null;
+    }
+
+    /// <summary>A bar's fill, empty at first, left to right over its area; it takes no taps.</summary>
+    private static Image HorizontalFill(GameObject area, string name, Color32 color)
+    {
+        Image image = UIBuilder.Panel(area, name, color);
+        image.type = Image.Type.Filled;
+        image.fillMethod = Image.FillMethod.Horizontal;
+        image.fillAmount = 0f;
+        image.raycastTarget = false;
+        return image;
     }
 }

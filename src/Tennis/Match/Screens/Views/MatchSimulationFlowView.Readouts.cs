@@ -49,18 +49,9 @@ public sealed partial class MatchSimulationFlowView
         barArea.offsetMin = new Vector2(Theme.Grid / 2f, barArea.offsetMin.Y);
         barArea.offsetMax = new Vector2(-Theme.Grid * 1.5f, barArea.offsetMax.Y);
         UIBuilder.Panel(barArea.gameObject, "Track", Theme.Track).raycastTarget = false;
-        Image Fill(string name, Color32 fill)
-        {
-            Image image = UIBuilder.Panel(barArea.gameObject, name, fill);
-            image.type = Image.Type.Filled;
-            image.fillMethod = Image.FillMethod.Horizontal;
-            image.fillAmount = 0f;
-            image.raycastTarget = false;
-            return image;
-        }
         SimpleTennisLevelBar bar = chip.gameObject.AddComponent<SimpleTennisLevelBar>();
-        bar.m_PreviewBar = Fill("Preview", Theme.WithAlpha(color, 0.55f));
-        bar.m_WhiteBar = Fill("White", Theme.Text);
+        bar.m_PreviewBar = HorizontalFill(barArea.gameObject, "Preview", Theme.WithAlpha(color, 0.55f));
+        bar.m_WhiteBar = HorizontalFill(barArea.gameObject, "White", Theme.Text);
         bar.m_TextValue = level;
         bar.m_Anim = pulse;
         m_LevelReadouts[side] = bar;
