@@ -73,8 +73,9 @@ public sealed class FirstSeasonRoadTests
     }
 
     /// <summary>
-    /// The feed's posts over the bracket, read as the first tournament goes on, end their sentences on the last word:
-    /// a match's score stands right before the full stop.
+    /// The feed's posts end their sentences on the last word, a match's score right before the full stop: those the
+    /// feed showed over the bracket as the first tournament went on (it comes by chance), and every post the feed can
+    /// write with a score, written as the tournament's last match leaves them.
     /// </summary>
     [Fact]
     public void TheFeedsPostsOfTheFirstTournamentPutNoSpaceBeforeTheirFullStop()
@@ -82,8 +83,12 @@ public sealed class FirstSeasonRoadTests
         using Road road = TutorialEnd.Boot();
         var walk = new TournamentWalk(road) { recoverEnergy = () => TournamentWalk.AnswerTheEnergyPopup(road) };
         walk.PlayToTheEnd("Monastir");
-        Assert.NotEmpty(walk.postsRead);
-        Assert.DoesNotContain(walk.postsRead, text => text.Contains(" .", StringComparison.Ordinal) || text.Contains(" ,", StringComparison.Ordinal));
+        List<string> written = GameConfiguration.zazededObject!.tweetsObject!.definitions
+            .Where(format => format.values.Contains("[MatchScore]"))
+            .Select(format => ZazededManager.FormatTweet(format, new TweetInstance())).ToList();
+        Assert.NotEmpty(written);
+        Assert.All(written, text => Assert.Matches(@"\d", text));
+        Assert.DoesNotContain(walk.postsRead.Concat(written), text => text.Contains(" .", StringComparison.Ordinal) || text.Contains(" ,", StringComparison.Ordinal));
     }
 
     /// <summary>Before his first ranking the new player reads "Unranked" both in the header and on his profile.</summary>
