@@ -834,6 +834,120 @@ public sealed class GeoMapTests : IDisposable
     }
 
     /// <summary>
+    /// With the map still, the periodic pass leaves every card where the pass before left it: no card hides, shows or
+    /// changes place between two passes, so that the card under a player's finger is still there when it lifts. The
+    /// crowd of week 43 (Basel, Vienna, Lille, Brest, Trelleborg, Kyiv), the map resting at each of that many steps of its travel.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960, 0, 160)]
+    [InlineData(1080, 1920, 0, 160)]
+    [InlineData(1080, 1920, 2, 160)]
+    public void TheCardsOfAStillMapStayWhereTheyAreFromOnePassToTheNext(int width, int height, int challenges, int steps)
+    {
+        (DeviceInfo.screenWidth, DeviceInfo.screenHeight) = (width, height);
+        try
+        {
+            WorldMapFlowView view = CrowdedView(width, challenges);
+            WeekTournamentGeoMap map = view.m_WeekTournamentGeoMap!;
+            GeoMapList list = map.m_GeoMapList!;
+            map.seasonNumber = 1;
+            map.weekNumber = 43;
+            m_Fixture.frames.Step(2);
+            map.CalculateLayout();
+            var faults = new List<string>();
+            for (int step = 0; step <= steps; step++)
+            {
+                list.m_Scroll!.horizontalNormalizedPosition = step / (float)steps;
+                list.PerformUpdate();
+                // the logos glide to their places and the markers grow in or out; the map then rests
+                m_Fixture.frames.Step(120);
+                list.PerformUpdate();
+                m_Fixture.frames.Step(30);
+                List<string> before = Arrangement(list);
+                for (int pass = 1; pass <= 4; pass++)
+                {
+                    list.PerformUpdate();
+                    m_Fixture.frames.Step(30);
+                    List<string> after = Arrangement(list);
+                    faults.AddRange(before.Zip(after).Where(pair => pair.First != pair.Second).Select(pair => $"offset {step}/{steps} pass {pass}: {pair.First} -> {pair.Second}"));
+                    before = after;
+                }
+            }
+            Assert.True(faults.Count == 0, faults.Count + " changes on a still map, the first: " + string.Join("; ", faults.Take(8)));
+        }
+        finally
+        {
+            (DeviceInfo.screenWidth, DeviceInfo.screenHeight) = (540, 960);
+        }
+    }
+
+    /// <summary>
+    /// A card the player presses stays where it is, on top under the finger, until the finger lifts, however many
+    /// passes of the layout run meanwhile: the crowd of week 43, the map resting around where it shows in the middle,
+    /// each card that takes a tap pressed at its middle and held for two seconds.
+    /// </summary>
+    [Fact]
+    public void APressedCardStaysUnderTheFingerUntilItLifts()
+    {
+        (DeviceInfo.screenWidth, DeviceInfo.screenHeight) = (1080, 1920);
+        try
+        {
+            WorldMapFlowView view = CrowdedView(1080, 0);
+            WeekTournamentGeoMap map = view.m_WeekTournamentGeoMap!;
+            GeoMapList list = map.m_GeoMapList!;
+            var driver = new UITestDriver(m_Fixture.frames);
+            map.seasonNumber = 1;
+            map.weekNumber = 43;
+            m_Fixture.frames.Step(2);
+            map.CalculateLayout();
+            var faults = new List<string>();
+            int pressed = 0;
+            for (int step = 70; step <= 85; step++)
+            {
+                list.m_Scroll!.horizontalNormalizedPosition = step / 160f;
+                list.PerformUpdate();
+                m_Fixture.frames.Step(120);
+                foreach (GameObject item in list.instances)
+                {
+                    RectTransform card = item.GetComponent<SimpleTournamentDefinitionViewModel>()!.m_Card!;
+                    Vector2 at = card.GetWorldRect().center;
+                    if (!item.GetComponent<Animator>()!.GetBool("Show") || TopHit(at) is not { } top || !top.IsChildOf(card.gameObject))
+                        continue;
+                    pressed++;
+                    Rect before = card.GetWorldRect();
+                    driver.MoveTo(at);
+                    driver.input.SetPointerHeld(true);
+                    driver.Step();
+                    for (int pass = 0; pass < 4; pass++)
+                    {
+                        list.PerformUpdate();
+                        driver.Step(30);
+                    }
+                    bool takes = TopHit(at) is { } under && under.IsChildOf(card.gameObject);
+                    if (!takes || card.GetWorldRect() != before)
+                        faults.Add($"offset {step}/160: {item.name}'s card pressed at {at} went from {before} to {card.GetWorldRect()}, {(takes ? "still" : "no longer")} under the finger");
+                    driver.Release();
+                }
+            }
+            Assert.True(pressed > 40, $"{pressed} cards pressed");
+            Assert.True(faults.Count == 0, faults.Count + " cards moved under the finger, the first: " + string.Join("; ", faults.Take(6)));
+        }
+        finally
+        {
+            (DeviceInfo.screenWidth, DeviceInfo.screenHeight) = (540, 960);
+        }
+    }
+
+    // every marker's card as the player sees it: shown or hidden, and where
+    private static List<string> Arrangement(GeoMapList list)
+        => list.instances.Select(item => item.GetComponent<SimpleTournamentDefinitionViewModel>()!)
+            .Select(marker => marker.GetComponent<Animator>()!.GetBool("Show")
+                ? $"{marker.name} at {Rounded(marker.m_Card!.GetWorldRect())}"
+                : $"{marker.name} hidden").ToList();
+
+    private static string Rounded(Rect rect) => $"({rect.x:F0}, {rect.y:F0})";
+
+    /// <summary>
     /// A player can bring every tournament of every week to where its card takes a tap at its middle: at one of the
     /// map's offsets, in fortieths of its travel, with the challenges' strip full and every other control over the map
     /// showing. Wherever the map rests, a card faded out (its city under a control or out of view, or crowded out by

@@ -10,7 +10,7 @@ namespace UI;
 /// <summary>
 /// The markers of the geo map: one per (location, data) pair, made from a template and put on the map's anchor of
 /// that location, with one off-screen indicator each. Every <see cref="m_RefreshDelay"/> it hides the markers whose
-/// anchor left the screen; at each layout it scrolls the map to the active tournament and places the logos.
+/// anchor left the screen (but while a marker is pressed); at each layout it scrolls the map to the active tournament and places the logos.
 /// </summary>
 public sealed class GeoMapList : UIBehaviour, _Scheduler.IUpdatable
 {
@@ -120,10 +120,26 @@ public sealed class GeoMapList : UIBehaviour, _Scheduler.IUpdatable
     {
         if (!m_UseDynamicLayout || !this)
             return;
-        // the labels glide to their places and the map turns: one that comes to cover another moves again
-        m_GeoMapPreventOverlapLayout?.SeparateLabels();
-        FindOffscreenItemsAndPreventOverlap();
+        // the labels glide to their places and the map turns: one that comes to cover another moves again; but none
+        // moves while the player presses a card, so that the card under the finger still takes the tap as it lifts
+        if (!IsAMarkerPressed())
+        {
+            m_GeoMapPreventOverlapLayout?.SeparateLabels();
+            FindOffscreenItemsAndPreventOverlap();
+        }
         Scheduler.ScheduleAfter(this, m_RefreshDelay);
+    }
+
+    private bool IsAMarkerPressed()
+    {
+        if (EventSystem.current?.primaryPointer.pointerPress is not { } pressed)
+            return false;
+        for (int i = 0; i < m_Items.Count; i++)
+        {
+            if (pressed.IsChildOf(m_Items[i]))
+                return true;
+        }
+        return false;
     }
 
     public void SetOffscreenIcons() => m_GeoMapOffscreenLayout?.SetItems(m_ItemsAndOffscreenItems);

@@ -142,7 +142,7 @@ public sealed class GeoMapPreventOverlapLayout : Component
             Apply(m_Shown[i], m_Kept[i]);
     }
 
-    // the labels of the markers shown laid in each order in turn, the best order's places kept
+    // the labels of the markers shown laid in each order in turn, the best arrangement's places kept
     private void Lay()
     {
         int count = m_Shown.Count;
@@ -155,21 +155,43 @@ public sealed class GeoMapPreventOverlapLayout : Component
         }
         if (m_Order.Length < count)
             m_Order = new int[count];
-        bool any = false;
-        float least = float.MaxValue, nearest = float.MaxValue;
-        for (int order = 0; order < OrderCount; order++)
+        // the cards where they stand now come first, and another arrangement is taken only where it covers less or
+        // as little nearer the cities: two arrangements as good as each other would otherwise take turns pass after
+        // pass (each reached from the other), and the cards of a still map jump under the player's finger
+        Current(out float least, out float nearest);
+        (m_Kept, m_Trial) = (m_Trial, m_Kept);
+        for (int order = 0; order < OrderCount && !Settled(least, nearest); order++)
         {
             FillOrder(order, count);
             Arrange(out float covered, out float reach);
             // what the labels cover first, then how far they stand: no order is kept for its nearness over another
             // that leaves less covered
-            if (!any || covered < least - 0.01f || (covered < least + 0.01f && reach < nearest - 0.01f))
+            if (covered < least - 0.01f || (covered < least + 0.01f && reach < nearest - 0.01f))
             {
                 (m_Kept, m_Trial) = (m_Trial, m_Kept);
-                (any, least, nearest) = (true, covered, reach);
+                (least, nearest) = (covered, reach);
             }
-            if (least <= 0f && nearest <= 0f)
-                break;
+        }
+    }
+
+    // the labels where their markers show them now, into the trial places; what they cover, and how far beyond the
+    // free reach they stand from their cities
+    private void Current(out float covered, out float reach)
+    {
+        int count = m_Shown.Count;
+        m_Trial.Clear();
+        m_Rects.Clear();
+        for (int i = 0; i < count; i++)
+        {
+            Animator? animator = m_Shown[i].GetComponent<Animator>();
+            m_Trial.Add(Place(m_Shown[i], Quadrant(m_Shown[i]), animator?.GetFloat(m_AnimatorShiftProperty) ?? 0f, animator?.GetFloat(m_AnimatorSideShiftProperty) ?? 0f));
+            m_Rects.Add(m_Trial[i].rect);
+        }
+        (covered, reach) = (0f, 0f);
+        for (int i = 0; i < count; i++)
+        {
+            covered += Cost(m_Trial[i], m_Rects, m_Cities, i);
+            reach += Near(m_Trial[i].rect, m_Cities[i]);
         }
     }
 
