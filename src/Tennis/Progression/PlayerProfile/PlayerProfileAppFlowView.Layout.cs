@@ -38,7 +38,7 @@ public sealed partial class PlayerProfileAppFlowView
         Kit.Label(top.gameObject, ShellText.Get("ID_PLAYER_PROFILE_TITLE"), TextRole.Title, TextAnchor.MiddleLeft, "Title").rectTransform
             .Stretch(titleLeft, titleLeft, 0f, 0f);
         RectTransform edit = UIBuilder.Rect(top.gameObject, "Edit").Place(new Vector2(1f, 0.5f), new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(-Theme.Margin - Theme.MinTouch / 2f, 0f), pivot: new(0.5f, 0.5f));
-        Kit.IconButton(edit.gameObject, "settings", view.OnEditPlayerNameClicked);
+        Kit.IconButton(edit.gameObject, "edit", view.OnEditPlayerNameClicked);
         view.m_ObjectsToDeactivateIfHallOfFame.Add(edit.gameObject);
 
         BuildRetirement(view, screen.gameObject);
