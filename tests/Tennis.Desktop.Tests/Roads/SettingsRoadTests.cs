@@ -7,12 +7,12 @@ namespace Tennis.Desktop.Tests.Roads;
 /// <summary>The settings screen, by taps from the world map's gear.</summary>
 public sealed class SettingsRoadTests
 {
-    /// <summary>Boots a career of season 2 with the ad consent answered, and taps the world map's gear.</summary>
-    public static Road OpenSettings(Action? beforeStart = null)
+    /// <summary>Boots a career of season 2 (or of <paramref name="week"/>) with the ad consent answered, and taps the world map's gear.</summary>
+    public static Road OpenSettings(Action? beforeStart = null, SeasonTime? week = null)
     {
         Road road = Road.Boot(() =>
         {
-            Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId));
+            Assert.True(ReviewCareer.Write(7, week ?? new SeasonTime(2, 10), ReviewOptions.SaveId));
             AdsMediationManager.StoreConsentAnswer(false);
             beforeStart?.Invoke();
         });
@@ -58,6 +58,49 @@ public sealed class SettingsRoadTests
         road.Tap("x1");
         Assert.Equal(1f, settings.simulationSpeedMultiplier);
         Assert.True(road.Shows("Normal: the match is shown at its usual pace."));
+    }
+
+    /// <summary>
+    /// Before the match speed opens its choice stands greyed with the week it opens in, and a tap on it changes
+    /// nothing; from that week on it reads the chosen speed.
+    /// </summary>
+    [Theory]
+    [InlineData(2, false, "Opens in week 3 of season 1.")]
+    [InlineData(3, true, "Normal: the match is shown at its usual pace.")]
+    public void TheMatchSpeedSaysWhenItOpensWhileItIsGreyed(int week, bool open, string words)
+    {
+        using Road road = OpenSettings(week: new SeasonTime(1, week));
+        SettingsPanel panel = GameObject.FindObjectsByType<SettingsPanel>().Single();
+        road.WaitUntil(() => panel.m_SpeedChoice is { activeInHierarchy: true }, "the match speed row");
+        Assert.Equal(open, panel.m_SpeedChoiceGroup!.interactable);
+        Assert.True(road.Shows(words), "the match speed row reads \"" + words + "\"");
+        Assert.Equal(open, road.CanTap("x2") && panel.m_SpeedChoiceGroup.alpha == 1f);
+    }
+
+    /// <summary>
+    /// The world map's gear opens the settings; the profile's button that opens "Edit your player" wears another
+    /// symbol, so one symbol never leads to two screens.
+    /// </summary>
+    [Fact]
+    public void TheProfilesEditButtonWearsAnotherSymbolThanTheSettingsGear()
+    {
+        using Road road = OpenSettings();
+        GameObject gear = GameObject.FindObjectsByType<KitButton>().Select(b => b.gameObject).First(g => g.parent is { name: "Settings", parent.name: "SeasonLine" });
+        string gearIcon = gear.GetComponentsInChildren<ArtImage>().Single(a => a.gameObject.name == "Icon").art;
+        road.Back();
+        road.WaitFor("/home");
+        road.Step(Road.SettleFrames);
+
+        road.Tap(GameObject.FindByPath("Frame/MainMenu/Header/Left/Portrait")!, "the header's portrait");
+        road.WaitFor(PlayerProfileAppFlow.Route);
+        road.Step(Road.SettleFrames);
+        GameObject edit = GameObject.FindObjectsByType<PlayerProfileAppFlowView>().Single().gameObject.GetComponentsInChildren<RectTransform>()
+            .First(r => r.gameObject.name == "Edit" && r.gameObject.activeInHierarchy).gameObject;
+        string editIcon = edit.GetComponentsInChildren<ArtImage>().Single(a => a.gameObject.name == "Icon").art;
+        Assert.NotEqual(gearIcon, editIcon);
+        Assert.True(File.Exists(Path.Combine(AppContext.BaseDirectory, "assets", "art", editIcon + ".svg")), editIcon + " is no icon of the set");
+        road.Tap(Road.ControlOf(edit)!, "the profile's edit button");
+        road.WaitUntil(() => road.Shows(ShellText.Get("ID_EDITPROFILE_TITLE")), "Edit your player");
     }
 
     [Fact]

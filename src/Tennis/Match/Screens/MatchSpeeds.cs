@@ -34,6 +34,19 @@ public static class MatchSpeeds
         return open;
     }
 
+    /// <summary>
+    /// When the speed choice opens, in words ("Opens in week 3 of season 1."), for the greyed choice before the
+    /// unlock; empty when the section has no unlock point.
+    /// </summary>
+    public static string WhenItOpens()
+    {
+        if (!GameConfiguration.isAvailable || GameConfiguration.sectionUnlockPlaythrough?.GetById(Section) is not { } unlock)
+            return "";
+        return unlock.careerUnlock < 0
+            ? ShellText.Get("ID_SETTINGS_MATCH_SPEED_LOCKED", unlock.yearUnlock, unlock.weekUnlock)
+            : ShellText.Get("ID_SETTINGS_MATCH_SPEED_LOCKED_CAREER", unlock.yearUnlock, unlock.weekUnlock, unlock.careerUnlock);
+    }
+
     /// <summary>The record whose factor equals the stored one exactly; -1 when none does.</summary>
     public static int IndexOf(Settings? settings)
     {

@@ -206,8 +206,10 @@ public sealed partial class SettingsAppFlowView : BaseAnimatorAppFlowView, IUpda
         ShowDetailedSpeed(settings);
     }
 
+    /// <summary>The chosen speed's description; before the choice opens, when it opens.</summary>
     private void ShowDetailedSpeed(Settings? settings) =>
-        m_Panel?.m_DetailedSpeedText?.text = MatchSpeeds.Current(settings) is { } chosen ? ShellText.Get(chosen.localizationId) : "";
+        m_Panel?.m_DetailedSpeedText?.text = !MatchSpeeds.Open(settings) ? MatchSpeeds.WhenItOpens()
+            : MatchSpeeds.Current(settings) is { } chosen ? ShellText.Get(chosen.localizationId) : "";
 
     private static void ShowSwitch(KitSwitch? button, bool value)
     {
