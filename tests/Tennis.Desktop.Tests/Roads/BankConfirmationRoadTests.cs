@@ -82,8 +82,8 @@ public sealed class BankConfirmationRoadTests
         Assert.Contains("ID_AUDIO_SFX_BANK_HC_ITEM_CLICKED", heard.played);
         road.Step(30);
         Assert.True(road.Shows(ShellText.Get("ID_STORE_PURCHASE_BODY", ShellText.Get("ID_PACK_HC_5_TITLE"), "49.99 $")));
-        // the store's own words: nothing tells the player of a test
-        Assert.DoesNotContain(road.VisibleTexts(), t => t.text.Contains("test", StringComparison.OrdinalIgnoreCase));
+        // this machine's store takes no money, and its window says so before Buy is tapped
+        Assert.Contains(road.VisibleTexts(), t => t.text.Contains("test purchase: no money is charged", StringComparison.Ordinal));
         Assert.True(Bank().page.isShown);
 
         road.Tap(Road.ControlOf(Bank().store.gameObject.Find("Popup/Frame/Content/Buttons/Secondary")!)!, "the store's cancel");
