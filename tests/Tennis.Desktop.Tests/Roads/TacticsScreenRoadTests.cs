@@ -46,6 +46,25 @@ public sealed class TacticsScreenRoadTests
         Assert.True(ScreenShown(), "the tactics screen under the details");
     }
 
+    /// <summary>The number on a card, tapped, is told in its details: the copies the player owns, and that a match uses one a play.</summary>
+    [Fact]
+    public void ACardsDetailsTellItsCopiesAndThatAMatchUsesThem()
+    {
+        using Road road = OpenTheScreen();
+        GameObject card = GameObject.FindObjectsByType<TacticCellTap>().Single(t => Road.PathOf(t.gameObject).EndsWith("Collection/Viewport/Grid/Item: 0", StringComparison.Ordinal)).gameObject;
+        string id = UIHelpers.GetViewValue<TacticSlot?>(card.GetComponent<RectTransform>(), null)!.tacticClass!.tacticClassId;
+        int copies = Game.currentGameState!.playerProfileDB.player!.inventory.tacticInstances.Single(t => t.tacticCardClassId == id).count;
+        Assert.True(copies > 0, id + " is owned");
+        Assert.Contains(road.VisibleTexts(), t => t.text == copies.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            && t.GetComponentInParent<TacticCellTap>()?.gameObject == card);
+
+        road.Tap(card, "the first card of the collection");
+        road.WaitFor(TacticsScreens.DetailsRoute);
+        road.Step(Road.SettleFrames);
+        Assert.True(road.Shows("You own " + copies), "the copies in the details");
+        Assert.True(road.Shows("Each play in a match uses one."), "what a match does to them");
+    }
+
     [Fact]
     public void ALockedHandSlotsPopupStandsOverTheScreenAndTheBackKeyClosesItOntoIt()
     {

@@ -54,12 +54,17 @@ public sealed class TacticsDetailsPopupAppFlowView : BaseAnimatorAppFlowView
         RectTransform owned = UIBuilder.Rect(side.gameObject, "Owned").BottomBar(Theme.RowSmall, Theme.RowSmall);
         // the description leaves room for the duration, the copies and the trainings below it
         view.m_NumberOfTactics = [Kit.Label(owned.gameObject, "", TextRole.Header, TextAnchor.MiddleLeft)];
-        view.m_NumberOfTacticsObjects = [owned.gameObject];
         RectTransform needs = UIBuilder.Rect(side.gameObject, "Needs").BottomBar(Theme.RowSmall);
+        // under the copies owned, in the row the missing trainings of a locked card take: what a match does to them
+        RectTransform usedUp = UIBuilder.Rect(needs.gameObject, "UsedUp").Stretch();
+        Text usedUpText = Kit.Label(usedUp.gameObject, ShellText.Get("ID_TACTICS_COPY_USED_IN_MATCH"), TextRole.Caption, TextAnchor.MiddleLeft);
+        usedUpText.color = Theme.TextSecondary;
+        view.m_NumberOfTacticsObjects = [owned.gameObject, usedUp.gameObject];
         TacticClassRequirementView requirements = needs.gameObject.AddComponent<TacticClassRequirementView>();
         requirements.m_RequirementsList = Kit.Label(needs.gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft);
         requirements.m_RequirementsList.color = Theme.Warning;
         requirements.m_ActiveWhenLocked = [requirements.m_RequirementsList.gameObject];
+        requirements.m_ActiveWhenUnlocked = [usedUpText.gameObject];
         requirements.m_IsSoundLaunched = DataModelView.TacticClassView.SoundWhenSetted.DISPLAY;
         view.m_Requirements = requirements;
 
