@@ -62,6 +62,44 @@ public sealed class PreMatchTacticPickerRoadTests
         Assert.Equal(chosen, matchHand.CardAt(0));
     }
 
+    /// <summary>
+    /// A collection card dropped on a hand slot, in the picker: onto the slot that already holds it, nothing moves; onto
+    /// the slot of another hand card, the two swap; a card not in the hand takes the slot and the card there leaves.
+    /// Each drop is named by the hand as it stood: A, B, C in slots 0 to 2, D the owned card outside the hand.
+    /// </summary>
+    [Theory]
+    [InlineData("A", 0, "A B C")]
+    [InlineData("B", 1, "A B C")]
+    [InlineData("A", 1, "B A C")]
+    [InlineData("C", 0, "C B A")]
+    [InlineData("D", 1, "A D C")]
+    public void ACollectionCardDroppedOnAHandSlotTakesItSwapsOrLeavesItAsItWas(string dropped, int slot, string expected)
+    {
+        using Road road = MatchEnergyRoadTests.BootAtWeek30();
+        CareerRoads.ToKasselsPreMatch(road);
+        road.WaitForControl("Play the match");
+        PreMatchFlowView screen = GameObject.FindAnyObjectByType<PreMatchFlowView>()!;
+        road.Tap(ShellText.Get("ID_PREMATCH_CHANGE_TACTICS"));
+        road.WaitUntil(() => screen.openTacticPicker is not null, "the picker open");
+        PlayerHandView hand = screen.tacticPickerHand!;
+        PlayerTacticListView list = screen.tacticPickerList!;
+        road.WaitUntil(() => list.instances.Count > 0 && list.instances.All(Filled) && hand.instances.Count > 0, "the picker's cards drawn");
+        road.Step(Road.SettleFrames);
+        List<string> deck = EquippedDeck();
+        Assert.Equal(3, deck.Count(id => id.Length > 0));
+        var names = new Dictionary<string, string> { ["A"] = deck[0], ["B"] = deck[1], ["C"] = deck[2],
+            ["D"] = list.instances.Select(CardOf).First(id => !deck.Contains(id!))! };
+
+        RectTransform from = list.instances.Single(cell => CardOf(cell) == names[dropped]);
+        road.Drag(from.gameObject, hand.instances[slot].gameObject);
+        road.Step(30);
+
+        string[] wanted = [.. expected.Split(' ').Select(name => names[name])];
+        Assert.Equal(wanted, EquippedDeck().Take(3));
+        // the picker's hand shows the deck as it now stands
+        road.WaitUntil(() => hand.instances.Take(3).Select(CardOf).SequenceEqual(wanted), "the picker's hand showing " + expected);
+    }
+
     private static bool Filled(RectTransform cell) => CardOf(cell) is not null;
 
     private static string? CardOf(RectTransform cell) => UIHelpers.GetViewValue<TacticSlot?>(cell, null)?.tacticClass?.tacticClassId;
