@@ -65,6 +65,33 @@ public sealed class TacticsScreenRoadTests
         Assert.True(road.Shows("Each play in a match uses one."), "what a match does to them");
     }
 
+    /// <summary>
+    /// The first match hands the player its scripted cards into his hand's first slot: after the tutorial, his hand
+    /// on the tactics screen holds each of its cards once, every one of them with a copy to play.
+    /// </summary>
+    [Fact]
+    public void AfterTheTutorialTheHandHoldsEachCardOnce()
+    {
+        using Road road = TutorialEnd.Boot();
+        road.Tap("Tactics");
+        road.WaitFor("/home#tactics");
+        road.Step(Road.SettleFrames);
+        for (int i = 0; i < 40 && road.CanTap("Next"); i++)
+        {
+            road.Tap("Next");
+            road.Step(Road.SettleFrames);
+        }
+        DataModel.PlayerProfile.Inventory inventory = Game.currentGameState!.playerProfileDB.player!.inventory;
+        PlayerHandView hand = GameObject.FindObjectsByType<PlayerHandView>().Single(h => h.gameObject.activeInHierarchy);
+        road.WaitUntil(() => hand.instances.Count >= inventory.numberOfCardSlots, "the hand's slots");
+        road.Step(Road.SettleFrames);
+        string?[] shown = [.. hand.instances.Take(inventory.numberOfCardSlots)
+            .Select(cell => UIHelpers.GetViewValue<TacticSlot?>(cell, null)?.tacticClass?.tacticClassId)];
+        Assert.All(shown, id => Assert.NotNull(id));
+        Assert.Equal(shown.Length, shown.Distinct().Count());
+        Assert.All(shown, id => Assert.True(inventory.tacticInstances.Where(t => t.tacticCardClassId == id).Sum(t => t.count) > 0, id + " has a copy"));
+    }
+
     [Fact]
     public void ALockedHandSlotsPopupStandsOverTheScreenAndTheBackKeyClosesItOntoIt()
     {

@@ -75,7 +75,10 @@ public sealed partial class MatchSimulationFlow
     private void AddFTUETacticToDeck(string card, ProfileType profileType)
         => AddFTUETacticToInventory(card, simulationRunner?.GetFirstProfileOf(profileType)?.inventory);
 
-    /// <summary>The card takes the first place of the equipped deck (made when missing).</summary>
+    /// <summary>
+    /// The card takes the first place of the equipped deck (made when missing). A card already further in the deck
+    /// changes places with the first one instead, so the hand never holds one card twice.
+    /// </summary>
     public static void AddFTUETacticToInventory(string card, PlayerProfile.Inventory? inventory)
     {
         if (inventory is null)
@@ -90,6 +93,9 @@ public sealed partial class MatchSimulationFlow
         List<string> deck = inventory.matchTacticCardDecks[inventory.equippedMatchTacticCardDeckIndex].matchTacticCardIds;
         if (deck.Count == 0)
             deck.Add("");
+        int already = deck.IndexOf(card, 1);
+        if (already > 0)
+            deck[already] = deck[0];
         deck[0] = card;
     }
 
