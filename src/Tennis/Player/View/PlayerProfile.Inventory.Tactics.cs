@@ -370,7 +370,10 @@ public sealed partial class PlayerProfile
             return GetManagedTacticInstance(tacticClassId)?.count ?? 0;
         }
 
-        /// <summary>Uses up copies (played, sold or crafted); the last copy of an equipped card empties its slot.</summary>
+        /// <summary>
+        /// Uses up copies (played, sold or crafted); the last copy of an equipped card empties its slot, and every other
+        /// slot an older save still holds it in (the first match once copied a card into a second slot).
+        /// </summary>
         public bool ConsumeTactic(string? tacticClassId, int amount)
         {
             if (!IsValid())
@@ -386,7 +389,7 @@ public sealed partial class PlayerProfile
             TacticInstance? card = GetManagedTacticInstance(tacticClassId);
             if (card is null || !card.Consume(amount))
                 return false;
-            if (card.count == 0 && GetEquippedTacticSlotIndex(tacticClassId) is int slot and >= 0)
+            while (card.count == 0 && GetEquippedTacticSlotIndex(tacticClassId) is int slot and >= 0)
                 UnequipTacticAt(slot);
             return true;
         }

@@ -113,6 +113,19 @@ public sealed class TacticCollectionTests : IDisposable
         Assert.Equal(["B", ""], m_Cards.DeckIds);
     }
 
+    /// <summary>A hand saved with one card in two slots (as the first match once left it) loses it from both with its last copy.</summary>
+    [Fact]
+    public void ConsumingTheLastCopyOfACardSavedTwiceInTheHandEmptiesBothSlots()
+    {
+        m_Cards.inventory.numberOfCardSlots = 3;
+        m_Cards.Own("A", 1);
+        m_Cards.Own("B", 1);
+        m_Cards.Deck("A", "A", "B");
+
+        Assert.True(inventory.ConsumeTactic("A", 1));
+        Assert.Equal(["", "", "B"], m_Cards.DeckIds);
+    }
+
     [Theory]
     [InlineData(7, 3, 2)]
     [InlineData(7, 0, 0)]
