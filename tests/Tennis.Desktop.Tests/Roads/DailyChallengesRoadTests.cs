@@ -6,7 +6,7 @@ namespace Tennis.Desktop.Tests.Roads;
 
 /// <summary>
 /// The home map's daily challenges tell what each pays: a coin reward as its amount beside the coin, a chest as the
-/// chest alone.
+/// chest alone; their heading tells how long until the next day brings new ones.
 /// </summary>
 public sealed class DailyChallengesRoadTests
 {
@@ -35,6 +35,35 @@ public sealed class DailyChallengesRoadTests
                 _ => throw new Xunit.Sdk.XunitException("an unknown challenge " + title),
             };
             Assert.Equal((expectedAmount, expectedIcon), (amount, icon));
+        }
+    }
+
+    [Theory]
+    [InlineData(18, 30, 0, "5h 30m")]
+    [InlineData(23, 59, 30, "30s")]
+    [InlineData(0, 0, 1, "23h 59m")]
+    public void TheHeadingCountsDownToTheNextDaysChallenges(int hour, int minute, int second, string left)
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        road.Step(Road.SettleFrames);
+        DailyChallengesStrip strip = GameObject.FindAnyObjectByType<DailyChallengesStrip>()!;
+        try
+        {
+            // the device's own day, at that hour of it
+            DateTime local = SystemClock.Now.Date.Add(new TimeSpan(hour, minute, second));
+            SystemClock.Set(() => local.ToUniversalTime());
+            road.Step(3);
+            Assert.True(strip.timeLeft.gameObject.activeInHierarchy, "the heading on show");
+            Assert.Equal("Today's challenges · new ones in " + left, strip.timeLeft.text);
+            // above the first challenge, inside the column
+            Rect heading = strip.timeLeft.gameObject.parent!.GetComponent<RectTransform>()!.GetWorldRect();
+            Rect first = strip.widgets.First(w => w.gameObject.activeInHierarchy).GetComponent<RectTransform>()!.GetWorldRect();
+            Assert.True(heading.yMax <= first.yMin || heading.yMin >= first.yMax, "the heading clear of the first challenge");
+            Assert.Equal(1, strip.timeLeft.lineCount);
+        }
+        finally
+        {
+            SystemClock.Set(null);
         }
     }
 }
