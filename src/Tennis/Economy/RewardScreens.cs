@@ -13,8 +13,8 @@ public static class RewardScreens
 {
     private const float DailyWidth = 560f;
 
-    /// <summary>Height of the column of today's challenges (its heading and three rows), which other parts of the home screen keep clear of.</summary>
-    public const float DailyChallengesHeight = DailyChallengesStrip.HeadingHeight + 3f * Theme.RowMedium + 3f * Theme.Grid;
+    /// <summary>Height of the column of today's challenges (three rows), which other parts of the home screen keep clear of.</summary>
+    public const float DailyChallengesHeight = 3f * Theme.RowMedium + 2f * Theme.Grid;
 
     public static void Build(MainMenuAppFlow hub, GameObject shell, GameObject sections, GameObject popups)
     {

@@ -6,7 +6,7 @@ namespace Tennis.Desktop.Tests.Roads;
 
 /// <summary>
 /// The home map's daily challenges tell what each pays: a coin reward as its amount beside the coin, a chest as the
-/// chest alone; their heading tells how long until the next day brings new ones.
+/// chest alone; each tells how long is left until the next day brings new ones.
 /// </summary>
 public sealed class DailyChallengesRoadTests
 {
@@ -42,7 +42,7 @@ public sealed class DailyChallengesRoadTests
     [InlineData(18, 30, 0, "5h 30m")]
     [InlineData(23, 59, 30, "30s")]
     [InlineData(0, 0, 1, "23h 59m")]
-    public void TheHeadingCountsDownToTheNextDaysChallenges(int hour, int minute, int second, string left)
+    public void EachChallengeCountsDownToTheNextDaysChallenges(int hour, int minute, int second, string left)
     {
         using Road road = CareerRoads.Home(new SeasonTime(2, 10));
         road.Step(Road.SettleFrames);
@@ -53,13 +53,16 @@ public sealed class DailyChallengesRoadTests
             DateTime local = SystemClock.Now.Date.Add(new TimeSpan(hour, minute, second));
             SystemClock.Set(() => local.ToUniversalTime());
             road.Step(3);
-            Assert.True(strip.timeLeft.gameObject.activeInHierarchy, "the heading on show");
-            Assert.Equal("Today's challenges · new ones in " + left, strip.timeLeft.text);
-            // above the first challenge, inside the column
-            Rect heading = strip.timeLeft.gameObject.parent!.GetComponent<RectTransform>()!.GetWorldRect();
-            Rect first = strip.widgets.First(w => w.gameObject.activeInHierarchy).GetComponent<RectTransform>()!.GetWorldRect();
-            Assert.True(heading.yMax <= first.yMin || heading.yMin >= first.yMax, "the heading clear of the first challenge");
-            Assert.Equal(1, strip.timeLeft.lineCount);
+            DailyAchievementDisplayer[] shown = [.. strip.widgets.Where(w => w.gameObject.activeInHierarchy)];
+            Assert.NotEmpty(shown);
+            foreach (DailyAchievementDisplayer row in shown)
+            {
+                Assert.Equal(left, row.timeLeft.text);
+                Assert.Equal(1, row.timeLeft.lineCount);
+                // under the row's timer, inside the row
+                Rect time = row.timeLeft.rectTransform.GetWorldRect(), box = row.GetComponent<RectTransform>()!.GetWorldRect();
+                Assert.True(box.Contains(time.min) && box.Contains(time.max), $"the time left {time} inside its row {box}");
+            }
         }
         finally
         {
