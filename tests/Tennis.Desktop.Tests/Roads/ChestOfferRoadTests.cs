@@ -21,7 +21,10 @@ public sealed class ChestOfferRoadTests
         Router.DispatchTo(new Request("/home"), true);
         road.WaitUntil(() => offer.activeInHierarchy, "the chest offer");
         road.Step(30);
-        Assert.Equal(ShellText.Get("ID_CHEST_CAMPAIGN_BEST_DEAL"), offer.Find("Caption")!.GetComponentInChildren<Text>()!.text);
+        Text caption = offer.Find("Caption")!.GetComponentInChildren<Text>()!;
+        Assert.Equal(ShellText.Get("ID_CHEST_CAMPAIGN_BEST_DEAL"), caption.text);
+        // a pill's line: never broken in two at either size
+        Assert.Equal(1, caption.lineCount);
         Rect shown = offer.GetComponent<RectTransform>()!.GetWorldRect();
         Rect footer = GameObject.FindByPath("Frame/MainMenu/Navigation")!.GetComponent<RectTransform>()!.GetWorldRect();
         // like the gem discount facing it, it hangs on the footer's top edge, nothing over it

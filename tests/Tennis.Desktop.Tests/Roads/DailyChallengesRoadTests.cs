@@ -6,7 +6,7 @@ namespace Tennis.Desktop.Tests.Roads;
 
 /// <summary>
 /// The home map's daily challenges tell what each pays: a coin reward as its amount beside the coin, a chest as the
-/// chest alone.
+/// chest alone; each tells how long is left until the next day brings new ones.
 /// </summary>
 public sealed class DailyChallengesRoadTests
 {
@@ -35,6 +35,38 @@ public sealed class DailyChallengesRoadTests
                 _ => throw new Xunit.Sdk.XunitException("an unknown challenge " + title),
             };
             Assert.Equal((expectedAmount, expectedIcon), (amount, icon));
+        }
+    }
+
+    [Theory]
+    [InlineData(18, 30, 0, "5h 30m")]
+    [InlineData(23, 59, 30, "30s")]
+    [InlineData(0, 0, 1, "23h 59m")]
+    public void EachChallengeCountsDownToTheNextDaysChallenges(int hour, int minute, int second, string left)
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        road.Step(Road.SettleFrames);
+        DailyChallengesStrip strip = GameObject.FindAnyObjectByType<DailyChallengesStrip>()!;
+        try
+        {
+            // the device's own day, at that hour of it
+            DateTime local = SystemClock.Now.Date.Add(new TimeSpan(hour, minute, second));
+            SystemClock.Set(() => local.ToUniversalTime());
+            road.Step(3);
+            DailyAchievementDisplayer[] shown = [.. strip.widgets.Where(w => w.gameObject.activeInHierarchy)];
+            Assert.NotEmpty(shown);
+            foreach (DailyAchievementDisplayer row in shown)
+            {
+                Assert.Equal(left, row.timeLeft.text);
+                Assert.Equal(1, row.timeLeft.lineCount);
+                // under the row's timer, inside the row
+                Rect time = row.timeLeft.rectTransform.GetWorldRect(), box = row.GetComponent<RectTransform>()!.GetWorldRect();
+                Assert.True(box.Contains(time.min) && box.Contains(time.max), $"the time left {time} inside its row {box}");
+            }
+        }
+        finally
+        {
+            SystemClock.Set(null);
         }
     }
 }

@@ -6,7 +6,8 @@ namespace Tennis.Desktop.Tests.Roads;
 
 /// <summary>
 /// The tactics screen opened by its tab: reported as it shows, with the crafts the player's cards allow; a card's popups
-/// close back to its details; its collection shows no card under the chest button.
+/// close back to its details; the cards just unlocked are revealed one by one or all at once; its collection shows
+/// whole rows at rest and no card under the chest button.
 /// </summary>
 public sealed class TacticsScreenRoadTests
 {
@@ -137,6 +138,88 @@ public sealed class TacticsScreenRoadTests
         Assert.NotEmpty(cards);
         foreach (Rect card in cards)
             Assert.False(card.Overlaps(button), $"a card shows at {card} under the chest button {button}");
+    }
+
+    /// <summary>At rest, at both sizes, the collection shows whole rows of cards: none is cut by the view's foot.</summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void TheCollectionAtRestShowsItsRowsWhole(int width, int height)
+    {
+        using Road road = OpenTheScreen(width, height);
+        ScrollRect scroll = GameObject.FindByPath("Sections/Tactics/Collection/Viewport")!.GetComponent<ScrollRect>()!;
+        scroll.verticalNormalizedPosition = 1f;
+        road.Step(Road.SettleFrames);
+
+        Rect view = scroll.viewport!.GetWorldRect();
+        Rect[] cards = [.. GameObject.FindObjectsByType<TacticCellTap>()
+            .Where(t => t.gameObject.activeInHierarchy && Road.PathOf(t.gameObject).StartsWith("Sections/Tactics/Collection/Viewport/Grid/", StringComparison.Ordinal))
+            .Select(t => t.GetComponent<RectTransform>()!.GetWorldRect())
+            .Where(c => c.Overlaps(view))];
+        // more cards than the view holds, so the view's foot has cards to cut
+        Assert.True(scroll.content!.rect.height > scroll.viewport.rect.height, "a collection longer than its view");
+        foreach (Rect card in cards)
+            Assert.True(card.yMin >= view.yMin - 0.5f && card.yMax <= view.yMax + 0.5f, $"the card at {card} cut by the view {view}");
+        // at least the three rows of the first families on show, each of the grid's four columns
+        Assert.True(cards.Length >= 3 * TacticsAppFlowView.Columns, $"{cards.Length} cards shown whole");
+        // a chevron under the view says more lie below, and goes once the grid is scrolled to its end
+        GameObject more = GameObject.FindByPath("Sections/Tactics/Collection/MoreBelow")!;
+        Assert.True(more.activeInHierarchy, "the cue of more cards below");
+        Assert.True(more.GetComponent<RectTransform>()!.GetWorldRect().yMax <= view.yMin + 0.5f || more.GetComponent<RectTransform>()!.GetWorldRect().yMin >= view.yMax - 0.5f,
+            "the cue outside the view");
+        scroll.verticalNormalizedPosition = 0f;
+        road.Step(Road.SettleFrames);
+        Assert.False(more.activeInHierarchy, "the cue at the grid's end");
+    }
+
+    /// <summary>
+    /// The cards unlocked so far wait one by one behind "Next"; "See all" marks every one of them seen at once and
+    /// closes onto the collection, and the tab opens on the collection from then on. With one card left it is gone.
+    /// </summary>
+    [Fact]
+    public void SeeAllEndsTheRevealOfTheUnlockedCardsAtOnce()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        road.Tap("Tactics");
+        road.WaitFor("/home#tactics");
+        road.Step(Road.SettleFrames);
+        Assert.True(road.CanTap("Next"), "the first card unlocked on show");
+        road.Tap("Next");
+        road.Step(Road.SettleFrames);
+        Assert.True(road.CanTap("See all"), "more cards waiting");
+
+        road.Tap("See all");
+        road.Step(Road.SettleFrames);
+        Assert.False(road.CanTap("Next"), "the reveal closed");
+        // none left unseen but the cards shown only once owned, which the reveal passes over
+        var unseen = new List<DataModelView.TacticClass>();
+        PlayerHelpers.GetManagedPlayerProfile()!.inventory.GetFilteredTactics(unseen);
+        Assert.All(unseen, card => Assert.True(card._source?.showOnlyWhenPossessed, card.tacticClassId + " left unseen"));
+
+        road.Tap("World Tour");
+        road.WaitFor("/home");
+        road.Tap("Tactics");
+        road.WaitFor("/home#tactics");
+        road.Step(Road.SettleFrames);
+        Assert.False(road.CanTap("Next"), "no card left to reveal");
+        Assert.True(road.Shows("Collection"), "the collection open");
+    }
+
+    [Fact]
+    public void TheLastCardToRevealOffersNoSeeAll()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        road.Tap("Tactics");
+        road.WaitFor("/home#tactics");
+        road.Step(Road.SettleFrames);
+        Assert.True(road.CanTap("See all"), "more than one card waiting");
+        for (int i = 0; i < 40 && road.CanTap("See all"); i++)
+        {
+            road.Tap("Next");
+            road.Step(Road.SettleFrames);
+        }
+        Assert.True(road.CanTap("Next"), "the last card on show");
+        Assert.False(road.CanTap("See all"), "See all beside the last card");
     }
 
     // the tactics tab tapped, past the cards unlocked so far that it shows first, one by one

@@ -27,7 +27,9 @@ public sealed class WorldMapMainActionRoadTests
         Assert.Empty(filled);
         var markers = map.GetComponentsInChildren<TournamentMarkerLook>().Where(m => m.gameObject.activeInHierarchy).ToList();
         Assert.NotEmpty(markers);
-        Assert.Contains(markers, m => m.m_OpenOutline is { activeSelf: true });
-        Assert.All(markers.Where(m => m.value), m => Assert.False(m.m_OpenOutline!.activeSelf, "a tournament the rank forbids outlined"));
+        Assert.Contains(markers, m => m.m_OpenFill is { activeSelf: true });
+        Assert.All(markers.Where(m => m.value), m => Assert.False(m.m_OpenFill!.activeSelf, "a tournament the rank forbids lit as the main action"));
+        // on the accent fill the words are dark, as on the accent's buttons; a closed card keeps the panel's light words
+        Assert.All(markers, m => Assert.Equal(m.m_OpenFill!.activeSelf ? Theme.TextOnAccent : Theme.Text, m.m_Name!.color));
     }
 }

@@ -87,7 +87,7 @@ public sealed class MainMenuFrameView : MainMenuAppFlowView
     }
 
     private const float ChestOfferWidth = 2.2f * Theme.RowLarge;
-    public const string ChestOfferDefaultId = "ID_BANK_BEST_DEAL";
+    public const string ChestOfferDefaultId = "ID_CHEST_IN_BANK_PREMIUM";
 
     /// <summary>
     /// The chest offer above the footer's left end, facing the gem discount at its right: while a premium campaign of
@@ -107,6 +107,8 @@ public sealed class MainMenuFrameView : MainMenuAppFlowView
             "", TextRole.Caption, TextAnchor.MiddleLeft);
         caption.color = Theme.TextOnAccent;
         caption.fontStyle = FontStyle.Bold;
+        // on one line, shrinking rather than breaking
+        caption.horizontalOverflow = HorizontalWrapMode.Overflow;
         Kit.Tappable<Button>(panel.gameObject).onClick.AddListener(() => new HeaderActionBar().OpenBlackScreenThenShowBank(HeaderActionBar.PremiumChestsCategory));
         UIHelpers.SetCanvasSortOrder(panel.gameObject, 0, 0, true);
         panel.gameObject.AddComponent<MainMenuGenericAnimationHelper>();
@@ -119,7 +121,7 @@ public sealed class MainMenuFrameView : MainMenuAppFlowView
         panel.gameObject.SetActive(false);
         InGameNotificationDisplayZone zone = slot.gameObject.AddComponent<InGameNotificationDisplayZone>();
         (zone.m_Type, zone.m_ResetOnClick, zone.m_Panel, zone.m_TextField) = (InGameNotificationZoneType.BankHeaderChestGoodDeal, false, panel.gameObject, caption);
-        // the bank's own words until a campaign gives its line
+        // the name of the bank's page it opens until a campaign gives its line
         zone.BestDealLocalizationIdOverride = ChestOfferDefaultId;
         return zone;
     }

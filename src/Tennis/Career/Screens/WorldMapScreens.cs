@@ -253,10 +253,11 @@ public static class WorldMapScreens
         RectTransform item = UIBuilder.Rect(ribbon.gameObject, "ItemRect").Stretch();
         marker.m_Card = item;
         Kit.Panel(item.gameObject, "Panel", raised: true);
-        // a tournament open to the player this week is the map's main action: outlined in the accent
-        Image open = Kit.Sliced(item.gameObject, "Open", KitArt.PanelOutline, KitArt.PanelBorder, Theme.Accent);
+        // a tournament open to the player this week is the map's main action: filled with the accent, as the
+        // screen's one primary button would be
+        Image open = Kit.Sliced(item.gameObject, "Open", KitArt.Panel, KitArt.PanelBorder, Theme.Accent);
         open.raycastTarget = false;
-        look.m_OpenOutline = open.gameObject;
+        look.m_OpenFill = open.gameObject;
         Kit.Tappable<Button>(item.gameObject);
         marker.m_RouteButton = item.gameObject.AddComponent<RouteButton>();
         // what the card shows dims when the tournament is not open; its panel stays opaque over the map
@@ -299,7 +300,8 @@ public static class WorldMapScreens
         marker.m_MinimumRankIntView = rank;
         // the tournament under way says so in the rank's place, on an accent tag as wide as its words
         RectTransform tag = UIBuilder.Rect(rank.gameObject, "InProgress");
-        Kit.Sliced(tag.gameObject, "Fill", KitArt.Pill, KitArt.PillBorder, Theme.Accent, round: true).raycastTarget = false;
+        look.m_InProgressFill = Kit.Sliced(tag.gameObject, "Fill", KitArt.Pill, KitArt.PillBorder, Theme.Accent, round: true);
+        look.m_InProgressFill.raycastTarget = false;
         Text tagText = Kit.Label(UIBuilder.Rect(tag.gameObject, "Text").Stretch(TournamentMarkerLook.TagPadding, TournamentMarkerLook.TagPadding).gameObject,
             ShellText.Get("ID_WORLDMAP_IN_PROGRESS"), TextRole.Caption, TextAnchor.MiddleCenter, "Label");
         tagText.color = Theme.TextOnAccent;

@@ -6,7 +6,10 @@ using QuenaroEngine;
 
 namespace Tennis;
 
-/// <summary>One daily challenge on the home screen: its icon, name, what it pays and its progress; a tap opens the profile's achievements.</summary>
+/// <summary>
+/// One daily challenge on the home screen: its timer with the time left to play it, its name, what it pays and its
+/// progress; a tap opens the profile's achievements.
+/// </summary>
 public sealed class DailyAchievementDisplayer : Component
 {
     public const string ProfileRoute = "/home/playerprofile";
@@ -15,6 +18,10 @@ public sealed class DailyAchievementDisplayer : Component
     private Image m_RewardIcon = null!;
     private Text m_Reward = null!;
     private KitProgressBar m_ProgressBarAchievement = null!;
+    private Text m_TimeLeft = null!;
+
+    /// <summary>The time left until the next day brings new challenges, under the row's timer.</summary>
+    public Text timeLeft => m_TimeLeft;
 
     /// <summary>"Completed" or "InProgress", as last shown.</summary>
     public string state { get; private set; } = "";
@@ -29,7 +36,14 @@ public sealed class DailyAchievementDisplayer : Component
         Kit.Panel(root.gameObject, "Panel", raised: true);
         Button button = Kit.Tappable<Button>(root.gameObject);
         button.onClick.AddListener(view.OnClick);
-        Kit.Icon(UIBuilder.Rect(root.gameObject, "Logo").Place(new Vector2(0f, 0.5f), new Vector2(72f, 72f), new Vector2(Theme.Gutter + 36f, 0f), new Vector2(0.5f, 0.5f)).gameObject, "timer", Theme.Accent);
+        // the timer over the time left, in the row's left column
+        Kit.Icon(UIBuilder.Rect(root.gameObject, "Logo").Place(new Vector2(0f, 1f), new Vector2(56f, 56f), new Vector2(60f, -Theme.Grid * 1.5f), new Vector2(0.5f, 1f)).gameObject, "timer", Theme.Accent);
+        RectTransform left = UIBuilder.Rect(root.gameObject, "TimeLeft").Place(new Vector2(0f, 0f), new Vector2(120f - 2f * Theme.Grid, 40f), new Vector2(60f, Theme.Grid * 1.5f), new Vector2(0.5f, 0f));
+        view.m_TimeLeft = KitType.Tabular(Kit.Label(left.gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter, "Text"));
+        view.m_TimeLeft.fontStyle = FontStyle.Bold;
+        view.m_TimeLeft.color = Theme.Accent;
+        // on one line, shrinking rather than breaking
+        view.m_TimeLeft.horizontalOverflow = HorizontalWrapMode.Overflow;
         view.m_TitleAchievement = Kit.Label(root.gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft, "Title");
         view.m_TitleAchievement.rectTransform.Stretch(120f, Theme.Gutter + RewardWidth, Theme.Grid, Theme.RowMedium * 0.5f);
         // what it pays, at the title's right: the currency's icon before the amount, a chest alone

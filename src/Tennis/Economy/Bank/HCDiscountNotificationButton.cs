@@ -40,13 +40,13 @@ public sealed class HCDiscountNotificationButton : Component, IUpdatable
     private const float FooterWidth = 2.5f * Theme.RowLarge;
 
     /// <summary>
-    /// The world map's button, with the countdown under it: above the special offer's, beside the slot of the
-    /// chest button at the map's right edge.
+    /// The world map's button, with the countdown under it: at the top of the map's column of offers, over the special
+    /// offer's at the right edge, as wide as it.
     /// </summary>
     public static HCDiscountNotificationButton BuildOnWorldMap(GameObject mapScreen)
     {
         RectTransform slot = UIBuilder.Rect(mapScreen, "HCDiscount").Place(new Vector2(1f, 0f), new Vector2(2f * Theme.RowLarge, Theme.MinTouch + Theme.RowSmall * 0.5f),
-            new Vector2(-(Theme.Margin + Theme.RowLarge + Theme.Gutter), Theme.Margin + 2f * (Theme.MinTouch + 2f * Theme.Gutter)), new Vector2(1f, 0f));
+            new Vector2(-Theme.Margin, Theme.Margin + 2f * (Theme.MinTouch + 2f * Theme.Gutter)), new Vector2(1f, 0f));
         HCDiscountNotificationButton button = Build(slot, false, Theme.MinTouch);
         RectTransform chrono = UIBuilder.Rect(button.m_Content!, "Chrono").BottomBar(Theme.RowSmall * 0.5f);
         Kit.Panel(chrono.gameObject, "Back").color = Theme.WithAlpha(Theme.BackgroundTop, 0.85f);
@@ -88,9 +88,6 @@ public sealed class HCDiscountNotificationButton : Component, IUpdatable
         KitButton kit = BankItemViews.PriceButton(press.gameObject, "", "gem", true, button.OnClick, secondary: !footer);
         kit.label!.fontStyle = FontStyle.Bold;
         button.m_FeedbackText = kit.label;
-        // the slim footer pill is a notice of its own; the map's button carries the reminder's badge
-        if (!footer)
-            Kit.CornerBadge(press.gameObject, 1, Theme.RowSmall * 0.5f, new Vector2(Theme.Grid, Theme.Grid));
         button.m_Content = content.gameObject;
         content.gameObject.SetActive(false);
         return button;

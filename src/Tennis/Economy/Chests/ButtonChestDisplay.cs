@@ -31,11 +31,14 @@ public sealed class ButtonChestDisplay : UI.ValueViewBase<int>
     /// <summary>The chest picture on show (the art of the first chest owned).</summary>
     public string shownArt => m_Image?.GetComponent<ArtImage>()?.art ?? "";
 
-    /// <summary>Builds the button on the world map's screen, at its right edge above the special-offer button.</summary>
+    /// <summary>
+    /// Builds the button on the world map's screen, at its foot beside the practice button: the column of offers over
+    /// the practice button keeps to the offers.
+    /// </summary>
     public static ButtonChestDisplay Build(GameObject mapScreen, SpecialOfferNotificationButton? offerButton)
     {
         RectTransform slot = UIBuilder.Rect(mapScreen, "Chests")
-            .Place(new Vector2(1f, 0f), new Vector2(Theme.RowLarge, Theme.RowLarge), new Vector2(-Theme.Margin, Theme.Margin + 2f * (Theme.MinTouch + 2f * Theme.Gutter)), new Vector2(1f, 0f));
+            .Place(new Vector2(1f, 0f), new Vector2(Theme.RowLarge, Theme.RowLarge), new Vector2(-(Theme.Margin + 2f * Theme.RowLarge + Theme.Gutter), Theme.Margin), new Vector2(1f, 0f));
         ButtonChestDisplay display = slot.gameObject.AddComponent<ButtonChestDisplay>();
         RectTransform button = UIBuilder.Rect(slot.gameObject, "Button").Stretch();
         Kit.Panel(button.gameObject, "Panel", raised: true);

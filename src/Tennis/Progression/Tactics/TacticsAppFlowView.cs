@@ -53,6 +53,19 @@ public sealed class TacticsAppFlowView : BaseAnimatorAppFlowView
         (PlayerTacticListView list, PlayerAvailableTacticsDragAndDrop listDrag) = Collection(screen.gameObject, templates, collectionTop + Theme.RowSmall, hand,
             bottom: RegChestRecommendationScreens.TacticsButtonBottom + RegChestRecommendationScreens.TacticsButtonSize + Theme.Gutter);
         RectTransform area = list.GetComponent<RectTransform>()!;
+        // at rest the collection shows its rows whole, never a row cut through above the chest button's band
+        WholeRowsGrid rows = area.gameObject.AddComponent<WholeRowsGrid>();
+        rows.m_Area = area;
+        rows.m_Viewport = list.m_ScrollRect!.viewport;
+        rows.m_Matrix = list.m_Content!.GetComponent<MatrixLayout>();
+        rows.m_Ratio = 1f / TacticCards.Aspect;
+        rows.m_Scroll = list.m_ScrollRect;
+        // in the band under the collection, left of the chest button
+        RectTransform more = UIBuilder.Rect(area.gameObject, "MoreBelow").Place(new Vector2(0.5f, 0f), new Vector2(Theme.RowSmall * 0.6f, Theme.RowSmall * 0.6f),
+            new Vector2(0f, -Theme.Grid), new Vector2(0.5f, 1f));
+        Kit.Icon(more.gameObject, "down", Theme.TextSecondary).raycastTarget = false;
+        more.gameObject.SetActive(false);
+        rows.m_MoreBelow = more.gameObject;
         view.list = list;
         view.listDragAndDrop = listDrag;
         view.craftingButton = TacticsCraftingNotificationButtonView.Build(collectionTitle.gameObject, list);
@@ -111,7 +124,7 @@ public sealed class TacticsAppFlowView : BaseAnimatorAppFlowView
         return (list, listDrag);
     }
 
-    /// <summary>The popup of the cards just unlocked: one card at a time with "Next".</summary>
+    /// <summary>The popup of the cards just unlocked: one card at a time with "Next", or all at once with "See all".</summary>
     private static RectTransform UnlockPopup(GameObject screen)
     {
         RectTransform root = UIBuilder.Rect(screen, "Unlocked").Stretch(0f, 0f, -Theme.HeaderHeight, -Theme.NavigationHeight);
@@ -125,8 +138,17 @@ public sealed class TacticsAppFlowView : BaseAnimatorAppFlowView
         view.m_TacticClassView = TacticCards.Face(card.gameObject);
         view.m_Remaining = Kit.Label(UIBuilder.Rect(popup.content.gameObject, "Remaining").BottomBar(Theme.RowSmall * 0.6f, Theme.MinTouch + Theme.Gutter).gameObject,
             "", TextRole.Secondary, TextAnchor.MiddleCenter);
+        RectTransform actions = UIBuilder.Rect(popup.content.gameObject, "Actions").BottomBar(Theme.MinTouch);
+        HorizontalLayoutGroup layout = actions.gameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.spacing = Theme.Gutter;
+        layout.childForceExpandWidth = true;
+        layout.childControlWidth = true;
+        layout.childControlHeight = true;
+        view.m_SeeAll = UIBuilder.Rect(actions.gameObject, "SeeAll").gameObject;
+        Kit.SecondaryButton(view.m_SeeAll, ShellText.Get("ID_TACTICS_UNLOCKED_SEE_ALL"), view.OnSeeAll);
+        view.m_SeeAll.SetActive(false);
         // the back key answers as "Next": the last card's Next closes the popup
-        popup.backKeyButton = Kit.PrimaryButton(UIBuilder.Rect(popup.content.gameObject, "Next").BottomBar(Theme.MinTouch).gameObject, ShellText.Get("ID_TACTICS_UNLOCKED_NEXT"), view.OnClick);
+        popup.backKeyButton = Kit.PrimaryButton(UIBuilder.Rect(actions.gameObject, "Next").gameObject, ShellText.Get("ID_TACTICS_UNLOCKED_NEXT"), view.OnClick);
         // hidden until a card is to be shown, so it takes no touch meanwhile
         popup.gameObject.SetActive(false);
         return root;

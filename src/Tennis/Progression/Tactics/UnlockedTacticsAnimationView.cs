@@ -7,13 +7,17 @@ namespace Tennis;
 
 /// <summary>
 /// Shows the newly unlocked cards one at a time: each card shown is marked seen and leaves the queue; "Next" shows
-/// the following one, and the popup closes once the queue is empty. Cards shown only when owned are skipped.
+/// the following one, and the popup closes once the queue is empty. Cards shown only when owned are skipped. While
+/// more than one card waits, "See all" marks them all seen at once and closes the popup onto the collection, where
+/// they stand.
 /// </summary>
 public sealed class UnlockedTacticsAnimationView : ValueViewBase<List<TacticClass>?>
 {
     public TacticClassView? m_TacticClassView;
     public KitPopup? m_AppFlowView;
     public Text? m_Remaining;
+    /// <summary>The button that ends the reveal at once, shown while more than the card on show waits.</summary>
+    public GameObject? m_SeeAll;
     public int m_IndexTacticsClass;
     public TacticClass? m_CurrentTacticClassDisplayed;
     /// <summary>Run once the popup has shown its cards and closes.</summary>
@@ -60,9 +64,28 @@ public sealed class UnlockedTacticsAnimationView : ValueViewBase<List<TacticClas
             m_TacticClassView!.value = next;
             break;
         }
+        bool more = m_Value is { Count: > 1 };
         if (m_Remaining)
-            m_Remaining!.text = m_Value is { Count: > 1 } left ? ShellText.Get("ID_TACTICS_UNLOCKED_MORE", left.Count - 1) : "";
+            m_Remaining!.text = more ? ShellText.Get("ID_TACTICS_UNLOCKED_MORE", m_Value!.Count - 1) : "";
+        if (m_SeeAll is not null && m_SeeAll.activeSelf != more)
+            m_SeeAll.SetActive(more);
         SetTacticClassSeen(m_CurrentTacticClassDisplayed);
+    }
+
+    /// <summary>Bound to "See all": every card left in the queue is marked seen, and the popup closes.</summary>
+    public void OnSeeAll()
+    {
+        if (m_Value is { } queue)
+        {
+            foreach (TacticClass? card in queue)
+            {
+                if (card?._source is not { showOnlyWhenPossessed: true })
+                    SetTacticClassSeen(card);
+            }
+            queue.Clear();
+        }
+        m_CurrentTacticClassDisplayed = null;
+        Close();
     }
 
     public void RemoveValueFromList()

@@ -6,13 +6,15 @@ using QuenaroEngine;
 namespace Tennis;
 
 /// <summary>
-/// How a marker looks for its state: dimmed when not active, outlined in the accent when active and open to the
-/// player's rank, tagged "In progress" in the rank's place when current, locked when the player's rank is too low.
+/// How a marker looks for its state: dimmed when not active; filled with the accent when active and open to the
+/// player's rank, the map's main action, its words and stars drawn dark on it; tagged "In progress" in the rank's
+/// place when current; locked when the player's rank is too low.
 /// </summary>
 public sealed class TournamentMarkerLook : Component, ILateUpdatable, IValueView<bool>
 {
     public CanvasGroup? m_Group;
-    public GameObject? m_OpenOutline;
+    /// <summary>The accent fill of a card open to the player: the card reads as the screen's main action.</summary>
+    public GameObject? m_OpenFill;
     public GameObject? m_Lock;
     public Text? m_Rank;
     /// <summary>The stars' row; the rank's box (<see cref="m_RankBox"/>) starts where the stars end.</summary>
@@ -21,6 +23,7 @@ public sealed class TournamentMarkerLook : Component, ILateUpdatable, IValueView
     /// <summary>The tag the current tournament shows in the rank's place, inside <see cref="m_RankBox"/>, with its words.</summary>
     public RectTransform? m_InProgress;
     public Text? m_InProgressText;
+    public Image? m_InProgressFill;
     public Image? m_CategoryBand;
     public ArtImage? m_Trophy;
     /// <summary>The label, moved by its own size into the quadrant the layout chose (0 upper right to 3 upper left) and by the shifts it chose.</summary>
@@ -32,6 +35,8 @@ public sealed class TournamentMarkerLook : Component, ILateUpdatable, IValueView
     /// </summary>
     public Text? m_Name;
     private bool m_Forbidden, m_FittedCurrent;
+    private bool? m_ShownOpen;
+    private int m_TintedStars = -1;
     private string? m_FittedName, m_FittedRank;
     private int m_FittedStars = -1;
     private System.Numerics.Vector2 m_OneLineSize = new(-1f, -1f);
@@ -149,6 +154,36 @@ public sealed class TournamentMarkerLook : Component, ILateUpdatable, IValueView
     // room kept beside a single word measured at the caption's size: its glyphs are drawn at whole pixel sizes
     private const float WordSlack = Theme.Grid;
 
+    // the secondary words of an open card: the dark of the accent's text, a little lighter
+    private static readonly Color32 OnAccentSecondary = Theme.WithAlpha(Theme.TextOnAccent, 0.75f);
+
+    // the open card's colours: the accent fill with dark words, stars and tag; a closed card the panel's own. Written
+    // again only when the card opens or closes, or its stars change in number
+    private void Tint(bool open)
+    {
+        int stars = m_Stars?.m_ItemInstances.Count ?? 0;
+        if (m_ShownOpen == open && m_TintedStars == stars)
+            return;
+        (m_ShownOpen, m_TintedStars) = (open, stars);
+        if (m_OpenFill is not null && m_OpenFill.activeSelf != open)
+            m_OpenFill.SetActive(open);
+        if (m_Name is not null)
+            m_Name.color = open ? Theme.TextOnAccent : Theme.Text;
+        Color32 star = open ? Theme.TextOnAccent : Theme.SoftCurrency;
+        if (m_Stars is not null)
+        {
+            if (m_Stars.m_ItemTemplate?.GetComponent<Image>() is { } template)
+                template.color = star;
+            foreach (RectTransform item in m_Stars.m_ItemInstances)
+                if (item && item.GetComponent<Image>() is { } image)
+                    image.color = star;
+        }
+        if (m_InProgressFill is not null)
+            m_InProgressFill.color = open ? Theme.TextOnAccent : Theme.Accent;
+        if (m_InProgressText is not null)
+            m_InProgressText.color = open ? Theme.Accent : Theme.TextOnAccent;
+    }
+
     public void LateUpdate()
     {
         Animator? animator = GetComponent<Animator>();
@@ -157,8 +192,7 @@ public sealed class TournamentMarkerLook : Component, ILateUpdatable, IValueView
         if (m_Group is not null)
             m_Group.alpha = active && !m_Forbidden ? 1f : Theme.DisabledAlpha;
         bool open = active && !m_Forbidden;
-        if (m_OpenOutline is not null && m_OpenOutline.activeSelf != open)
-            m_OpenOutline.SetActive(open);
+        Tint(open);
         if (m_InProgress is not null && m_InProgress.gameObject.activeSelf != current)
             m_InProgress.gameObject.SetActive(current);
         if (m_Rank is not null && m_Rank.gameObject.activeSelf == current)
@@ -166,7 +200,7 @@ public sealed class TournamentMarkerLook : Component, ILateUpdatable, IValueView
         if (m_Lock is not null && m_Lock.activeSelf != m_Forbidden)
             m_Lock.SetActive(m_Forbidden);
         if (m_Rank is not null)
-            m_Rank.color = m_Forbidden ? Theme.Danger : Theme.TextSecondary;
+            m_Rank.color = m_Forbidden ? Theme.Danger : open ? OnAccentSecondary : Theme.TextSecondary;
         if (m_Stars is not null && m_RankBox is not null)
         {
             float left = RankStart(m_Stars.value);
