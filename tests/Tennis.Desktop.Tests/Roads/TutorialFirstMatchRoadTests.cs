@@ -41,4 +41,21 @@ public sealed class TutorialFirstMatchRoadTests
         Assert.False(road.Shows(ShellText.Get("ID_FTUE_WM_FIRST_TOURNAMENT_SELECT_TITLE")), "the rival's card over the first match");
         Assert.DoesNotContain(GameObject.FindObjectsByType<TennisPlayerView>(), card => card.gameObject.activeInHierarchy);
     }
+
+    /// <summary>The tutorial's first match waits on its energy check like any other: a tired player choosing its tournament meets the energy popup.</summary>
+    [Fact]
+    public void ATiredPlayerChoosingTheFirstTournamentMeetsTheEnergyPopupNotTheMatch()
+    {
+        using Road road = Road.Boot(() =>
+        {
+            Assert.True(ReviewCareer.Write(7, SeasonTime.Origin, ReviewOptions.SaveId));
+            ReviewRoute.Watch("/home#ftue(choose)");
+        });
+        GameObject city = FirstLaunchRoadTests.HandOn(road, "ItemRect");
+        Game.currentGameState!.playerProfileDB.player!.gameplay!.energy = ReviewEnergy.TiredEnergy;
+        FirstLaunchRoadTests.Tap(road, city);
+        road.WaitUntil(() => road.route == WorldMapScreens.EnergyPopupRoute || road.route.StartsWith(MatchScreens.PlayRoute, StringComparison.Ordinal),
+            "the energy popup or the match");
+        Assert.Equal(WorldMapScreens.EnergyPopupRoute, road.route);
+    }
 }
