@@ -245,6 +245,27 @@ public sealed class WorldMapFlowTests : IDisposable
         Assert.Equal(["dismiss"], energy.calls);
     }
 
+    private (FTUECreateProfileAppFlow step, RecordingFlow screen) ProfileStep()
+    {
+        FTUECreateProfileAppFlow step = new GameObject("CreateProfileStep", m_Root).AddComponent<FTUECreateProfileAppFlow>();
+        step.m_DispatchRouteOnFTUE = "/createprofile";
+        RecordingFlow screen = new GameObject("CreateProfile", m_Root).AddComponent<RecordingFlow>();
+        screen.m_MainRoute = CreateProfileFlowNEW.EditRoute;
+        step.subflows.Add(screen);
+        m_Flow.m_FTUECreateProfileAppFlow = step;
+        return (step, screen);
+    }
+
+    /// <summary>With a game, home is the map's own: the profile step takes only the creation screen's requests.</summary>
+    [Fact]
+    public void WithAGameHomeIsNotTakenByTheProfileStep()
+    {
+        (FTUECreateProfileAppFlow step, _) = ProfileStep();
+        Assert.NotNull(Tennis.Game.currentGameState);
+        Assert.Equal(FTUECreateProfileAppFlow.RequestMatch.Type.None, step.ParseRequest(new Request("/home")).type);
+        Assert.Equal(Type.ShowMapStartTournament, m_Flow.ParseRequest(new Request("/home")).type);
+    }
+
     /// <summary>
     /// The profile-creation screen's requests reach it through the map's profile step: a new player's creation starts
     /// afresh (the screen dismissed first), its submit and the profile's edit keep the screen as it stands (a failed
@@ -256,11 +277,7 @@ public sealed class WorldMapFlowTests : IDisposable
     [InlineData(CreateProfileFlowNEW.EditRoute, true, "dispatch " + CreateProfileFlowNEW.EditRoute, null)]
     public void TheCreationScreenIsReachedThroughTheProfileStep(string url, bool edit, string first, string? second)
     {
-        FTUECreateProfileAppFlow step = new GameObject("CreateProfileStep", m_Root).AddComponent<FTUECreateProfileAppFlow>();
-        RecordingFlow screen = new GameObject("CreateProfile", m_Root).AddComponent<RecordingFlow>();
-        screen.m_MainRoute = CreateProfileFlowNEW.EditRoute;
-        step.subflows.Add(screen);
-        m_Flow.m_FTUECreateProfileAppFlow = step;
+        (FTUECreateProfileAppFlow step, RecordingFlow screen) = ProfileStep();
         bool editing = PersistentData.Instance.EditPlayerFromPlayerProfile;
         PersistentData.Instance.EditPlayerFromPlayerProfile = edit;
         try
