@@ -83,7 +83,7 @@ public sealed partial class PopupEnergyAppFlowView
         RectTransform icon = UIBuilder.Rect(bar.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(BarHeight, BarHeight), Vector2.Zero, new Vector2(0f, 0.5f));
         Kit.Icon(icon.gameObject, "energy", Theme.EnergyFull);
         m_EnergyBar = Kit.EnergyBar(UIBuilder.Rect(bar.gameObject, "Bar").Stretch(BarHeight + Theme.Grid).gameObject, 0, (int)FullEnergy);
-        // the staff member who speeds the recovery rides the bar at the energy, standing on its top edge
+        // the staff member who looks after the energy rides the bar at the energy, standing on its top edge
         m_StaffIcon = UIBuilder.Rect(m_EnergyBar.gameObject, "StaffIcon").Place(new Vector2(0f, 1f), new Vector2(StaffIconSize, StaffIconSize),
             new Vector2(0f, StaffIconSize - Theme.Grid), new Vector2(0f, 1f));
         m_StaffPortrait = StaffPortrait.Build(m_StaffIcon.gameObject, StaffIconSize);

@@ -161,12 +161,14 @@ public sealed class UniqueBonusController
         if (IconAnimationLive() is not { } icon)
             return;
         ResetIconTriggers(icon);
-        if (wanted && !m_TacticIconShown)
+        // without a staff member to show there is nothing to bring in
+        bool shown = staff is not null;
+        if (shown && !m_TacticIconShown)
         {
             icon.SetTrigger(AppearsTrigger);
             m_TacticIconShown = true;
         }
-        else if (!wanted && m_TacticIconShown)
+        else if (!shown && m_TacticIconShown)
         {
             icon.SetTrigger(DisappearsTrigger);
             m_TacticIconShown = false;
