@@ -283,7 +283,7 @@ public static class GameShell
         preMatchBack.m_CheckZazeded = true;
         preMatchBack.m_CheckFacebook = true;
 
-        CreateProfileFlowNEW createProfile = CreateProfile(shell, sections);
+        CreateProfileFlowNEW createProfile = CreateProfile(shell, sections, hub);
 
         AppRouter router = new GameObject("AppRouter", shell).AddComponent<AppRouter>();
         MatchFlow match = MatchScreens.AddTo(shell, loadingCanvas, TransitionScreens.MatchLoadingTemplate(loadingCanvas, quotes), MatchSceneIndex);
@@ -315,16 +315,20 @@ public static class GameShell
         return flow;
     }
 
-    /// <summary>The profile-creation screen, full screen over the sections; the start-up loading screen gives way to it.</summary>
-    private static CreateProfileFlowNEW CreateProfile(GameObject shell, GameObject sections)
+    /// <summary>
+    /// The profile-creation screen, full screen over the sections; the start-up loading screen gives way to it. The
+    /// first start reaches it by its own route; the profile's edit button and the new-career tutorial by theirs,
+    /// through the world map's profile step.
+    /// </summary>
+    private static CreateProfileFlowNEW CreateProfile(GameObject shell, GameObject sections, MainMenuAppFlow hub)
     {
         const string name = "CreateProfile";
         CreateProfileFlowNEW flow = new GameObject(name, shell).AddComponent<CreateProfileFlowNEW>();
-        // the profile's edit button and the new-career tutorial open it on their own route
         flow.m_MainRoute = "^(" + CreateProfileRoute + "|" + CreateProfileFlowNEW.EditRoute + ")$";
         flow.m_IsMainRouteRegex = true;
         flow.m_UseInjection = true;
         flow.m_PathToView = sections.name + "/" + name;
+        TutorialScreens.HostProfileCreation(hub, sections, flow);
         CreateProfileFlowViewNEW.Build(sections, name).m_OnShowEvent.AddListener(CloseStartupLoading);
         return flow;
     }

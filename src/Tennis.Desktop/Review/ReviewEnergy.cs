@@ -1,4 +1,5 @@
 using _Router;
+using DataModel;
 using Platform;
 using QuenaroEngine;
 
@@ -15,6 +16,8 @@ namespace Tennis.Desktop;
 public static class ReviewEnergy
 {
     public const string TiredHash = "#tired";
+    /// <summary>As <see cref="TiredHash"/>, with a fitness trainer who spares energy hired: his portrait rides the popup's bar.</summary>
+    public const string TiredWithTrainerHash = "#tired(fitness)";
     public const string MatchHash = "#energy";
     public const string WearyHash = "#weary";
     public const string WearyAtTheFootHash = "#weary(foot)";
@@ -44,8 +47,18 @@ public static class ReviewEnergy
                 ToTheDrawsFoot();
             return new Request(TournamentBracketAppFlowView.BracketRoute);
         }
-        if (request.url != TournamentBracketAppFlowView.StartMatchRoute.Replace(TournamentBracketAppFlow.HASH_STARTMATCH, TiredHash, StringComparison.Ordinal))
+        bool trainer = request.url == TournamentBracketAppFlowView.StartMatchRoute.Replace(TournamentBracketAppFlow.HASH_STARTMATCH, TiredWithTrainerHash, StringComparison.Ordinal);
+        if (!trainer && request.url != TournamentBracketAppFlowView.StartMatchRoute.Replace(TournamentBracketAppFlow.HASH_STARTMATCH, TiredHash, StringComparison.Ordinal))
             return null;
+        if (trainer && PlayerHelpers.GetManagedPlayerProfileDB() is { } record
+            && GameConfiguration.staffClasses?.FirstOrDefault(c => c.uniqueBonusType == UniqueBonusCategory.ENERGY_LOSE_MATCHES) is { } fitness)
+        {
+            record.inventory.inventoryStaff.Add(new StaffInstance
+            {
+                staffInstanceId = "review-fitness", staffClassId = fitness.staffClassId, category = fitness.category,
+                status = StaffInstance.Status.Hired, simulatedWeekLeft = 4,
+            });
+        }
         if (PlayerHelpers.GetManagedPlayerProfileDB()?.gameplay is { } gameplay)
             gameplay.energy = TiredEnergy;
         Router.DispatchTo(new Request("/tournament/bracket"), true);

@@ -18,6 +18,7 @@ internal static class CrawlConditions
         ["/match/play"] = ("a tournament entered and its match started", "this week's tournament entered"),
         ["/tournament/show/inProgress#tired"] = ("this week's tournament entered, the player out of energy", "this week's tournament entered, no energy left"),
         ["/tournament/bracket#tired"] = ("the player out of energy in a tournament", "this week's tournament entered, no energy left"),
+        ["/tournament/bracket#tired(fitness)"] = ("the player out of energy in a tournament, a fitness trainer hired", "this week's tournament entered, no energy left"),
         ["/endofweek"] = ("the last round of the week's tournament played", "the week's tournament played to its end"),
         ["/home#ftue(start)"] = ("a career in its tutorial", "a career in its tutorial"),
         ["/home#staff#ftue(start)"] = ("a career in its tutorial", "a career in its tutorial"),

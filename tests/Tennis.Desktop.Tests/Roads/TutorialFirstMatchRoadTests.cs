@@ -87,4 +87,21 @@ public sealed class TutorialFirstMatchRoadTests
 
     private static GameObject? TapArea() =>
         GameObject.FindByPath(MatchTutorialScreens.CanvasName + "/FTUEFirstMatch/TapArea") is { activeInHierarchy: true } tap ? tap : null;
+
+    /// <summary>The tutorial's first match waits on its energy check like any other: a tired player choosing its tournament meets the energy popup.</summary>
+    [Fact]
+    public void ATiredPlayerChoosingTheFirstTournamentMeetsTheEnergyPopupNotTheMatch()
+    {
+        using Road road = Road.Boot(() =>
+        {
+            Assert.True(ReviewCareer.Write(7, SeasonTime.Origin, ReviewOptions.SaveId));
+            ReviewRoute.Watch("/home#ftue(choose)");
+        });
+        GameObject city = FirstLaunchRoadTests.HandOn(road, "ItemRect");
+        Game.currentGameState!.playerProfileDB.player!.gameplay!.energy = ReviewEnergy.TiredEnergy;
+        FirstLaunchRoadTests.Tap(road, city);
+        road.WaitUntil(() => road.route == WorldMapScreens.EnergyPopupRoute || road.route.StartsWith(MatchScreens.PlayRoute, StringComparison.Ordinal),
+            "the energy popup or the match");
+        Assert.Equal(WorldMapScreens.EnergyPopupRoute, road.route);
+    }
 }

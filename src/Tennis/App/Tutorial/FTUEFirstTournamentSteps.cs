@@ -8,8 +8,11 @@ using FTUEType = DataModel.AppStatistics.FTUE.FTUEType;
 
 namespace Tennis;
 
-/// <summary>On the world map without a game: the request goes on to profile creation; with one, to the step's subflows.</summary>
-public sealed class FTUECreateProfileAppFlow : AppFlow<bool>
+/// <summary>
+/// On the world map: without a game, the home request goes on to profile creation; the profile-creation screen's
+/// own requests (a new career's player, the profile's edit) reach that screen through this step, over its backdrop.
+/// </summary>
+public sealed class FTUECreateProfileAppFlow : SimplePrefabAppFlow<bool, FTUECreateProfileAppFlowView>
 {
     public readonly record struct RequestMatch(RequestMatch.Type type, Request? requestToForward = null, AppFlow? forwardTo = null)
     {
@@ -20,6 +23,9 @@ public sealed class FTUECreateProfileAppFlow : AppFlow<bool>
             ForwardToRequest = 2,
         }
     }
+
+    /// <summary>The name of the backdrop view under the profile-creation screen.</summary>
+    public const string ViewName = "FTUECreateProfile";
 
     public string m_DispatchRouteOnFTUE = "";
 
@@ -36,15 +42,36 @@ public sealed class FTUECreateProfileAppFlow : AppFlow<bool>
 
     public override void PrepareDispatch(Request request)
     {
+        if (Match(request))
+            base.PrepareDispatch(request);
     }
 
     public override void Dispatch(Request request)
     {
         RequestMatch parsed = ParseRequest(request);
         if (parsed.type == RequestMatch.Type.ForwardToRequest)
+        {
             Router.ForwardTo(parsed.requestToForward!);
+        }
         else if (parsed.type == RequestMatch.Type.ForwardToSubflow)
+        {
+            base.Dispatch(request);
             ForwardToSubflow(parsed.forwardTo, request);
+        }
+    }
+}
+
+/// <summary>The backdrop under the profile-creation screen: the map and its menu are out of sight while the player is made.</summary>
+public sealed class FTUECreateProfileAppFlowView : BaseAnimatorAppFlowView
+{
+    public static FTUECreateProfileAppFlowView Build(GameObject parent, string name)
+    {
+        RectTransform screen = UIBuilder.Rect(parent, name).Stretch();
+        Kit.Background(screen.gameObject);
+        screen.gameObject.AddComponent<CanvasGroup>();
+        screen.gameObject.AddComponent<Animator>().runtimeAnimatorController = ScreenControllers.Triggers();
+        screen.gameObject.SetActive(false);
+        return screen.gameObject.AddComponent<FTUECreateProfileAppFlowView>();
     }
 }
 

@@ -88,6 +88,20 @@ public static class TutorialScreens
         return fallback;
     }
 
+    /// <summary>
+    /// Puts the profile-creation screen under the world map's profile step, with the step's backdrop just under the
+    /// screen: to be called right before the screen's view is built in <paramref name="sections"/>.
+    /// </summary>
+    public static void HostProfileCreation(MainMenuAppFlow hub, GameObject sections, CreateProfileFlowNEW screen)
+    {
+        if (hub.m_WorldMapFlow is not WorldMapFlow { m_FTUECreateProfileAppFlow: FTUECreateProfileAppFlow step })
+            return;
+        FTUECreateProfileAppFlowView.Build(sections, FTUECreateProfileAppFlow.ViewName);
+        step.m_UseInjection = true;
+        step.m_PathToView = sections.name + "/" + FTUECreateProfileAppFlow.ViewName;
+        step.subflows.Add(screen);
+    }
+
     private static TFlow Step<TFlow, TView>(GameObject holder, GameObject canvas, string name, string messageId, bool messageAtTop = false)
         where TFlow : AppFlow, new() where TView : FTUEStepView, new() => Step<TFlow, TView>(holder, canvas, name, messageId, out _, messageAtTop);
 

@@ -65,6 +65,8 @@ public sealed class WorldMapFlow : AppFlow<bool>
     private const string RootedInProgressUrl = "/" + URL_SHOW_TOURNAMENT_IN_PROGRESS;
     public const string URL_SHOWTOURNAMENT = "tournament/show/{0}";
     public const string PostKeyTournamentDefinition = "tournamentDefinition";
+    /// <summary>What the profile-creation screen's requests carry.</summary>
+    public const string CreateProfileRouteMark = "createProfile/create";
     public static readonly Regex REGEX_URL_SHOWTOURNAMENT = new(@"tournament/show/(?<tournamentId>\w+)$");
 
     public string m_ActionRoute_TournamentBracket = "/tournament/bracket";
@@ -213,6 +215,10 @@ public sealed class WorldMapFlow : AppFlow<bool>
                 break;
             case RequestMatch.Type.ShowFTUECreateProfileAppFlow:
                 currentState = State.FTUECreateProfileAppFlow;
+                // a new player's creation starts afresh; its submit keeps the screen, which stays on a failed creation
+                if (m_FTUECreateProfileAppFlow && request.url.Contains(CreateProfileRouteMark, StringComparison.Ordinal)
+                    && !PersistentData.Instance.EditPlayerFromPlayerProfile && request.hash.Length == 0)
+                    m_FTUECreateProfileAppFlow!.Dismiss();
                 DispatchIfSet(m_FTUECreateProfileAppFlow, request);
                 break;
             case RequestMatch.Type.ShowFTUEGetStaffAppFlow:

@@ -86,15 +86,21 @@ public static class EnergyBarView
         };
     }
 
-    /// <summary>Draws <paramref name="player"/>'s energy on <paramref name="bar"/>; <paramref name="activateMaxFormat"/> as <see cref="Of"/>.</summary>
-    public static void Show(KitProgressBar? bar, PlayerProfile? player, bool activateMaxFormat = false)
+    /// <summary>
+    /// Draws <paramref name="player"/>'s energy on <paramref name="bar"/>; <paramref name="activateMaxFormat"/> as
+    /// <see cref="Of"/>. A <paramref name="staffIcon"/> (anchored at the bar's left edge) rides along the bar at the energy.
+    /// </summary>
+    public static void Show(KitProgressBar? bar, PlayerProfile? player, bool activateMaxFormat = false, RectTransform? staffIcon = null)
     {
         if (bar is null)
             return;
+        float energy = player?.gameplay?.energy ?? 0f;
         (float fill, string text, EnergyBarViewState state) = Of(player, activateMaxFormat);
-        bar.stateColor = FillColorOf(player?.gameplay?.energy ?? 0f, state);
+        bar.stateColor = FillColorOf(energy, state);
         bar.SetFraction(fill, text);
         PlaceStepSeparators(bar);
+        if (staffIcon is not null && bar.GetComponent<RectTransform>() is { } along)
+            staffIcon.anchoredPosition = new Vector2(energy * along.rectSize.X / baseEnergy - staffIcon.rectSize.X / 2f, staffIcon.anchoredPosition.Y);
     }
 
     /// <summary>The name of the parent of a bar's step separators, made once per bar.</summary>

@@ -9,6 +9,7 @@ public sealed partial class PopupEnergyAppFlowView
     public const string ViewName = "EnergyPopup";
 
     private const float BarHeight = Theme.RowSmall / 2f;
+    private const float StaffIconSize = BarHeight * 1.25f;
     private const float HighlightHeight = Theme.RowSmall * 0.7f;
     private const float OfferHeight = Theme.RowLarge * 0.8f;
     private const float PurchaseRows = 3f;
@@ -82,6 +83,11 @@ public sealed partial class PopupEnergyAppFlowView
         RectTransform icon = UIBuilder.Rect(bar.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(BarHeight, BarHeight), Vector2.Zero, new Vector2(0f, 0.5f));
         Kit.Icon(icon.gameObject, "energy", Theme.EnergyFull);
         m_EnergyBar = Kit.EnergyBar(UIBuilder.Rect(bar.gameObject, "Bar").Stretch(BarHeight + Theme.Grid).gameObject, 0, (int)FullEnergy);
+        // the staff member who looks after the energy rides the bar at the energy, standing on its top edge
+        m_StaffIcon = UIBuilder.Rect(m_EnergyBar.gameObject, "StaffIcon").Place(new Vector2(0f, 1f), new Vector2(StaffIconSize, StaffIconSize),
+            new Vector2(0f, StaffIconSize - Theme.Grid), new Vector2(0f, 1f));
+        m_StaffPortrait = StaffPortrait.Build(m_StaffIcon.gameObject, StaffIconSize);
+        m_StaffIcon.gameObject.SetActive(false);
         top += BarHeight + Theme.Gutter;
 
         var texts = root.AddComponent<EnergyPopupView>();

@@ -32,6 +32,9 @@ public sealed partial class PopupEnergyAppFlowView : BaseAnimatorAppFlowView
     public EnergyPopupView? m_Texts;
     public EnergyPopupLayoutFiller? m_Purchases;
     public KitProgressBar? m_EnergyBar;
+    /// <summary>The portrait of the hired staff member who looks after the player's energy (<see cref="EnergyStaff"/>), along the bar at the energy; hidden without one.</summary>
+    public Platform.UI.RectTransform? m_StaffIcon;
+    private StaffPortrait? m_StaffPortrait;
     /// <summary>The video offer's row, shown by "AdUnitShow" and hidden by "AdUnitHide".</summary>
     public GameObject? m_AdUnitOffer;
     public KitPopup? m_Popup;
@@ -59,10 +62,21 @@ public sealed partial class PopupEnergyAppFlowView : BaseAnimatorAppFlowView
         if (m_Texts is not null)
             m_Texts.playerProfile = profile;
         if (profile?.gameplay is not null)
+        {
+            StaffClass? recovery = EnergyStaff();
+            m_StaffIcon?.gameObject.SetActive(recovery is not null);
+            if (recovery is not null)
+                m_StaffPortrait?.Show(recovery);
             // the popup's bar reads "Full" at full energy
-            EnergyBarView.Show(m_EnergyBar, profile, activateMaxFormat: true);
+            EnergyBarView.Show(m_EnergyBar, profile, activateMaxFormat: true, recovery is null ? null : m_StaffIcon);
+        }
         m_Purchases?.Fill();
     }
+
+    /// <summary>The hired staff member with the best recovery bonus, else the one who spares the most energy in matches; none without either.</summary>
+    public static StaffClass? EnergyStaff()
+        => UniqueBonusManager.Instance.GetBestContributionTo(UniqueBonusCategory.ENERGY_RECOVERY, false)
+        ?? UniqueBonusManager.Instance.GetBestContributionTo(UniqueBonusCategory.ENERGY_LOSE_MATCHES, false);
 
     public override void Show()
     {

@@ -38,11 +38,19 @@ public sealed class UniqueBonusController
     public Animator? tennisLevelAnimation { get; init; }
     private string? m_LastTrigger;
 
+    public const string AppearsTrigger = "Appears";
+    public const string DisappearsTrigger = "Disappears";
+
+    /// <summary>The tactic bonus's icon: "Appears" as the player's cards begin to profit from it, "Disappears" as they stop and at the match's end.</summary>
+    public Animator? tacticIconAnimation { get; init; }
+    private bool m_TacticIconShown;
+
     /// <summary>The offset of the court's surface from the first point, and the runner followed until the match ends.</summary>
     public void Enable()
     {
         Disable();
         m_CurrentCardsIDsWithStaffBonus.Clear();
+        m_TacticIconShown = false;
         CheckStaffIconToDisplay();
         showBonus(null, 0f);
         ResetTriggers();
@@ -51,14 +59,14 @@ public sealed class UniqueBonusController
         if (!string.IsNullOrEmpty(m_SimulationRunner.surfaceId))
             UniqueBonusManager.Instance.SetTennisLevelUniqueBonusToBaseTL(BaseOffset());
         m_SimulationRunner.onStepSimulated.AddListener(OnStepCompleted);
-        m_SimulationRunner.onSimulationEnd.AddListener(Disable);
+        m_SimulationRunner.onSimulationEnd.AddListener(RemoveAllStaffs);
     }
 
     /// <summary>The player's offset goes back to 0.</summary>
     public void Disable()
     {
         m_SimulationRunner.onStepSimulated.RemoveListener(OnStepCompleted);
-        m_SimulationRunner.onSimulationEnd.RemoveListener(Disable);
+        m_SimulationRunner.onSimulationEnd.RemoveListener(RemoveAllStaffs);
         m_CurrentCardsIDsWithStaffBonus.Clear();
         CheckStaffIconToDisplay();
         UniqueBonusManager.Instance.SetTennisLevelUniqueBonusToBaseTL(0f);
@@ -66,6 +74,27 @@ public sealed class UniqueBonusController
     }
 
     private void OnStepCompleted(MatchSimulator.StepLog _) => UpdateTLPlayer();
+
+    /// <summary>At the match's end the tactic icon leaves, whatever cards were in play, and the offset goes back to 0.</summary>
+    public void RemoveAllStaffs()
+    {
+        Disable();
+        if (IconAnimationLive() is { } icon)
+        {
+            ResetIconTriggers(icon);
+            icon.SetTrigger(DisappearsTrigger);
+        }
+        m_TacticIconShown = false;
+    }
+
+    /// <summary>The icon's animation when it can play now; a trigger left on a hidden animation would play at its next showing.</summary>
+    private Animator? IconAnimationLive() => tacticIconAnimation is { isActiveAndEnabled: true } icon ? icon : null;
+
+    private static void ResetIconTriggers(Animator icon)
+    {
+        icon.ResetTrigger(DisappearsTrigger);
+        icon.ResetTrigger(AppearsTrigger);
+    }
 
     /// <summary>The surface's, all courts' and the moment's bonuses make the player's offset; the moment's staff is shown.</summary>
     public void UpdateTLPlayer()
@@ -129,5 +158,20 @@ public sealed class UniqueBonusController
         UniqueBonusManager bonuses = UniqueBonusManager.Instance;
         StaffClass? staff = wanted ? bonuses.GetBestContributionTo(UniqueBonusCategory.TACTIC_POSITIVE_EFFECT, false) : null;
         showTacticBonus(staff, staff is null ? 0 : (int)bonuses.GetTotalValueForUniqueBonus(UniqueBonusCategory.TACTIC_POSITIVE_EFFECT));
+        if (IconAnimationLive() is not { } icon)
+            return;
+        ResetIconTriggers(icon);
+        // without a staff member to show there is nothing to bring in
+        bool shown = staff is not null;
+        if (shown && !m_TacticIconShown)
+        {
+            icon.SetTrigger(AppearsTrigger);
+            m_TacticIconShown = true;
+        }
+        else if (!shown && m_TacticIconShown)
+        {
+            icon.SetTrigger(DisappearsTrigger);
+            m_TacticIconShown = false;
+        }
     }
 }

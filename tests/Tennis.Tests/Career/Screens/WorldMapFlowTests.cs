@@ -2,6 +2,7 @@ using _Router;
 using DataModel;
 using Platform;
 using QuenaroEngine;
+using Tennis.Tests.App.Shell;
 using Type = Tennis.WorldMapFlow.RequestMatch.Type;
 
 namespace Tennis.Tests.Career.Screens;
@@ -242,5 +243,54 @@ public sealed class WorldMapFlowTests : IDisposable
 
         m_Flow.ForceCurrentState(WorldMapFlow.State.EnergyPopup);
         Assert.Equal(["dismiss"], energy.calls);
+    }
+
+    private (FTUECreateProfileAppFlow step, RecordingFlow screen) ProfileStep()
+    {
+        FTUECreateProfileAppFlow step = new GameObject("CreateProfileStep", m_Root).AddComponent<FTUECreateProfileAppFlow>();
+        step.m_DispatchRouteOnFTUE = "/createprofile";
+        RecordingFlow screen = new GameObject("CreateProfile", m_Root).AddComponent<RecordingFlow>();
+        screen.m_MainRoute = CreateProfileFlowNEW.EditRoute;
+        step.subflows.Add(screen);
+        m_Flow.m_FTUECreateProfileAppFlow = step;
+        return (step, screen);
+    }
+
+    /// <summary>With a game, home is the map's own: the profile step takes only the creation screen's requests.</summary>
+    [Fact]
+    public void WithAGameHomeIsNotTakenByTheProfileStep()
+    {
+        (FTUECreateProfileAppFlow step, _) = ProfileStep();
+        Assert.NotNull(Tennis.Game.currentGameState);
+        Assert.Equal(FTUECreateProfileAppFlow.RequestMatch.Type.None, step.ParseRequest(new Request("/home")).type);
+        Assert.Equal(Type.ShowMapStartTournament, m_Flow.ParseRequest(new Request("/home")).type);
+    }
+
+    /// <summary>
+    /// The profile-creation screen's requests reach it through the map's profile step: a new player's creation starts
+    /// afresh (the screen dismissed first), its submit and the profile's edit keep the screen as it stands (a failed
+    /// creation leaves the player on it).
+    /// </summary>
+    [Theory]
+    [InlineData(CreateProfileFlowNEW.EditRoute, false, "dismiss", "dispatch " + CreateProfileFlowNEW.EditRoute)]
+    [InlineData(CreateProfileFlowNEW.EditRoute + "#submit", false, "dispatch " + CreateProfileFlowNEW.EditRoute + "#submit", null)]
+    [InlineData(CreateProfileFlowNEW.EditRoute, true, "dispatch " + CreateProfileFlowNEW.EditRoute, null)]
+    public void TheCreationScreenIsReachedThroughTheProfileStep(string url, bool edit, string first, string? second)
+    {
+        (FTUECreateProfileAppFlow step, RecordingFlow screen) = ProfileStep();
+        bool editing = PersistentData.Instance.EditPlayerFromPlayerProfile;
+        PersistentData.Instance.EditPlayerFromPlayerProfile = edit;
+        try
+        {
+            var request = new Request(url);
+            Assert.Equal(Type.ShowFTUECreateProfileAppFlow, m_Flow.ParseRequest(request).type);
+            m_Flow.Dispatch(request);
+            Assert.Equal(second is null ? [first] : [first, second], screen.calls);
+            Assert.Same(screen, step.lastForwardedFlow);
+        }
+        finally
+        {
+            PersistentData.Instance.EditPlayerFromPlayerProfile = editing;
+        }
     }
 }

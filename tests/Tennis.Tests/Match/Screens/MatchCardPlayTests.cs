@@ -183,6 +183,28 @@ public sealed class MatchCardPlayTests : IDisposable
         Assert.True(m_Play.Play(m_Opponent, "SPARE"));
     }
 
+    /// <summary>
+    /// The deciding set's picks may not offer a card of the hand or one in play; a played card leaves the hand they
+    /// keep as it lands, so once its effect is over it may be offered again.
+    /// </summary>
+    [Fact]
+    public void A_landed_card_leaves_the_deciding_set_s_hand_and_is_offered_again_once_its_effect_is_over()
+    {
+        FinalSetTacticManager manager = FinalSetTacticManager.Instance;
+        // as the match's dressing gives it the hands dealt
+        manager.SetCurrentHand([.. m_Play.HandOf(m_Player)], ProfileType.PLAYABLE);
+        m_World.now = 3f;
+
+        Assert.True(m_Play.Play(m_Player, "BOOST"));
+        Assert.DoesNotContain("BOOST", manager.GetCurrentHand(ProfileType.PLAYABLE));
+        Assert.Contains("BOOST", manager.GetCurrentForbiddenCardsToPick(ProfileType.PLAYABLE));
+        for (int step = 0; step < 3; step++)
+            m_Play.OnStepSimulated();
+        Assert.Empty(m_Play.inPlay);
+        Assert.DoesNotContain("BOOST", manager.GetCurrentForbiddenCardsToPick(ProfileType.PLAYABLE));
+        Assert.Contains("ICE", manager.GetCurrentForbiddenCardsToPick(ProfileType.PLAYABLE));
+    }
+
     [Fact]
     public void A_played_card_leaves_the_hand_its_cooldown_is_scaled_and_it_ends_after_its_duration_and_one_step()
     {

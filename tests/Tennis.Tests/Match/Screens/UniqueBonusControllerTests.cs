@@ -1,4 +1,7 @@
 using DataModel;
+using Platform;
+using Platform.UI;
+using QuenaroEngine;
 using Xunit;
 
 namespace Tennis.Tests.MatchScreens;
@@ -177,5 +180,50 @@ public sealed class UniqueBonusControllerTests : IDisposable
         controller.UpdateTLPlayer();
         m_Runner.onSimulationEnd.Invoke();
         Assert.Equal(0f, controller.tennisLevelBar!.m_StaffBonusOffset);
+    }
+
+    /// <summary>
+    /// The match screen's tactic chip, driven by the controller: it appears as a strengthened card lands, once however
+    /// many follow, disappears as the last one ends and at the match's end, and leaves the row at the end of its motion.
+    /// </summary>
+    [Fact]
+    public void The_tactic_icon_appears_once_while_strengthened_cards_are_in_play_and_disappears_as_they_end_and_at_the_match_s_end()
+    {
+        Canvas canvas = UIBuilder.Canvas("Match");
+        try
+        {
+            Text caption = Kit.Label(UIBuilder.Rect(canvas.gameObject, "Caption").Stretch().gameObject, "Tennis level", TextRole.Caption);
+            MatchStaffBonusView view = MatchStaffBonusView.Build(caption, 40f, UIBuilder.Rect(canvas.gameObject, "Banner").Stretch().gameObject, new MatchEventSlot());
+            var controller = new UniqueBonusController(m_Runner, (_, _) => { }, view.ShowTactic) { tacticIconAnimation = view.tacticIcon };
+            Animator icon = view.tacticIcon;
+            (bool appears, bool disappears) Triggers() => (icon.GetBool(UniqueBonusController.AppearsTrigger), icon.GetBool(UniqueBonusController.DisappearsTrigger));
+            var boosted = new CardUniqueBonusImpact(StaffTacticBonusAffectEnergy.None, StaffTacticBonusAffectTL.OnlyPlayer);
+            controller.Enable();
+            Assert.Equal((false, false), Triggers());
+
+            controller.PlayerCardWithStaffBonusUsed("FIRST", boosted);
+            Assert.Equal((true, false), Triggers());
+            Assert.True(view.tacticPanel.activeSelf && !caption.enabled);
+            controller.PlayerCardWithStaffBonusUsed("SECOND", boosted);
+            Assert.Equal((false, false), Triggers());
+            controller.PlayerCardEnded("FIRST");
+            Assert.Equal((false, false), Triggers());
+            controller.PlayerCardEnded("SECOND");
+            Assert.Equal((false, true), Triggers());
+            Assert.True(caption.enabled);
+            // the fade-out plays, then the chip is off the row
+            for (int frame = 0; frame < 30; frame++)
+                Engine.RunFrame(1f / 60f);
+            Assert.False(view.tacticPanel.activeSelf);
+
+            controller.PlayerCardWithStaffBonusUsed("THIRD", boosted);
+            Assert.Equal((true, false), Triggers());
+            m_Runner.onSimulationEnd.Invoke();
+            Assert.Equal((false, true), Triggers());
+        }
+        finally
+        {
+            GameObject.DestroyImmediate(canvas.gameObject);
+        }
     }
 }

@@ -241,6 +241,8 @@ public sealed partial class MatchCardPlay
                 AchievementsManager.Instance.RefreshProgress(VelmoraAchievement.AchievementValidationGroup.PlayTacticsFavorableContext, 1);
         }
         m_Controller.PlayerPickNewCard(owner);
+        // out of the hand the deciding set's picks keep: once its effect is over it may be offered there again
+        FinalSetTacticManager.Instance.RemoveCurrentHand(id, owner.type);
         AntiCheatMatchManager.StoreCurrentHand(owner.type, HandOf(owner));
         AntiCheatMatchManager.StoreNewTacticToConsume(owner.type, id);
         MatchGameplayFXs.StateFXArguments? effects = card.pendingEffects;

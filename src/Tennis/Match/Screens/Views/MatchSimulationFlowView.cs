@@ -224,6 +224,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         {
             tennisLevelBar = m_LevelMeters[0]?.meter,
             tennisLevelAnimation = m_LevelStaffAnimation,
+            tacticIconAnimation = m_StaffBonus?.tacticIcon,
         };
         m_CardPlay.uniqueBonus = m_UniqueBonus;
         m_UniqueBonus.Enable();

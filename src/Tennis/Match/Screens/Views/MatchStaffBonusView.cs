@@ -48,8 +48,28 @@ public sealed class MatchStaffBonusView
         GameObject row = caption.gameObject.parent!;
         (GameObject momentPanel, StaffUniqueBonusRewardView moment) = Chip(row, "StaffMomentBonus", 0f, 0.5f, portrait);
         (GameObject tacticPanel, StaffUniqueBonusRewardView tactic) = Chip(row, "StaffTacticBonus", 0.5f, 1f, portrait);
+        tacticPanel.AddComponent<CanvasGroup>();
+        tacticPanel.AddComponent<StaffTacticIcon>();
+        tacticPanel.AddComponent<Animator>().runtimeAnimatorController = TacticIconAnimation();
         return new MatchStaffBonusView(caption, momentPanel, moment, tacticPanel, tactic, CommentFX.Build(slot, layers, Theme.RowSmall * 0.9f));
     }
+
+    /// <summary>The tactic bonus's chip grows in on "Appears" and fades out on "Disappears", then leaves the row.</summary>
+    private static AnimatorController TacticIconAnimation()
+    {
+        var controller = new AnimatorController("StaffTacticIcon")
+            .AddParameter(UniqueBonusController.AppearsTrigger, AnimatorControllerParameterType.Trigger)
+            .AddParameter(UniqueBonusController.DisappearsTrigger, AnimatorControllerParameterType.Trigger);
+        AnimatorControllerLayer layer = controller.AddLayer();
+        layer.defaultState = layer.AddState("Idle");
+        layer.AddAnyStateTransition(layer.AddState(UniqueBonusController.AppearsTrigger, ClipLibrary.Show())).When(UniqueBonusController.AppearsTrigger);
+        layer.AddAnyStateTransition(layer.AddState(UniqueBonusController.DisappearsTrigger,
+            ClipLibrary.Dismiss().AddEvent(ClipLibrary.DismissSeconds, nameof(StaffTacticIcon.OnDisappeared)))).When(UniqueBonusController.DisappearsTrigger);
+        return controller;
+    }
+
+    /// <summary>The tactic bonus's animation, which the match's bonus controller plays.</summary>
+    public Animator tacticIcon => tacticPanel.GetComponent<Animator>()!;
 
     private static (GameObject panel, StaffUniqueBonusRewardView view) Chip(GameObject row, string name, float left, float right, float portrait)
     {
@@ -78,14 +98,34 @@ public sealed class MatchStaffBonusView
         ShowCaption();
     }
 
-    /// <summary>The staff member whose tactic bonus strengthens the player's cards in play, with its whole percent; none hides it.</summary>
+    /// <summary>
+    /// The staff member whose tactic bonus strengthens the player's cards in play, with its whole percent. None takes
+    /// the caption back at once and leaves the chip to its "Disappears", which takes it off the row at its end.
+    /// </summary>
     public void ShowTactic(StaffClass? staff, int value)
     {
-        tacticPanel.SetActive(staff is not null);
+        tacticShown = staff is not null;
         if (staff is not null)
+        {
+            tacticPanel.SetActive(true);
             tactic.SetStaff(value, staff, TacticValueId);
+        }
+        else if (!tacticIcon.isActiveAndEnabled)
+        {
+            // off screen no motion plays: the chip goes at once, not at the screen's next showing
+            tacticPanel.SetActive(false);
+        }
         ShowCaption();
     }
 
-    private void ShowCaption() => m_Caption.enabled = !momentPanel.activeSelf && !tacticPanel.activeSelf;
+    /// <summary>Whether the tactic bonus is told to show (its chip may still be fading out when not).</summary>
+    public bool tacticShown { get; private set; }
+
+    private void ShowCaption() => m_Caption.enabled = !momentPanel.activeSelf && !tacticShown;
+}
+
+/// <summary>The tactic bonus's chip: its "Disappears" motion ends by taking it off the row.</summary>
+public sealed class StaffTacticIcon : Component
+{
+    public void OnDisappeared() => gameObject.SetActive(false);
 }
