@@ -153,11 +153,11 @@ public sealed class Road : IDisposable
 
     public ScriptedInput input => m_Finger.input;
 
-    /// <summary>The route shown last, with its query.</summary>
-    public string route => Router.history is { Count: > 0 } history ? history[^1].url : "";
+    /// <summary>The route shown last, with its query; "" while the router is not up yet (asked without its warning).</summary>
+    public string route => Router.isAvailable && Router.history is { Count: > 0 } history ? history[^1].url : "";
 
     /// <summary>The routes shown, oldest first.</summary>
-    public IEnumerable<string> routes => Router.history?.Select(r => r.url) ?? [];
+    public IEnumerable<string> routes => (Router.isAvailable ? Router.history : null)?.Select(r => r.url) ?? [];
 
     public void Step(int frames = 1) => m_Frames.Step(frames);
 
