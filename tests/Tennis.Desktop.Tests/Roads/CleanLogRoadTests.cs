@@ -64,4 +64,20 @@ public sealed class CleanLogRoadTests
         Assert.Empty(log.Messages(LogLevel.Warning));
         Assert.DoesNotContain(log.Lines, line => line.Contains(",  !", StringComparison.Ordinal));
     }
+
+    /// <summary>A start that opens the offer due over the world map, as the game does once a day, logs no warning on its way.</summary>
+    [Fact]
+    public void AStartOpeningTheOfferDueLogsNoWarning()
+    {
+        LogCapture? log = null;
+        using (Road first = CareerRoads.Home(new SeasonTime(2, 10)))
+        {
+            CrawlCareerStates.Saved(CrawlCareerStates.OffersNotAnnounced())(first);
+            using Road road = first.Reboot(() => log = new LogCapture());
+            road.WaitFor(SpecialOfferPopup.Route);
+            road.Step(Road.SettleFrames);
+        }
+        log!.Dispose();
+        Assert.Empty(log.Messages(LogLevel.Warning));
+    }
 }

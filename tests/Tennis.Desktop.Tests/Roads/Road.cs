@@ -86,12 +86,13 @@ public sealed class Road : IDisposable
 
     /// <summary>
     /// The game closed where it stands and started again on the same data folder, as a player quits and comes back:
-    /// this road is done with (its disposal leaves the folder to the new one), the new road steps to its first screen.
+    /// this road is done with (its disposal leaves the folder to the new one), the new road steps to its first screen;
+    /// <paramref name="beforeStart"/> runs first (to listen to the new start's log, say).
     /// </summary>
-    public Road Reboot()
+    public Road Reboot(Action? beforeStart = null)
     {
         m_HandedOver = true;
-        return Start(new Road(DeviceInfo.screenWidth, DeviceInfo.screenHeight, m_Folder), null);
+        return Start(new Road(DeviceInfo.screenWidth, DeviceInfo.screenHeight, m_Folder), beforeStart);
     }
 
     /// <summary>
