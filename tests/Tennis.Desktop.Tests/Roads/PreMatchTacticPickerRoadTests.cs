@@ -62,6 +62,31 @@ public sealed class PreMatchTacticPickerRoadTests
         Assert.Equal(chosen, matchHand.CardAt(0));
     }
 
+    /// <summary>
+    /// A hand left empty (every card taken out of it) shows, under "Your tactics", that it holds no card, not a heading
+    /// over nothing; the opponent's cards show under his heading without that word.
+    /// </summary>
+    [Fact]
+    public void AnEmptyHandSaysSoUnderItsHeading()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        for (int slot = 0; slot < EquippedDeck().Count; slot++)
+            EquippedDeck()[slot] = "";
+        road.Step(Road.SettleFrames);
+        Game.currentGameState!.playerProfileDB.player!.gameplay.energy = 100f;
+        CareerRoads.ToTheBracket(road, "Antalya");
+        road.Tap("Play");
+        road.WaitForControl("Play the match");
+        road.Step(Road.SettleFrames);
+
+        Assert.True(road.Shows(ShellText.Get("ID_PREMATCH_YOUR_TACTICS")));
+        Assert.True(road.Shows(ShellText.Get("ID_MATCH_NO_CARDS")), "the empty hand's word under Your tactics");
+        Assert.True(road.Shows(ShellText.Get("ID_PREMATCH_OPPONENT_TACTICS")));
+        Assert.False(road.Shows(ShellText.Get("ID_PREMATCH_OPPONENT_NO_TACTICS")), "the opponent, who has cards, said to have none");
+        PreMatchFlowView screen = GameObject.FindAnyObjectByType<PreMatchFlowView>()!;
+        Assert.Contains(screen.gameObject.Find("OpponentDeck")!.children, card => card.name != "NoCards" && card.activeInHierarchy);
+    }
+
     private static bool Filled(RectTransform cell) => CardOf(cell) is not null;
 
     private static string? CardOf(RectTransform cell) => UIHelpers.GetViewValue<TacticSlot?>(cell, null)?.tacticClass?.tacticClassId;
