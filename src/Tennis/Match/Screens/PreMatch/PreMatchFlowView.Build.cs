@@ -131,7 +131,8 @@ public sealed partial class PreMatchFlowView
             row.childForceExpandWidth = false;
             row.childForceExpandHeight = false;
             decks[side] = deck;
-            emptyDecks[side] = EmptyDeckNote(deck, side == 0 ? "ID_MATCH_NO_CARDS" : "ID_PREMATCH_OPPONENT_NO_TACTICS");
+            emptyDecks[side] = EmptyDeckNote(Band(screen.gameObject, deck.gameObject.name + "Empty", y, CardHeight),
+                side == 0 ? "ID_PREMATCH_NO_TACTICS" : "ID_PREMATCH_OPPONENT_NO_TACTICS");
             y += CardHeight + Theme.Gutter;
         }
 
@@ -167,11 +168,9 @@ public sealed partial class PreMatchFlowView
         return view;
     }
 
-    // the row's word for a deck with no card, laid over the row and hidden until a deck shows empty
-    private static GameObject EmptyDeckNote(RectTransform deck, string textId)
+    // the word for a deck with no card, in a band over the deck's row, hidden until a deck shows empty
+    private static GameObject EmptyDeckNote(RectTransform note, string textId)
     {
-        RectTransform note = UIBuilder.Rect(deck.gameObject, "NoCards").Stretch();
-        note.gameObject.AddComponent<LayoutElement>().ignoreLayout = true;
         Text label = Kit.Label(note.gameObject, ShellText.Get(textId), TextRole.Body, TextAnchor.MiddleLeft);
         label.color = Theme.TextSecondary;
         note.gameObject.SetActive(false);
