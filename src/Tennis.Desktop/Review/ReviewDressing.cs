@@ -9,7 +9,8 @@ namespace Tennis.Desktop;
 /// set banner and the final-set pick come within a short run, the pick then held for the picture; "/match/play#fast" plays it quickly from the start
 /// and holds the match under its first banner (a game's); "/match/play#stats" too, a statistic panel following every point while none is shown; "/match/play#sponsor" plays it quickly to a win and the post-match screen
 /// with the sponsor's draw passing, so its offer is seen whenever the rules allow one; "/home/grindingdetails#start"
-/// presses the practice partner's start, for the practice match's pre-match screen.
+/// presses the practice partner's start, for the practice match's pre-match screen; "/tournament/match/play#emptyhand"
+/// takes every card out of the player's hand first, for the pre-match of an empty hand.
 /// </summary>
 public static class ReviewDressing
 {
@@ -18,10 +19,22 @@ public static class ReviewDressing
     public const string SponsorHash = "#sponsor";
     public const string PracticeStartHash = "#start";
     public const string StatisticsHash = "#stats";
+    public const string EmptyHandHash = "#emptyhand";
 
     /// <summary>The request without its review hash, the review's switches set.</summary>
     public static Request Prepare(Request request)
     {
+        if (request.baseURL == MatchScreens.TournamentPlayRoute && request.hash == EmptyHandHash)
+        {
+            if (Game.currentGameState?.playerProfileDB.player?.inventory is { } hand && hand.equippedMatchTacticCardDeckIndex >= 0
+                && hand.equippedMatchTacticCardDeckIndex < hand.matchTacticCardDecks.Count)
+            {
+                List<string> deck = hand.matchTacticCardDecks[hand.equippedMatchTacticCardDeckIndex].matchTacticCardIds;
+                for (int slot = 0; slot < deck.Count; slot++)
+                    deck[slot] = "";
+            }
+            return new Request(request.baseURL);
+        }
         if (request.baseURL == GrindingScreens.DetailsRoute && request.hash == PracticeStartHash)
         {
             ReviewPracticeStart.Begin();

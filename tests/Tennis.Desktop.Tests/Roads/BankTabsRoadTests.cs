@@ -50,6 +50,53 @@ public sealed class BankTabsRoadTests
         Assert.Equal(ShellText.Get("ID_BANK_CATEGORY_" + page.placedCategories[0]), Lit());
     }
 
+    /// <summary>The map's gift button, the countdown of the offers on sale, opens the bank on its offers: that tab lit, their section in view.</summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void TheMapsOfferButtonOpensTheBankOnItsOffers(int width, int height)
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(1, 3), width: width, height: height);
+        road.WaitUntil(() => GameObject.FindAnyObjectByType<SpecialOfferNotificationButton>() is { isShown: true }, "the map's offer button");
+        road.Step(Road.SettleFrames);
+        road.Tap(GameObject.FindByPath("Sections/WorldMap/SpecialOffer/Content/Buy")!);
+        road.WaitUntil(() => GameObject.FindObjectsByType<BankMainPage>().Any(p => p.isShown), "the bank");
+        road.Step(Road.SettleFrames);
+        BankMainPage page = GameObject.FindObjectsByType<BankMainPage>().Single(p => p.isShown);
+        KitTabs tabs = page.gameObject.GetComponentInChildren<KitTabs>()!;
+        Assert.Equal(ShellText.Get("ID_BANK_CATEGORY_" + SpecialOfferNotificationButton.OffersCategory), ShellText.Get("ID_BANK_CATEGORY_" + page.placedCategories[tabs.selected]));
+        Assert.Equal(SpecialOfferNotificationButton.OffersCategory, page.activeCategory);
+        RectTransform list = page.gameObject.Find("List")!.GetComponent<RectTransform>()!;
+        Rect offers = page.gameObject.Find("List/Viewport/Content/Section" + SpecialOfferNotificationButton.OffersCategory)!.GetComponent<RectTransform>()!.GetWorldRect();
+        Assert.True(offers.yMax <= list.GetWorldRect().yMax + 0.5f && offers.yMax > list.GetWorldRect().yMin, $"the offers' section at {offers}, the list at {list.GetWorldRect()}");
+    }
+
+    /// <summary>
+    /// The last offer on sale bought from the bank the map's button opened: back on the map the button no longer offers
+    /// it, so no tap on it leads to a bank without offers, opened on its gems.
+    /// </summary>
+    [Fact]
+    public void TheMapsOfferButtonGoesWithTheLastOfferBought()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(1, 3));
+        road.WaitUntil(() => GameObject.FindAnyObjectByType<SpecialOfferNotificationButton>() is { isShown: true }, "the map's offer button");
+        Assert.Equal(1, SpecialOfferManager.Instance.GetIngameNotificationCount());
+        road.Step(Road.SettleFrames);
+        road.Tap(GameObject.FindByPath("Sections/WorldMap/SpecialOffer/Content/Buy")!);
+        road.WaitUntil(() => GameObject.FindObjectsByType<BankMainPage>().Any(p => p.isShown), "the bank");
+        road.Step(Road.SettleFrames);
+        BankScreens bank = GameObject.FindAnyObjectByType<BankScreens>()!;
+        SpecialOfferLayout starter = bank.page.gameObject.GetComponentsInChildren<SpecialOfferLayout>().Single(panel => panel.offer?.offerUniqueID == "ID_OFFER_STARTER_PACK");
+        road.Tap(Road.ControlOf(starter.gameObject.Find("Price/Buy")!)!, "the starter pack's price");
+        road.WaitUntil(() => bank.store.gameObject.activeSelf, "the store's stand-in");
+        road.Step(30);
+        road.Tap(Road.ControlOf(bank.store.gameObject.Find("Popup/Frame/Content/Buttons/Primary")!)!, "the store's buy");
+        road.WaitUntil(() => SpecialOfferManager.Instance.GetRemainingAmount(SpecialOfferManager.GetSpecialOffer("ID_OFFER_STARTER_PACK")!) == 0, "the pack bought");
+        road.Step(Road.SettleFrames);
+        Assert.Equal(0, SpecialOfferManager.Instance.GetIngameNotificationCount());
+        Assert.False(GameObject.FindAnyObjectByType<SpecialOfferNotificationButton>()!.isShown, "the map's offer button, with no offer left on sale");
+    }
+
     [Fact]
     public void TheChestsTabsBadgeStandsBesideItsLabel()
     {

@@ -184,6 +184,62 @@ public sealed class BracketColumnsRoadTests
     }
 
     // the view once the screen's show animation has played out
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void EveryMatchOfTheQuarterFinalsCanBeScrolledIntoView(int width, int height)
+    {
+        // seed 8's Futures of week 11, its first two rounds won
+        using Road road = CareerRoads.Home(new SeasonTime(1, 11), rounds: 2, width: width, height: height, seed: 8);
+        WorldMapWalk.TapTheCity(road, "Nakhon Si Thammarat");
+        road.WaitForControl("Bracket");
+        road.Tap("Bracket");
+        road.WaitFor("/tournament/bracket");
+        TournamentBracketGUI bracket = GameObject.FindAnyObjectByType<TournamentBracketGUI>()!;
+        road.WaitUntil(() => TournamentWalk.CloseTheFeed(road) || bracket.state == TournamentBracketGUI.TournamentBracketState.UserInputControl, "the bracket in the player's hands");
+        TournamentWalk.CloseTheFeed(road);
+        road.WaitUntil(() => bracket.state == TournamentBracketGUI.TournamentBracketState.UserInputControl, "the bracket in the player's hands");
+        int round = bracket.tournament!.GetCurrentPlayerTurnIndex();
+        Assert.Equal(2, round);
+        Rect view = ViewAtRest(road, bracket);
+        RectTransform content = bracket.m_Content!;
+        // the thumb drags the draw down to its top, then up to its foot: each match of the round, its two players named,
+        // passes whole through the view
+        var seen = new HashSet<int>();
+        void Look()
+        {
+            for (int m = 0; m < bracket.matchItems[round].Length; m++)
+            {
+                Rect cell = bracket.matchItems[round][m].GetWorldRect();
+                if (cell.yMin >= view.yMin - 0.5f && cell.yMax <= view.yMax + 0.5f && Named(bracket.matchItems[round][m]) == 2)
+                    seen.Add(m);
+            }
+        }
+        GameObject thumb = Road.DragTarget(bracket.matchItems[round][0].gameObject)!;
+        for (float before = float.NaN; before != content.anchoredPosition.Y;)
+        {
+            before = content.anchoredPosition.Y;
+            road.Drag(thumb, new Vector2(0f, -view.height * 0.4f));
+            road.WaitUntil(() => bracket.m_BracketScrollRect!.velocity == Vector2.Zero, "the draw at rest");
+        }
+        Look();
+        for (float before = float.NaN; before != content.anchoredPosition.Y;)
+        {
+            before = content.anchoredPosition.Y;
+            road.Drag(thumb, new Vector2(0f, view.height * 0.4f), 12, Look);
+            road.WaitUntil(() =>
+            {
+                Look();
+                return bracket.m_BracketScrollRect!.velocity == Vector2.Zero;
+            }, "the draw at rest");
+        }
+        Assert.Equal(Enumerable.Range(0, bracket.matchItems[round].Length), seen.Order());
+    }
+
+    // how many player names a match's cell shows
+    private static int Named(RectTransform cell)
+        => cell.gameObject.GetComponentsInChildren<Text>().Count(t => t.gameObject.activeInHierarchy && t.text.Contains(". ", StringComparison.Ordinal));
+
     private static Rect ViewAtRest(Road road, TournamentBracketGUI bracket)
     {
         RectTransform viewport = bracket.m_BracketScrollRect!.viewport!;

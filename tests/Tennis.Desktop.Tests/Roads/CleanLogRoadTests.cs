@@ -4,12 +4,13 @@ using Tennis.Tests;
 namespace Tennis.Desktop.Tests.Roads;
 
 /// <summary>
-/// A normal start, and a match played after it, write no error line, no warning about a game state that is simply
-/// not there yet (a first start has no profile until the player creates one), and no sound played without its clip.
+/// A normal start, a match played after it and the profile opened write no error line and no warning: not about a
+/// game state that is simply not there yet (a first start has no profile until the player creates one), nor a sound
+/// played without its clip, a text looked up by a record's id, or a trigger the screen's state machine lacks.
 /// </summary>
 public sealed class CleanLogRoadTests
 {
-    public static TheoryData<string> Starts => ["first start", "start with a save", "a whole match"];
+    public static TheoryData<string> Starts => ["first start", "start with a save", "a whole match", "the profile opened"];
 
     [Theory]
     [MemberData(nameof(Starts))]
@@ -44,6 +45,13 @@ public sealed class CleanLogRoadTests
                 road.WaitUntil(() => !road.route.StartsWith("/match", StringComparison.Ordinal), "the post-match screen left");
                 road.Step(120);
             }
+            if (start == "the profile opened")
+            {
+                // the header's portrait opens the profile, its achievements drawn with it
+                road.Tap(GameObject.FindByPath("Frame/MainMenu/Header/Left/Portrait")!);
+                road.WaitFor("/home/playerprofile");
+                road.Step(Road.SettleFrames);
+            }
             // the player leaves the game: the reminders are scheduled then
             ApplicationPause.SetPaused(true);
             ApplicationPause.SetPaused(false);
@@ -52,10 +60,24 @@ public sealed class CleanLogRoadTests
         log!.Dispose();
 
         Assert.Empty(log.Messages(LogLevel.Error));
-        Assert.DoesNotContain(log.Messages(LogLevel.Warning), line =>
-            line.Contains("Invalid Game State", StringComparison.Ordinal) || line.Contains("invalid gamestate", StringComparison.Ordinal)
-            || line.Contains("Invalid state", StringComparison.Ordinal) || line.StartsWith("Cant find", StringComparison.Ordinal)
-            || line.Contains("has no clip", StringComparison.Ordinal));
+        // a normal road meets no state worth a warning: no missing service, text, animator parameter or sound clip
+        Assert.Empty(log.Messages(LogLevel.Warning));
         Assert.DoesNotContain(log.Lines, line => line.Contains(",  !", StringComparison.Ordinal));
+    }
+
+    /// <summary>A start that opens the offer due over the world map, as the game does once a day, logs no warning on its way.</summary>
+    [Fact]
+    public void AStartOpeningTheOfferDueLogsNoWarning()
+    {
+        LogCapture? log = null;
+        using (Road first = CareerRoads.Home(new SeasonTime(2, 10)))
+        {
+            CrawlCareerStates.Saved(CrawlCareerStates.OffersNotAnnounced())(first);
+            using Road road = first.Reboot(() => log = new LogCapture());
+            road.WaitFor(SpecialOfferPopup.Route);
+            road.Step(Road.SettleFrames);
+        }
+        log!.Dispose();
+        Assert.Empty(log.Messages(LogLevel.Warning));
     }
 }

@@ -100,6 +100,44 @@ public sealed class PreMatchTacticPickerRoadTests
         road.WaitUntil(() => hand.instances.Take(3).Select(CardOf).SequenceEqual(wanted), "the picker's hand showing " + expected);
     }
 
+    /// <summary>
+    /// A hand left empty (every card taken out of it) shows, under "Your tactics", that it holds no card, not a heading
+    /// over nothing; the opponent's cards show under his heading without that word.
+    /// </summary>
+    [Fact]
+    public void AnEmptyHandSaysSoUnderItsHeading()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        for (int slot = 0; slot < EquippedDeck().Count; slot++)
+            EquippedDeck()[slot] = "";
+        road.Step(Road.SettleFrames);
+        Game.currentGameState!.playerProfileDB.player!.gameplay.energy = 100f;
+        CareerRoads.ToTheBracket(road, "Antalya");
+        road.Tap("Play");
+        road.WaitForControl("Play the match");
+        road.Step(Road.SettleFrames);
+
+        Assert.True(road.Shows(ShellText.Get("ID_PREMATCH_YOUR_TACTICS")));
+        string emptyHand = ShellText.Get("ID_PREMATCH_NO_TACTICS");
+        Assert.True(road.Shows(emptyHand), "the empty hand's word under Your tactics");
+        Assert.True(road.Shows(ShellText.Get("ID_PREMATCH_OPPONENT_TACTICS")));
+        Assert.False(road.Shows(ShellText.Get("ID_PREMATCH_OPPONENT_NO_TACTICS")), "the opponent, who has cards, said to have none");
+        PreMatchFlowView screen = GameObject.FindAnyObjectByType<PreMatchFlowView>()!;
+        Assert.Contains(screen.gameObject.Find("OpponentDeck")!.children, card => card.activeInHierarchy);
+
+        // as the word says: Change, a card dragged into the hand, and back on the pre-match the word has gone
+        road.Tap(ShellText.Get("ID_PREMATCH_CHANGE_TACTICS"));
+        road.WaitUntil(() => screen.openTacticPicker is not null, "the picker open");
+        PlayerHandView hand = screen.tacticPickerHand!;
+        PlayerTacticListView list = screen.tacticPickerList!;
+        road.WaitUntil(() => list.instances.Count > 0 && list.instances.All(Filled) && hand.instances.Count > 0, "the picker's cards drawn");
+        road.Drag(list.instances[0].gameObject, hand.instances[0].gameObject);
+        road.Back();
+        road.WaitUntil(() => screen.openTacticPicker is null, "the picker closed");
+        road.Step(Road.SettleFrames);
+        Assert.False(road.Shows(emptyHand), "the word of an empty hand over a hand holding a card");
+    }
+
     private static bool Filled(RectTransform cell) => CardOf(cell) is not null;
 
     private static string? CardOf(RectTransform cell) => UIHelpers.GetViewValue<TacticSlot?>(cell, null)?.tacticClass?.tacticClassId;

@@ -86,12 +86,13 @@ public sealed class Road : IDisposable
 
     /// <summary>
     /// The game closed where it stands and started again on the same data folder, as a player quits and comes back:
-    /// this road is done with (its disposal leaves the folder to the new one), the new road steps to its first screen.
+    /// this road is done with (its disposal leaves the folder to the new one), the new road steps to its first screen;
+    /// <paramref name="beforeStart"/> runs first (to listen to the new start's log, say).
     /// </summary>
-    public Road Reboot()
+    public Road Reboot(Action? beforeStart = null)
     {
         m_HandedOver = true;
-        return Start(new Road(DeviceInfo.screenWidth, DeviceInfo.screenHeight, m_Folder), null);
+        return Start(new Road(DeviceInfo.screenWidth, DeviceInfo.screenHeight, m_Folder), beforeStart);
     }
 
     /// <summary>
@@ -153,11 +154,11 @@ public sealed class Road : IDisposable
 
     public ScriptedInput input => m_Finger.input;
 
-    /// <summary>The route shown last, with its query.</summary>
-    public string route => Router.history is { Count: > 0 } history ? history[^1].url : "";
+    /// <summary>The route shown last, with its query; "" while the router is not up yet (asked without its warning).</summary>
+    public string route => Router.isAvailable && Router.history is { Count: > 0 } history ? history[^1].url : "";
 
     /// <summary>The routes shown, oldest first.</summary>
-    public IEnumerable<string> routes => Router.history?.Select(r => r.url) ?? [];
+    public IEnumerable<string> routes => (Router.isAvailable ? Router.history : null)?.Select(r => r.url) ?? [];
 
     public void Step(int frames = 1) => m_Frames.Step(frames);
 

@@ -11,6 +11,8 @@ namespace Tennis;
 /// </summary>
 public sealed class AppRouter : Component, IRouteHandler
 {
+    public const string NoTransitionLine = "Could not find any app flow transition";
+
     public AppFlow?[] m_RouteRules = [];
     public BaseAppFlowTransition?[] m_FlowTransitions = [];
     public BaseAppFlowTransition? m_DefaultFlowTransition;
@@ -52,7 +54,12 @@ public sealed class AppRouter : Component, IRouteHandler
 
         if (next is null || transition is null)
         {
-            PlatformLog.Warning("Could not find any app flow transition");
+            // a request no flow claims is often a popup's, taken by its own handler; one taken by none is reported by
+            // the router itself, so only a flow reached with no way to show it is worth a warning
+            if (next is null)
+                PlatformLog.Info(NoTransitionLine);
+            else
+                PlatformLog.Warning(NoTransitionLine);
             return false;
         }
 

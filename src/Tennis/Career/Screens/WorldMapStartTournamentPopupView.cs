@@ -98,8 +98,10 @@ public sealed class WorldMapStartTournamentPopupView : BaseAnimatorAppFlowView
         if (PlayerHelpers.GetManagedPlayerProfile() is null || Game.gameState is not { } state)
             return;
         WorldMapPlayerFacts f = WorldMapPlayerFacts.Current();
-        AppAnalytics.TournamentStarted(state.time.seasonNb, state.time.weekNb, definition.tournamentDefinitionId, Text(definition.nameId), Text(definition.cityId),
-            Text(definition.categoryId), Text(definition.surfaceId), f.xpLevel, f.rank, f.tennisLevel, f.energy, f.softCurrency, f.hardCurrency, f.hoursPlayed, f.daysPlayed);
+        // the city and the category are ids of records, not texts: their names are looked up through their records
+        AppAnalytics.TournamentStarted(state.time.seasonNb, state.time.weekNb, definition.tournamentDefinitionId, Text(definition.nameId),
+            Text(GameConfiguration.GetCity(definition.cityId ?? "")?.nameID), Text(Tournaments.GetTournamentCategoryConfiguration(definition)?.nameId),
+            Text(definition.surfaceId), f.xpLevel, f.rank, f.tennisLevel, f.energy, f.softCurrency, f.hardCurrency, f.hoursPlayed, f.daysPlayed);
     }
 
     private static string Text(string? id) => string.IsNullOrEmpty(id) ? "" : QuenaroEngine.I18N.GetFormat(id) ?? id;

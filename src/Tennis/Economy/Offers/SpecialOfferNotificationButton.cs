@@ -10,7 +10,7 @@ namespace Tennis;
 /// The world map's special-offer button: shown while offers are on sale, with the count of them on its badge and the
 /// countdown of the one that ends first. A tap opens the bank's offers and hides the badge for that offer's
 /// notification loop; the button refreshes on every arrival at the world map, at the end of its countdown and after
-/// a purchase that leaves the offer on sale.
+/// the purchase of an offer.
 /// </summary>
 public sealed class SpecialOfferNotificationButton : Component, IUpdatable
 {
@@ -112,14 +112,15 @@ public sealed class SpecialOfferNotificationButton : Component, IUpdatable
         if (Game.currentGameState is { } state)
             state.lastTimeNotificationWorldMapSpecialOfferClicked = SystemClock.UtcNow.ToOADate();
         Initialize();
-        BankManager.Instance.OpenBank(OffersCategory, AppAnalytics.ScreenName.WorldMap);
+        // the offers gone meanwhile, the button hides: a bank without them would open on its first section instead
+        if (m_NextOffer != null)
+            BankManager.Instance.OpenBank(OffersCategory, AppAnalytics.ScreenName.WorldMap);
     }
 
-    /// <summary>After a purchase of an offer still on sale; an offer bought out is hidden by the next arrival's refresh.</summary>
+    /// <summary>After a purchase of an offer: its count and countdown redrawn, the button gone with the last offer bought out.</summary>
     public void OnPurchaseEnded(string productId)
     {
-        if (BankManager.Instance.GetBankPurchaseDefinition(productId) is { bankCategory: 3 }
-            && SpecialOfferManager.GetSpecialOffer(productId) is { } offer && SpecialOfferManager.Instance.GetRemainingAmount(offer) > 0)
+        if (BankManager.Instance.GetBankPurchaseDefinition(productId) is { bankCategory: OffersCategory })
             Initialize();
     }
 

@@ -26,7 +26,11 @@ public sealed partial class PlayerProfileAppFlowView
     {
         RectTransform screen = UIBuilder.Rect(parent, name).Stretch();
         screen.gameObject.AddComponent<CanvasGroup>();
-        screen.gameObject.AddComponent<Animator>().runtimeAnimatorController = ScreenControllers.Triggers();
+        // the screen's state machine also hears whether the career shown can still be changed; the screen shows or
+        // hides its editing controls itself, so the two triggers lead to no state of their own
+        screen.gameObject.AddComponent<Animator>().runtimeAnimatorController = ScreenControllers.Triggers()
+            .AddParameter(EditableTrigger, AnimatorControllerParameterType.Trigger)
+            .AddParameter(NotEditableTrigger, AnimatorControllerParameterType.Trigger);
         PlayerProfileAppFlowView view = screen.gameObject.AddComponent<PlayerProfileAppFlowView>();
         view.m_ScreenName = AppAnalytics.ScreenName.PlayerProfile;
         Kit.Background(screen.gameObject);

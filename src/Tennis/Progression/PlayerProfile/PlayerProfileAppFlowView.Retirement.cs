@@ -9,6 +9,7 @@ namespace Tennis;
 public sealed partial class PlayerProfileAppFlowView
 {
     public const string EndOfCareerRoute = "/home/endOfCareer";
+    public const string EditableTrigger = "Editable", NotEditableTrigger = "NotEditable";
     public const string StartOverSectionId = "ID_START_OVER_POSSIBLE";
     public const string RetireNowId = "ID_END_OF_CAREER_BUTTON_RETIRE_NOW";
     public const string StartOverId = "ID_END_OF_CAREER_BUTTON_PLAYER_PROFILE_START_OVER";
@@ -31,7 +32,7 @@ public sealed partial class PlayerProfileAppFlowView
     // a past career can't be left; the running one shows its way out and the count of end-of-career warnings, once
     private void ShowRetirement(bool oldCareer)
     {
-        animator?.SetTrigger(oldCareer ? "NotEditable" : "Editable");
+        animator?.SetTrigger(oldCareer ? NotEditableTrigger : EditableTrigger);
         if (oldCareer)
         {
             m_RetirementButton?.SetActive(false);

@@ -1,3 +1,4 @@
+using Platform;
 using _Router;
 using Tennis.Tests.Game;
 
@@ -157,7 +158,21 @@ public sealed class AppFlowTests : IDisposable
         using var log = new LogCapture();
         Assert.False(router.OnURL(new Request("/nowhere")));
         AppShellFixture.Go("/nowhere");
-        Assert.Contains("Could not find any app flow transition", log.Lines);
-        Assert.Contains("404 : /nowhere", log.Lines);
+        // a request no flow claims may be a popup's, taken by its own handler: the router's 404 reports it when none does
+        Assert.Contains(AppRouter.NoTransitionLine, log.Messages(LogLevel.Info));
+        Assert.DoesNotContain(AppRouter.NoTransitionLine, log.Messages(LogLevel.Warning));
+        Assert.Contains("404 : /nowhere", log.Messages(LogLevel.Error));
+    }
+
+    [Fact]
+    public void AFlowReachedWithNoTransitionToShowItIsNotTakenAndWarns()
+    {
+        AppRouter router = m_Shell.Router(m_Shell.Flow<RecordingFlow>("a", "/a"));
+        router.m_FlowTransitions = [];
+        router.m_DefaultFlowTransition = null;
+        using var log = new LogCapture();
+        Assert.False(router.OnURL(new Request("/a")));
+        Assert.Null(router.currentAppFlow);
+        Assert.Contains(AppRouter.NoTransitionLine, log.Messages(LogLevel.Warning));
     }
 }

@@ -1,5 +1,6 @@
 using _MatchTacticCard;
 using DataModel;
+using Platform;
 using TacticClass = DataModelView.TacticClass;
 using Xunit;
 using static Tennis.Tests.MatchCards.CardFixture;
@@ -103,6 +104,7 @@ public sealed class MatchTacticCardsHandAITests : IDisposable
     [Fact]
     public void Once_its_cooldown_is_over_the_opponent_waits_the_drawn_delay_then_plays_the_heaviest_card_and_a_refused_play_waits_again()
     {
+        using var log = new LogCapture();
         var asked = new List<(float min, float max)>();
         var rules = new MatchTacticCardsAIRules([Rule("LIGHT", 1f), Rule("HEAVY", 4f)]);
         var ai = new MatchTacticCardsHandAI(m_Runner, m_Play, rules, () => m_World.now, (min, max) =>
@@ -135,5 +137,7 @@ public sealed class MatchTacticCardsHandAITests : IDisposable
         ai.Update();
         Assert.Equal("HEAVY", m_Play.inPlay.Single(c => c.owner == m_Opponent).card.matchTacticCardClassId);
         Assert.False(ai.playPending);
+        // the opponent's plays, refused or made, are the match's normal course: nothing worth a warning
+        Assert.DoesNotContain(log.Messages(LogLevel.Warning), line => line.Contains(nameof(MatchTacticCardsHandAI), StringComparison.Ordinal));
     }
 }

@@ -10,7 +10,7 @@ namespace Tennis;
 /// </summary>
 public sealed class MatchTacticCardsHandAI
 {
-    public const string PlayWarning = "MatchTacticCardsHandAI >>> ChoosAndPlayCard()";
+    public const string PlayTrace = "MatchTacticCardsHandAI >>> ChoosAndPlayCard()";
 
     public float m_MinDelayBeforePlaying = 0.5f;
     public float m_MaxDelayBeforePlaying = 4f;
@@ -92,7 +92,8 @@ public sealed class MatchTacticCardsHandAI
     /// </summary>
     public bool ChooseAndPlayCard()
     {
-        PlatformLog.Warning(PlayWarning);
+        // each play of the opponent is part of a normal match: a trace line, not a warning
+        PlatformLog.Info(PlayTrace);
         if (selfId is not { } self || m_Rules is null)
             return true;
         if (m_SimulationRunner.NpcFreezeEffectCount > 0 || m_SimulationRunner.NpcDisabledTactics || m_Hands.handsFrozen)

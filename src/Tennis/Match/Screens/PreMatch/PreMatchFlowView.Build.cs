@@ -62,6 +62,8 @@ public sealed partial class PreMatchFlowView
         public KitTabs speedTabs { get; } = speedTabs;
         public PlayerCard[] players { get; } = new PlayerCard[2];
         public RectTransform[] decks { get; } = new RectTransform[2];
+        /// <summary>Each deck's word that it holds no card, over its empty row.</summary>
+        public GameObject[] emptyDecks { get; } = new GameObject[2];
         public List<StatisticLine> lines { get; } = new();
     }
 
@@ -111,6 +113,7 @@ public sealed partial class PreMatchFlowView
         y += tableHeight + Theme.Gutter;
 
         RectTransform[] decks = new RectTransform[2];
+        GameObject[] emptyDecks = new GameObject[2];
         RectTransform? handTitle = null;
         string[] captions = ["ID_PREMATCH_YOUR_TACTICS", "ID_PREMATCH_OPPONENT_TACTICS"];
         for (int side = 0; side < 2; side++)
@@ -128,6 +131,8 @@ public sealed partial class PreMatchFlowView
             row.childForceExpandWidth = false;
             row.childForceExpandHeight = false;
             decks[side] = deck;
+            emptyDecks[side] = EmptyDeckNote(Band(screen.gameObject, deck.gameObject.name + "Empty", y, CardHeight),
+                side == 0 ? "ID_PREMATCH_NO_TACTICS" : "ID_PREMATCH_OPPONENT_NO_TACTICS");
             y += CardHeight + Theme.Gutter;
         }
 
@@ -157,8 +162,19 @@ public sealed partial class PreMatchFlowView
         view.m_Parts.players[1] = far;
         view.m_Parts.decks[0] = decks[0];
         view.m_Parts.decks[1] = decks[1];
+        view.m_Parts.emptyDecks[0] = emptyDecks[0];
+        view.m_Parts.emptyDecks[1] = emptyDecks[1];
         screen.gameObject.SetActive(false);
         return view;
+    }
+
+    // the word for a deck with no card, in a band over the deck's row, hidden until a deck shows empty
+    private static GameObject EmptyDeckNote(RectTransform note, string textId)
+    {
+        Text label = Kit.Label(note.gameObject, ShellText.Get(textId), TextRole.Body, TextAnchor.MiddleLeft);
+        label.color = Theme.TextSecondary;
+        note.gameObject.SetActive(false);
+        return note.gameObject;
     }
 
     /// <summary>A copy of the card, as wide as a card of the deck row, at the end of the area.</summary>

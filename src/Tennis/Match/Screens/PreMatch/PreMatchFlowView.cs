@@ -179,8 +179,13 @@ public sealed partial class PreMatchFlowView : Component
     /// <summary>Shows a deck in its card area: the player's under "Your tactics", the opponent's under his, whatever their order in the match.</summary>
     public void DisplayPlayerDeck(List<string> deck, bool isPlayer)
     {
-        if (m_Parts is not null)
-            DisplayDeck(deck, m_Parts.decks[isPlayer ? 0 : 1], isPlayer);
+        if (m_Parts is null)
+            return;
+        int side = isPlayer ? 0 : 1;
+        DisplayDeck(deck, m_Parts.decks[side], isPlayer);
+        // a heading over nothing says the deck holds no card
+        bool empty = isPlayer ? !m_InstantiatedPlayerCards.Exists(c => c.rect.gameObject.parent!.activeSelf) : m_PreviewedCardLayouts.Count == 0;
+        m_Parts.emptyDecks[side].SetActive(empty);
     }
 
     /// <summary>
