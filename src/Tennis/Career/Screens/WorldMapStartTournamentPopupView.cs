@@ -98,8 +98,11 @@ public sealed class WorldMapStartTournamentPopupView : BaseAnimatorAppFlowView
         if (PlayerHelpers.GetManagedPlayerProfile() is null || Game.gameState is not { } state)
             return;
         WorldMapPlayerFacts f = WorldMapPlayerFacts.Current();
-        AppAnalytics.TournamentStarted(state.time.seasonNb, state.time.weekNb, definition.tournamentDefinitionId, Text(definition.nameId), Text(definition.cityId),
-            Text(definition.categoryId), Text(definition.surfaceId), f.xpLevel, f.rank, f.tennisLevel, f.energy, f.softCurrency, f.hardCurrency, f.hoursPlayed, f.daysPlayed);
+        // the city and the category are named by their own tables' texts, as the screens name them
+        string city = GameConfiguration.GetCity(definition.cityId ?? "")?.nameID ?? definition.cityId ?? "";
+        string category = Tournaments.GetTournamentCategoryConfiguration(definition)?.nameId ?? definition.categoryId ?? "";
+        AppAnalytics.TournamentStarted(state.time.seasonNb, state.time.weekNb, definition.tournamentDefinitionId, Text(definition.nameId), Text(city),
+            Text(category), Text(definition.surfaceId), f.xpLevel, f.rank, f.tennisLevel, f.energy, f.softCurrency, f.hardCurrency, f.hoursPlayed, f.daysPlayed);
     }
 
     private static string Text(string? id) => string.IsNullOrEmpty(id) ? "" : QuenaroEngine.I18N.GetFormat(id) ?? id;
