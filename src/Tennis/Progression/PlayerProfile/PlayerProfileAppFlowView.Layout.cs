@@ -26,7 +26,11 @@ public sealed partial class PlayerProfileAppFlowView
     {
         RectTransform screen = UIBuilder.Rect(parent, name).Stretch();
         screen.gameObject.AddComponent<CanvasGroup>();
-        screen.gameObject.AddComponent<Animator>().runtimeAnimatorController = ScreenControllers.Triggers();
+        // the running career's profile and a past one's are told apart by a trigger; what differs between them (the
+        // edit controls, the retirement button) the view sets itself
+        screen.gameObject.AddComponent<Animator>().runtimeAnimatorController = ScreenControllers.Triggers()
+            .AddParameter(EditableTrigger, AnimatorControllerParameterType.Trigger)
+            .AddParameter(NotEditableTrigger, AnimatorControllerParameterType.Trigger);
         PlayerProfileAppFlowView view = screen.gameObject.AddComponent<PlayerProfileAppFlowView>();
         view.m_ScreenName = AppAnalytics.ScreenName.PlayerProfile;
         Kit.Background(screen.gameObject);

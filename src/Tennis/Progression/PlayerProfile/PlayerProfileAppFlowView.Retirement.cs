@@ -28,10 +28,12 @@ public sealed partial class PlayerProfileAppFlowView
         return (unlocks?.IsUnlocked(EndOfCareerAppFlow.StartEndOfCareerId) == true, unlocks?.IsUnlocked(StartOverSectionId) == true);
     }
 
+    public const string EditableTrigger = "Editable", NotEditableTrigger = "NotEditable";
+
     // a past career can't be left; the running one shows its way out and the count of end-of-career warnings, once
     private void ShowRetirement(bool oldCareer)
     {
-        animator?.SetTrigger(oldCareer ? "NotEditable" : "Editable");
+        animator?.SetTrigger(oldCareer ? NotEditableTrigger : EditableTrigger);
         if (oldCareer)
         {
             m_RetirementButton?.SetActive(false);
