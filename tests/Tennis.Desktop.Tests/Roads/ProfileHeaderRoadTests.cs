@@ -1,6 +1,7 @@
 using Platform;
 using Platform.UI;
 using Tennis;
+using Tennis.Tests;
 using UI;
 
 namespace Tennis.Desktop.Tests.Roads;
@@ -28,6 +29,18 @@ public sealed class ProfileHeaderRoadTests
             Assert.True(under.xMin >= card.xMin && under.xMax <= card.xMax, under + " out of the card " + card);
         }
         Assert.False(RectOf("MainHand").Overlaps(RectOf("BackHand")), "the two hands overlap");
+    }
+
+    /// <summary>The profile opened from the header's portrait sets its career's trigger on a state machine that knows it: no warning.</summary>
+    [Fact]
+    public void TheProfileOpensWithNoWarningOfItsStateMachine()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        using LogCapture log = new();
+        road.Tap(GameObject.FindByPath("Frame/MainMenu/Header/Left/Portrait")!);
+        road.WaitFor("/home/playerprofile");
+        road.Step(Road.SettleFrames);
+        Assert.DoesNotContain(log.Messages(LogLevel.Warning), w => w.StartsWith("Animator> ", StringComparison.Ordinal));
     }
 
     /// <summary>Starting over, a rare step that ends the career, stands at the profile's foot under its tabs, not in its top bar; tapped, its confirmation shows.</summary>

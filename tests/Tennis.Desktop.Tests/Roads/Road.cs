@@ -234,6 +234,12 @@ public sealed class Road : IDisposable
     }
 
     /// <summary>
+    /// A tap at the centre of the control wherever it shows, whatever lies on top of it there (a popup's dim over a tab):
+    /// the finger taps what the player sees, and what takes the tap is the game's business.
+    /// </summary>
+    public void TapWhereItShows(GameObject control) => m_Finger.ClickAt(CenterOf(control));
+
+    /// <summary>
     /// Presses on <paramref name="from"/>, moves to the centre of <paramref name="to"/> in <paramref name="frames"/>
     /// equal steps a frame apart, and lifts there.
     /// </summary>

@@ -126,8 +126,8 @@ internal sealed class TournamentWalk(Road road)
     }
 
     /// <summary>
-    /// A tap that an advert or the social feed, come by chance over its control, does not stop: the cover is closed as
-    /// a player would and the tap made again (a refused tap sends nothing to the game).
+    /// A tap that an advert, the social feed or the chest recommendation's popup, come by chance over its control, does
+    /// not stop: the cover is closed as a player would and the tap made again (a refused tap sends nothing to the game).
     /// </summary>
     public static void TapPastAChanceCover(Road road, string textOrName)
     {
@@ -138,12 +138,27 @@ internal sealed class TournamentWalk(Road road)
                 road.Tap(textOrName);
                 return;
             }
-            catch (InvalidOperationException) when (attempt < 5 && (Feed() is not null || Advert() is not null))
+            catch (InvalidOperationException) when (attempt < 5 && (Feed() is not null || Advert() is not null || ChestRecommendation() is not null))
             {
-                if (!CloseTheFeed(road))
-                    CloseTheAdvert(road);
+                if (!CloseTheFeed(road) && !CloseTheAdvert(road))
+                    AnswerTheChestRecommendation(road, road.Control(textOrName));
             }
         }
+    }
+
+    private static RegChestRecommendationTactics? ChestRecommendation() =>
+        GameObject.FindObjectsByType<RegChestRecommendationTactics>().FirstOrDefault(r => r.m_PopupAnimator is { gameObject.activeInHierarchy: true });
+
+    /// <summary>
+    /// The chest recommendation's popup over the tactics screen, whose dim lies over the header and the navigation bar:
+    /// the player taps the dimmed control he wants, which answers the popup, and waits for the popup to go.
+    /// </summary>
+    private static void AnswerTheChestRecommendation(Road road, GameObject dimmed)
+    {
+        if (ChestRecommendation() is not { } recommendation)
+            return;
+        road.TapWhereItShows(dimmed);
+        road.WaitUntil(() => !recommendation.m_PopupAnimator!.gameObject.activeInHierarchy, "the chest recommendation answered");
     }
 
     private static GameObject? Advert() => GameObject.FindByPath("Adverts/Advert/Cover") is { activeInHierarchy: true } cover ? cover : null;

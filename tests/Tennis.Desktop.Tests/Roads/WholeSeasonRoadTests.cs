@@ -27,9 +27,13 @@ public sealed class WholeSeasonRoadTests(ITestOutputHelper output)
             int firstSeason = state.currentSeason;
             var shown = new HashSet<string>();
             int titles = 0;
+            bool qualified = false;
+            HashSet<string> field = [];
             for (int weeks = 0; state.currentSeason == firstSeason; weeks++)
             {
                 Assert.True(weeks < 80, "the season never ended");
+                qualified = PlayerHelpers.IsQualifiedForMasterFinals() || PlayerHelpers.IsQualifiedForNextGenFinals();
+                field = [.. state.playerProfileDB.npcs.Select(n => n.id.id)];
                 Note($"season {state.currentSeason} week {state.currentWeek}: rank {player.gameplay.rank}, energy {player.gameplay.energy:F0}, coins {player.currency.softCurrency}, gems {player.currency.hardCurrency}, drinks {player.inventory.energyDrinkCount}");
                 // the map's arrival popups of the week (the sponsors' gift, the page's like...) passed as a player passes them
                 SeasonTurnRoadTests.PassTheArrival(road);
@@ -41,7 +45,13 @@ public sealed class WholeSeasonRoadTests(ITestOutputHelper output)
                 shown.UnionWith(road.routes);
             }
             Assert.Contains(shown, r => r.StartsWith("/endofseason", StringComparison.Ordinal));
-            Note($"titles won in the season: {titles}");
+            Note($"titles won in the season: {titles}; the season's finals: {(qualified ? "qualified" : "not qualified")}");
+            // the turn ran the NPC retirements once, each retiree replaced by a newcomer; their screen shows when somebody
+            // retired (the starting field is younger than its retirement ages: the first turn may retire nobody)
+            int newcomers = state.playerProfileDB.npcs.Count(n => !field.Contains(n.id.id));
+            Note($"NPC retirements at the turn: {newcomers}");
+            Assert.Equal(state.currentSeason, state.flow.lastRetirementSeason);
+            Assert.Equal(newcomers > 0, shown.Any(r => r.StartsWith(CalendarNarrationView.RetirementRoute, StringComparison.Ordinal)));
             // the next season's first week: its map, its tabs, its tournament entered
             Note($"season {state.currentSeason} week {state.currentWeek}: rank {player.gameplay.rank}");
             SeasonTurnRoadTests.PassTheArrival(road);

@@ -32,11 +32,12 @@ public static class RegChestRecommendationScreens
         popup.gameObject.AddComponent<Animator>().runtimeAnimatorController = ScreenControllers.Triggers();
         // the dim reaches over the header and the navigation bar, as every popup's does
         UIBuilder.Panel(popup.gameObject, "Backdrop", Theme.Backdrop).rectTransform.Stretch(0f, 0f, -Theme.HeaderHeight, -Theme.NavigationHeight);
-        // a tap anywhere on the popup answers it
-        RectTransform tap = UIBuilder.Rect(popup.gameObject, "Tap").Stretch();
+        Bubble(popup.gameObject);
+        // a tap anywhere on the popup answers it: on its bubble, or on its dim wherever it lies, the dimmed header and
+        // navigation bar too, whose controls take no tap while they are dimmed
+        RectTransform tap = UIBuilder.Rect(popup.gameObject, "Tap").Stretch(0f, 0f, -Theme.HeaderHeight, -Theme.NavigationHeight);
         tap.gameObject.AddComponent<InvisibleGraphic>();
         Kit.Tappable<Button>(tap.gameObject).onClick.AddListener(recommendation.ClickOnPopup);
-        Bubble(popup.gameObject);
         popup.gameObject.SetActive(false);
         recommendation.m_PopupAnimator = popup.gameObject.GetComponent<Animator>();
 
