@@ -29,8 +29,6 @@ public sealed partial class PlayerProfileAppFlowView
         return (unlocks?.IsUnlocked(EndOfCareerAppFlow.StartEndOfCareerId) == true, unlocks?.IsUnlocked(StartOverSectionId) == true);
     }
 
-    public const string EditableTrigger = "Editable", NotEditableTrigger = "NotEditable";
-
     // a past career can't be left; the running one shows its way out and the count of end-of-career warnings, once
     private void ShowRetirement(bool oldCareer)
     {
