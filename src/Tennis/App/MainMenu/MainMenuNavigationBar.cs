@@ -54,6 +54,9 @@ public class MainMenuNavigationBar : Component
                     PostFTUEArrowSetActive(false);
                 m_LastButtonSelected = item;
             }
+            // a hidden bar's buttons keep no parameter (their animators start afresh when shown)
+            if (!item.gameObject.activeInHierarchy)
+                continue;
             item.SetBool(m_AnimatorBoolProperty_IsOn, selected);
             if (selected)
                 item.SetTrigger(PressedTrigger);
