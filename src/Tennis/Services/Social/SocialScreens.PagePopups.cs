@@ -16,9 +16,11 @@ public static partial class SocialScreens
         float buttons = 2f * (Theme.MinTouch + Theme.Gutter);
         (FacebookLikePopupAppFlowView view, GameObject content) = PopupView<FacebookLikePopupAppFlowView>(popups, "FacebookLikePopup", ShellText.Get("ID_SOCIAL_LIKE_TITLE"),
             PopupHeight, v => v.DismissView());
+        // the page's thumb over the like, the network's sign-in over the login
         Image page = Picture(content, "Page", "social/like-page", 160f, 0f);
-        // under the page, the look shown: its reward while unpaid, its text's lines and the two rows of buttons
-        var parts = new List<(RectTransform, Func<float>)> { Sized(page.gameObject.parent!, 160f) };
+        Image connect = Picture(content, "Connect", "social/connect", 160f, 0f);
+        // under the picture, the look shown: its reward while unpaid, its text's lines and the two rows of buttons
+        var parts = new List<(RectTransform, Func<float>)> { Sized(page.gameObject.parent!, 160f), Sized(connect.gameObject.parent!, 160f) };
         // one block per look: the like or the login, each with its reward while unpaid
         foreach ((string look, string bodyId, string buttonId, bool like, bool withReward) in new[]
         {
@@ -30,6 +32,7 @@ public static partial class SocialScreens
         {
             RectTransform block = UIBuilder.Rect(content, look).Stretch(0f, 0f, 184f, 0f);
             view.m_Looks.Link(look, block.gameObject);
+            view.m_Looks.Link(look, (like ? page : connect).gameObject.parent!);
             if (withReward)
             {
                 (_, Text amount) = Reward(block.gameObject, "Reward", "gem", Theme.HardCurrency, 0f);
