@@ -79,7 +79,7 @@ public sealed partial class CalendarDetailsPageAppFlowView
         for (int i = 0; i < 5; i++)
         {
             RectTransform star = UIBuilder.Rect(stars.gameObject, "Star" + i).Preferred(32f, 32f);
-            Kit.Icon(star.gameObject, "star", Theme.SoftCurrency);
+            Kit.TierStar(star.gameObject);
             view.m_TournamentStarsCounter.Add(star.gameObject);
         }
         view.m_TournamentStatus = Kit.Label(header.gameObject, "", TextRole.Secondary, TextAnchor.MiddleLeft, "Status");
