@@ -35,7 +35,7 @@ public static partial class SocialScreens
             view.m_Looks.Link(look, (like ? page : connect).gameObject.parent!);
             if (withReward)
             {
-                (_, Text amount) = Reward(block.gameObject, "Reward", "gem", Theme.HardCurrency, 0f);
+                (_, Text amount) = Reward(block.gameObject, "Reward", "gem", Theme.HardCurrencyText, 0f);
                 if (like)
                     view.m_CurrencyRewardLike = amount;
                 else
@@ -69,7 +69,7 @@ public static partial class SocialScreens
         (FacebookLikeSuccessPopupAppFlowView view, GameObject content) = PopupView<FacebookLikeSuccessPopupAppFlowView>(popups, "FacebookLikeSuccessPopup", ShellText.Get("ID_SOCIAL_LIKE_SUCCESS_TITLE"), PopupHeight, null);
         Image page = Picture(content, "Page", "social/like-page", 160f, 0f);
         view.m_nameField = Body(content, "", 184f, Theme.RowSmall, TextRole.Header);
-        (GameObject reward, Text amount) = Reward(content, "Reward", "gem", Theme.HardCurrency, 300f);
+        (GameObject reward, Text amount) = Reward(content, "Reward", "gem", Theme.HardCurrencyText, 300f);
         view.m_currencyReward = amount;
         Text body = Body(content, ShellText.Get("ID_SOCIAL_LIKE_SUCCESS_BODY"), 420f, 160f, TextRole.Secondary);
         view.m_Frame!.backKeyButton = ButtonRow(content, "Ok", 0f, ShellText.Get("ID_PROGRESSION_OK"), view.OnClickButton, ButtonStyle.Primary);
@@ -96,7 +96,7 @@ public static partial class SocialScreens
 
         view.m_Benefits = Kit.Label(content, ShellText.Get("ID_INSTAGRAM_POPUP_BENEFITS"), TextRole.Secondary, TextAnchor.MiddleCenter, "Benefits");
         view.m_Benefits.rectTransform.TopBar(Theme.RowMedium, 290f);
-        (GameObject reward, Text amount) = Reward(content, "Reward", "gem", Theme.HardCurrency, 0f);
+        (GameObject reward, Text amount) = Reward(content, "Reward", "gem", Theme.HardCurrencyText, 0f);
         // the follow reward's line is a sentence ("Follow us: 25 gems"): set a size under the title's, and centred with its icon when filled
         amount.fontSize = amount.resizeTextMaxSize = Kit.SizeOf(TextRole.Header);
         view.m_CurrencyRewardFollow = amount;
