@@ -65,6 +65,8 @@ while read -r first second third fourth rest || [[ -n "${first:-}" ]]; do
                 args+=(--live-events "$repo/${option#live-events=}")
             elif [[ "$option" =~ ^frames=[1-9][0-9]*$ ]]; then
                 run_frames="${option#frames=}"
+            elif [[ "$option" =~ ^rank=[1-9][0-9]*$ ]]; then
+                args+=(--rank "${option#rank=}")
             else
                 extra="$extra $option"
             fi

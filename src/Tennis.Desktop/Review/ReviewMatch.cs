@@ -25,7 +25,7 @@ public static class ReviewMatch
 
     public static Request RequestFor(string url)
     {
-        var request = ReviewDressing.Prepare(ReviewLiveEvents.RequestFor(ReviewCommunityGift.RequestFor(ReviewSettings.RequestFor(ReviewAds.RequestFor(new Request(url))))));
+        var request = ReviewDressing.Prepare(ReviewLiveEvents.RequestFor(ReviewCommunityGift.RequestFor(ReviewSettings.RequestFor(ReviewSocial.RequestFor(ReviewAds.RequestFor(new Request(url)))))));
         if ((ReviewChests.RequestFor(request) ?? ReviewEnergy.RequestFor(request) ?? ReviewWorldMap.RequestFor(request) ?? ReviewMatchFacts.RequestFor(request) ?? ReviewCalendarPoints.RequestFor(request) ?? ReviewStaff.RequestFor(request) ?? ReviewTraining.RequestFor(request) ?? ReviewEquipment.RequestFor(request) ?? ReviewLevelUp.RequestFor(request) ?? ReviewStaffBonus.RequestFor(request) ?? ReviewProfileEdit.RequestFor(request)) is { } review)
             return review;
         if (request.baseURL == MatchScreens.PlayRoute && request.hash is PlayCardHash or HoldCardHash or BothSidesCardHash)

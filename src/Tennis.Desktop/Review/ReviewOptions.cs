@@ -15,10 +15,12 @@ namespace Tennis.Desktop;
 /// <param name="route">The URL dispatched once the boot has dispatched its first route.</param>
 /// <param name="rounds">Rounds of the target week's tournament played before the save (<c>--rounds N</c>): the
 /// player stands in that tournament, its draw on the bracket; none entered without it.</param>
+/// <param name="rank">The place of the ranking the generated career's player is put at once played to his week (<c>--rank N</c>),
+/// with the skills of a player of that rank: the season finals let in only their qualifiers.</param>
 /// <param name="liveEvents">A folder of live-event configuration standing in for the live-event server (<c>--live-events DIR</c>).</param>
 /// <param name="logControls">Log the controls a tap reaches each time they change (<c>--log-controls</c>), for scripts that drive the window.</param>
 public sealed record ReviewOptions(string? dataFolder, int? newCareerSeed, SeasonTime? week, string? route, int? rounds = null, string? liveEvents = null,
-    bool logControls = false)
+    bool logControls = false, int? rank = null)
 {
     /// <summary>Each option with what it does, as the help lists them.</summary>
     public static readonly (string option, string meaning)[] helpLines =
@@ -28,6 +30,7 @@ public sealed record ReviewOptions(string? dataFolder, int? newCareerSeed, Seaso
         ("--week S:W", "play that career headless to week W of season S first (1:1 by default)"),
         ("--route URL", "open a screen by its URL once the game has booted"),
         ("--rounds N", "enter the target week's tournament (the finals when the week holds them) and play N of its rounds"),
+        ("--rank N", "put that career's player at rank N, with the skills of that rank, once played to his week"),
         ("--live-events DIR", "read the live events from the configuration files of DIR instead of the live-event server"),
         ("--log-controls", "log the centre and rectangle of every control a tap reaches, each time they change"),
     ];
@@ -65,6 +68,10 @@ public sealed record ReviewOptions(string? dataFolder, int? newCareerSeed, Seaso
                     options = options with { rounds = rounds };
                     i++;
                     break;
+                case "--rank" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int rank) && rank >= 1:
+                    options = options with { rank = rank };
+                    i++;
+                    break;
                 case "--route" when value is ['/', ..] or ['#', ..]:
                     options = options with { route = value };
                     i++;
@@ -76,8 +83,8 @@ public sealed record ReviewOptions(string? dataFolder, int? newCareerSeed, Seaso
                 case "--log-controls":
                     options = options with { logControls = true };
                     break;
-                case "--data" or "--new-career" or "--week" or "--route" or "--rounds" or "--live-events":
-                    error = $"{args[i]} needs a value: {args[i] switch { "--data" => "a folder", "--new-career" => "a whole number seed", "--week" => $"SEASON:WEEK, a season from 1 and a week from 1 to {ReviewCareer.MaxWeek}", "--rounds" => "a number of rounds from 0", "--live-events" => "a folder", _ => "a URL starting with / or #" }}.";
+                case "--data" or "--new-career" or "--week" or "--route" or "--rounds" or "--rank" or "--live-events":
+                    error = $"{args[i]} needs a value: {args[i] switch { "--data" => "a folder", "--new-career" => "a whole number seed", "--week" => $"SEASON:WEEK, a season from 1 and a week from 1 to {ReviewCareer.MaxWeek}", "--rounds" => "a number of rounds from 0", "--rank" => "a place of the ranking from 1", "--live-events" => "a folder", _ => "a URL starting with / or #" }}.";
                     return false;
                 default:
                     others.Add(args[i]);
@@ -87,6 +94,11 @@ public sealed record ReviewOptions(string? dataFolder, int? newCareerSeed, Seaso
         if (options.rounds is not null && options.newCareerSeed is null)
         {
             error = "--rounds needs --new-career SEED: it enters the generated career's tournament.";
+            return false;
+        }
+        if (options.rank is not null && options.newCareerSeed is null)
+        {
+            error = "--rank needs --new-career SEED: it places the generated career's player.";
             return false;
         }
         if (options.week is not null && options.newCareerSeed is null)
@@ -137,7 +149,7 @@ public sealed record ReviewOptions(string? dataFolder, int? newCareerSeed, Seaso
             PlatformLog.Error($"ReviewOptions> {UserData.GetSavegamePath(SaveId)} exists; --new-career writes only into a data folder without a save (give an empty one with --data).");
             return false;
         }
-        return ReviewCareer.Write(seed, week ?? SeasonTime.Origin, SaveId, rounds);
+        return ReviewCareer.Write(seed, week ?? SeasonTime.Origin, SaveId, rounds, rank);
     }
 
     /// <summary>The game's boot, followed by the route's dispatch and the controls' log when asked for.</summary>

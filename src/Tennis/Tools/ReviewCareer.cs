@@ -29,8 +29,11 @@ public static class ReviewCareer
     public const int MaxWeek = 52;
 
     /// <summary>Writes the career reaching <paramref name="target"/>; false (logged) when it could not be made.</summary>
-    /// <remarks>With <paramref name="rounds"/>, the player then enters the target week's tournament and plays that many of its rounds.</remarks>
-    public static bool Write(int seed, SeasonTime target, string saveId, int? rounds = null)
+    /// <remarks>
+    /// With <paramref name="rank"/>, the player then stands at that place of the ranking with the skills of a player of that
+    /// rank; with <paramref name="rounds"/>, he then enters the target week's tournament and plays that many of its rounds.
+    /// </remarks>
+    public static bool Write(int seed, SeasonTime target, string saveId, int? rounds = null, int? rank = null)
     {
         if (target.season < 1 || target.week < 1 || target.week > MaxWeek)
         {
@@ -52,8 +55,14 @@ public static class ReviewCareer
             }
             if (!PlayTo(state, target))
                 return false;
+            if (rank is { } place && !PlaceAt(state, place))
+                return false;
             if (rounds is { } played)
+            {
+                if (!EntersReviewedTournament(state))
+                    return false;
                 PlayWeek(state, played, true, out _);
+            }
             SocialWorldMapPopups.AsOfferedThisWeek(state);
             AsArrivedToday(state);
             // written straight away: the game itself holds back saves while the tutorial's tournament is under way
@@ -124,6 +133,45 @@ public static class ReviewCareer
         if (state.discountHCsaved is { } discount)
             discount.popUpDisplayedOnce = true;
     }
+
+    /// <summary>
+    /// Puts the player at <paramref name="rank"/> of the ranking, just above the one who held it, with the skills the career's
+    /// curve gives a player of that rank; false (logged) when the ranking has no such place.
+    /// </summary>
+    private static bool PlaceAt(GameState state, int rank)
+    {
+        PlayerProfile player = state.playerProfileDB.player!;
+        if (rank < 1 || state.ranking.GetRank(rank) is not { } entry)
+        {
+            PlatformLog.Error($"ReviewCareer> No rank {rank} in a ranking of {state.ranking.GetMaxRank()} places.");
+            return false;
+        }
+        if (entry.profileId != player.id)
+            state.ranking.SetScore(player.id, entry.score + 1);
+        state.ranking.UpdateRanking(state.playerProfileDB);
+        if (GameConfiguration.skillInterpolation is { } curve)
+            player.skills.Import(curve.CreateSkillFor(rank, addOffset: true, applyAutoBalancing: false, isASpecialNPC: false));
+        return true;
+    }
+
+    /// <summary>
+    /// Whether the player may enter the reviewed week's tournament: the season finals seat only the ranks their rule lets in,
+    /// so a career below them is refused (logged) rather than pictured in a draw the game would never let him into.
+    /// </summary>
+    private static bool EntersReviewedTournament(GameState state)
+    {
+        if (FinalsOfTheWeek(state) is not { } finals)
+            return true;
+        int rank = state.ranking.GetRank(state.playerProfileDB.player!.id)?.rank ?? 0;
+        if (TournamentEntryRule.IsRankAboveMinimum(rank, finals.minimumRankRequired))
+            return true;
+        PlatformLog.Error($"ReviewCareer> The player, rank {rank}, does not qualify for {finals.tournamentDefinitionId} (rank {finals.minimumRankRequired} at most): give the career a qualifying rank.");
+        return false;
+    }
+
+    private static TournamentDefinition? FinalsOfTheWeek(GameState state)
+        => Tournaments.GetTournaments(state.currentSeason, state.currentWeek)
+            .FirstOrDefault(d => d.weekPlayable != 0 && Tournaments.GetTournamentType(d.categoryId) == Tournament.TournamentType.FinalsNormal);
 
     private static bool PlayTo(GameState state, SeasonTime target)
     {
@@ -204,7 +252,7 @@ public static class ReviewCareer
     private static Tournament? EnterWeekTournament(GameState state, bool finals)
     {
         var playable = Tournaments.GetTournaments(state.currentSeason, state.currentWeek).Where(d => d.weekPlayable != 0).ToList();
-        TournamentDefinition? definition = (finals ? playable.FirstOrDefault(d => Tournaments.GetTournamentType(d.categoryId) == Tournament.TournamentType.FinalsNormal) : null)
+        TournamentDefinition? definition = (finals ? FinalsOfTheWeek(state) : null)
             ?? playable.Where(d => Tournaments.GetTournamentType(d.categoryId) == Tournament.TournamentType.Normal).MaxBy(d => d.minimumRankRequired);
         return definition is null ? null : EnterTournament(state, definition);
     }

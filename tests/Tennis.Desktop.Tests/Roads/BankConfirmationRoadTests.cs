@@ -81,7 +81,7 @@ public sealed class BankConfirmationRoadTests
         road.WaitUntil(() => Bank().store.gameObject.activeSelf, "the store's purchase window");
         Assert.Contains("ID_AUDIO_SFX_BANK_HC_ITEM_CLICKED", heard.played);
         road.Step(30);
-        Assert.True(road.Shows(ShellText.Get("ID_STORE_PURCHASE_BODY", ShellText.Get("ID_PACK_HC_5_TITLE"), "49.99 $")));
+        Assert.True(road.Shows(ShellText.Get("ID_STORE_PURCHASE_BODY", ShellText.Get("ID_PACK_HC_5_TITLE"), "$49.99")));
         // this machine's store takes no money, and its window says so before Buy is tapped
         Assert.Contains(road.VisibleTexts(), t => t.text.Contains("test purchase: no money is charged", StringComparison.Ordinal));
         Assert.True(Bank().page.isShown);

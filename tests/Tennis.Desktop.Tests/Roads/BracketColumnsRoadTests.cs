@@ -117,8 +117,8 @@ public sealed class BracketColumnsRoadTests
     [InlineData(1080, 1920)]
     public void TheFinalsOpenOnThePlayersGroupWithItsFirstCellInViewWholeUnderTheHeader(int width, int height)
     {
-        // seed 7's finals of week 47, two of their rounds played: the player's last group match to come
-        using Road road = CareerRoads.Home(new SeasonTime(1, 47), rounds: 2, width: width, height: height);
+        // seed 7's finals of week 47 for a player at rank 6, two of their rounds played: his last group match to come
+        using Road road = CareerRoads.Home(new SeasonTime(1, 47), rounds: 2, width: width, height: height, rank: 6);
         Router.DispatchTo(new _Router.Request(TournamentBracketAppFlowView.BracketRoute), true);
         road.WaitFor(TournamentBracketAppFlowView.BracketRoute);
         TournamentBracketGUI bracket = GameObject.FindAnyObjectByType<TournamentBracketGUI>()!;

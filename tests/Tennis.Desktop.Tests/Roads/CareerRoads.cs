@@ -20,9 +20,9 @@ internal static class CareerRoads
     }
 
     /// <summary>The generated career of <paramref name="seed"/> at <paramref name="week"/> (its tournament entered and played <paramref name="rounds"/> rounds), at the world map.</summary>
-    public static Road Home(SeasonTime week, int? rounds = null, int width = 1080, int height = 1920, int seed = 7)
+    public static Road Home(SeasonTime week, int? rounds = null, int width = 1080, int height = 1920, int seed = 7, int? rank = null)
     {
-        Road road = Home(() => Assert.True(ReviewCareer.Write(seed, week, ReviewOptions.SaveId, rounds)), width, height);
+        Road road = Home(() => Assert.True(ReviewCareer.Write(seed, week, ReviewOptions.SaveId, rounds, rank)), width, height);
         // a post of the social feed may come over the map as it first shows (the career's weeks decide it): closed
         // by its button, as a player leaves it
         road.Step(30);

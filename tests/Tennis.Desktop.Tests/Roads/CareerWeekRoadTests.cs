@@ -9,12 +9,15 @@ public sealed class CareerWeekRoadTests
 {
     private static DataModel.PlayerProfile player => Game.currentGameState!.playerProfileDB.player!;
 
+    /// <summary>The last place the finals let in, which the careers that play them are put at: the draw seats him last.</summary>
+    private const int FinalistRank = 8;
+
     [Fact]
     public void TheFinalsWeekEndsOnTheRankAndPointsThePlayerTookIntoIt()
     {
         using Road road = Road.Boot(() =>
         {
-            Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 47), ReviewOptions.SaveId, rounds: 9));
+            Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 47), ReviewOptions.SaveId, rounds: 9, rank: FinalistRank));
             AdsMediationManager.StoreConsentAnswer(false);
         });
         road.WaitFor("/tournament/resolved");
@@ -23,6 +26,8 @@ public sealed class CareerWeekRoadTests
         EndOfWeekAnimation animation = GameObject.FindAnyObjectByType<EndOfWeekAnimation>()!;
         road.WaitUntil(() => !animation.isPlaying, "the end of the week in place");
 
+        // out in the group phase, he reads the place he ended on in his group, not the day he went out on
+        Assert.Matches("^[1-4](st|nd|rd|th) in group$", GameObject.FindAnyObjectByType<EndOfWeekResultView>()!.m_Result!.text);
         // the finals move neither rank nor points
         string rank = "#" + player.gameplay.rank.ToString(System.Globalization.CultureInfo.InvariantCulture);
         EndOfWeekRankingView ranking = GameObject.FindAnyObjectByType<EndOfWeekRankingView>()!;
@@ -106,7 +111,7 @@ public sealed class CareerWeekRoadTests
     {
         Road road = Road.Boot(() =>
         {
-            Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 47), ReviewOptions.SaveId, rounds: 0));
+            Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 47), ReviewOptions.SaveId, rounds: 0, rank: FinalistRank));
             AdsMediationManager.StoreConsentAnswer(false);
         });
         WorldMapWalk.TapTheCity(road, "Turin");

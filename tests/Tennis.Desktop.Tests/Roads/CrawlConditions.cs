@@ -91,6 +91,8 @@ internal static class CrawlConditions
         ["/match/gameover#tokens"] = ("a match played to its end while a live event runs, the event's tokens it pays", CrawlAction.EventsLastRoundStart),
         ["/tournament/match/play#chestrecommendation"] = ("a card collection thin for the player's rank after many matches, a tournament's match about to start", "a thin card collection after many matches, this week's tournament entered"),
         ["/home/facebookLikePopup"] = ("the page-like prompt's weeks waited, its draw at the world map's arrival passing", "the page-like prompt due, its chance certain"),
+        // the same prompt, the review's signed-in look of it: its screen is the prompt's
+        ["/home/facebookLikePopup#connected"] = ("the page-like prompt's weeks waited, the player signed in to the network", "the page-like prompt due, its chance certain"),
         ["/home/FUOIPopup"] = ("the follow-us prompt's weeks and matches waited, its draw at the world map's arrival passing", "the follow-us prompt due, its chance certain"),
         ["/home#rating"] = ("the hours and matches the rating prompt asks for, its draw at the world map's arrival passing", "the rating prompt due, its chance certain"),
         ["/home/training/details/ID_TRAINING_POWER#needsstaff"] = ("the power training's next level asking for staff not hired", "the power training up to its level asking for staff not hired"),
@@ -253,7 +255,7 @@ internal static class CrawlConditions
         "#video", "#finalset", "#fast", "#sponsor", "#start", "#stats", "#facts", "#card", "#tired", "#energy",
         "#chestrecommendation", "#chestindication", "#gemdiscount", "#gamesave", "#game", "#support", "#enter", "#bracket",
         "#prematch", "#postmatch", "#endofweek", "#cover", "#share", "#chests", "#activegifts", "#achievements",
-        "#needsstaff", "#eventending", "#tokens", "#inplay", "#weary", "#banner", "#cardsseen", "#record",
+        "#needsstaff", "#eventending", "#tokens", "#inplay", "#weary", "#banner", "#cardsseen", "#record", "#connected",
     ];
 
     private static string WithoutReviewFragment(string route) =>

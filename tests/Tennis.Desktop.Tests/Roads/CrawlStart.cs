@@ -23,7 +23,7 @@ namespace Tennis.Desktop.Tests.Roads;
 internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? rounds = null, Action<DataModel.GameState>? edit = null,
     string[]? explores = null, bool tutorialStepsOnly = false, int maxScreens = 400, Action<Road>? settled = null, Func<DateTime>? clock = null,
     string? liveEvents = null, string[]? leaves = null, Action<string>? configuration = null, bool online = false, bool support = false,
-    bool signedIn = false, bool gameServer = false)
+    bool signedIn = false, bool gameServer = false, int? rank = null)
 {
     /// <summary>The data folder's copy of the configuration a start with <see cref="configuration"/> boots on.</summary>
     private const string ConfigurationFolder = "crawl-configuration";
@@ -74,7 +74,8 @@ internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? r
         new("the save unreadable, its backup kept", 7, new SeasonTime(2, 10), explores: [], settled: CrawlCareerStates.SaveCutShort),
         new("a new career begun", 7, new SeasonTime(2, 10), edit: CrawlCareerStates.NewCareer(DataModel.GameState.NTUECheckPoint.NTUEBegan), explores: []),
         new("a new career's player just created", 7, new SeasonTime(2, 10), edit: CrawlCareerStates.NewCareer(DataModel.GameState.NTUECheckPoint.PlayerCreated), explores: ["/home/newcareerftue"]),
-        new("a season's last week played to its end", 7, new SeasonTime(2, 47), 9, explores: ["/tournament", "/endofweek", "/endofseason"]),
+        // its player at the last place the season finals let in, so that he plays them
+        new("a season's last week played to its end", 7, new SeasonTime(2, 47), 9, explores: ["/tournament", "/endofweek", "/endofseason"], rank: 8),
         new("the chest recommendation due", 7, new SeasonTime(2, 10), explores: [], settled: CrawlCareerStates.Saved(CrawlCareerStates.ChestRecommendationDue(false))),
         new("the chest recommendation's popup used up", 7, new SeasonTime(2, 10), explores: [], settled: CrawlCareerStates.Saved(CrawlCareerStates.ChestRecommendationDue(true))),
         new("the game closed mid-match", 7, new SeasonTime(1, 4), explores: [], settled: CrawlCareerStates.ClosedMidMatch),
@@ -247,7 +248,7 @@ internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? r
             configuration(copy);
         }
         SetClock();
-        Assert.True(ReviewCareer.Write(seed, week, ReviewOptions.SaveId, rounds));
+        Assert.True(ReviewCareer.Write(seed, week, ReviewOptions.SaveId, rounds, rank));
         if (edit is null)
             return;
         DataModel.GameState state = UserData.LoadSavegame(ReviewOptions.SaveId)!;

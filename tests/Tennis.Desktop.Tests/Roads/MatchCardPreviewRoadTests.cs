@@ -51,8 +51,8 @@ public sealed class MatchCardPreviewRoadTests
         road.Press(slot, 3);
         MatchCardPreview preview = view.cardPreview ?? throw new InvalidOperationException("no preview while the card is held");
         Assert.Equal(held, preview.card.matchTacticCardClassId);
-        // the other cards show the cooldown the held one would start, and the hand stays as it was
-        string cooldown = MathF.Ceiling(preview.cooldown).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // the other cards show the cooldown the held one would start, in seconds, and the hand stays as it was
+        string cooldown = MathF.Ceiling(preview.cooldown).ToString(System.Globalization.CultureInfo.InvariantCulture) + "s";
         Assert.True(preview.cooldown > 0f && Texts(road).Contains(cooldown), $"the cooldown {cooldown} shows on the other cards: {string.Join(" | ", Texts(road))}");
         Assert.Equal(held, hand.CardAt(0));
         // a level the card changes reads what it would become, with one decimal, and the change

@@ -541,6 +541,38 @@ public sealed class MatchScreenRoadTests
         road.WaitForControl("Play the match");
     }
 
+    /// <summary>
+    /// Over a stretch of points the board's points stand in their pills while a game runs, and between two games, when
+    /// there are none, no empty pill is left; the hand's wait before its next card reads in seconds.
+    /// </summary>
+    [Fact]
+    public void TheBoardLeavesNoEmptyPointsPillAndTheHandsWaitReadsInSeconds()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        Router.DispatchTo(ReviewMatch.RequestFor(MatchScreens.PlayRoute), true);
+        MatchSimulationFlowView view = TheRunningMatch(road);
+        GameObject board = view.gameObject.Find("Scoreboard")!;
+        var waits = new HashSet<string>();
+        bool between = false, inGame = false;
+        for (int frame = 0; frame < 3000 && !(between && inGame && waits.Count > 0); frame += 5)
+        {
+            road.Step(5);
+            foreach (string row in new[] { "Near", "Far" })
+            {
+                GameObject points = board.Find(row + "/Points")!;
+                string text = points.GetComponentInChildren<Text>()!.text;
+                Assert.Equal(text.Length > 0, points.Find("Back")!.activeInHierarchy);
+                between |= text.Length == 0;
+                inGame |= text.Length > 0;
+            }
+            foreach (Text wait in view.gameObject.Find("Hand")!.GetComponentsInChildren<Text>().Where(t => t.isActiveAndEnabled && t.gameObject.parent?.name == "Cooldown" && t.text.Length > 0))
+                waits.Add(wait.text);
+        }
+        Assert.True(between && inGame, $"points seen in a game {inGame}, between games {between}");
+        Assert.NotEmpty(waits);
+        Assert.All(waits, wait => Assert.Matches(@"^(\d+s|Frozen)$", wait));
+    }
+
     private static MatchSimulationFlowView TheRunningMatch(Road road)
     {
         road.WaitUntil(() => GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is { runner.isRunning: true }, "the match started");

@@ -9,8 +9,12 @@ namespace Tennis.Desktop.Tests.Roads;
 /// <summary>The profile's header card reached by the portrait: its figures and the player's hands in aligned columns.</summary>
 public sealed class ProfileHeaderRoadTests
 {
+    /// <summary>
+    /// The hands are tags of their own along the card's foot: inside the card, under both figures and clear of them, so
+    /// neither reads as the caption of the rank or the level above it.
+    /// </summary>
     [Fact]
-    public void EachHandSitsUnderItsColumnInsideTheCard()
+    public void TheHandsStandAsTagsUnderTheFiguresNotAsTheirCaptions()
     {
         using Road road = CareerRoads.Home(new SeasonTime(2, 10));
         road.Tap(GameObject.FindByPath("Frame/MainMenu/Header/Left/Portrait")!);
@@ -18,17 +22,18 @@ public sealed class ProfileHeaderRoadTests
         PlayerProfileCommonInformations header = GameObject.FindObjectsByType<PlayerProfileCommonInformations>().Single(h => h.gameObject.activeInHierarchy);
         road.Step(Road.SettleFrames);
 
-        Rect RectOf(string name) => header.gameObject.Find(name)!.GetComponent<RectTransform>()!.GetWorldRect();
+        Rect RectOf(string path) => header.gameObject.Find(path)!.GetComponent<RectTransform>()!.GetWorldRect();
         Rect card = header.GetComponent<RectTransform>()!.GetWorldRect();
-        (string hand, string column)[] columns = [("MainHand", "RankCaption"), ("BackHand", "TennisLevelCaption")];
-        foreach ((string hand, string column) in columns)
+        Rect[] figures = [RectOf("Rank"), RectOf("TennisLevel")];
+        foreach (string hand in new[] { "MainHandTag", "BackHandTag" })
         {
-            Rect under = RectOf(hand), above = RectOf(column);
-            Assert.True(header.gameObject.Find(hand)!.GetComponent<Text>()!.text.Length > 0, hand + " is empty");
-            Assert.True(Math.Abs(under.xMin - above.xMin) < 1f, $"{hand} starts at {under.xMin}, its column {column} at {above.xMin}");
-            Assert.True(under.xMin >= card.xMin && under.xMax <= card.xMax, under + " out of the card " + card);
+            Rect tag = RectOf(hand);
+            Assert.True(header.gameObject.Find(hand)!.GetComponentInChildren<Text>()!.text.Length > 0, hand + " is empty");
+            Assert.True(tag.xMin >= card.xMin && tag.xMax <= card.xMax && tag.yMin >= card.yMin && tag.yMax <= card.yMax, tag + " out of the card " + card);
+            // on a screen, y up: the tag lies wholly under both figures
+            Assert.All(figures, figure => Assert.True(tag.yMax <= figure.yMin, $"{hand} at {tag} reaches up to the figure at {figure}"));
         }
-        Assert.False(RectOf("MainHand").Overlaps(RectOf("BackHand")), "the two hands overlap");
+        Assert.False(RectOf("MainHandTag").Overlaps(RectOf("BackHandTag")), "the two hands overlap");
     }
 
     /// <summary>The profile opened from the header's portrait sets its career's trigger on a state machine that knows it: no warning.</summary>

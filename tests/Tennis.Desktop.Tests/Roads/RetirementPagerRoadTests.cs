@@ -13,7 +13,8 @@ public sealed class RetirementPagerRoadTests
     {
         using Road road = Road.Boot(() =>
         {
-            Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 47), ReviewOptions.SaveId, rounds: 9));
+            // the finals let the player in at the last of their eight places
+            Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 47), ReviewOptions.SaveId, rounds: 9, rank: 8));
             AdsMediationManager.StoreConsentAnswer(false);
         }, width, height);
         road.WaitFor("/tournament/resolved");

@@ -14,7 +14,7 @@ public sealed class SocialLoginRoadTests
         using Road road = SettingsRoadTests.OpenSettings();
         Assert.False(PersistentData.Instance.InternetAvailability);
         GameState state = Game.currentGameState!;
-        int gems = PlayerHelpers.GetManagedPlayerProfile()!.inventory.hardCurrency;
+        int gems = Game.currentGameState!.playerProfileDB.player!.currency.hardCurrency;
         GameObject row = GameObject.FindObjectsByType<SettingsPanel>().Single().m_GameOptionsLogin!.gameObject;
         GameObject connect = row.Find("Control/Connect")!, scroll = row.parent!.parent!.parent!.parent!;
         road.WaitUntil(() => connect.activeSelf, "the login row drawn");
@@ -26,7 +26,7 @@ public sealed class SocialLoginRoadTests
 
         Assert.True(FacebookManager.Instance.IsFacebookReady());
         Assert.True(state.socialInfo!.firstLoginHcRewardCollected);
-        Assert.Equal(gems + PlayerHelpers.GetSocialFirstLoginReward(), PlayerHelpers.GetManagedPlayerProfile()!.inventory.hardCurrency);
+        Assert.Equal(gems + PlayerHelpers.GetSocialFirstLoginReward(), Game.currentGameState!.playerProfileDB.player!.currency.hardCurrency);
         // the consent closed the settings: both tabs the connection opens are marked
         Assert.Equal(1, InGameNotificationManager.Instance.GetNotificationDisplayCount(InGameNotificationZoneType.FacebookLikeNotification));
         Assert.Equal(1, InGameNotificationManager.Instance.GetNotificationDisplayCount(InGameNotificationZoneType.FacebookAutosaveNotification));
@@ -270,5 +270,34 @@ public sealed class SocialLoginRoadTests
         road.WaitFor("/home");
         Assert.Equal(never, status.neverAskAgain);
         Assert.True(status.weekToWaitBeforeDisplay > weeks, "the next offer put off: " + status.weekToWaitBeforeDisplay);
+    }
+
+    /// <summary>
+    /// Signed in, the page-like popup offers the like with the first like's gems; back from the page, its thanks names
+    /// the same amount, and that is what the wallet gains.
+    /// </summary>
+    [Fact]
+    public void TheLikesPopupAndItsThanksSayAndPayOneAmount()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        SignedInAlready(road);
+        Game.currentGameState!.socialInfo!.facebookLikePopupStatus ??= new GameState.FacebookLikePopupStatus();
+        Router.DispatchTo(new _Router.Request(FacebookLikePopupAppFlow.Route));
+        FacebookLikePopupAppFlowView view = GameObject.FindObjectsByType<FacebookLikePopupAppFlowView>().Single();
+        road.WaitUntil(() => view.m_Frame is { isShown: true } && view.currentLook == "FirstLike", "the like offered");
+        road.Step(Road.SettleFrames);
+        string promised = view.m_CurrencyRewardLike!.text;
+        Assert.Matches("^\\+[1-9][0-9]* gems$", promised);
+        int gems = Game.currentGameState!.playerProfileDB.player!.currency.hardCurrency;
+
+        road.Tap("Like our page");
+        road.WaitFor(FacebookLikeReward.SuccessPopupRoute);
+        FacebookLikeSuccessPopupAppFlowView thanks = GameObject.FindObjectsByType<FacebookLikeSuccessPopupAppFlowView>().Single();
+        road.WaitUntil(() => thanks.m_Frame is { isShown: true }, "the thanks");
+        Assert.Equal(promised, thanks.m_currencyReward!.text);
+        int paid = Game.currentGameState!.playerProfileDB.player!.currency.hardCurrency - gems;
+        Assert.Equal(promised, "+" + paid + " gems");
+        road.Tap("OK");
+        road.WaitUntil(() => !thanks.m_Frame!.isShown, "the thanks closed");
     }
 }

@@ -70,7 +70,7 @@ public sealed class TrainingStaffRequirementRoadTests
         road.Tap(ShellText.Get("ID_PROGRESSION_CONFIRM"));
 
         CannotStartTrainingAppFlowView refusal = GameObject.FindObjectsByType<CannotStartTrainingAppFlowView>().Single();
-        road.WaitUntil(() => refusal.gameObject.activeInHierarchy && road.Shows("Needs Tennis coach 1"), "the refusal for the coach");
+        road.WaitUntil(() => refusal.gameObject.activeInHierarchy && road.Shows("Needs a level 1 tennis coach"), "the refusal for the coach");
         road.Step(Road.SettleFrames);
         Assert.False(road.CanTap(ShellText.Get("ID_PROGRESSION_BANK")), "a bank that hires no coach");
         road.Tap(ShellText.Get("ID_NAV_STAFF"));
@@ -100,7 +100,7 @@ public sealed class TrainingStaffRequirementRoadTests
         road.WaitUntil(() => serve.state == (asksForStaff ? TrainingRowState.MissingStaff : TrainingRowState.CanStart), "Serve's row");
         road.Tap(serve.actionButton!, "Serve's details");
         TrainingDetailPopupAppFlowView popup = GameObject.FindObjectsByType<TrainingDetailPopupAppFlowView>().Single();
-        road.WaitUntil(() => road.Shows(asksForStaff ? "Needs Tennis coach 1" : "Ready to train"), "the details' state line");
+        road.WaitUntil(() => road.Shows(asksForStaff ? "Needs a level 1 tennis coach" : "Ready to train"), "the details' state line");
         road.Step(Road.SettleFrames);
 
         Assert.Equal(asksForStaff, popup.requirements!.gameObject.activeInHierarchy);

@@ -150,6 +150,20 @@ public sealed class SpecialOfferLayoutTests : IDisposable
         });
     }
 
+    // the starter pack's three tiles fill their row: its faded chest has no side left and would only peep out between two tiles
+    [DebugBuildFact]
+    public void A_full_row_of_tiles_leaves_no_picture_peeping_out_between_them()
+    {
+        m_Bank.player.configuration.m_SpecialOfferLayoutObject = BuiltInConfiguration.Load<SpecialOfferLayoutObject>("default.SpecialOfferLayouts.asset");
+        ShowOffer("ID_OFFER_STARTER_PACK", popup =>
+        {
+            RectTransform middle = popup.gameObject.GetComponentsInChildren<RectTransform>().Single(r => r.gameObject.name == "Middle");
+            Assert.Equal(3, middle.gameObject.GetComponentsInChildren<RectTransform>().Count(r => r.gameObject.name == "Item"));
+            Assert.Contains(SpecialOfferLayoutTriggers.ThematicImageOn, popup.layoutTriggers);
+            Assert.DoesNotContain(middle.gameObject.GetComponentsInChildren<Image>(), i => i.gameObject.name == "ThematicArt" && i.gameObject.activeInHierarchy);
+        });
+    }
+
     // the clay season's pack: two items and the season's court as its picture
     [DebugBuildFact]
     public void The_packs_picture_is_a_faded_backdrop_and_no_bare_item_beside_the_named_ones()

@@ -389,11 +389,13 @@ public sealed class TrainingScreensTests : IDisposable
         };
         TestTexts.RegisterEnglish(new Dictionary<string, string>
         {
-            ["ID_TRAINING_NEEDS"] = "needs {0}", ["ID_TRAINING_REASON_COINS"] = "coins {0}", ["ID_STAFF_TENNIS_COACH"] = "coach", ["ID_STAFF_DOCTOR"] = "doctor",
+            ["ID_TRAINING_NEEDS"] = "needs {0}", ["ID_TRAINING_NEEDS_STAFF"] = "a level {1} {0}", ["ID_TRAINING_REASON_COINS"] = "coins {0}",
+            ["ID_STAFF_TENNIS_COACH"] = "Tennis coach", ["ID_STAFF_DOCTOR"] = "Doctor",
         });
         try
         {
-            Assert.Equal(["needs coach 2", "coins 746"], TrainingActionTexts.Reasons(result));
+            // the missing staff member reads inside the sentence, his level named
+            Assert.Equal(["needs a level 2 tennis coach", "coins 746"], TrainingActionTexts.Reasons(result));
             Assert.Empty(TrainingActionTexts.Reasons(new DataModelView.CanStartTrainingResult()));
         }
         finally

@@ -122,7 +122,7 @@ public sealed class ReviewCareerTests : IDisposable
     [Fact]
     public void TheFinalsGroupDaysPlayThePlayersOwnMatchesToo()
     {
-        Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 47), SaveId, rounds: 2));
+        Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 47), SaveId, rounds: 2, rank: 6));
 
         GameState state = UserData.LoadSavegame(SaveId)!;
         Tournament finals = state.allTournamentsInProgress.Single(slot => slot.tournamentTypeKey == state.currentTournamentInProgressTypeKey).tournamentInProgress!;
@@ -133,6 +133,33 @@ public sealed class ReviewCareerTests : IDisposable
         GroupPlayerResult row = finals.groupPhaseResults.SelectMany(t => t.results).Single(r => r.playerId!.id == player.id);
         Assert.Equal(2, row.matchesWon + row.matchesLost);
         Assert.True(row.setsWon + row.setsLost >= 4, "his two matches count their sets");
+    }
+
+    /// <summary>
+    /// The finals let in the best eight only: a career far down the ranking is refused them, and one put at a place among
+    /// them is seated at that place.
+    /// </summary>
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData(9, false)]
+    [InlineData(8, true)]
+    [InlineData(3, true)]
+    public void TheFinalsSeatOnlyAPlayerWhoseRankQualifies(int? rank, bool seated)
+    {
+        Assert.Equal(seated, ReviewCareer.Write(7, new SeasonTime(1, 47), SaveId, rounds: 0, rank: rank));
+
+        Assert.Equal(seated, UserData.HasSavegameAt(SaveId));
+        if (!seated)
+            return;
+        GameState state = UserData.LoadSavegame(SaveId)!;
+        PlayerProfile player = state.playerProfileDB.player!;
+        Tournament finals = state.allTournamentsInProgress.Single(slot => slot.tournamentTypeKey == state.currentTournamentInProgressTypeKey).tournamentInProgress!;
+        Assert.Equal("ID_TOURNAMENT_TURIN", finals.definition!.tournamentDefinitionId);
+        Assert.Equal(rank, state.ranking.GetRank(player.id)!.rank);
+        // the eight seated are the ranking's best eight, the player among them
+        List<PlayerProfileId> seats = [.. finals.groupPhaseResults.SelectMany(t => t.results).Select(r => r.playerId!)];
+        Assert.Equal(Enumerable.Range(1, 8), seats.Select(id => state.ranking.GetRank(id)!.rank).Order());
+        Assert.Contains(seats, id => id == player.id);
     }
 
     [Theory]

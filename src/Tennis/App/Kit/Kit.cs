@@ -68,6 +68,9 @@ public static partial class Kit
     public static Image Icon(GameObject parent, string icon, Color32? color = null, string? name = null) =>
         Picture(parent, name ?? icon, KitArt.Icon(icon), IconTint(icon, color ?? Theme.Text));
 
+    /// <summary>A star of a tournament's tier (or a count of such stars): filled, in the soft currency's gold.</summary>
+    public static Image TierStar(GameObject parent, string? name = null) => Icon(parent, "star-filled", Theme.SoftCurrency, name);
+
     /// <summary>What an icon of the set is drawn with for <paramref name="color"/>: the colour itself, or only its opacity for a coloured icon.</summary>
     public static Color32 IconTint(string icon, Color32 color) => KitArt.ColouredIcons.Contains(icon) ? new Color32(255, 255, 255, color.a) : color;
 

@@ -37,6 +37,17 @@ public sealed class KitPopup : UIBehaviour, IUpdatable
         }
     }
 
+    private static bool anyShownBut(KitPopup popup)
+    {
+        s_Showing.RemoveWhere(p => p.destroyed);
+        foreach (KitPopup shown in s_Showing)
+        {
+            if (shown != popup)
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>The button the back key clicks while the popup shows; none: the key does nothing while the popup shows.</summary>
     public Button? backKeyButton
     {
@@ -89,10 +100,13 @@ public sealed class KitPopup : UIBehaviour, IUpdatable
             frame.sizeDelta = new Vector2(frame.sizeDelta.X, frameHeight);
     }
 
-    internal void Bind(RectTransform body, Text titleText)
+    private Image? m_Backdrop;
+
+    internal void Bind(RectTransform body, Text titleText, Image backdrop)
     {
         content = body;
         title = titleText;
+        m_Backdrop = backdrop;
     }
 
     public void Show()
@@ -100,6 +114,10 @@ public sealed class KitPopup : UIBehaviour, IUpdatable
         gameObject.SetActive(true);
         StopRoutine(m_Hiding);
         m_Hiding = null;
+        // over a popup already shown the screen is dimmed once: this one's backdrop stays clear, still taking the touches
+        // outside its frame
+        if (m_Backdrop is not null)
+            m_Backdrop.color = anyShownBut(this) ? Theme.WithAlpha(Theme.Backdrop, 0f) : Theme.Backdrop;
         isShown = true;
         if (gameObject.activeInHierarchy)
             s_Showing.Add(this);

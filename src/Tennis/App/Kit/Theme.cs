@@ -53,6 +53,8 @@ public static class Theme
     // --- colours: currencies and meters --------------------------------------------------------
     public static readonly Color32 SoftCurrency = Hex(0xFFC83D);
     public static readonly Color32 HardCurrency = Hex(0x9B6BFF);
+    /// <summary>Hard currency written as text: the gems' violet lightened, so an amount reads at 4.5:1 on the panels.</summary>
+    public static readonly Color32 HardCurrencyText = Hex(0xC4A8FF);
     public static readonly Color32 EventCurrency = Hex(0x2ED3B7);
     public static readonly Color32 EnergyFull = Hex(0x43D17A);
     public static readonly Color32 EnergyHalf = Hex(0xFFB020);

@@ -139,7 +139,7 @@ public sealed partial class EndOfCareerAppFlowView
 
         GameObject startOver = Page(view, pages, "ShowPage1StartOver");
         y = Theme.Margin;
-        Icon(startOver, "back", Theme.Info, ref y);
+        Icon(startOver, "restart", Theme.Info, ref y);
         view.m_PageStartOverDesc = Line(startOver, "Description", ref y, Theme.RowLarge, TextRole.Body);
         view.m_PageStartOverWarning = Line(startOver, "Warning", ref y, Theme.RowMedium, TextRole.Body);
         view.m_PageStartOverWarning.color = Theme.Warning;

@@ -23,8 +23,8 @@ public sealed class EndOfWeekResultView : ValueViewBase<DataModelView.Tournament
         if (!m_Result)
             return;
         string? id = tournament is null ? null : ResultId(tournament, m_Value2?.id?._source);
-        // out in the group phase: the group day he went out on, as the week's calendar cell names it
-        m_Result!.text = id is null ? "" : id == RoundNames.GroupId ? PlayerHelpers.GetTournamentRoundNameOfCurrentTournament(tournament, false) : ShellText.Get(id);
+        // out in the group phase: his place in his group's table ("3rd in group"), the stage he ended on
+        m_Result!.text = id is null ? "" : ShellText.Get(id == RoundNames.GroupId ? GroupPlaceId(tournament!) : id);
         m_Result.color = id == WinnerId ? Theme.Accent : Theme.Text;
         // a live event's tournament keeps its own look over the refreshed result
         if (InGameEventsManager.IsThisTournamentFromEvent(tournament?.definition))
@@ -32,6 +32,10 @@ public sealed class EndOfWeekResultView : ValueViewBase<DataModelView.Tournament
     }
 
     public const string WinnerId = "ID_ENDOFWEEK_RESULT_WINNER";
+
+    /// <summary>The text id of the player's place in his group's table; the group stage's own when he stands in none.</summary>
+    private static string GroupPlaceId(Tournament tournament)
+        => PlayerHelpers.GetGroupPhasePlayerPositionID(PlayerHelpers.PlayerGroupResults(tournament)) is { Length: > 0 } place ? place : RoundNames.GroupId;
 
     /// <summary>The text id of the player's result: the winner's, the group stage's, or the knock-out round he lost in; null when he did not play.</summary>
     public static string? ResultId(Tournament tournament, PlayerProfileId? player)

@@ -175,7 +175,7 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
         RectTransform stars = UIBuilder.Rect(header.gameObject, "Stars").Place(new Vector2(1f, 0f), new Vector2(MaxStars * HeaderStar, HeaderStar),
             new Vector2(-Theme.Gutter, Theme.Gutter), new Vector2(1f, 0f));
         UI.Meter meter = stars.gameObject.AddComponent<UI.Meter>();
-        RectTransform star = Kit.Icon(stars.gameObject, "star", Theme.SoftCurrency, "Star").rectTransform;
+        RectTransform star = Kit.TierStar(stars.gameObject, "Star").rectTransform;
         meter.m_ItemTemplate = star;
         star.gameObject.SetActive(false);
         meter.m_Alignment = TextAlignment.Right;
@@ -263,7 +263,7 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
             {
                 RectTransform star = UIBuilder.Rect(row.gameObject, "Star").Place(new Vector2(0.5f, 0.5f), new Vector2(Theme.RowSmall * 0.5f, Theme.RowSmall * 0.5f),
                     new Vector2((k - (stars - 1) * 0.5f) * Theme.RowSmall * 0.55f, 0f));
-                Kit.Icon(star.gameObject, "star", Theme.SoftCurrency);
+                Kit.TierStar(star.gameObject);
             }
             row.gameObject.SetActive(false);
             gui.m_VictoryTrophies[stars] = row.gameObject;

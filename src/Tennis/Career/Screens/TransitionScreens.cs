@@ -61,7 +61,7 @@ public static class TransitionScreens
         finals.gameObject.SetActive(false);
         RectTransform stars = UIBuilder.Rect(tournament.gameObject, "Stars").BottomBar(Theme.RowSmall * 0.5f);
         Meter meter = stars.gameObject.AddComponent<Meter>();
-        meter.m_ItemTemplate = Kit.Icon(stars.gameObject, "star-filled", Theme.SoftCurrency, "Star").rectTransform;
+        meter.m_ItemTemplate = Kit.TierStar(stars.gameObject, "Star").rectTransform;
         meter.m_Alignment = TextAlignment.Left;
         setter.m_Stars = meter;
 

@@ -285,7 +285,7 @@ public static class WorldMapScreens
         stars.offsetMin = new Vector2(Theme.RowSmall + Theme.Grid, stars.offsetMin.Y);
         stars.offsetMax = new Vector2(-Theme.Grid * 2f, stars.offsetMax.Y);
         Meter meter = stars.gameObject.AddComponent<Meter>();
-        RectTransform star = Kit.Icon(stars.gameObject, "star-filled", Theme.SoftCurrency, "Star").rectTransform;
+        RectTransform star = Kit.TierStar(stars.gameObject, "Star").rectTransform;
         meter.m_ItemTemplate = star;
         marker.m_TournamentStarCountMeter = meter;
         look.m_Stars = meter;
@@ -349,7 +349,7 @@ public static class WorldMapScreens
         stars.offsetMin = new Vector2(Theme.RowLarge * 1.5f, stars.offsetMin.Y);
         stars.offsetMax = new Vector2(-Theme.RowLarge * 1.5f, stars.offsetMax.Y);
         Meter meter = stars.gameObject.AddComponent<Meter>();
-        meter.m_ItemTemplate = Kit.Icon(stars.gameObject, "star", Theme.SoftCurrency, "Star").rectTransform;
+        meter.m_ItemTemplate = Kit.TierStar(stars.gameObject, "Star").rectTransform;
         meter.m_Alignment = TextAlignment.Center;
         definition.m_StarCount = stars;
         y += Theme.RowSmall * 0.75f;

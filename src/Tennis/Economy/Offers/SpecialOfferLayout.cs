@@ -20,6 +20,8 @@ public sealed class SpecialOfferLayout : Component, IUpdatable
     public const float ThematicAlpha = 0.3f, CourtAlpha = 1f;
     /// <summary>The width of the price button, the panel's main action: a holder's other buttons take no more.</summary>
     public const float PriceWidth = 420f;
+    /// <summary>Tiles an offer shows at most, a full row.</summary>
+    private const int MaxItems = 3;
     private const float BadgeSize = Theme.RowLarge * 1.2f;
     private const float OldPriceWidth = 220f;
 
@@ -146,7 +148,7 @@ public sealed class SpecialOfferLayout : Component, IUpdatable
         m_PackName.color = Colour(layout?.topNamePackColor, Theme.Accent);
         foreach (GameObject child in m_Items.children.ToArray())
             GameObject.DestroyImmediate(child);
-        foreach (SpecialOffer.SpecialOfferItem item in offer.item.Where(i => i != null).Take(3))
+        foreach (SpecialOffer.SpecialOfferItem item in offer.item.Where(i => i != null).Take(MaxItems))
             ItemTile(m_Items, item);
         foreach (GameObject child in m_Buy.gameObject.children.ToArray())
             GameObject.DestroyImmediate(child);
@@ -267,9 +269,12 @@ public sealed class SpecialOfferLayout : Component, IUpdatable
         // at full strength it would read as one more item, with neither name nor amount), a surface's court across the
         // whole band, around the tiles, so that the pack reads as that surface's
         bool thematic = Has(SpecialOfferLayoutTriggers.ThematicImageOn) && layout is not null;
+        bool court = thematic && ThematicSurface(layout!.thematicImageID) is not null;
+        // a full row of tiles leaves no side for the faded chest: it would only peep out between two tiles
+        if (thematic && !court && m_Items.children.Count >= MaxItems)
+            thematic = false;
         m_ThematicSlot.gameObject.SetActive(thematic);
         float image = SpecialOfferLayoutTriggers.Anchor(Stem("Image") ?? "Middle");
-        bool court = thematic && ThematicSurface(layout!.thematicImageID) is not null;
         if (thematic)
         {
             m_Thematic.GetComponent<ArtImage>()!.art = ThematicArt(layout!.thematicImageID);
@@ -310,7 +315,7 @@ public sealed class SpecialOfferLayout : Component, IUpdatable
         string amount = item.typeItem == EffectTypes.UNLIMITED_ENERGY ? "" : Numbers.Count(item.amount);
         Text value = Kit.Label(UIBuilder.Rect(tile.gameObject, "Amount").TopBar(Theme.RowSmall, Theme.RowLarge + Theme.Gutter).gameObject, amount,
             TextRole.Header, TextAnchor.MiddleCenter);
-        value.color = item.typeItem == EffectTypes.HC ? Theme.HardCurrency : item.typeItem == EffectTypes.SC ? Theme.SoftCurrency : Theme.Text;
+        value.color = item.typeItem == EffectTypes.HC ? Theme.HardCurrencyText : item.typeItem == EffectTypes.SC ? Theme.SoftCurrency : Theme.Text;
         string name = item.typeItem == EffectTypes.UNLIMITED_ENERGY ? ShellText.Get(item.name, item.nbMatches) : ShellText.Get(item.name);
         Kit.Label(UIBuilder.Rect(tile.gameObject, "Name").Stretch(Theme.Grid, Theme.Grid, Theme.RowLarge + Theme.RowSmall + Theme.Gutter, Theme.Gutter).gameObject,
             name, TextRole.Caption, TextAnchor.UpperCenter);

@@ -75,6 +75,11 @@ public static partial class PlayerHelpers
         return Localised(DayNumberKey) + " " + played;
     }
 
+    /// <summary>The table of the managed player's group in a tournament with groups, sorted by standing; null without one.</summary>
+    public static List<GroupPlayerResult>? PlayerGroupResults(Tournament tournament)
+        => tournament.playerGroup >= 1 && tournament.playerGroup <= tournament.groupPhaseResults.Count
+            ? tournament.groupPhaseResults[tournament.playerGroup - 1].results : null;
+
     /// <summary>"ID_TOURNAMENT_GROUP_PLACE_" and the managed player's place from 1 in the group standings; empty when he is not in them.</summary>
     public static string GetGroupPhasePlayerPositionID(List<GroupPlayerResult>? results)
     {

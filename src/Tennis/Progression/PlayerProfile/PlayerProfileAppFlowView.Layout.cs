@@ -14,7 +14,7 @@ public sealed partial class PlayerProfileAppFlowView
     public const string RankingRoute = "/home" + MainMenuAppFlow.HASH_RANKING;
 
     private const float TopBarHeight = 160f;
-    private const float CardHeight = 380f;
+    private const float CardHeight = 440f;
     private const float CardWidth = 1080f - 2f * Theme.Margin;
     private const float TabsHeight = 104f;
     private const float GraphHeight = 420f;
@@ -152,12 +152,23 @@ public sealed partial class PlayerProfileAppFlowView
             RankingRoute);
         const float LevelLeft = Left + 220f;
         header.m_PlayerTennisLevel = Stat(card.gameObject, "TennisLevel", ShellText.Get("ID_PLAYER_PROFILE_TENNIS_LEVEL"), LevelLeft, -250f);
-        // the hands under their columns: the main hand under the rank, the backhand under the tennis level, up to the card's margin
-        header.m_PlayerRightLeftHand = Kit.Label(card.gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft, "MainHand");
-        header.m_PlayerRightLeftHand.rectTransform.Place(Vector2.Zero, new Vector2(LevelLeft - Left - Theme.Gutter, 44f), new Vector2(Left, 40f), pivot: new(0f, 0.5f));
-        header.m_PlayerOneTwoHand = Kit.Label(card.gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft, "BackHand");
-        header.m_PlayerOneTwoHand.rectTransform.Place(Vector2.Zero, new Vector2(CardWidth - Theme.Margin - LevelLeft, 44f), new Vector2(LevelLeft, 40f), pivot: new(0f, 0.5f));
+        // the hands as two tags along the card's foot, so neither reads as the caption of the figure above it
+        header.m_PlayerRightLeftHand = Tag(card.gameObject, "MainHand", Left, HandTagWidth);
+        header.m_PlayerOneTwoHand = Tag(card.gameObject, "BackHand", Left + HandTagWidth + Theme.Grid, CardWidth - Theme.Margin - Left - HandTagWidth - Theme.Grid);
         return header;
+    }
+
+    private const float HandTagWidth = 220f, HandTagHeight = 48f;
+
+    // a tag on a dark pill at the card's foot, from <paramref name="x"/>
+    private static Text Tag(GameObject card, string name, float x, float width)
+    {
+        RectTransform tag = UIBuilder.Rect(card, name + "Tag").Place(Vector2.Zero, new Vector2(width, HandTagHeight), new Vector2(x, Theme.Gutter + HandTagHeight / 2f), pivot: new(0f, 0.5f));
+        Kit.Sliced(tag.gameObject, "Back", KitArt.Pill, KitArt.PillBorder, Theme.Backdrop, round: true).raycastTarget = false;
+        Text text = Kit.Label(tag.gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter, name);
+        text.rectTransform.Stretch(Theme.Grid, Theme.Grid, 0f, 0f);
+        text.color = Theme.TextSecondary;
+        return text;
     }
 
     // an invisible button over a part of the card, opening a section of the hub

@@ -74,5 +74,5 @@ public sealed class PlayerCanStartTrainingView : ValueViewBase<PlayerCanStartTra
     /// <summary>The missing staff of a check, as "Tennis coach 2, Doctor 1".</summary>
     public static string MissingStaff(DataModelView.CanStartTrainingResult check)
         => string.Join(", ", check.staffRequirements.Where(r => check.failedStaffRequirements.Contains(r.category))
-            .Select(r => GetLocalizedRequierement(r.category) + " " + r.level));
+            .Select(r => ShellText.Get("ID_TRAINING_NEEDS_STAFF", PlayerHelpers.InSentence(GetLocalizedRequierement(r.category)), r.level)));
 }

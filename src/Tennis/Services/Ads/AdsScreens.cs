@@ -40,7 +40,7 @@ public static class AdsScreens
         amount.anchorMin = new Vector2(0.5f, 0f);
         amount.offsetMin = new Vector2(Theme.Grid, 0f);
         view.m_HCText = Kit.Label(amount.gameObject, "", TextRole.Score, TextAnchor.MiddleLeft);
-        view.m_HCText.color = Theme.HardCurrency;
+        view.m_HCText.color = Theme.HardCurrencyText;
         RectTransform watch = UIBuilder.Rect(content, "Watch").BottomBar(Theme.MinTouch).Inset(2f * Theme.Margin);
         KitButton button = Kit.PrimaryButton(watch.gameObject, ShellText.Get("ID_SPONSOR_AD_WATCH"), view.OnClickWatchVideo);
         RectTransform icon = UIBuilder.Rect(button.gameObject, "Video")

@@ -8,7 +8,8 @@ namespace Tennis;
 public sealed partial class FacebookManager
 {
     /// <summary>The fake friends' picture: the feed's fan art.</summary>
-    public const string FakeFriendPicture = "social/avatar-5";
+    /// <summary>The fake friends' pictures: the avatar set past the player's own first one, one after the other.</summary>
+    public static string FakeFriendPicture(int index) => "social/avatar-" + (2 + index % 7).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Absolute address of the network's graph for friends' pictures; a setting of the deployment.</summary>
     public string m_GraphHost = "https://graph.facebook.com";
@@ -170,13 +171,13 @@ public sealed partial class FacebookManager
         m_AllFacebookFriendsNames.Clear();
         m_AllFacebookFriendsPictures.Clear();
         int added = 0;
-        // every fake friend is a fan ("ID_ZAZEDED_PIC_FAN_01"): the feed's fan art
+        // each fake friend wears a face of his own from the avatar set
         for (int i = 0; i < totalFakeFriend; i++)
         {
             string id = "fakeFriendID#" + i;
             m_AllFacebookFriendsIds.Add(id);
             m_AllFacebookFriendsNames[id] = "Mr Debug #" + i;
-            if (ArtCache.shared.Sprite(FakeFriendPicture, m_maxSizePictureProfile, m_maxSizePictureProfile) is { } sprite)
+            if (ArtCache.shared.Sprite(FakeFriendPicture(i), m_maxSizePictureProfile, m_maxSizePictureProfile) is { } sprite)
                 m_AllFacebookFriendsPictures[id] = sprite;
             added++;
         }

@@ -141,7 +141,7 @@ public static partial class SocialScreens
         text.rectTransform.Stretch(Theme.Margin, 420f, Theme.Gutter, Theme.Gutter + 56f);
         login.m_CurrencyReward = Kit.Label(block.gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft, "Reward");
         login.m_CurrencyReward.rectTransform.Stretch(Theme.Margin, 420f, Theme.RowSmall, Theme.Gutter);
-        login.m_CurrencyReward.color = Theme.HardCurrency;
+        login.m_CurrencyReward.color = Theme.HardCurrencyText;
         login.m_SocialFacebookLoginAnimator.Link(login.m_FirstLoginTrigger, login.m_CurrencyReward.gameObject);
         RectTransform button = UIBuilder.Rect(block.gameObject, "Connect").Place(new Vector2(1f, 0.5f), new Vector2(360f, Theme.MinTouch), new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 0.5f));
         Kit.PrimaryButton(button.gameObject, ShellText.Get("ID_SOCIAL_CONNECT_BUTTON"), login.OnFacebookLoginRequestedFromTennisClub);

@@ -93,7 +93,7 @@ public static partial class SocialScreens
         RectTransform gold = UIBuilder.Rect(card.gameObject, "Earned").Place(Vector2.Zero, new Vector2(240f, 56f), new Vector2(left + 120f, Theme.Gutter + 20f), new Vector2(0.5f, 0.5f));
         Kit.Icon(UIBuilder.Rect(gold.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(44f, 44f), new Vector2(22f, 0f), new Vector2(0.5f, 0.5f)).gameObject, "gem", Theme.HardCurrency);
         view.goldEarnedAdText = Kit.Label(gold.gameObject, "", TextRole.Body, TextAnchor.MiddleLeft, "Amount");
-        view.goldEarnedAdText.color = Theme.HardCurrency;
+        view.goldEarnedAdText.color = Theme.HardCurrencyText;
         view.goldEarnedAdText.rectTransform.Stretch(56f, 0f);
         view.goldEarnedAd = gold.gameObject;
         return view;

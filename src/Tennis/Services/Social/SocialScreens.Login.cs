@@ -68,7 +68,7 @@ public static partial class SocialScreens
     {
         Text caption = Kit.Label(box, "", TextRole.Caption, TextAnchor.UpperLeft, "Reward");
         caption.rectTransform.Stretch();
-        caption.color = Theme.HardCurrency;
+        caption.color = Theme.HardCurrencyText;
         return caption;
     }
 }

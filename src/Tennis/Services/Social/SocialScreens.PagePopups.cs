@@ -16,9 +16,11 @@ public static partial class SocialScreens
         float buttons = 2f * (Theme.MinTouch + Theme.Gutter);
         (FacebookLikePopupAppFlowView view, GameObject content) = PopupView<FacebookLikePopupAppFlowView>(popups, "FacebookLikePopup", ShellText.Get("ID_SOCIAL_LIKE_TITLE"),
             PopupHeight, v => v.DismissView());
+        // the page's thumb over the like, the network's sign-in over the login
         Image page = Picture(content, "Page", "social/like-page", 160f, 0f);
-        // under the page, the look shown: its reward while unpaid, its text's lines and the two rows of buttons
-        var parts = new List<(RectTransform, Func<float>)> { Sized(page.gameObject.parent!, 160f) };
+        Image connect = Picture(content, "Connect", "social/connect", 160f, 0f);
+        // under the picture, the look shown: its reward while unpaid, its text's lines and the two rows of buttons
+        var parts = new List<(RectTransform, Func<float>)> { Sized(page.gameObject.parent!, 160f), Sized(connect.gameObject.parent!, 160f) };
         // one block per look: the like or the login, each with its reward while unpaid
         foreach ((string look, string bodyId, string buttonId, bool like, bool withReward) in new[]
         {
@@ -30,9 +32,10 @@ public static partial class SocialScreens
         {
             RectTransform block = UIBuilder.Rect(content, look).Stretch(0f, 0f, 184f, 0f);
             view.m_Looks.Link(look, block.gameObject);
+            view.m_Looks.Link(look, (like ? page : connect).gameObject.parent!);
             if (withReward)
             {
-                (_, Text amount) = Reward(block.gameObject, "Reward", "gem", Theme.HardCurrency, 0f);
+                (_, Text amount) = Reward(block.gameObject, "Reward", "gem", Theme.HardCurrencyText, 0f);
                 if (like)
                     view.m_CurrencyRewardLike = amount;
                 else
@@ -66,7 +69,7 @@ public static partial class SocialScreens
         (FacebookLikeSuccessPopupAppFlowView view, GameObject content) = PopupView<FacebookLikeSuccessPopupAppFlowView>(popups, "FacebookLikeSuccessPopup", ShellText.Get("ID_SOCIAL_LIKE_SUCCESS_TITLE"), PopupHeight, null);
         Image page = Picture(content, "Page", "social/like-page", 160f, 0f);
         view.m_nameField = Body(content, "", 184f, Theme.RowSmall, TextRole.Header);
-        (GameObject reward, Text amount) = Reward(content, "Reward", "gem", Theme.HardCurrency, 300f);
+        (GameObject reward, Text amount) = Reward(content, "Reward", "gem", Theme.HardCurrencyText, 300f);
         view.m_currencyReward = amount;
         Text body = Body(content, ShellText.Get("ID_SOCIAL_LIKE_SUCCESS_BODY"), 420f, 160f, TextRole.Secondary);
         view.m_Frame!.backKeyButton = ButtonRow(content, "Ok", 0f, ShellText.Get("ID_PROGRESSION_OK"), view.OnClickButton, ButtonStyle.Primary);
@@ -93,7 +96,7 @@ public static partial class SocialScreens
 
         view.m_Benefits = Kit.Label(content, ShellText.Get("ID_INSTAGRAM_POPUP_BENEFITS"), TextRole.Secondary, TextAnchor.MiddleCenter, "Benefits");
         view.m_Benefits.rectTransform.TopBar(Theme.RowMedium, 290f);
-        (GameObject reward, Text amount) = Reward(content, "Reward", "gem", Theme.HardCurrency, 0f);
+        (GameObject reward, Text amount) = Reward(content, "Reward", "gem", Theme.HardCurrencyText, 0f);
         // the follow reward's line is a sentence ("Follow us: 25 gems"): set a size under the title's, and centred with its icon when filled
         amount.fontSize = amount.resizeTextMaxSize = Kit.SizeOf(TextRole.Header);
         view.m_CurrencyRewardFollow = amount;

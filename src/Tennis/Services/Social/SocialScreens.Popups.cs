@@ -71,7 +71,7 @@ public static partial class SocialScreens
         (BaseAnimatorAppFlowView view, GameObject content) = PopupView<BaseAnimatorAppFlowView>(popups, "FacebookConnect", ShellText.Get("ID_SOCIAL_CONNECT_TITLE"), PopupHeight, v => v.DismissView());
         Image page = Picture(content, "Page", "social/like-page", 160f, 0f);
         FacebookLoginPopup parts = view.gameObject.AddComponent<FacebookLoginPopup>();
-        (GameObject reward, Text amount) = Reward(content, "Reward", "gem", Theme.HardCurrency, 184f);
+        (GameObject reward, Text amount) = Reward(content, "Reward", "gem", Theme.HardCurrencyText, 184f);
         FacebookSetRewardInPopup rewardText = amount.gameObject.AddComponent<FacebookSetRewardInPopup>();
         rewardText.m_TextHardCurrency = amount;
         parts.m_TopContent = reward;
@@ -94,7 +94,7 @@ public static partial class SocialScreens
     {
         (FacebookFirstLoginRewardAppFlowView view, GameObject content) = PopupView<FacebookFirstLoginRewardAppFlowView>(popups, "FacebookFirstLogin", ShellText.Get("ID_SOCIAL_FIRST_LOGIN_TITLE"), PopupHeight, null);
         Image page = Picture(content, "Page", "social/like-page", 160f, 0f);
-        (GameObject reward, Text amount) = Reward(content, "Reward", "gem", Theme.HardCurrency, 184f);
+        (GameObject reward, Text amount) = Reward(content, "Reward", "gem", Theme.HardCurrencyText, 184f);
         view.m_Reward = amount;
         Text body = Body(content, ShellText.Get("ID_SOCIAL_FIRST_LOGIN_BODY"), 300f, 220f, TextRole.Secondary);
         view.m_Frame!.backKeyButton = ButtonRow(content, "Collect", 0f, ShellText.Get("ID_SOCIAL_FIRST_LOGIN_BUTTON"), view.DismissView, ButtonStyle.Primary);

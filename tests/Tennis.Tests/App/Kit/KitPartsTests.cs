@@ -318,6 +318,28 @@ public sealed class KitPartsTests : IDisposable
         Assert.False(KitPopup.anyShown);
     }
 
+    /// <summary>A popup opened over another dims the screen once: its own backdrop stays clear but still takes the touches around it.</summary>
+    [Fact]
+    public void APopupOverAnotherDimsTheScreenOnce()
+    {
+        KitPopup first = Tennis.Kit.PopupFrame(m_Root, "Continue", 600f, null, "First");
+        KitPopup second = Tennis.Kit.PopupFrame(m_Root, "Exhausted", 600f, null, "Second");
+        Image Dim(KitPopup popup) => popup.gameObject.Find("Backdrop")!.GetComponent<Image>()!;
+
+        first.Show();
+        second.Show();
+        Assert.Equal(Theme.Backdrop, Dim(first).color);
+        Assert.Equal(0, Dim(second).color.a);
+        Assert.True(Dim(second).raycastTarget);
+
+        // alone, it dims as any popup
+        first.Dismiss();
+        second.Dismiss();
+        m_Frames.Step(Frames(Theme.PopupDismissSeconds) + 2);
+        second.Show();
+        Assert.Equal(Theme.Backdrop, Dim(second).color);
+    }
+
     [Fact]
     public void AMessagePopupFitsItsBodyBetweenOneLineAndTheFewItWasBuiltFor()
     {

@@ -238,6 +238,12 @@ public sealed class CalendarScreensTests : IDisposable
         // on a screen, y up: the lines lie under the text and over the rules
         Assert.All(lines.Select(WorldRect), line => Assert.True(line.yMin >= rules.yMax && line.yMax <= text.yMin,
             $"{line} is not between the text {text} and the finals rules {rules}"));
+        // the rules follow the last line, with no empty band between them
+        float gap = lines.Select(WorldRect).Min(line => line.yMin) - rules.yMax;
+        Assert.InRange(gap, 0f, 2f * Theme.Gutter);
+        // and the frame ends under the last rule, with no empty band at its foot
+        Rect frame = view.m_GlobalArea!.GetWorldRect();
+        Assert.InRange(WorldRect(details.m_NotAvailableVODFinalsNextGenText!).yMin - frame.yMin, 0f, 2f * Theme.Margin);
     }
 
     [Fact]
@@ -507,7 +513,7 @@ public sealed class CalendarScreensTests : IDisposable
     }
 
     [Fact]
-    public void APlayedWeeksPanelFitsTheTabOnShowAndAWeekNotPlayedGetsTheWholePanelBack()
+    public void APlayedWeeksPanelFitsTheTabOnShowAndAWeekNotPlayedFitsItsOwnTournaments()
     {
         TournamentDefinition definition = KnockOut(1);
         Save(definition, 2, false, (6, 3));
@@ -530,9 +536,12 @@ public sealed class CalendarScreensTests : IDisposable
             float points = view.m_GlobalArea.rect.height;
             Assert.True(points > results && points <= full);
 
-            PersistentData.Instance.m_TournamentsListToDetails = Season(1).Where(d => d.weekNumber == 20).ToList();
+            // the week's lines, not the played week's results, set the panel's height
+            List<TournamentDefinition> week = Season(1).Where(d => d.weekNumber == 20).ToList();
+            PersistentData.Instance.m_TournamentsListToDetails = week;
             view.Initialize();
-            Assert.Equal(full, view.m_GlobalArea.rect.height);
+            float notPlayed = view.m_GlobalArea.rect.height;
+            Assert.True(notPlayed < full && notPlayed > results + (week.Count - 2) * CalendarWeekTournamentLine.Height, $"{notPlayed} for {week.Count} tournaments");
             Assert.True(screen > full);
         }
         finally

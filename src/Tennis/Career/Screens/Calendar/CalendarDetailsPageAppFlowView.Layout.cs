@@ -15,7 +15,7 @@ public sealed partial class CalendarDetailsPageAppFlowView
     private const float CloseInset = Theme.Grid + Theme.PanelRadius;
     private const int GroupRows = 4;
     /// <summary>The not-played face: its tournament lines under the header and text, above the two finals rules.</summary>
-    private const float WeekLinesTop = 260f, FinalsRuleHeight = 104f, WeekLinesBottom = FinalsRuleHeight * 2f + Theme.Gutter;
+    private const float WeekLinesTop = 260f, FinalsRuleHeight = 104f;
 
     private static readonly string[] s_Triggers =
     [
@@ -79,7 +79,7 @@ public sealed partial class CalendarDetailsPageAppFlowView
         for (int i = 0; i < 5; i++)
         {
             RectTransform star = UIBuilder.Rect(stars.gameObject, "Star" + i).Preferred(32f, 32f);
-            Kit.Icon(star.gameObject, "star", Theme.SoftCurrency);
+            Kit.TierStar(star.gameObject);
             view.m_TournamentStarsCounter.Add(star.gameObject);
         }
         view.m_TournamentStatus = Kit.Label(header.gameObject, "", TextRole.Secondary, TextAnchor.MiddleLeft, "Status");
@@ -112,24 +112,39 @@ public sealed partial class CalendarDetailsPageAppFlowView
         view.m_GroupPhaseView.gameObject.SetActive(false);
     }
 
+    private const float NotAvailableTop = 120f;
+
+    /// <summary>The frame's height for a week not played with <paramref name="tournaments"/> tournaments: its texts, its lines, the finals' rules.</summary>
+    private static float NotAvailableHeight(int tournaments)
+        => NotAvailableTop + WeekLinesTop + tournaments * CalendarWeekTournamentLine.Height + Theme.Gutter + 2f * FinalsRuleHeight
+            + (tournaments + 2) * Theme.Grid + Theme.Margin;
+
     private static void BuildNotAvailable(CalendarDetailsPageAppFlowView view, GameObject frame)
     {
-        RectTransform area = UIBuilder.Rect(frame, "NotAvailable").Stretch(Theme.Margin, Theme.Margin, 120f, Theme.Margin);
+        RectTransform area = UIBuilder.Rect(frame, "NotAvailable").Stretch(Theme.Margin, Theme.Margin, NotAvailableTop, Theme.Margin);
         view.m_NotAvailable = area.gameObject;
         CalendarNotAvailableDetails details = area.gameObject.AddComponent<CalendarNotAvailableDetails>();
         details.m_HeaderText = Kit.Label(area.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter, "Header");
         details.m_HeaderText.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(860f, 80f), new Vector2(0f, -40f), pivot: new(0.5f, 0.5f));
-        // the week's tournaments one a line, each named with its city; the finals' entry rules under them
-        RectTransform lines = UIBuilder.Rect(area.gameObject, "Tournaments").Stretch(0f, 0f, WeekLinesTop, WeekLinesBottom);
+        // the week's tournaments one a line, each named with its city; the finals' entry rules right under them, so no
+        // empty band opens between a short week and its rules
+        RectTransform lines = UIBuilder.Rect(area.gameObject, "Tournaments").Stretch(0f, 0f, WeekLinesTop, 0f);
         VerticalLayoutGroup column = lines.gameObject.AddComponent<VerticalLayoutGroup>();
         column.spacing = Theme.Grid;
         column.childAlignment = TextAnchor.UpperLeft;
         column.childForceExpandHeight = false;
         column.childForceExpandWidth = true;
-        details.m_LineFactory = () => CalendarWeekTournamentLine.Build(lines.gameObject, "Tournament");
+        UIBuilder.Rect(lines.gameObject, "Gap").Preferred(-1f, Theme.Gutter);
+        details.m_NotAvailableVODFinalsText = Rule(lines.gameObject, "Finals");
+        details.m_NotAvailableVODFinalsNextGenText = Rule(lines.gameObject, "FinalsNextGen");
+        // a line made for a longer week goes after the lines already there, above the rules
+        details.m_LineFactory = () =>
+        {
+            CalendarWeekTournamentLine line = CalendarWeekTournamentLine.Build(lines.gameObject, "Tournament");
+            line.gameObject.SetSiblingIndex(details.m_ListTournamentsLogo.Count);
+            return line;
+        };
         details.m_mainText = Paragraph(area.gameObject, "Text", -120f, TextRole.Body);
-        details.m_NotAvailableVODFinalsText = Rule(area.gameObject, "Finals", FinalsRuleHeight * 2f);
-        details.m_NotAvailableVODFinalsNextGenText = Rule(area.gameObject, "FinalsNextGen", FinalsRuleHeight);
         view.m_NotAvailableDetails = details;
         area.gameObject.SetActive(false);
     }
@@ -141,11 +156,12 @@ public sealed partial class CalendarDetailsPageAppFlowView
         return text;
     }
 
-    // a finals rule along the area's bottom, its top at <paramref name="top"/> above it
-    private static Text Rule(GameObject parent, string name, float top)
+    // a finals rule, a row of the week's column
+    private static Text Rule(GameObject column, string name)
     {
-        Text text = Kit.Label(parent, "", TextRole.Secondary, TextAnchor.MiddleCenter, name);
-        text.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(860f, FinalsRuleHeight), new Vector2(0f, top - FinalsRuleHeight / 2f), pivot: new(0.5f, 0.5f));
+        RectTransform row = UIBuilder.Rect(column, name).Preferred(-1f, FinalsRuleHeight);
+        Text text = Kit.Label(row.gameObject, "", TextRole.Secondary, TextAnchor.MiddleCenter, "Text");
+        text.rectTransform.Stretch();
         return text;
     }
 

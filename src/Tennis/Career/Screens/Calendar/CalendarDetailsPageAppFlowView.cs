@@ -66,7 +66,7 @@ public sealed partial class CalendarDetailsPageAppFlowView : BaseAnimatorAppFlow
     public void Initialize()
     {
         m_NbAction = 0;
-        m_FittedResults = -1;
+        m_FittedResults = m_FittedWeekLines = -1;
         FitFrame();
         m_Triggers.Clear();
         SetPanels(Tabs.MatchResult);
@@ -138,6 +138,8 @@ public sealed partial class CalendarDetailsPageAppFlowView : BaseAnimatorAppFlow
             : current && !data.forceActualTournamentEnded ? CalendarNotAvailableDetails.CurrentWeek : CalendarNotAvailableDetails.NormalWeek;
         bool future = state is not null && (first.seasonNumber > state.currentSeason || first.seasonNumber == state.currentSeason && first.weekNumber > state.currentWeek);
         m_NotAvailableDetails?.SetNotAvailableDetails(week, face, future);
+        m_FittedWeekLines = week.Count;
+        FitFrame();
         SetTrigger(face);
         AppAnalytics.CalendarDetailPopupDisplayed(first.seasonNumber, first.weekNumber, "N/A", 0);
     }
@@ -216,6 +218,8 @@ public sealed partial class CalendarDetailsPageAppFlowView : BaseAnimatorAppFlow
     // the results shown on a played week of an ordinary tournament, whose frame fits the tab on show; -1 leaves the frame
     // to the finals' sizing; m_Shrunk: the frame's foot was raised here, to be put back first
     private int m_FittedResults = -1;
+    /// <summary>The tournaments of a week not played that the frame was fitted to; -1 when it shows a tournament.</summary>
+    private int m_FittedWeekLines = -1;
     private bool m_Shrunk;
 
     /// <summary>A played week of an ordinary tournament: the frame as high as the tab's content, shrunk from its foot.</summary>
@@ -223,7 +227,7 @@ public sealed partial class CalendarDetailsPageAppFlowView : BaseAnimatorAppFlow
     {
         if (m_GlobalArea?.gameObject.parent?.GetComponent<RectTransform>() is not { } screen)
             return;
-        if (m_FittedResults < 0)
+        if (m_FittedResults < 0 && m_FittedWeekLines < 0)
         {
             if (m_Shrunk)
                 m_GlobalArea.offsetMin = new System.Numerics.Vector2(m_GlobalArea.offsetMin.X, Theme.Gutter);
@@ -231,7 +235,7 @@ public sealed partial class CalendarDetailsPageAppFlowView : BaseAnimatorAppFlow
             return;
         }
         float content = currentTab == Tabs.RankingVariation ? m_RankingPointsDetails?.contentHeight ?? 0f : m_FittedResults * CalendarTemplateMatchResult.Height;
-        float height = HeaderHeight + TabsHeight + 2f * Theme.Gutter + content + Theme.Gutter;
+        float height = m_FittedWeekLines >= 0 ? NotAvailableHeight(m_FittedWeekLines) : HeaderHeight + TabsHeight + 2f * Theme.Gutter + content + Theme.Gutter;
         m_GlobalArea.offsetMin = new System.Numerics.Vector2(m_GlobalArea.offsetMin.X, Math.Max(Theme.Gutter, screen.rect.height - Theme.Gutter - height));
         m_Shrunk = true;
     }

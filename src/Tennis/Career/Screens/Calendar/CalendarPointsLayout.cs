@@ -102,7 +102,7 @@ public static class CalendarPointsLayout
         for (int i = 0; i < 5; i++)
         {
             RectTransform star = UIBuilder.Rect(row.gameObject, "Star" + i).Preferred(StarSize, StarSize);
-            Kit.Icon(star.gameObject, "star-filled", Theme.SoftCurrency);
+            Kit.TierStar(star.gameObject);
             stars.Add(star.gameObject);
         }
     }

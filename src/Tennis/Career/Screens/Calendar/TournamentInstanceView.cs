@@ -143,9 +143,7 @@ public sealed class TournamentInstanceView : ValueViewBase<TournamentInstance?>
             reached = state.calendarTournaments[^1].playerTournamentMatchs.Count;
         if (groups < reached)
             return string.Format(CultureInfo.InvariantCulture, "ID_TOURNAMENT_ROUNDNAME_{0}_{1}", turns - groups, reached - groups);
-        List<GroupPlayerResult>? results = tournament.playerGroup >= 1 && tournament.playerGroup <= tournament.groupPhaseResults.Count
-            ? tournament.groupPhaseResults[tournament.playerGroup - 1].results : null;
-        return PlayerHelpers.GetGroupPhasePlayerPositionID(results);
+        return PlayerHelpers.GetGroupPhasePlayerPositionID(PlayerHelpers.PlayerGroupResults(tournament));
     }
 
     private static void SetEnabled(Image? image, bool enabled)

@@ -94,7 +94,7 @@ public sealed partial class TournamentSimpleView
         for (int i = 0; i < 5; i++)
         {
             RectTransform star = UIBuilder.Rect(stars.gameObject, "Star" + i).Preferred(28f, 28f);
-            Kit.Icon(star.gameObject, "star-filled", Theme.SoftCurrency);
+            Kit.TierStar(star.gameObject);
             row.m_ParentStars.Add(star.gameObject);
         }
 

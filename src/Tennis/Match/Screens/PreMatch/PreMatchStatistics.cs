@@ -4,9 +4,10 @@ namespace Tennis;
 
 /// <summary>
 /// The lines of the pre-match comparison table, two values each (the first player's, the second's). Every figure
-/// comes from the save: the ranking, the seeds of the tournament under way, and the managed player's finished
-/// weeks (his matches, who he played, whether he won). A computer player's titles and season record are not kept,
-/// so his value stays empty; a line without a figure on either side is left out.
+/// comes from the save: the ranking, the seeds of the tournament under way, the winners of the season's weeks, and
+/// the managed player's finished weeks (his matches, who he played, whether he won). A computer player's
+/// season record of matches is not kept, so his side of that line stays empty; a line without a figure on either side
+/// is left out.
 /// </summary>
 public static class PreMatchStatistics
 {
@@ -36,6 +37,7 @@ public static class PreMatchStatistics
     public const string DirectConfrontationId = "ID_MODEL_STATISTICS_DIRECT_CONFRONTATION";
     public const string TitlesThisSeasonId = "ID_MODEL_STATISTICS_NUMBER_OF_TITLES_THIS_SEASON";
     public const string VictoryShareThisSeasonId = "ID_MODEL_STATISTICS_PERCENTAGE_OF_VICTORY_THIS_SEASON";
+    public const string UnseededId = "ID_MODEL_STATISTICS_UNSEEDED";
 
     /// <summary>The managed player's result of one match: whom he played and whether he won.</summary>
     private readonly record struct Result(int season, PlayerProfileId? opponent, bool won);
@@ -45,8 +47,8 @@ public static class PreMatchStatistics
     {
         var lines = new List<Line>();
         Add(lines, CurrentRankingId, Rank(state, first), Rank(state, second), false);
-        if (tournament is not null && PlayerHelpers.SeedsShown(state))
-            Add(lines, SeedId, Seed(state, tournament, first), Seed(state, tournament, second), false);
+        if (tournament is not null && PlayerHelpers.SeedsShown(state) && (Seed(state, tournament, first) is not null || Seed(state, tournament, second) is not null))
+            Add(lines, SeedId, Seed(state, tournament, first) ?? Unseeded, Seed(state, tournament, second) ?? Unseeded, false);
         List<Result> results = PlayerResults(state);
         Add(lines, DirectConfrontationId, HeadToHead(results, first, second), HeadToHead(results, second, first), true);
         Add(lines, TitlesThisSeasonId, Titles(state, first), Titles(state, second), true);
@@ -88,13 +90,23 @@ public static class PreMatchStatistics
         return met.Count == 0 ? null : Number(met.Count(r => r.won == isPlayer));
     }
 
-    /// <summary>The managed player's titles this season: finished weeks of the season whose last match he won.</summary>
+    /// <summary>
+    /// Titles this season: the managed player's finished weeks of the season whose last match he won, as his record counts
+    /// them; a computer player's, the season's weeks whose logged winner he is (every tournament of a week logs one).
+    /// </summary>
     private static Figure? Titles(GameState state, PlayerProfile profile)
     {
-        if (!IsPlayer(profile))
+        if (IsPlayer(profile))
+            return Number(SeasonRecord.Of(state, state.currentSeason).titles);
+        if (profile.id?.id is not { Length: > 0 } id)
             return null;
-        SeasonRecord season = SeasonRecord.Of(state, state.currentSeason);
-        return season.tournaments == 0 ? null : Number(season.titles);
+        int titles = 0;
+        foreach (TournamentLogsDB.TournamentWeekLog log in state.tournamentLogsDB.weekLogs)
+        {
+            if (log.seasonNumber == state.currentSeason && log.winnerId == id)
+                titles++;
+        }
+        return Number(titles);
     }
 
     /// <summary>The managed player's matches won over matches played this season, in percent with one decimal.</summary>
@@ -109,11 +121,18 @@ public static class PreMatchStatistics
         return new Figure(Numbers.Percent(share, 1), share);
     }
 
-    /// <summary>The place in the game's format, "Unranked" past the field; an unranked player is behind every ranked one.</summary>
-    private static Figure? Rank(GameState state, PlayerProfile profile)
-        => state.ranking?.GetRank(profile.id) is { } entry
-            ? new Figure(Numbers.Place(entry.rank), Numbers.IsRanked(entry.rank) ? entry.rank : double.PositiveInfinity)
-            : null;
+    /// <summary>
+    /// The place in the game's format, "Unranked" past the field; an unranked player is behind every ranked one. A player
+    /// outside the ranking (an event's) stands at the place of his profile, as his card above the table shows it.
+    /// </summary>
+    private static Figure Rank(GameState state, PlayerProfile profile)
+    {
+        int rank = state.ranking?.GetRank(profile.id)?.rank ?? profile.gameplay.rank;
+        return new Figure(Numbers.Place(rank), Numbers.IsRanked(rank) ? rank : double.PositiveInfinity);
+    }
+
+    /// <summary>An unseeded player's side of the seed line: behind every seed.</summary>
+    private static Figure Unseeded => new(ShellText.Get(UnseededId), double.PositiveInfinity);
 
     private static Figure? Seed(GameState state, Tournament tournament, PlayerProfile profile)
         => tournament.GetSeedOfPlayer(profile, state.playerProfileDB, false) is var seed and > 0 ? Number(seed) : null;

@@ -65,7 +65,7 @@ public sealed class LevelUpPopupView : Component, Platform.IUpdatable
             TextAnchor.MiddleCenter);
         view.m_Reward = Kit.Label(UIBuilder.Rect(content, "Reward").TopBar(Theme.RowSmall, Theme.Gutter + Theme.RowLarge + Theme.RowSmall).gameObject, "",
             TextRole.Header, TextAnchor.MiddleCenter);
-        view.m_Reward.color = Theme.HardCurrency;
+        view.m_Reward.color = Theme.HardCurrencyText;
         RectTransform energy = UIBuilder.Rect(content, "Energy").TopBar(Theme.RowSmall / 2f, Theme.Gutter + Theme.RowLarge + 2.25f * Theme.RowSmall);
         energy.offsetMin = new Vector2(Theme.Margin, energy.offsetMin.Y);
         energy.offsetMax = new Vector2(-Theme.Margin, energy.offsetMax.Y);

@@ -301,7 +301,8 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
         {
             FrozenShown => ShellText.Get("ID_MATCH_HAND_FROZEN"),
             NoneShown => "",
-            _ => shown.ToString(CultureInfo.InvariantCulture),
+            // the hand's wait before the next card, in seconds
+            _ => ShellText.Get("ID_MATCH_HAND_COOLDOWN", shown.ToString(CultureInfo.InvariantCulture)),
         };
     }
 

@@ -32,6 +32,8 @@ public sealed partial class MatchSimulationFlowView
     private readonly UI.PlayerLineView[] m_Lines = new UI.PlayerLineView[2];
     private readonly Image[] m_ServeBalls = new Image[2];
     private readonly Text[] m_Points = new Text[2];
+    /// <summary>The pills behind the points: drawn only while a game's points stand in them.</summary>
+    private readonly GameObject[] m_PointBacks = new GameObject[2];
     private readonly List<List<Text>> m_SetCells = [new(), new()];
     private readonly Text[] m_EnergyNames = new Text[2];
     private readonly Text[] m_TennisLevels = new Text[2];
@@ -332,7 +334,8 @@ public sealed partial class MatchSimulationFlowView
             m_SetCells[row].Add(games);
         }
         RectTransform points = UIBuilder.Rect(line.gameObject, "Points").Place(new Vector2(1f, 0.5f), new Vector2(cell, cell), Vector2.Zero, new Vector2(1f, 0.5f));
-        Kit.Panel(points.gameObject, "Back");
+        m_PointBacks[row] = Kit.Panel(points.gameObject, "Back").gameObject.parent!;
+        m_PointBacks[row].SetActive(false);
         m_Points[row] = Kit.Label(points.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter);
         m_Points[row].color = Theme.Accent;
     }

@@ -71,8 +71,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
             level.text = "";
         m_SetCells.ForEach(row => row.ForEach(cell => cell.text = ""));
         ForgetShown();
-        foreach (Text points in m_Points)
-            points.text = "";
+        ShowPoints("", "");
         ShowLine(m_Parts?.beginsText ?? "", "");
         // the speed control shows once its section is unlocked; before, the match runs at normal speed
         m_SpeedButton?.gameObject.SetActive(MatchSpeeds.Open(Game.currentGameState?.settings) && MatchSpeeds.Records().Length > 0);
@@ -256,8 +255,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
                 m_ServeBalls[row].enabled = point.servingTeamIndex == TeamOfRow(row) && !step.gameLog.hasAWinner;
         }
         (string near, string far) = step.gameLog.hasAWinner ? ("", "") : GameLogView.GetScoreFromLog(step.gameLog, m_NearTeam);
-        m_Points[0].text = near;
-        m_Points[1].text = far;
+        ShowPoints(near, far);
         List<SetLog> sets = step.matchLog.setLogs;
         for (int set = 0; set < m_SetCells[0].Count; set++)
         {
@@ -275,6 +273,19 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
             m_GameSetMatchEnd = float.MaxValue;
         }
         UpdateEnergyAndSpeed();
+    }
+
+    /// <summary>The game's points of both rows; between two games, when there are none, no empty pill is left.</summary>
+    private void ShowPoints(string near, string far)
+    {
+        m_Points[0].text = near;
+        m_Points[1].text = far;
+        for (int row = 0; row < 2; row++)
+        {
+            bool shown = m_Points[row].text.Length > 0;
+            if (m_PointBacks[row].activeSelf != shown)
+                m_PointBacks[row].SetActive(shown);
+        }
     }
 
     /// <summary>

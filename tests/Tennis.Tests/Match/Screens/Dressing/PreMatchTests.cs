@@ -56,13 +56,14 @@ public sealed class PreMatchTests : IDisposable
         => PreMatchStatistics.Statistics(m_World.career.state, Player, Opponent, m_World.tournament).ToDictionary(l => l.label, l => (l.first, l.second));
 
     [Fact]
-    public void Without_history_only_the_ranking_and_the_seeds_show_never_a_made_up_figure()
+    public void Without_history_no_head_to_head_or_share_shows_and_nobody_has_a_title_never_a_made_up_figure()
     {
         m_World.career.state.calendarTournaments.Clear();
+        m_World.career.state.tournamentLogsDB.weekLogs.Clear();
         Dictionary<string, (string? first, string? second)> lines = Lines();
         Assert.Contains(PreMatchStatistics.CurrentRankingId, lines.Keys);
         Assert.DoesNotContain(PreMatchStatistics.DirectConfrontationId, lines.Keys);
-        Assert.DoesNotContain(PreMatchStatistics.TitlesThisSeasonId, lines.Keys);
+        Assert.Equal(("0", "0"), lines[PreMatchStatistics.TitlesThisSeasonId]);
         Assert.DoesNotContain(PreMatchStatistics.VictoryShareThisSeasonId, lines.Keys);
         Assert.Equal(Numbers.Place(m_World.career.state.ranking.GetRank(Player.id)!.rank), lines[PreMatchStatistics.CurrentRankingId].first);
     }
@@ -79,7 +80,25 @@ public sealed class PreMatchTests : IDisposable
         (state.currentSeason, state.currentWeek) = (season, week);
         Assert.True(m_World.tournament.GetSeedOfPlayer(Opponent, state.playerProfileDB, false) > 0 || m_World.tournament.GetSeedOfPlayer(Player, state.playerProfileDB, false) > 0,
             "a seeded player in the match");
-        Assert.Equal(shown, Lines().ContainsKey(PreMatchStatistics.SeedId));
+        Dictionary<string, (string? first, string? second)> lines = Lines();
+        Assert.Equal(shown, lines.ContainsKey(PreMatchStatistics.SeedId));
+        if (!shown)
+            return;
+        // an unseeded side says so rather than leaving a gap
+        string Side(PlayerProfile profile) => m_World.tournament.GetSeedOfPlayer(profile, state.playerProfileDB, false) is var seed and > 0
+            ? seed.ToString(System.Globalization.CultureInfo.InvariantCulture) : ShellText.Get(PreMatchStatistics.UnseededId);
+        Assert.Equal((Side(Player), Side(Opponent)), lines[PreMatchStatistics.SeedId]);
+    }
+
+    /// <summary>A player the ranking does not hold (an event's) stands at his profile's place, as his card above the table shows it.</summary>
+    [Fact]
+    public void A_player_outside_the_ranking_reads_the_place_of_his_card()
+    {
+        RankingModel ranking = m_World.career.state.ranking;
+        ranking.entries.Remove(ranking.GetRank(Opponent.id)!);
+        Opponent.gameplay.rank = 1000;
+
+        Assert.Equal("1,000", Lines()[PreMatchStatistics.CurrentRankingId].second);
     }
 
     [Theory]
@@ -125,11 +144,19 @@ public sealed class PreMatchTests : IDisposable
         Week(season, (other, true), (Opponent.id, true), (other, true));
         Week(season, (Opponent.id, false));
         Week(season - 1, (Opponent.id, true), (other, true));
+        // the weeks' winners: the opponent won two tournaments this season and one the season before, someone else one
+        TournamentLogsDB logs = m_World.career.state.tournamentLogsDB;
+        logs.weekLogs.Clear();
+        logs.AddWeekLog(season, 3, "A", Opponent.id.id);
+        logs.AddWeekLog(season, 5, "B", other.id);
+        logs.AddWeekLog(season, 8, "C", Opponent.id.id);
+        logs.AddWeekLog(season - 1, 8, "C", Opponent.id.id);
 
         Dictionary<string, (string? first, string? second)> lines = Lines();
         Assert.Equal(("2", "1"), lines[PreMatchStatistics.DirectConfrontationId]);
-        // one week of this season ended on a won match: a title
-        Assert.Equal(("1", null), lines[PreMatchStatistics.TitlesThisSeasonId]);
+        // one week of this season ended on a won match: a title; the opponent's from the season's winners
+        Assert.Equal(("1", "2"), lines[PreMatchStatistics.TitlesThisSeasonId]);
+        // a computer player's season of matches is not kept
         Assert.Equal(("75.0%", null), lines[PreMatchStatistics.VictoryShareThisSeasonId]);
     }
 
