@@ -137,6 +137,29 @@ public sealed class DiscountTests : IDisposable
         GameObject.DestroyImmediate(canvas.gameObject);
     }
 
+    [Fact]
+    public void The_bank_hands_the_discount_route_to_its_flow_which_opens_the_popup_only_while_one_is_due()
+    {
+        Campaign(-1d, 0, 3600);
+        m_Bank.player.state.currentWeek = 5;
+        Canvas canvas = UIBuilder.Canvas("Popups");
+        BankScreens screens = BankScreens.Build(canvas.gameObject);
+        var request = new _Router.Request(HCDiscountAppFlow.Route);
+
+        Assert.True(screens.discountFlow.Match(request));
+        Assert.False(screens.discountFlow.Match(new _Router.Request(HCDiscountAppFlow.Route + "Later")));
+        Assert.True(screens.OnURL(request));
+        Assert.True(screens.discount.isShown);
+        Assert.Same(screens.discountFlow, screens.discount.owner);
+        screens.discount.Exit();
+        new FrameDriver(0.25f).Step(4);
+
+        // seen in this run: the route is answered and nothing shows
+        Assert.True(screens.OnURL(request));
+        Assert.False(screens.discount.isShown);
+        GameObject.DestroyImmediate(canvas.gameObject);
+    }
+
     [Theory]
     [InlineData("", "ID_DISCOUNT_SUBTITLE", new[] { "ID_PACK_HC_2_DISCOUNT" })]
     [InlineData("ID_DISCOUNT_HEADER_GEMS", "", new[] { "ID_PACK_HC_2_DISCOUNT", "ID_PACK_HC_3_DISCOUNT", "ID_PACK_HC_4_DISCOUNT" })]
