@@ -206,6 +206,32 @@ public sealed class BankScreensTests : IDisposable
     }
 
     [Fact]
+    public void An_extras_price_opens_its_own_confirmation_and_a_simple_items_price_its_purchase()
+    {
+        BankManager.Instance.OpenBank(-1, AppAnalytics.ScreenName.Header);
+        m_Frames.Step(2);
+        GameObject Item(string productId) => m_Screens.page.gameObject.GetComponentsInChildren<RectTransform>().Select(r => r.gameObject).Single(g => g.name == productId);
+        void PressPrice(GameObject item) => item.GetComponentsInChildren<KitButton>().Single().onClick.Invoke();
+
+        GameObject agent = Item("ID_EXTRA_SPORT_AGENT");
+        Assert.Null(agent.GetComponent<BankSimpleItem>());
+        Assert.Equal("ID_EXTRA_SPORT_AGENT", agent.GetComponent<BankExtraItem>()!.product!.productId);
+        PressPrice(agent);
+        Assert.True(m_Screens.confirmAgent.view.gameObject.activeSelf, "the sports agent's confirmation");
+        m_Screens.confirmAgent.view.DismissView();
+        m_Frames.Step(4);
+
+        // a drink paid in gems asks to confirm it, with the drink's own popup
+        GameObject drink = Item("ID_ENERGY_DRINK");
+        Assert.Null(drink.GetComponent<BankExtraItem>());
+        Assert.False(drink.GetComponent<BankSimpleItem>()!.isDiscounted);
+        m_Bank.player.player.currency.hardCurrency = 1000;
+        PressPrice(drink);
+        Assert.True(m_Screens.isConfirmBuyShown, "the drink's confirmation");
+        Assert.False(m_Screens.confirmAgent.view.gameObject.activeSelf);
+    }
+
+    [Fact]
     public void A_product_id_of_no_kind_is_logged_and_its_button_keeps_its_sound()
     {
         using var log = new LogCapture();
