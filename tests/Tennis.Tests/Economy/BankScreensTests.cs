@@ -508,7 +508,7 @@ public sealed class BankScreensTests : IDisposable
 
         Assert.Equal(["Header", "Campaign", "Chests", "Chests"], Places());
         Assert.Equal("ID_BANK_CHEST_GOLD", m_Screens.page.chestTiles[0].chestId);
-        Assert.Equal(["ID_BANK_CHEST_GOLD"], Section().children[2].GetComponentsInChildren<BankChestTile>().Select(t => t.chestId));
+        Assert.Equal(["ID_BANK_CHEST_GOLD"], Section().children[2].GetComponentsInChildren<ChestInBankItemDisplayer>().Select(t => t.chestId));
 
         m_Bank.player.now = m_Bank.player.now.AddMinutes(46);
         m_Frames.Step(8);

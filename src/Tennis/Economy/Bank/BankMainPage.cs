@@ -50,7 +50,7 @@ public sealed partial class BankMainPage : Component, IUpdatable
     /// <summary>The categories placed on the page, in order.</summary>
     public IReadOnlyList<int> placedCategories => m_PlacedCategories;
 
-    public IReadOnlyList<BankChestTile> chestTiles => m_Chests?.tiles.ToList() ?? [];
+    public IReadOnlyList<ChestInBankItemDisplayer> chestTiles => m_Chests?.tiles.ToList() ?? [];
 
     public int activeCategory => m_LastActiveCategory;
 

@@ -16,7 +16,7 @@ public sealed class CampaignChestsInBank : Component
     private KitProgressBar? m_TimeProgressBar;
     private readonly CountdownText m_Left = new();
 
-    public IReadOnlyList<BankChestTile> tiles => m_ListChests.tiles;
+    public IReadOnlyList<ChestInBankItemDisplayer> tiles => m_ListChests.tiles;
 
     /// <summary>The bar of a campaign with an end; null for one without.</summary>
     public KitProgressBar? timeProgressBar => m_TimeProgressBar;

@@ -16,7 +16,7 @@ public sealed class ChestInBankContainer : Component
     public int lastNumberCampaignsDisplayed => m_LastNumberCampaignsDisplayed;
 
     /// <summary>Every chest tile: the campaigns' in order, then the row of every week.</summary>
-    public IEnumerable<BankChestTile> tiles
+    public IEnumerable<ChestInBankItemDisplayer> tiles
         => m_PremiumsChests.Where(c => c.gameObject.activeSelf).SelectMany(c => c.tiles).Concat(m_ListChests?.tiles ?? []);
 
     public IEnumerable<KitProgressBar> campaignBars => m_PremiumsChests.Select(c => c.timeProgressBar).OfType<KitProgressBar>();
