@@ -38,6 +38,23 @@ public sealed class ValueViewBaseTests : IDisposable
         Assert.Equal([7], view.drawn);
     }
 
+    // a view that must show its value in the frame that sets it draws on the write, hidden or not, and again at the pass
+    [Theory]
+    [InlineData(false, new int[0], new[] { 5 })]
+    [InlineData(true, new[] { 5 }, new[] { 5, 5 })]
+    public void ADrawOnWriteViewDrawsOnTheWriteEvenHidden(bool drawOnWrite, int[] onWrite, int[] afterShown)
+    {
+        IntRecorderView view = TestObjects.Settled<IntRecorderView>(m_Engine);
+        view.m_DrawOnWrite = drawOnWrite;
+        view.gameObject.SetActive(false);
+        view.value = 5;
+        Assert.Equal(onWrite, view.drawn);
+
+        view.gameObject.SetActive(true);
+        m_Engine.frames.Step();
+        Assert.Equal(afterShown, view.drawn);
+    }
+
     [Fact]
     public void PeriodicRedrawDrawsAtOnceThenAtTheNextPassThenEveryDelay()
     {

@@ -6,7 +6,7 @@ namespace Tennis.Desktop.Tests.Roads;
 
 /// <summary>
 /// The training details opened by taps, at both sizes: a first-level class previews the tennis level with the one
-/// decimal its type asks for below its level of two, on the popup and on the screen's header, Endurance the energy a hundred points use, and late in a career
+/// decimal its type asks for below its level of two, on the popup and on the screen's header (its level too), Endurance the energy a hundred points use, and late in a career
 /// the age cap's penalty stands on its own line in the colour of a loss.
 /// </summary>
 public sealed class TrainingPreviewRoadTests
@@ -36,17 +36,23 @@ public sealed class TrainingPreviewRoadTests
         OpenTheDetailsOf(road, "ID_TRAINING_SERVE");
         // Serve's first level is below the level from which its details show two decimals
         Assert.True(GameConfiguration.trainingDisplayDecimalsObject!.GetTrainingDisplayDecimalsDetailsMin("ID_TRAINING_SERVE") > 1);
-        Match popup = Regex.Match(PreviewLine(), @"^Tennis level \d+\.\d → (\d+\.\d) (\(\+\d\.\d\))$");
+        Match popup = Regex.Match(PreviewLine(), @"^Tennis level (\d+\.\d) → (\d+\.\d) (\(\+\d\.\d\))$");
         Assert.True(popup.Success, PreviewLine());
-        // the screen's header, seen above the popup, previews the same level and gain in the same decimals
+        // the screen's header, seen above the popup, reads the level, its preview and the gain in the same decimals
         TrainingAppFlowView screen = GameObject.FindObjectsByType<TrainingAppFlowView>().Single();
         Text After(string name) => screen.tennisLevelPreviewTransform!.gameObject.GetComponentsInChildren<Text>().Single(t => t.gameObject.name == name);
+        Text level = screen.tennisLevelPreviewTransform!.parentRect!.gameObject.GetComponentsInChildren<Text>().Single(t => t.gameObject.name == "Value");
         Assert.True(screen.tennisLevelPreviewTransform!.gameObject.activeInHierarchy, "the header's preview");
-        Assert.Equal(popup.Groups[1].Value, After("After").text);
-        Assert.Equal(popup.Groups[2].Value, "(" + After("Delta").text + ")");
+        Assert.Equal(popup.Groups[1].Value, level.text);
+        Assert.Equal(popup.Groups[2].Value, After("After").text);
+        Assert.Equal(popup.Groups[3].Value, "(" + After("Delta").text + ")");
         Assert.False(Details().m_AgeLimitText!.gameObject.activeInHierarchy, "an age cap before the end of the career");
         road.Tap("Close");
         road.WaitUntil(() => !Details().popup!.frame.isShown, "the details closed");
+        // with no training in view the header's level reads one decimal, as across the game
+        Assert.False(screen.tennisLevelPreviewTransform!.gameObject.activeInHierarchy, "the header's preview closed");
+        Assert.Matches(new Regex(@"^\d+\.\d$"), level.text);
+        Assert.True(road.Shows(level.text));
 
         road.Tap("Physical");
         road.WaitUntil(() => GameObject.FindObjectsByType<TrainingAppFlowView>().Single().m_DisplayedCategory == DataModel.TrainingCategory.Physical, "the physical trainings");

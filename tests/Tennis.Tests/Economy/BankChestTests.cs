@@ -71,7 +71,7 @@ public sealed class BankChestTests : IDisposable
             inventory.CreditHC(1000);
             for (int bought = 0; bought < 3; bought++)
                 Assert.NotNull(m_Bank.bank.BuyBankChest(Chest(Silver), ""));
-            BankChestTile tile = BankChestTile.Build(canvas.gameObject, Chest(Silver), "");
+            ChestInBankItemDisplayer tile = ChestInBankItemDisplayer.Build(canvas.gameObject, Chest(Silver), "");
             Assert.Equal(ChestStateInBank.COOLDOWN, tile.state);
             tile.UpdateTimer();
             Platform.UI.Text status = canvas.gameObject.GetComponentsInChildren<Platform.UI.Text>().Single(t => t.text.StartsWith("Next in ", StringComparison.Ordinal));

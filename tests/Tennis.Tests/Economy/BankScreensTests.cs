@@ -206,6 +206,32 @@ public sealed class BankScreensTests : IDisposable
     }
 
     [Fact]
+    public void An_extras_price_opens_its_own_confirmation_and_a_simple_items_price_its_purchase()
+    {
+        BankManager.Instance.OpenBank(-1, AppAnalytics.ScreenName.Header);
+        m_Frames.Step(2);
+        GameObject Item(string productId) => m_Screens.page.gameObject.GetComponentsInChildren<RectTransform>().Select(r => r.gameObject).Single(g => g.name == productId);
+        void PressPrice(GameObject item) => item.GetComponentsInChildren<KitButton>().Single().onClick.Invoke();
+
+        GameObject agent = Item("ID_EXTRA_SPORT_AGENT");
+        Assert.Null(agent.GetComponent<BankSimpleItem>());
+        Assert.Equal("ID_EXTRA_SPORT_AGENT", agent.GetComponent<BankExtraItem>()!.product!.productId);
+        PressPrice(agent);
+        Assert.True(m_Screens.confirmAgent.view.gameObject.activeSelf, "the sports agent's confirmation");
+        m_Screens.confirmAgent.view.DismissView();
+        m_Frames.Step(4);
+
+        // a drink paid in gems asks to confirm it, with the drink's own popup
+        GameObject drink = Item("ID_ENERGY_DRINK");
+        Assert.Null(drink.GetComponent<BankExtraItem>());
+        Assert.False(drink.GetComponent<BankSimpleItem>()!.isDiscounted);
+        m_Bank.player.player.currency.hardCurrency = 1000;
+        PressPrice(drink);
+        Assert.True(m_Screens.isConfirmBuyShown, "the drink's confirmation");
+        Assert.False(m_Screens.confirmAgent.view.gameObject.activeSelf);
+    }
+
+    [Fact]
     public void A_product_id_of_no_kind_is_logged_and_its_button_keeps_its_sound()
     {
         using var log = new LogCapture();
@@ -462,5 +488,33 @@ public sealed class BankScreensTests : IDisposable
         KitProgressBar bar = Assert.Single(m_Screens.page.campaignBars);
         Assert.Equal(0.75f, bar.fraction, 2);
         Assert.StartsWith("Ends in 45m", bar.valueText!.text);
+    }
+    [Fact]
+    public void A_premium_campaign_stands_above_the_weekly_chests_and_leaves_the_bank_at_its_end()
+    {
+        var campaign = new ChestInBankPremiumCampaign
+        {
+            campaignID = "ID_CAMPAIGN", firstSeason = -1, firstWeek = -1, lastSeason = -1, lastWeek = -1, firstRank = -1, lastRank = -1,
+            startDate = m_Bank.player.now.AddDays(-30).AddMinutes(-15).ToOADate(), timeDuration = 3600, timeRecurrency = 86400, chestNumber = 1, cooldown = 7200,
+        };
+        campaign.chestIDs.AddRange(["ID_BANK_CHEST_GOLD"]);
+        m_Bank.player.configuration.m_ChestInBankPremiumCampaignObject = new ChestInBankPremiumCampaignObject { m_Definitions = [campaign] };
+        BankManager.Instance.OpenBank(5, AppAnalytics.ScreenName.None);
+        m_Frames.Step(8);
+        // the page is drawn again when the campaign ends: its section is looked up each time
+        GameObject Section() => m_Screens.page.gameObject.GetComponentsInChildren<RectTransform>().Single(r => r.name == "Section5").gameObject;
+        string[] Places() => Section().children.Where(c => c.activeSelf).Select(c => c.name).ToArray();
+        int weekly = m_Screens.page.chestTiles.Count - 1;
+
+        Assert.Equal(["Header", "Campaign", "Chests", "Chests"], Places());
+        Assert.Equal("ID_BANK_CHEST_GOLD", m_Screens.page.chestTiles[0].chestId);
+        Assert.Equal(["ID_BANK_CHEST_GOLD"], Section().children[2].GetComponentsInChildren<ChestInBankItemDisplayer>().Select(t => t.chestId));
+
+        m_Bank.player.now = m_Bank.player.now.AddMinutes(46);
+        m_Frames.Step(8);
+
+        Assert.Equal(["Header", "Chests"], Places());
+        Assert.Empty(m_Screens.page.campaignBars);
+        Assert.Equal(weekly, m_Screens.page.chestTiles.Count);
     }
 }

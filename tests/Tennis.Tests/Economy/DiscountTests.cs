@@ -137,6 +137,52 @@ public sealed class DiscountTests : IDisposable
         GameObject.DestroyImmediate(canvas.gameObject);
     }
 
+    [Fact]
+    public void The_bank_hands_the_discount_route_to_its_flow_which_opens_the_popup_only_while_one_is_due()
+    {
+        Campaign(-1d, 0, 3600);
+        m_Bank.player.state.currentWeek = 5;
+        Canvas canvas = UIBuilder.Canvas("Popups");
+        BankScreens screens = BankScreens.Build(canvas.gameObject);
+        var request = new _Router.Request(HCDiscountAppFlow.Route);
+
+        Assert.True(screens.discountFlow.Match(request));
+        Assert.False(screens.discountFlow.Match(new _Router.Request(HCDiscountAppFlow.Route + "Later")));
+        Assert.True(screens.OnURL(request));
+        Assert.True(screens.discount.isShown);
+        Assert.Same(screens.discountFlow, screens.discount.owner);
+        screens.discount.Exit();
+        new FrameDriver(0.25f).Step(4);
+
+        // seen in this run: the route is answered and nothing shows
+        Assert.True(screens.OnURL(request));
+        Assert.False(screens.discount.isShown);
+        GameObject.DestroyImmediate(canvas.gameObject);
+    }
+
+    [Fact]
+    public void The_bank_sells_the_discounted_pack_in_the_place_of_its_pack()
+    {
+        Campaign(-1d, 0, 3600);
+        Canvas canvas = UIBuilder.Canvas("Popups");
+        BankScreens screens = BankScreens.Build(canvas.gameObject);
+        var frames = new FrameDriver(0.25f);
+        BankManager.Instance.OpenBank(0, AppAnalytics.ScreenName.Header);
+        frames.Step(2);
+        BankSimpleItem[] items = screens.page.gameObject.GetComponentsInChildren<BankSimpleItem>();
+
+        Assert.DoesNotContain(items, i => i.product!.productId == "ID_PACK_HC_2");
+        BankSimpleItem discounted = items.Single(i => i.isDiscounted);
+        Assert.Equal(("ID_PACK_HC_2_DISCOUNT", "ID_PACK_HC_2"), (discounted.product!.productId, discounted.discount!.packOriginalID));
+        var asked = new List<string>();
+        m_Bank.store.purchaseRequested += product => asked.Add(product.productId);
+        discounted.gameObject.GetComponentsInChildren<KitButton>().Single().onClick.Invoke();
+        // the store is asked for the discounted pack at once, as for any gem pack, not for the pack it stands in for
+        Assert.Equal(["ID_PACK_HC_2_DISCOUNT"], asked);
+        Assert.False(screens.isConfirmBuyShown);
+        GameObject.DestroyImmediate(canvas.gameObject);
+    }
+
     [Theory]
     [InlineData("", "ID_DISCOUNT_SUBTITLE", new[] { "ID_PACK_HC_2_DISCOUNT" })]
     [InlineData("ID_DISCOUNT_HEADER_GEMS", "", new[] { "ID_PACK_HC_2_DISCOUNT", "ID_PACK_HC_3_DISCOUNT", "ID_PACK_HC_4_DISCOUNT" })]

@@ -21,6 +21,11 @@ public abstract class ValueViewBase<TType> : UIBehaviour, _Scheduler.IUpdatable,
     public bool m_IgnoreTimeScale;
     /// <summary>Development builds log every write of the value, to find who sets it.</summary>
     public bool m_DebugBreakPoint;
+    /// <summary>
+    /// The view also draws on each write, hidden or not, for a view that must show its value in the frame that sets
+    /// it (a chest's content as it comes out); the redraw at the scheduler's pass still follows.
+    /// </summary>
+    public bool m_DrawOnWrite;
 
     protected TType m_Value = default!;
     private bool m_IsEven;
@@ -46,6 +51,8 @@ public abstract class ValueViewBase<TType> : UIBehaviour, _Scheduler.IUpdatable,
             if (m_DebugBreakPoint && BuildInfo.isDebug)
                 PlatformLog.Info($"{GetType().Name}> value set on \"{name}\": {value}");
             m_Value = value;
+            if (m_DrawOnWrite)
+                DoPerformUpdate();
             Scheduler.Schedule(this);
         }
     }

@@ -199,7 +199,7 @@ public sealed class BankChestConfirmPopup : Component
     {
         if (m_ThisChestSaved == null || ChestInBankManager.Instance?.GetChestContentAndCost(m_ThisChestSaved.UIInfos.chestGlobalID, m_ThisChestCampaignID) is not { } cost)
             return;
-        bool affordable = cost.currencyValue < 1 || BankChestTile.CanPay(cost);
+        bool affordable = cost.currencyValue < 1 || ChestInBankItemDisplayer.CanPay(cost);
         m_PriceText.color = affordable ? Theme.Text : Theme.Danger;
         m_Buy.looksDisabled = !affordable;
     }

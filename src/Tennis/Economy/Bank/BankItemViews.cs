@@ -12,7 +12,7 @@ public static class BankItemViews
     public const float CardWidth = (1080f - 2f * Theme.Margin - 2f * Theme.Gutter) / 3f;
     public const float CardHeight = 400f;
     private const float PriceWidth = KitItemRow.ActionWidth;
-    // the extras' category: its rows have no click sound by product
+    // the extras' category: its rows are no simple items, and have no click sound by product
     private const int ExtrasCategory = 4;
 
     /// <summary>A simple item's click sound by the kind its product id names: energy, coins traded for gems, or a gem pack.</summary>
@@ -41,8 +41,10 @@ public static class BankItemViews
         else if (product.bestDeal == 1)
             Ribbon(card.gameObject, ShellText.Get(product.bestDealLocalization.Length > 0 ? product.bestDealLocalization : "ID_BANK_BEST_DEAL"),
                 product.bestDealColor == 1 ? Theme.Warning : Theme.Danger);
-        KitButton price = PriceButton(UIBuilder.Rect(card.gameObject, "Price").BottomBar(Theme.MinTouch * 0.8f, Theme.Grid * 2f).Inset(Theme.Grid * 2f).gameObject, product);
-        SetClickSound(price, product.productId);
+        BankSimpleItem item = card.gameObject.AddComponent<BankSimpleItem>();
+        KitButton price = PriceButton(UIBuilder.Rect(card.gameObject, "Price").BottomBar(Theme.MinTouch * 0.8f, Theme.Grid * 2f).Inset(Theme.Grid * 2f).gameObject, product,
+            item.OnItemPurchaseRequested);
+        item.Initialize(product, discount, price);
         return card;
     }
 
@@ -69,11 +71,16 @@ public static class BankItemViews
                 TextRole.Header, TextAnchor.MiddleCenter, "Owned");
             owned.color = Theme.Success;
         }
+        else if (product.bankCategory == ExtrasCategory)
+        {
+            BankExtraItem extra = row.gameObject.AddComponent<BankExtraItem>();
+            extra.Initialize(product);
+            PriceButton(price.gameObject, product, extra.OnItemPurchaseRequested);
+        }
         else
         {
-            KitButton buy = PriceButton(price.gameObject, product);
-            if (product.bankCategory != ExtrasCategory)
-                SetClickSound(buy, product.productId);
+            BankSimpleItem item = row.gameObject.AddComponent<BankSimpleItem>();
+            item.Initialize(product, null, PriceButton(price.gameObject, product, item.OnItemPurchaseRequested));
         }
         return row;
     }
@@ -105,12 +112,8 @@ public static class BankItemViews
         (button.GetComponent<ButtonAudio>() ?? button.gameObject.AddComponent<ButtonAudio>()).sfxClicId = sound;
     }
 
-    private static KitButton PriceButton(GameObject parent, BankPurchasesDefinition product)
-    {
-        string productId = product.productId;
-        return ShopPriceButton(parent, PriceText(product), CurrencyIconOf(product), BankManager.Instance.CanPlayerBuy(product, PlayerHelpers.GetManagedPlayerProfile()),
-            () => BankManager.Instance.RequestPurchase(productId));
-    }
+    private static KitButton PriceButton(GameObject parent, BankPurchasesDefinition product, Action onClick)
+        => ShopPriceButton(parent, PriceText(product), CurrencyIconOf(product), BankManager.Instance.CanPlayerBuy(product, PlayerHelpers.GetManagedPlayerProfile()), onClick);
 
     /// <summary>
     /// A shop item's price: the accent when the player can pay, an outline with the amount in red when not; a price in

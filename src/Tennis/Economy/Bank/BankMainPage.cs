@@ -22,9 +22,7 @@ public sealed partial class BankMainPage : Component, IUpdatable
 
     private readonly Dictionary<int, RectTransform> m_Sections = new();
     private readonly List<int> m_PlacedCategories = new();
-    private readonly List<BankChestTile> m_ChestTiles = new();
-    // each countdown with its text, made again only when it reads differently
-    private readonly List<(KitProgressBar bar, ChestInBankPremiumCampaign campaign, CountdownText left)> m_CampaignTimers = new();
+    private ChestInBankContainer? m_Chests;
     private (Text timer, DiscountHC discount, CountdownText left)? m_DiscountTimer;
     private BaseAnimatorAppFlowView m_View = null!;
     private RectTransform m_Content = null!;
@@ -52,12 +50,12 @@ public sealed partial class BankMainPage : Component, IUpdatable
     /// <summary>The categories placed on the page, in order.</summary>
     public IReadOnlyList<int> placedCategories => m_PlacedCategories;
 
-    public IReadOnlyList<BankChestTile> chestTiles => m_ChestTiles;
+    public IReadOnlyList<ChestInBankItemDisplayer> chestTiles => m_Chests?.tiles.ToList() ?? [];
 
     public int activeCategory => m_LastActiveCategory;
 
     /// <summary>The premium campaigns' bars, each with what it reads now.</summary>
-    public IEnumerable<KitProgressBar> campaignBars => m_CampaignTimers.Select(c => c.bar);
+    public IEnumerable<KitProgressBar> campaignBars => m_Chests?.campaignBars ?? [];
 
     public static BankMainPage Build(GameObject parent, string name)
     {
@@ -144,8 +142,7 @@ public sealed partial class BankMainPage : Component, IUpdatable
             GameObject.DestroyImmediate(child);
         m_Sections.Clear();
         m_PlacedCategories.Clear();
-        m_ChestTiles.Clear();
-        m_CampaignTimers.Clear();
+        m_Chests = null;
         m_ChestTabLabel = null;
         m_ChestTabBadges = [];
         m_DiscountTimer = null;
@@ -331,40 +328,10 @@ public sealed partial class BankMainPage : Component, IUpdatable
         if (manager == null || !manager.IsThereAnyChestsToDisplayInBank())
             return null;
         RectTransform section = Section(5);
-        foreach (CampaignListChestInfosContainer run in manager.GetCampaignsAndPremiumChestsToDisplayInBank())
-        {
-            List<NormalChestInfosContainer> buyable = run.chestsThisCampaign
-                .Where(c => manager.GetChestDisplayState(c, run.campaign.campaignID) == ChestStateInBank.BUYABLE).ToList();
-            if (buyable.Count == 0)
-            {
-                PlatformLog.Warning("Problem : " + run.campaign.campaignID + " no chests !");
-                continue;
-            }
-            RectTransform head = UIBuilder.Rect(section.gameObject, "Campaign").Preferred(height: Theme.RowSmall);
-            // a campaign with an end counts down on its bar, from its start to its end
-            if (run.campaign.timeDuration >= 1)
-                m_CampaignTimers.Add((Kit.ProgressBar(UIBuilder.Rect(head.gameObject, "Progress").Stretch(0f, 0f, Theme.Grid * 2f, Theme.Grid * 2f).gameObject, "Bar", Theme.Warning), run.campaign, new CountdownText()));
-            else
-                Kit.Label(head.gameObject, ShellText.Get("ID_CHEST_IN_BANK_PREMIUM"), TextRole.Body, TextAnchor.MiddleLeft).color = Theme.Warning;
-            ChestRow(section, buyable, run.campaign.campaignID);
-        }
-        List<NormalChestInfosContainer> normal = manager.GetNormalChestsToDisplayInBank();
-        if (normal.Count > 0)
-            ChestRow(section, normal, "");
+        m_Chests = section.gameObject.AddComponent<ChestInBankContainer>();
+        m_Chests.SetNormalChests(manager.GetNormalChestsToDisplayInBank());
+        m_Chests.SetCampaigns(manager.GetCampaignsAndPremiumChestsToDisplayInBank());
         return section;
-    }
-
-    private void ChestRow(RectTransform section, List<NormalChestInfosContainer> chests, string campaignId)
-    {
-        RectTransform row = UIBuilder.Rect(section.gameObject, "Chests").Preferred(height: BankChestTile.Height);
-        HorizontalLayoutGroup layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
-        layout.spacing = Theme.Gutter;
-        layout.childForceExpandWidth = true;
-        layout.childForceExpandHeight = true;
-        List<BankChestTile> tiles = chests.Select(chest => BankChestTile.Build(row.gameObject, chest, campaignId)).ToList();
-        m_ChestTiles.AddRange(tiles);
-        // the names of one row read at one size, a long one's second line included
-        Kit.ShareTextSize(row.gameObject, tiles.Select(tile => tile.title));
     }
 
     private RectTransform Section(int category)
@@ -472,19 +439,6 @@ public sealed partial class BankMainPage : Component, IUpdatable
             }
             discount.timer.text = discount.left.Of(left, "ID_BANK_DISCOUNT_ON_HCPACKS_HEADER_TIME_LEFT");
         }
-        foreach (BankChestTile tile in m_ChestTiles)
-            tile.UpdateTimer();
-        foreach ((KitProgressBar bar, ChestInBankPremiumCampaign campaign, CountdownText shown) in m_CampaignTimers)
-        {
-            DateTime start = ChestInBankManager.GetTimeBeganThisCampaign(campaign), end = ChestInBankManager.GetNextTimeHideThisCampaign(campaign);
-            TimeSpan left = end - (campaign.timeReference != 0 ? SystemClock.Now : SystemClock.UtcNow);
-            if (left <= TimeSpan.Zero)
-            {
-                GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_BANK_CHEST_DISMISSED, true);
-                return;
-            }
-            double total = (end - start).TotalSeconds;
-            bar.SetFraction(total > 0 ? (float)(left.TotalSeconds / total) : 0f, shown.Of(left, "ID_CHEST_IN_BANK_REMAINING_TIME"));
-        }
+        m_Chests?.UpdateTimers();
     }
 }

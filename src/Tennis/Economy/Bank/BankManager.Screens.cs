@@ -57,16 +57,16 @@ public sealed partial class BankManager
     /// <summary>
     /// A bank item's button: a product priced in game currency that asks for confirmation (or any, over the energy
     /// popup) shows its confirmation first, one that does not is bought at once; a product paid in real money goes to
-    /// the store, the extras after their own confirmation.
+    /// the store, the extras after their own confirmation. A discounted gem pack goes to the store as every gem pack does.
     /// </summary>
-    public void RequestPurchase(string? productId)
+    public void RequestPurchase(string? productId, bool isDiscounted = false)
     {
         DataModel.BankPurchasesDefinition? product = GetBankPurchaseDefinition(productId);
         DataModelView.PlayerProfile? player = PlayerHelpers.GetManagedPlayerProfile();
         if (product == null || player == null)
             return;
         bool buyNow = IsPricedInGame(product) && (product.confirmPopup != 1 || m_Screens == null);
-        if (CanBuy(product, player, buyNow, false, false) && buyNow)
+        if (CanBuy(product, player, buyNow, false, isDiscounted) && buyNow)
             BuyWithGameCurrency(product.productId);
     }
 

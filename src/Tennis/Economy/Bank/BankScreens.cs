@@ -34,6 +34,7 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
     private KitPopupAppFlowView m_Store = null!;
     private ChestRevealView m_Reveal = null!;
     private HCDiscountAppFlowView m_Discount = null!;
+    private HCDiscountAppFlow m_DiscountFlow = null!;
     private SpecialOfferPopup m_SpecialOffer = null!;
     private bool m_NotEnoughHard;
     private AppAnalytics.ScreenName m_NotEnoughSource = AppAnalytics.ScreenName.NotEnoughSCPopup;
@@ -48,6 +49,7 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
     public BankMainPage page => m_Page;
     public ChestRevealView reveal => m_Reveal;
     public HCDiscountAppFlowView discount => m_Discount;
+    public HCDiscountAppFlow discountFlow => m_DiscountFlow;
     public SpecialOfferPopup specialOffer => m_SpecialOffer;
     public KitPopupAppFlowView confirm => m_Confirm;
     public KitPopupAppFlowView confirmEnergy => m_ConfirmEnergy;
@@ -75,6 +77,7 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
         screens.m_BankConfirmUnlimitedChests = BankExtraConfirmPopup.Build(root, "ConfirmUnlimitedChests", EffectTypes.UNLIMITED_CHESTS);
         screens.m_BankConfirmCoach = BankExtraConfirmPopup.Build(root, "ConfirmCoach", EffectTypes.SPECIAL_COACH);
         screens.m_Discount = HCDiscountAppFlowView.Build(root, "HCDiscount");
+        screens.m_DiscountFlow = HCDiscountAppFlow.Build(root, screens.m_Discount);
         screens.m_SpecialOffer = SpecialOfferPopup.Build(root, "SpecialOffer");
         screens.m_Reveal = ChestRevealView.Build(root, "ChestReveal");
         // the way to the shop, and the cross as the way out
@@ -297,10 +300,9 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
     /// <summary>"/home/HCDiscount" opens the discount popup when one is due, "/home/specialOffer" the offer due for its announcement. "/home/bank" opens the page: "#category(N)" on a category, "#product(ID)" asking for a product, "#chest(ID)" a bank chest's confirmation, "#buychest(ID)" its buy button, "#open" opening the last chest owned; in debug builds "#purchasefailed" shows the popup of a failed purchase over the page.</summary>
     public bool OnURL(Request request)
     {
-        if (request.baseURL == HCDiscountAppFlowView.Route)
+        if (m_DiscountFlow.Match(request))
         {
-            if (!m_Discount.Open())
-                PlatformLog.Info("BankScreens> No gem discount to show");
+            m_DiscountFlow.Dispatch(request);
             return true;
         }
         if (request.baseURL == SpecialOfferPopup.Route)

@@ -10,16 +10,15 @@ namespace Tennis;
 /// <summary>
 /// The discount popup, once per run of a gem discount: its title, the time left and the discounted packs still on
 /// sale. It closes after the campaign's number of purchases, when the last pack is bought, when its timer ends, or on
-/// "Maybe later".
+/// "Maybe later". <see cref="HCDiscountAppFlow"/> opens it on its route.
 /// </summary>
-public sealed class HCDiscountAppFlowView : Component, IUpdatable
+public sealed class HCDiscountAppFlowView : BaseAnimatorAppFlowView, IUpdatable
 {
-    public const string Route = "/home/HCDiscount";
+    public const string Route = HCDiscountAppFlow.Route;
     private const float TimerHeight = Theme.RowSmall / 2f;
     /// <summary>The packs stand in rows of this many cards.</summary>
     public const int PacksPerRow = 3;
 
-    private BaseAnimatorAppFlowView m_View = null!;
     private Text m_SubTitle = null!;
     private Text m_Timer = null!;
     private readonly CountdownText m_Ends = new();
@@ -45,11 +44,10 @@ public sealed class HCDiscountAppFlowView : Component, IUpdatable
     {
         RectTransform root = UIBuilder.Rect(parent, name).Stretch();
         HCDiscountAppFlowView popup = root.gameObject.AddComponent<HCDiscountAppFlowView>();
-        popup.m_View = root.gameObject.AddComponent<BaseAnimatorAppFlowView>();
-        popup.m_View.m_HideDelay = Theme.PopupDismissSeconds;
+        popup.m_HideDelay = Theme.PopupDismissSeconds;
         // no cross: "Maybe later" is the way out, which the back key presses
         KitPopup frame = Kit.PopupFrame(root.gameObject, "", KitPopup.FrameHeightFor(BankItemViews.CardHeight), null);
-        popup.m_View.m_Frame = frame;
+        popup.m_Frame = frame;
         popup.m_Layout = HCDiscountLayout.Build(root.gameObject, frame);
         GameObject content = frame.content.gameObject;
         popup.m_SubTitle = Kit.Label(UIBuilder.Rect(content, "SubTitle").TopBar(Theme.RowSmall).gameObject, "", TextRole.Body, TextAnchor.MiddleCenter);
@@ -82,13 +80,13 @@ public sealed class HCDiscountAppFlowView : Component, IUpdatable
         AppAnalytics.SendShowScreenEvent(AppAnalytics.ScreenName.discountHCPackPopup);
         m_PurchasesBeforeKill = Math.Max(1, m_Campaign.nbPurchasesBeforeKill);
         m_Layout.SetHCDiscount(m_Campaign);
-        m_View.m_Frame!.title.text = ShellText.Get(m_Campaign.title);
+        m_Frame!.title.text = ShellText.Get(m_Campaign.title);
         m_SubTitle.text = ShellText.Get(m_Campaign.subTitle);
         Fill();
         UpdateTimer();
         Fit();
         DiscountBankManager.Instance.SavedHCDiscountPopUpHasBeenSeen();
-        m_View.Show();
+        Show();
         StarterPackAudio.LaunchAudioPopupAppears();
         StarterPackAudio.OnMaybeLaterAppears();
         GlobalEvents.AddListener(GlobalEventsIds.GEVENT_PURCHASE_COMPLETE, m_OnPurchase);
@@ -120,7 +118,7 @@ public sealed class HCDiscountAppFlowView : Component, IUpdatable
         int rows = (packsShown + PacksPerRow - 1) / PacksPerRow;
         m_SubTitle.gameObject.parent!.SetActive(m_SubTitle.text.Length > 0);
         m_Packs.SetActive(rows > 0);
-        m_View.m_Frame!.FitStack(Theme.Gutter + Theme.MinTouch,
+        m_Frame!.FitStack(Theme.Gutter + Theme.MinTouch,
             (m_Layout.m_HeaderHolder.GetComponent<RectTransform>(), HCDiscountLayout.HeaderHeight),
             (m_SubTitle.gameObject.parent!.GetComponent<RectTransform>(), KitPopup.LinesHeight(m_SubTitle)),
             (m_Timer.gameObject.parent!.GetComponent<RectTransform>(), TimerHeight),
@@ -146,7 +144,7 @@ public sealed class HCDiscountAppFlowView : Component, IUpdatable
         if (!isShown)
             return;
         BankManager.m_BankScreenTriggerSourceName = "";
-        m_View.DismissView();
+        DismissView();
         Router.DispatchTo(new Request("/home"), true);
     }
 

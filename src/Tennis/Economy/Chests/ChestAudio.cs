@@ -7,7 +7,7 @@ namespace Tennis;
 /// <summary>The click sound of a chest on screen, by the chest's level (1 to 7; other levels are silent).</summary>
 public sealed class ChestAudio : Component
 {
-    public DataModelView.ChestInstance? m_Chest;
+    public DataModelView.ChestInstanceView? m_Chest;
     public Button? m_Button;
 
     private readonly Action m_OnClick;
@@ -34,7 +34,7 @@ public sealed class ChestAudio : Component
 
     public void LaunchSoundChestClicked()
     {
-        if (m_Chest?.chestClass is { } chestClass && ClickSound(chestClass.chestLevel) is { } sound)
+        if (m_Chest?.value?.chestClass is { } chestClass && ClickSound(chestClass.chestLevel) is { } sound)
             Audio.Play(sound);
     }
 

@@ -58,13 +58,58 @@ public sealed class ChestInstanceEarningsAnimation : Component, IUpdatable
     private bool m_ContainsLootPieces;
     private float m_TimeOutValue;
     private Earnings? m_Earnings;
+    private int m_TacticIndex;
+    private int m_LootPieceIndex;
+    private int m_LootItemIndex;
+    private DataModelView.ChestInstanceEarningsView? m_ChestInstanceEarningsView;
+    private bool m_EarningsViewLookedUp;
 
     public Steps currentStep => m_CurrentStep;
 
-    /// <summary>The card, loot piece and loot item shown now.</summary>
-    public int tacticIndex { get; private set; }
-    public int lootPieceIndex { get; private set; }
-    public int lootItemIndex { get; private set; }
+    /// <summary>The card, loot piece and loot item shown now; the earnings view beside the steps shows them as they move.</summary>
+    public int tacticIndex
+    {
+        get => m_TacticIndex;
+        private set
+        {
+            m_TacticIndex = value;
+            chestInstanceEarningsView?.tacticIndex = value;
+        }
+    }
+
+    public int lootPieceIndex
+    {
+        get => m_LootPieceIndex;
+        private set
+        {
+            m_LootPieceIndex = value;
+            chestInstanceEarningsView?.lootPieceIndex = value;
+        }
+    }
+
+    public int lootItemIndex
+    {
+        get => m_LootItemIndex;
+        private set
+        {
+            m_LootItemIndex = value;
+            chestInstanceEarningsView?.lootItemIndex = value;
+        }
+    }
+
+    /// <summary>The earnings view on the same object, looked up on first use and kept; null without one.</summary>
+    public DataModelView.ChestInstanceEarningsView? chestInstanceEarningsView
+    {
+        get
+        {
+            if (!m_EarningsViewLookedUp)
+            {
+                m_ChestInstanceEarningsView = GetComponent<DataModelView.ChestInstanceEarningsView>();
+                m_EarningsViewLookedUp = true;
+            }
+            return m_ChestInstanceEarningsView;
+        }
+    }
 
     public Earnings? earnings => m_Earnings;
 

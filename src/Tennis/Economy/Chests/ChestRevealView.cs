@@ -26,22 +26,22 @@ public sealed class ChestRevealView : Component, IUpdatable
     private const int RecapColumns = 3;
 
     private ChestInstanceEarningsAnimation m_Steps = null!;
+    private ChestInstanceEarningsView m_Earnings = null!;
+    private EarningsActivator m_Activator = null!;
+    private EarnedListPager m_Pager = null!;
     private BaseAnimatorAppFlowView m_View = null!;
     private Text m_Title = null!;
     private Image m_Chest = null!;
+    private ChestInstanceView m_ChestView = null!;
+    private ChestClassView m_ChestClassView = null!;
     private Image m_OpenedChest = null!;
-    private ChestAudio m_ChestAudio = null!;
     private RectTransform m_Item = null!;
-    private Image m_CardFrame = null!;
-    private Image m_ItemIcon = null!;
-    // the running event's currency picture, over the kit's token while the device holds it
-    private Image m_EcIcon = null!;
-    private Text m_ItemName = null!;
-    private Text m_ItemAmount = null!;
-    private RectTransform m_StaffBonus = null!;
-    private Text m_StaffValue = null!;
-    private RectTransform m_StaffBest = null!;
+    // one place on the stage for each kind of content, the one of the step on show
+    private readonly List<Panel> m_Panels = new();
+    private Panel m_Card = null!, m_Hc = null!, m_Sc = null!, m_Ec = null!, m_Drinks = null!, m_LootItem = null!, m_LootPiece = null!;
+    private Panel? m_Shown;
     private RectTransform m_Recap = null!;
+    private GameObject m_Grid = null!;
     private Text m_Hint = null!;
     private KitButton m_Collect = null!;
     private float m_FlyTime = FlySeconds;
@@ -49,6 +49,8 @@ public sealed class ChestRevealView : Component, IUpdatable
     private float m_OpenTime = -1f;
     private string m_ClosedArt = "";
     private ParticleSystemAnimatorAPI m_Particles = null!;
+
+    private sealed record Panel(GameObject gameObject, Text name, Text amount, EarningsActivator.StaffBonusLine? staffBonus = null);
 
     /// <summary>The screen's particle effects by index: the burst of the chest opening, the sparkle of an item out of it.</summary>
     public const int OpenBurst = 0, ItemSparkle = 1;
@@ -61,15 +63,15 @@ public sealed class ChestRevealView : Component, IUpdatable
     public bool chestOpened => m_Chest.GetComponent<ArtImage>()!.art != m_ClosedArt;
 
     /// <summary>The title of what shows now (the chest, a card, a currency), for the player and for checks.</summary>
-    public string shownItem => m_Item.gameObject.activeSelf ? m_ItemName.text + " " + m_ItemAmount.text : m_Title.text;
+    public string shownItem => m_Item.gameObject.activeSelf && m_Shown is { } shown ? shown.name.text + " " + shown.amount.text : m_Title.text;
 
     /// <summary>The staff bonus shown with the item now, and the staff class beside it; empty and null when none shows.</summary>
-    public (string text, string? staffClassId) shownStaffBonus => m_Item.gameObject.activeSelf && m_StaffBonus.gameObject.activeSelf
-        ? (m_StaffValue.text, m_StaffBest.gameObject.children.FirstOrDefault()?.name) : ("", null);
+    public (string text, string? staffClassId) shownStaffBonus => m_Item.gameObject.activeSelf && m_Shown?.staffBonus is { } line && line.holder.activeSelf
+        ? (line.value.text, line.face.gameObject.children.FirstOrDefault()?.name) : ("", null);
 
     /// <summary>The recap's staff bonus rows: the currency's icon, the bonus text and the contributing staff classes.</summary>
     public IEnumerable<(string currency, string text, List<string> staff)> recapStaffBonuses
-        => m_Recap.gameObject.Find("Grid")!.children.Where(c => c.name.StartsWith(StaffBonusCell, StringComparison.Ordinal))
+        => m_Grid.children.Where(c => c.activeSelf && c.name.StartsWith(StaffBonusCell, StringComparison.Ordinal))
             .Select(c => (c.name[StaffBonusCell.Length..], c.Find("Value")!.GetComponentInChildren<Text>()!.text, c.Find("Staff")!.children.Select(s => s.name).ToList()));
 
     public static ChestRevealView Build(GameObject parent, string name)
@@ -79,6 +81,13 @@ public sealed class ChestRevealView : Component, IUpdatable
         root.gameObject.AddComponent<Animator>().runtimeAnimatorController = ScreenControllers.Triggers();
         ChestRevealView view = root.gameObject.AddComponent<ChestRevealView>();
         view.m_View = root.gameObject.AddComponent<BaseAnimatorAppFlowView>();
+        // the contents' views draw as each step sets them, so a content never shows the one before it
+        view.m_Earnings = root.gameObject.AddComponent<ChestInstanceEarningsView>();
+        view.m_Earnings.m_DrawOnWrite = true;
+        view.m_Activator = root.gameObject.AddComponent<EarningsActivator>();
+        view.m_Activator.m_DrawOnWrite = true;
+        view.m_Pager = root.gameObject.AddComponent<EarnedListPager>();
+        view.m_Pager.m_DrawOnWrite = true;
         view.m_Steps = root.gameObject.AddComponent<ChestInstanceEarningsAnimation>();
         view.m_Steps.m_Steps.AddRange(RevealSteps);
         view.m_Steps.onTrigger.AddListener(view.OnTrigger);
@@ -94,38 +103,20 @@ public sealed class ChestRevealView : Component, IUpdatable
         RectTransform stage = UIBuilder.Rect(root.gameObject, "Stage").Place(new Vector2(0.5f, 0.5f), new Vector2(StageSize, StageSize), new Vector2(0f, Theme.RowLarge));
         view.m_Chest = Kit.Art(UIBuilder.Rect(stage.gameObject, "Chest").Stretch(Theme.RowSmall, Theme.RowSmall, Theme.RowSmall, Theme.RowSmall).gameObject,
             KitArt.Chest(KitArt.Chests[0]), "ChestArt");
+        view.m_ChestView = view.m_Chest.gameObject.AddComponent<ChestInstanceView>();
+        view.m_ChestView.m_DrawOnWrite = true;
+        view.m_ChestView.m_ChestClass = view.m_Chest.rectTransform;
+        view.m_ChestClassView = view.m_Chest.gameObject.AddComponent<ChestClassView>();
+        view.m_ChestClassView.m_DrawOnWrite = true;
+        view.m_ChestClassView.m_Icon = view.m_Chest;
         // a tap on the chest itself opens it with the click of its level
         Kit.Tappable<Button>(view.m_Chest.gameObject).onClick.AddListener(view.m_Steps.ShowNext);
-        view.m_ChestAudio = view.m_Chest.gameObject.AddComponent<ChestAudio>();
+        view.m_Chest.gameObject.AddComponent<ChestAudio>().m_Chest = view.m_ChestView;
 
         view.m_Particles = Particles(stage.gameObject);
         view.m_Item = UIBuilder.Rect(stage.gameObject, "Item").Stretch();
-        view.m_CardFrame = Kit.Art(UIBuilder.Rect(view.m_Item.gameObject, "Frame").Stretch(Theme.RowMedium, Theme.RowMedium).gameObject,
-            KitArt.CardFrame(CardRarity.Common), "FrameArt");
-        view.m_ItemIcon = Kit.Icon(UIBuilder.Rect(view.m_Item.gameObject, "Icon").Stretch(StageSize * 0.3f, StageSize * 0.3f, StageSize * 0.25f, StageSize * 0.35f).gameObject,
-            "chest", Theme.Text, "IconArt");
-        view.m_EcIcon = EventTournamentLook.Picture(view.m_Item.gameObject, "EventCurrencyIcon");
-        view.m_EcIcon.rectTransform.Stretch(StageSize * 0.3f, StageSize * 0.3f, StageSize * 0.25f, StageSize * 0.35f);
-        view.m_EcIcon.preserveAspect = true;
-        view.m_ItemName = Kit.Label(UIBuilder.Rect(view.m_Item.gameObject, "Name").BottomBar(Theme.RowSmall, -Theme.RowSmall).gameObject, "", TextRole.Header,
-            TextAnchor.MiddleCenter);
-        view.m_ItemAmount = Kit.Label(UIBuilder.Rect(view.m_Item.gameObject, "Amount").BottomBar(Theme.RowSmall, -2f * Theme.RowSmall).gameObject, "",
-            TextRole.Score, TextAnchor.MiddleCenter);
-        view.m_ItemAmount.color = Theme.Accent;
-        // a currency's staff bonus shows apart, beside the staff member who brings the most of it
-        view.m_StaffBonus = UIBuilder.Rect(view.m_Item.gameObject, "StaffBonus").BottomBar(Theme.RowSmall, -3f * Theme.RowSmall);
-        view.m_StaffBest = UIBuilder.Rect(view.m_StaffBonus.gameObject, "Staff").Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall, Theme.RowSmall), Vector2.Zero, new Vector2(0f, 0.5f));
-        view.m_StaffValue = Kit.Label(view.m_StaffBonus.gameObject, "", TextRole.Header, TextAnchor.MiddleLeft, "Value");
-        view.m_StaffValue.rectTransform.Stretch(Theme.RowSmall + Theme.Gutter, 0f, 0f, 0f);
-        view.m_StaffValue.color = Theme.Success;
-
-        view.m_Recap = UIBuilder.Rect(root.gameObject, "Recap").TopBar(CellHeight, Theme.HeaderHeight + Theme.RowMedium + Theme.Gutter).Inset();
-        Kit.Panel(view.m_Recap.gameObject, "Panel", raised: true);
-        GridLayoutGroup grid = UIBuilder.Rect(view.m_Recap.gameObject, "Grid").Stretch(Theme.Gutter, Theme.Gutter, Theme.Gutter, Theme.Gutter).gameObject
-            .AddComponent<GridLayoutGroup>();
-        grid.cellSize = new Vector2(3f * Theme.RowSmall, CellHeight);
-        grid.spacing = new Vector2(Theme.Gutter, Theme.Gutter);
-        grid.childAlignment = TextAnchor.UpperCenter;
+        view.BuildStage();
+        view.BuildRecap(root.gameObject);
 
         // the opened chest stays below what comes out of it, above the hint
         view.m_OpenedChest = Kit.Art(UIBuilder.Rect(root.gameObject, "OpenedChest").Place(new Vector2(0.5f, 0f), new Vector2(OpenedSize, OpenedSize),
@@ -139,16 +130,93 @@ public sealed class ChestRevealView : Component, IUpdatable
         return view;
     }
 
+    // the card, each currency and the loot, each in its own place on the stage, drawn by the contents' views
+    private void BuildStage()
+    {
+        RectTransform card = UIBuilder.Rect(m_Item.gameObject, "Card").Stretch();
+        Image frame = Kit.Art(UIBuilder.Rect(card.gameObject, "Frame").Stretch(Theme.RowMedium, Theme.RowMedium).gameObject, KitArt.CardFrame(CardRarity.Common), "FrameArt");
+        Image cardIcon = Kit.Art(IconPlace(card.gameObject).gameObject, KitArt.Icon("racket"), "CardArt");
+        m_Card = Content(card, "", "");
+        TacticEarningView tactic = TacticEarningView.On(card.gameObject, frame, cardIcon, m_Card.amount, m_Card.name);
+        m_Earnings.m_CurrentTactics = [tactic.rectTransform];
+
+        m_Hc = Currency("HC", "gem", Theme.HardCurrency, "ID_CHEST_GEMS", staffBonus: true);
+        m_Sc = Currency("SC", "coin", Theme.SoftCurrency, "ID_CHEST_COINS", staffBonus: true);
+        m_Ec = Currency("EC", "event-token", Theme.EventCurrency, "ID_CHEST_EVENT_TOKENS", iconName: "IconArt");
+        m_Drinks = Currency("EnergyDrinks", "energy-drink", Theme.EnergyFull, "ID_CHEST_ENERGY_DRINKS");
+        m_LootItem = Currency("LootItem", LootPieceEarningView.LootIcon, Theme.Accent, "ID_CHEST_LOOT");
+        m_LootPiece = Currency("LootPiece", LootPieceEarningView.LootIcon, Theme.Accent, "ID_CHEST_LOOT");
+        m_Earnings.m_CurrentLootItem = LootPieceEarningView.On(m_LootItem.gameObject, m_LootItem.amount).rectTransform;
+        m_Earnings.m_CurrentLootPiece = LootPieceEarningView.On(m_LootPiece.gameObject, m_LootPiece.amount).rectTransform;
+        m_Activator.StaffHc = m_Hc.staffBonus;
+        m_Activator.StaffSc = m_Sc.staffBonus;
+    }
+
+    private static RectTransform IconPlace(GameObject panel)
+        => UIBuilder.Rect(panel, "Icon").Stretch(StageSize * 0.3f, StageSize * 0.3f, StageSize * 0.25f, StageSize * 0.35f);
+
+    // a currency's place: its icon (under the event's own picture for the event currency), its name and amount, and
+    // for the coins and the gems the staff bonus apart, beside the staff member who brings the most of it
+    private Panel Currency(string name, string icon, Color32 color, string titleId, bool staffBonus = false, string? iconName = null)
+    {
+        RectTransform panel = UIBuilder.Rect(m_Item.gameObject, name).Stretch();
+        RectTransform place = IconPlace(panel.gameObject);
+        Image token = Kit.Icon(place.gameObject, icon, color, iconName ?? name + "Art");
+        EarningsActivator.StaffBonusLine? line = null;
+        if (staffBonus)
+        {
+            RectTransform bonus = UIBuilder.Rect(panel.gameObject, "StaffBonus").BottomBar(Theme.RowSmall, -3f * Theme.RowSmall);
+            RectTransform face = UIBuilder.Rect(bonus.gameObject, "Staff").Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall, Theme.RowSmall), Vector2.Zero, new Vector2(0f, 0.5f));
+            Text value = Kit.Label(bonus.gameObject, "", TextRole.Header, TextAnchor.MiddleLeft, "Value");
+            value.rectTransform.Stretch(Theme.RowSmall + Theme.Gutter, 0f, 0f, 0f);
+            value.color = Theme.Success;
+            bonus.gameObject.SetActive(false);
+            line = new EarningsActivator.StaffBonusLine(bonus.gameObject, value, face);
+        }
+        Panel content = Content(panel, ShellText.Get(titleId), icon, line);
+        if (name == "HC")
+            m_Earnings.m_HcAmounts = [content.amount];
+        else if (name == "SC")
+            m_Earnings.m_ScAmounts = [content.amount];
+        else if (name == "EnergyDrinks")
+            m_Earnings.m_EnergyDrinkAmounts = [content.amount];
+        else if (name == "EC")
+        {
+            m_Earnings.m_EcAmounts = [content.amount];
+            Image picture = EventTournamentLook.Picture(place.gameObject, "EventCurrencyIcon");
+            picture.rectTransform.Stretch();
+            picture.preserveAspect = true;
+            m_Earnings.m_EcIcons = [picture];
+            m_Earnings.m_EcTokens = [token];
+        }
+        return content;
+    }
+
+    private Panel Content(RectTransform panel, string title, string icon, EarningsActivator.StaffBonusLine? staffBonus = null)
+    {
+        Text name = Kit.Label(UIBuilder.Rect(panel.gameObject, "Name").BottomBar(Theme.RowSmall, -Theme.RowSmall).gameObject, title, TextRole.Header,
+            TextAnchor.MiddleCenter);
+        Text amount = Kit.Label(UIBuilder.Rect(panel.gameObject, "Amount").BottomBar(Theme.RowSmall, -2f * Theme.RowSmall).gameObject, "",
+            TextRole.Score, TextAnchor.MiddleCenter);
+        amount.color = Theme.Accent;
+        panel.gameObject.SetActive(false);
+        var content = new Panel(panel.gameObject, name, amount, staffBonus);
+        m_Panels.Add(content);
+        return content;
+    }
+
     /// <summary>Shows a chest opened with its contents, from the chest's appearance.</summary>
     public void Show(ChestInstance chest, ChestInstance.Earnings earnings)
     {
-        m_ClosedArt = KitArt.ChestOfClass(chest.chestClassId);
-        m_Chest.GetComponent<ArtImage>()!.art = m_ClosedArt;
+        m_ChestView.value = chest;
+        m_ClosedArt = m_ChestClassView.shownArt;
         m_Chest.rectTransform.localScale = Vector3.One;
         m_OpenedChest.GetComponent<ArtImage>()!.art = KitArt.OpenChest(m_ClosedArt);
         m_Title.text = ChestName(chest.chestClassId);
-        m_ChestAudio.m_Chest = chest;
-        BuildRecap(earnings);
+        m_Earnings.value = earnings;
+        m_Activator.value = earnings;
+        m_Pager.value = earnings;
+        FitRecap();
         m_View.Show();
         m_Steps.PlayAnimation(earnings);
         OnTrigger(m_Steps.m_OnChestAppearName);
@@ -172,64 +240,32 @@ public sealed class ChestRevealView : Component, IUpdatable
             m_View.DismissView();
             return;
         }
-        if (earnings == null || recap || trigger == m_Steps.m_OnChestAppearName)
+        if (earnings == null || recap || appear)
             return;
-        if (trigger == m_Steps.m_OnTacticTriggerName && m_Steps.tacticIndex >= 0 && m_Steps.tacticIndex < earnings.tactics.Count)
-            ShowCard(earnings.tactics[m_Steps.tacticIndex]);
+        Panel? shown = null;
+        if (trigger == m_Steps.m_OnTacticTriggerName)
+            shown = ChestInstanceEarningsView.GetTacticAt(earnings.tactics, m_Steps.tacticIndex) is null ? null : m_Card;
         else if (trigger == m_Steps.m_OnHCTriggerName)
-            ShowAmount("gem", Theme.HardCurrency, ShellText.Get("ID_CHEST_GEMS"), earnings.hcAmount, earnings.hcAmmountBonusStaff, DataModel.UniqueBonusCategory.REWARD_TOURNAMENT_HC);
+            shown = m_Hc;
         else if (trigger == m_Steps.m_OnSCTriggerName)
-            ShowAmount("coin", Theme.SoftCurrency, ShellText.Get("ID_CHEST_COINS"), earnings.scAmount, earnings.scAmmountBonusStaff, DataModel.UniqueBonusCategory.REWARD_TOURNAMENT_SC);
+            shown = m_Sc;
         else if (trigger == m_Steps.m_OnECTriggerName)
-            ShowAmount("event-token", Theme.EventCurrency, ShellText.Get("ID_CHEST_EVENT_TOKENS"), earnings.ecAmount,
-                picture: InGameEventsManager.Instance?.ChestEventCurrencySprite());
+            shown = m_Ec;
         else if (trigger == m_Steps.m_OnEnergyDrinksTriggerName)
-            ShowAmount("energy-drink", Theme.EnergyFull, ShellText.Get("ID_CHEST_ENERGY_DRINKS"), earnings.energyDrinkAmount);
-        else if (trigger == m_Steps.m_OnLootItemTriggerName && m_Steps.lootItemIndex < earnings.m_LootItems.Count)
-            ShowAmount("gift", Theme.Accent, ShellText.Get("ID_CHEST_LOOT"), 1);
-        else if (trigger == m_Steps.m_OnLootPieceTriggerName && m_Steps.lootPieceIndex < earnings.m_LootPieces.Count)
-            ShowAmount("gift", Theme.Accent, ShellText.Get("ID_CHEST_LOOT"), earnings.m_LootPieces[m_Steps.lootPieceIndex].LootPieceAmount);
+            shown = m_Drinks;
+        else if (trigger == m_Steps.m_OnLootItemTriggerName)
+            shown = m_Steps.lootItemIndex < earnings.m_LootItems.Count ? m_LootItem : null;
+        else if (trigger == m_Steps.m_OnLootPieceTriggerName)
+            shown = m_Steps.lootPieceIndex < earnings.m_LootPieces.Count ? m_LootPiece : null;
+        if (shown is not null)
+            Fly(shown);
     }
 
-    private void ShowCard(ChestInstance.Earnings.Tactics line)
+    private void Fly(Panel shown)
     {
-        m_StaffBonus.gameObject.SetActive(false);
-        TacticClass? tactic = line.tacticClass;
-        m_CardFrame.gameObject.SetActive(true);
-        m_CardFrame.GetComponent<ArtImage>()!.art = KitArt.CardFrame(Theme.RarityOfSkin(tactic?.skinId));
-        SetIcon(SpriteArt.ArtName(tactic?._source?.iconId) ?? KitArt.Icon("racket"), Color32.white);
-        Fly(tactic == null ? "" : ShellText.Get(tactic._source!.titleId), "x" + line.amount);
-    }
-
-    private void ShowAmount(string icon, Color32 color, string name, int amount, int staffBonus = 0,
-        DataModel.UniqueBonusCategory bonusCategory = DataModel.UniqueBonusCategory.NO_UNIQUE_BONUS, string? picture = null)
-    {
-        m_StaffBonus.gameObject.SetActive(staffBonus > 0);
-        foreach (GameObject child in m_StaffBest.gameObject.children.ToArray())
-            GameObject.DestroyImmediate(child);
-        if (staffBonus > 0)
-        {
-            m_StaffValue.text = ShellText.Get("ID_STAFF_UNIQUE_BONUS_BONUS", staffBonus);
-            if (UniqueBonusManager.Instance.GetBestContributionTo(bonusCategory, true) is { } best)
-                StaffTile(m_StaffBest.gameObject, best, Theme.RowSmall);
-        }
-        m_CardFrame.gameObject.SetActive(false);
-        SetIcon(KitArt.Icon(icon), Kit.IconTint(icon, color), picture);
-        Fly(name, "+" + Numbers.Count(amount));
-    }
-
-    /// <summary>The item's kit art, or the picture in its place when the device holds it.</summary>
-    private void SetIcon(string art, Color32 color, string? picture = null)
-    {
-        m_ItemIcon.GetComponent<ArtImage>()!.art = art;
-        m_ItemIcon.color = color;
-        InGameEventsManager.ActivateImageForTournamentEvent(m_ItemIcon, m_EcIcon, picture, false);
-    }
-
-    private void Fly(string name, string amount)
-    {
-        m_ItemName.text = name;
-        m_ItemAmount.text = amount;
+        m_Shown = shown;
+        foreach (Panel panel in m_Panels)
+            panel.gameObject.SetActive(panel == shown);
         m_Item.gameObject.SetActive(true);
         m_FlyTime = 0f;
         m_Particles.PlayParticleSystemWithChildren(ItemSparkle);
@@ -297,57 +333,86 @@ public sealed class ChestRevealView : Component, IUpdatable
         return particles;
     }
 
-    private void BuildRecap(ChestInstance.Earnings earnings)
+    // the recap: a cell for each line of cards, then the coins and gems each with its staff bonus, the event tokens,
+    // the drinks and a cell for each loot piece; the cells of what the chest holds none of stay hidden
+    private void BuildRecap(GameObject root)
     {
-        GameObject grid = m_Recap.gameObject.Find("Grid")!;
-        foreach (GameObject child in grid.children.ToArray())
-            GameObject.DestroyImmediate(child);
-        foreach (ChestInstance.Earnings.Tactics line in earnings.tactics)
-        {
-            TacticClass? tactic = line.tacticClass;
-            RectTransform cell = UIBuilder.Rect(grid, "Card");
-            Kit.Art(UIBuilder.Rect(cell.gameObject, "Frame").Stretch(0f, 0f, 0f, Theme.RowSmall / 2f).gameObject, KitArt.CardFrame(Theme.RarityOfSkin(tactic?.skinId)));
-            Kit.Art(UIBuilder.Rect(cell.gameObject, "Icon").Stretch(Theme.RowSmall * 0.8f, Theme.RowSmall * 0.8f, Theme.RowSmall, Theme.RowSmall * 1.3f).gameObject,
-                SpriteArt.ArtName(tactic?._source?.iconId) ?? KitArt.Icon("racket"));
-            Kit.Label(UIBuilder.Rect(cell.gameObject, "Amount").BottomBar(Theme.RowSmall / 2f).gameObject, "x" + line.amount, TextRole.Header, TextAnchor.MiddleCenter);
-        }
-        RecapAmount(grid, "gem", Theme.HardCurrency, earnings.hcAmount);
-        RecapStaffBonus(grid, "gem", earnings.hcAmmountBonusStaff, DataModel.UniqueBonusCategory.REWARD_TOURNAMENT_HC);
-        RecapAmount(grid, "coin", Theme.SoftCurrency, earnings.scAmount);
-        RecapStaffBonus(grid, "coin", earnings.scAmmountBonusStaff, DataModel.UniqueBonusCategory.REWARD_TOURNAMENT_SC);
-        RecapAmount(grid, "event-token", Theme.EventCurrency, earnings.ecAmount, earnings.ecAmount == 0 ? null : InGameEventsManager.Instance?.ChestEventCurrencySprite());
-        RecapAmount(grid, "energy-drink", Theme.EnergyFull, earnings.energyDrinkAmount);
-        RecapAmount(grid, "gift", Theme.Accent, earnings.m_LootItems.Count + earnings.m_LootPieces.Sum(p => p.LootPieceAmount));
-        // the panel fits its rows
-        int rows = Math.Max(1, (grid.childCount + RecapColumns - 1) / RecapColumns);
+        m_Recap = UIBuilder.Rect(root, "Recap").TopBar(CellHeight, Theme.HeaderHeight + Theme.RowMedium + Theme.Gutter).Inset();
+        Kit.Panel(m_Recap.gameObject, "Panel", raised: true);
+        GridLayoutGroup grid = UIBuilder.Rect(m_Recap.gameObject, "Grid").Stretch(Theme.Gutter, Theme.Gutter, Theme.Gutter, Theme.Gutter).gameObject
+            .AddComponent<GridLayoutGroup>();
+        grid.cellSize = new Vector2(3f * Theme.RowSmall, CellHeight);
+        grid.spacing = new Vector2(Theme.Gutter, Theme.Gutter);
+        grid.childAlignment = TextAnchor.UpperCenter;
+        m_Grid = grid.gameObject;
+
+        (GameObject gems, Text gemsAmount) = RecapAmount(m_Grid, "gem", Theme.HardCurrency);
+        m_Earnings.m_StaffsHC = RecapStaffBonus(m_Grid, "gem", out m_Earnings.m_StaffValueHC);
+        (GameObject coins, Text coinsAmount) = RecapAmount(m_Grid, "coin", Theme.SoftCurrency);
+        m_Earnings.m_StaffsSC = RecapStaffBonus(m_Grid, "coin", out m_Earnings.m_StaffValueSC);
+        (GameObject tokens, Text tokensAmount) = RecapAmount(m_Grid, "event-token", Theme.EventCurrency);
+        Image picture = EventTournamentLook.Picture(tokens.Find("Icon")!, "Picture");
+        picture.rectTransform.Stretch();
+        picture.preserveAspect = true;
+        (GameObject drinks, Text drinksAmount) = RecapAmount(m_Grid, "energy-drink", Theme.EnergyFull);
+        m_Earnings.m_HcAmounts = [.. m_Earnings.m_HcAmounts, gemsAmount];
+        m_Earnings.m_ScAmounts = [.. m_Earnings.m_ScAmounts, coinsAmount];
+        m_Earnings.m_EcAmounts = [.. m_Earnings.m_EcAmounts, tokensAmount];
+        m_Earnings.m_EnergyDrinkAmounts = [.. m_Earnings.m_EnergyDrinkAmounts, drinksAmount];
+        m_Earnings.m_EcIcons = [.. m_Earnings.m_EcIcons, picture];
+        m_Earnings.m_EcTokens = [.. m_Earnings.m_EcTokens, tokens.Find("Icon")!.Find("event-token")!.GetComponent<Image>()];
+        m_Activator.hcDisplay = gems;
+        m_Activator.scDisplay = coins;
+        m_Activator.ecDisplay = tokens;
+        m_Activator.energyDrinksDisplay = drinks;
+
+        m_Pager.m_TacticList = m_Grid;
+        m_Pager.m_LootPieceList = m_Grid;
+        m_Pager.m_LootItemList = m_Grid;
+        m_Pager.m_TacticRow = RecapCard;
+        m_Pager.m_LootRow = RecapLoot;
+    }
+
+    // the panel fits its rows
+    private void FitRecap()
+    {
+        int cells = m_Grid.children.Count(c => c.activeSelf);
+        int rows = Math.Max(1, (cells + RecapColumns - 1) / RecapColumns);
         m_Recap.sizeDelta = new Vector2(m_Recap.sizeDelta.X, rows * CellHeight + (rows - 1) * Theme.Gutter + 2f * Theme.Gutter);
     }
 
-    private static void RecapAmount(GameObject grid, string icon, Color32 color, int amount, string? picture = null)
+    private static TacticEarningView RecapCard(GameObject grid)
     {
-        if (amount == 0)
-            return;
+        RectTransform cell = UIBuilder.Rect(grid, "Card");
+        Image frame = Kit.Art(UIBuilder.Rect(cell.gameObject, "Frame").Stretch(0f, 0f, 0f, Theme.RowSmall / 2f).gameObject, KitArt.CardFrame(CardRarity.Common));
+        Image icon = Kit.Art(UIBuilder.Rect(cell.gameObject, "Icon").Stretch(Theme.RowSmall * 0.8f, Theme.RowSmall * 0.8f, Theme.RowSmall, Theme.RowSmall * 1.3f).gameObject,
+            KitArt.Icon("racket"));
+        Text amount = Kit.Label(UIBuilder.Rect(cell.gameObject, "Amount").BottomBar(Theme.RowSmall / 2f).gameObject, "", TextRole.Header, TextAnchor.MiddleCenter);
+        return TacticEarningView.On(cell.gameObject, frame, icon, amount);
+    }
+
+    private static LootPieceEarningView RecapLoot(GameObject grid)
+    {
+        (GameObject cell, Text amount) = RecapAmount(grid, LootPieceEarningView.LootIcon, Theme.Accent);
+        cell.SetActive(true);
+        return LootPieceEarningView.On(cell, amount);
+    }
+
+    private static (GameObject cell, Text amount) RecapAmount(GameObject grid, string icon, Color32 color)
+    {
         RectTransform cell = UIBuilder.Rect(grid, icon);
         RectTransform place = UIBuilder.Rect(cell.gameObject, "Icon").Stretch(Theme.Gutter, Theme.Gutter, Theme.Gutter, Theme.RowSmall);
-        Image kit = Kit.Icon(place.gameObject, icon, color);
-        if (picture is not null)
-        {
-            Image shown = EventTournamentLook.Picture(place.gameObject, "Picture");
-            shown.rectTransform.Stretch();
-            shown.preserveAspect = true;
-            InGameEventsManager.ActivateImageForTournamentEvent(kit, shown, picture, false);
-        }
-        Kit.Label(UIBuilder.Rect(cell.gameObject, "Amount").BottomBar(Theme.RowSmall).gameObject, "+" + Numbers.Count(amount),
-            TextRole.Header, TextAnchor.MiddleCenter);
+        Kit.Icon(place.gameObject, icon, color);
+        Text amount = Kit.Label(UIBuilder.Rect(cell.gameObject, "Amount").BottomBar(Theme.RowSmall).gameObject, "", TextRole.Header, TextAnchor.MiddleCenter);
+        cell.gameObject.SetActive(false);
+        return (cell.gameObject, amount);
     }
 
     private const string StaffBonusCell = "StaffBonus_";
 
     // a currency's staff bonus in the recap: the staff who bring it over the bonus, apart from the amount it adds to
-    private static void RecapStaffBonus(GameObject grid, string currency, int bonus, DataModel.UniqueBonusCategory category)
+    private static RectTransform RecapStaffBonus(GameObject grid, string currency, out Text? value)
     {
-        if (bonus <= 0)
-            return;
         RectTransform cell = UIBuilder.Rect(grid, StaffBonusCell + currency);
         RectTransform staff = UIBuilder.Rect(cell.gameObject, "Staff").Stretch(0f, 0f, Theme.Gutter, Theme.RowSmall + Theme.Grid);
         HorizontalLayoutGroup row = staff.gameObject.AddComponent<HorizontalLayoutGroup>();
@@ -355,20 +420,13 @@ public sealed class ChestRevealView : Component, IUpdatable
         row.spacing = Theme.Grid;
         row.childForceExpandWidth = false;
         row.childForceExpandHeight = false;
-        foreach (DataModel.StaffClass contributor in UniqueBonusManager.Instance.GetAllContributionsTo(category))
-            StaffTile(staff.gameObject, contributor, Theme.RowSmall * 0.8f);
-        Text value = Kit.Label(UIBuilder.Rect(cell.gameObject, "Value").BottomBar(Theme.RowSmall).gameObject, ShellText.Get("ID_STAFF_UNIQUE_BONUS_BONUS", bonus),
-            TextRole.Body, TextAnchor.MiddleCenter, "Value");
-        value.color = Theme.Success;
+        Text text = Kit.Label(UIBuilder.Rect(cell.gameObject, "Value").BottomBar(Theme.RowSmall).gameObject, "", TextRole.Body, TextAnchor.MiddleCenter, "Value");
+        text.color = Theme.Success;
         Kit.Icon(UIBuilder.Rect(cell.gameObject, "Currency").Place(new Vector2(1f, 1f), new Vector2(Theme.RowSmall * 0.4f, Theme.RowSmall * 0.4f), Vector2.Zero, new Vector2(1f, 1f)).gameObject,
             currency, Color32.white);
-    }
-
-    // a staff member's face on the tile of his bonus, named by his class
-    private static void StaffTile(GameObject parent, DataModel.StaffClass staffClass, float size)
-    {
-        RectTransform tile = UIBuilder.Rect(parent, staffClass.staffClassId).Place(new Vector2(0.5f, 0.5f), new Vector2(size, size)).Preferred(size, size);
-        StaffPortrait.Build(tile.gameObject, size).Show(staffClass);
+        cell.gameObject.SetActive(false);
+        value = text;
+        return staff;
     }
 
     /// <summary>The name a chest class shows: its bank title when a bank chest gives it, else its kind.</summary>

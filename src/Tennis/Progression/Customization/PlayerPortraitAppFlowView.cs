@@ -40,14 +40,14 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView, Platfor
     public KitButton? m_ButtonSave;
     public KitButton? m_ButtonQuit;
     public WarningQuitCustomization? m_QuitMenu;
-    private PortraitEditor? m_Editor;
+    private PlayerCustomizationManager? m_Editor;
     private GameObject? m_Saved;
     private float m_SavedTime = SavedSeconds;
 
     /// <summary>Whether the "saved" mark shows over the portrait.</summary>
     public bool savedShown => m_Saved is { activeSelf: true };
 
-    public PortraitEditor? editor => m_Editor;
+    public PlayerCustomizationManager? editor => m_Editor;
 
     public static PlayerPortraitAppFlowView Build(GameObject parent, string name)
     {
@@ -102,7 +102,7 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView, Platfor
     /// <summary>Starts editing the saved look.</summary>
     public void Initialize()
     {
-        m_Editor = new PortraitEditor();
+        m_Editor = new PlayerCustomizationManager();
         BuildSlotButtons(m_Editor.slots);
         Refresh();
     }
@@ -137,7 +137,7 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView, Platfor
         Refresh(keepSaveButton: true);
     }
 
-    private void Edit(Action<PortraitEditor> change)
+    private void Edit(Action<PlayerCustomizationManager> change)
     {
         if (m_Editor is null)
             return;

@@ -35,7 +35,7 @@ public sealed class WarningQuitCustomization : Component
     /// <summary>Quit pressed: a saved look leaves at once; otherwise the question shows and is reported.</summary>
     public void OnFirstQuitClicked()
     {
-        PortraitEditor? editor = m_Customization?.editor;
+        PlayerCustomizationManager? editor = m_Customization?.editor;
         if (editor is null || editor.IsSavedProfile())
         {
             Leave();

@@ -14,9 +14,10 @@ public sealed class BodyPartSlotAndSprite
 /// <summary>
 /// Resolution of a look (a list of part ids) into one part per slot and one sprite per slot: defaults for
 /// empty slots, colours that follow the face or the front hair, sprites changed by other parts, and the
-/// Zevirizod variants. Every portrait drawing and the customisation screen go through here.
+/// Zevirizod variants. Every portrait drawing and the customisation screen go through here; an instance is the look
+/// being edited on the customisation screen.
 /// </summary>
-public static class PlayerCustomizationManager
+public sealed partial class PlayerCustomizationManager
 {
     /// <summary>Real slots: every per-slot list has one entry per slot, entry i for slot i + 1.</summary>
     public static readonly int SlotCount = PlayerPortraitObject.SlotValueCount - 1;

@@ -34,6 +34,9 @@ public sealed class TrainingAppFlowView : BaseAnimatorAppFlowView, _Scheduler.IU
     private readonly NotificationNewTrainingViewCategory?[] m_TabMarkers = new NotificationNewTrainingViewCategory?[TabCategories.Length];
     private RectTransform? m_TrainingListContent;
     private Text? m_TennisLevelValue;
+    // the header's level reads one decimal, as the level does across the game, and a previewed training's decimals
+    // while its details are open, so the level, its preview and its gain agree
+    private int m_TennisLevelDecimals = 1;
     private RectTransform? m_TennisLevelPreview;
     private Text? m_TennisLevelUpdatedValuePreview;
     private Text? m_TennisLevelDeltaValuePreview;
@@ -185,7 +188,7 @@ public sealed class TrainingAppFlowView : BaseAnimatorAppFlowView, _Scheduler.IU
         m_PendingOperations &= ~PendingOperations.RefreshTrainingList;
         RefreshTrainingListAndSetToggle(player, m_DisplayedCategory);
         if (m_TennisLevelValue is not null)
-            m_TennisLevelValue.text = TrainingDetailPopupAppFlowView.TennisLevelText(PlayerHelpers.GetTennisLevel());
+            m_TennisLevelValue.text = TrainingDetailPopupAppFlowView.TennisLevelText(PlayerHelpers.GetTennisLevel(), m_TennisLevelDecimals);
         RefreshTrainingList(player, m_DisplayedCategory);
         if (m_ProgressQueue is not null)
             m_ProgressQueue.value = player;
@@ -236,14 +239,17 @@ public sealed class TrainingAppFlowView : BaseAnimatorAppFlowView, _Scheduler.IU
         => m_Rows.FirstOrDefault(row => row.gameObject.activeSelf && row.trainingClass?.trainingTypeId == trainingTypeId)?.rectTransform;
 
     /// <summary>
-    /// Shows, on the header, the tennis level after a training and its gain with the decimals the training's details
-    /// use; or hides it.
+    /// Shows, on the header, the tennis level after a training and its gain, the level itself in the same decimals the
+    /// training's details use; or hides them and the level reads one decimal again.
     /// </summary>
     public void ShowTennisLevelPreview(float before, float after, int decimals, bool display)
     {
         if (m_TennisLevelPreview is null || m_TennisLevelUpdatedValuePreview is null || m_TennisLevelDeltaValuePreview is null)
             return;
         m_TennisLevelPreview.gameObject.SetActive(display);
+        m_TennisLevelDecimals = display ? decimals : 1;
+        if (m_TennisLevelValue is not null)
+            m_TennisLevelValue.text = TrainingDetailPopupAppFlowView.TennisLevelText(display ? before : PlayerHelpers.GetTennisLevel(), m_TennisLevelDecimals);
         if (!display)
             return;
         m_TennisLevelUpdatedValuePreview.text = TrainingDetailPopupAppFlowView.TennisLevelText(after, decimals);

@@ -6,11 +6,11 @@ namespace Tennis.Tests.Progression;
 
 /// <summary>The customisation screen's editing of a look: shape steps over gaps, colours shared by tied slots, the save.</summary>
 [Collection(GameServiceCollection.Name)]
-public sealed class PortraitEditorTests : IDisposable
+public sealed class PortraitEditingTests : IDisposable
 {
     private readonly PlayerFixture m_Fixture = new();
 
-    public PortraitEditorTests()
+    public PortraitEditingTests()
     {
         m_Fixture.configuration.m_PlayerPortraitObject = new PlayerPortraitObject
         {
@@ -51,7 +51,7 @@ public sealed class PortraitEditorTests : IDisposable
     [Fact]
     public void Shape_arrows_skip_missing_shapes_and_locked_parts_and_wrap()
     {
-        var editor = new PortraitEditor();
+        var editor = new PlayerCustomizationManager();
         editor.OnSlotClicked(SlotPortrait.TENNIS_CAP);
 
         editor.OnClicRight();
@@ -66,7 +66,7 @@ public sealed class PortraitEditorTests : IDisposable
     [Fact]
     public void The_face_colour_carries_over_to_the_slots_of_its_colour_group()
     {
-        var editor = new PortraitEditor();
+        var editor = new PlayerCustomizationManager();
         Assert.Equal([ColorPortrait.WHITESKIN, ColorPortrait.BLACKSKIN], editor.ColorsOfSelectedSlot());
 
         editor.OnColorClicked(ColorPortrait.BLACKSKIN);
@@ -80,7 +80,7 @@ public sealed class PortraitEditorTests : IDisposable
     [Fact]
     public void Saving_stores_the_look_which_then_counts_as_saved_until_changed_and_undo_goes_back_to_it()
     {
-        var editor = new PortraitEditor();
+        var editor = new PlayerCustomizationManager();
         Assert.False(editor.IsSavedProfile());
 
         editor.OnColorClicked(ColorPortrait.BLACKSKIN);
@@ -99,7 +99,7 @@ public sealed class PortraitEditorTests : IDisposable
     public void A_part_just_won_opens_its_slot_and_stops_counting_as_new_once_shown()
     {
         PlayerCustomizationManager.UnlockPlayerBodyPart("CAP_4_LOCKED", setAsUnseen: true);
-        var editor = new PortraitEditor();
+        var editor = new PlayerCustomizationManager();
         Assert.Equal(SlotPortrait.TENNIS_CAP, editor.selectedSlot);
         Assert.Equal(1, editor.UnseenCount(SlotPortrait.TENNIS_CAP));
 

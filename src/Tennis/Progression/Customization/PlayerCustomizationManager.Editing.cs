@@ -5,11 +5,11 @@ using QuenaroEngine;
 namespace Tennis;
 
 /// <summary>
-/// The look being edited on the customisation screen, slot by slot: the parts on offer by slot, colour and shape
+/// The customisation screen's editing of a look, slot by slot: the parts on offer by slot, colour and shape
 /// (gaps where a shape has no part in a colour), shape and colour steps that carry over to the slots tied to
 /// the selected one, a random look, a revert to the saved look, and the save.
 /// </summary>
-public sealed class PortraitEditor
+public sealed partial class PlayerCustomizationManager
 {
     /// <summary>Stands for a shape index that has no part in a colour.</summary>
     public static readonly PlayerBodyPart Gap = new() { playerPortraitId = "", playerPortraitSlot = SlotPortrait.NOSLOT };
@@ -19,7 +19,8 @@ public sealed class PortraitEditor
     private readonly Dictionary<SlotPortrait, PlayerPortraitSlotInfos> m_Slots = new();
     private List<PlayerBodyPart?> m_ActualParts;
 
-    public PortraitEditor()
+    /// <summary>Starts editing the managed player's saved look.</summary>
+    public PlayerCustomizationManager()
     {
         m_Offer = BuildListSprites();
         foreach (PlayerPortraitSlotInfos? info in GameConfiguration.playerPortraitSlotInformationsObject?.definitions ?? [])
@@ -29,20 +30,20 @@ public sealed class PortraitEditor
         slots = [.. m_Slots.Values.Where(IsSlotButtonVisible).OrderBy(info => info.buttonOrder).Select(info => info.playerPortraitSlot)];
         selectedSlot = slots.FirstOrDefault();
         // the screen opens on the slot of a part just won, when there is one
-        string? unseen = PlayerCustomizationManager.GetListUnlockedItemsFromSaveUnseen().FirstOrDefault(id => PartById(id) is not null);
+        string? unseen = GetListUnlockedItemsFromSaveUnseen().FirstOrDefault(id => PartById(id) is not null);
         if (unseen is not null)
             OnSlotClicked(PartById(unseen)!.playerPortraitSlot);
     }
 
     /// <summary>The parts of the slot won in live events that the player has not looked at yet.</summary>
     public int UnseenCount(SlotPortrait slot)
-        => PlayerCustomizationManager.GetListUnlockedItemsFromSaveUnseen().Count(id => PartById(id)?.playerPortraitSlot == slot);
+        => GetListUnlockedItemsFromSaveUnseen().Count(id => PartById(id)?.playerPortraitSlot == slot);
 
     /// <summary>The part shown in the selected slot has been seen: it no longer counts as new (kept with the next save).</summary>
     public void MarkSelectedPartSeen()
     {
         if (PartOf(selectedSlot) is { } part)
-            PlayerCustomizationManager.GetListUnlockedItemsFromSaveUnseen().Remove(part.playerPortraitId);
+            GetListUnlockedItemsFromSaveUnseen().Remove(part.playerPortraitId);
     }
 
     private static PlayerBodyPart? PartById(string id)

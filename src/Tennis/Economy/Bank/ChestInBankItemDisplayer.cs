@@ -10,7 +10,7 @@ namespace Tennis;
 /// A chest sold in the bank: its picture and name, and by its state its price and purchases left (BUYABLE), the time
 /// to its weekly delivery (COOLDOWN) or the rank it needs (LOCKED_RANK). Pressing a buyable chest asks to confirm.
 /// </summary>
-public sealed class BankChestTile : Component
+public sealed class ChestInBankItemDisplayer : Component
 {
     public const float Height = 480f;
 
@@ -29,11 +29,11 @@ public sealed class BankChestTile : Component
     /// <summary>The chest's name over its picture.</summary>
     public Text title { get; private set; } = null!;
 
-    public static BankChestTile Build(GameObject parent, NormalChestInfosContainer chest, string campaignId)
+    public static ChestInBankItemDisplayer Build(GameObject parent, NormalChestInfosContainer chest, string campaignId)
     {
         RectTransform tile = UIBuilder.Rect(parent, chest.UIInfos.chestGlobalID);
         Kit.Panel(tile.gameObject, "Panel", raised: true);
-        BankChestTile view = tile.gameObject.AddComponent<BankChestTile>();
+        ChestInBankItemDisplayer view = tile.gameObject.AddComponent<ChestInBankItemDisplayer>();
         view.m_Chest = chest;
         view.m_CampaignId = campaignId;
         ChestInBankManager manager = ChestInBankManager.Instance!;
