@@ -341,6 +341,13 @@ public sealed class FirstLaunchRoadTests
     /// <summary>Profile creation by taps: Theo Marlow of Australia, right-handed with a two-handed backhand; then home.</summary>
     internal static void CreateTheoMarlow(Road road)
     {
+        SubmitTheoMarlow(road);
+        road.WaitFor("/home");
+    }
+
+    /// <summary>The creation form filled in for Theo Marlow and submitted.</summary>
+    internal static void SubmitTheoMarlow(Road road)
+    {
         road.Type("FirstName", "Theo");
         road.Type("LastName", "Marlow");
         road.Tap("Country");
@@ -351,7 +358,6 @@ public sealed class FirstLaunchRoadTests
         road.Tap("Two-handed");
         road.Step(5);
         road.Tap("Start my career");
-        road.WaitFor("/home");
     }
 
     /// <summary>The live hands of the tutorial, on screen.</summary>

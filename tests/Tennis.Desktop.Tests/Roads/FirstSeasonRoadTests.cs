@@ -146,6 +146,16 @@ public sealed class FirstSeasonRoadTests
     public void TheBackKeyLeavesEditYourPlayerForTheProfile()
     {
         using Road road = TutorialEnd.Boot();
+        OpenEditYourPlayer(road);
+        road.Back();
+        road.WaitFor(PlayerProfileAppFlow.Route);
+        road.Step(Road.SettleFrames);
+        Assert.Equal(PlayerProfileAppFlow.Route, road.route);
+    }
+
+    /// <summary>From home after the tutorial: the portrait opens the profile, its gear "Edit your player".</summary>
+    internal static void OpenEditYourPlayer(Road road)
+    {
         TournamentWalk.TapPastAChanceCover(road, "Portrait");
         road.WaitFor(PlayerProfileAppFlow.Route);
         road.Step(Road.SettleFrames);
@@ -155,9 +165,5 @@ public sealed class FirstSeasonRoadTests
         road.WaitFor(CreateProfileFlowNEW.EditRoute);
         road.WaitUntil(() => road.Shows(ShellText.Get("ID_EDITPROFILE_TITLE")), "Edit your player");
         road.Step(Road.SettleFrames);
-        road.Back();
-        road.WaitFor(PlayerProfileAppFlow.Route);
-        road.Step(Road.SettleFrames);
-        Assert.Equal(PlayerProfileAppFlow.Route, road.route);
     }
 }

@@ -39,15 +39,7 @@ public sealed class ProfileCreationRoadTests
     public void TheProfilesEditComesThroughTheMapsProfileStepAndTheBackKeyTakesBothAway()
     {
         using Road road = TutorialEnd.Boot();
-        TournamentWalk.TapPastAChanceCover(road, "Portrait");
-        road.WaitFor(PlayerProfileAppFlow.Route);
-        road.Step(Road.SettleFrames);
-        GameObject gear = GameObject.FindObjectsByType<PlayerProfileAppFlowView>().Single().gameObject.GetComponentsInChildren<RectTransform>()
-            .First(r => r.gameObject.name == "Edit" && r.gameObject.activeInHierarchy).gameObject;
-        road.Tap(Road.ControlOf(gear)!, "the profile's gear");
-        road.WaitFor(CreateProfileFlowNEW.EditRoute);
-        road.WaitUntil(() => road.Shows(ShellText.Get("ID_EDITPROFILE_TITLE")), "Edit your player");
-        road.Step(Road.SettleFrames);
+        FirstSeasonRoadTests.OpenEditYourPlayer(road);
         AssertShownThroughTheStep(road);
 
         road.Back();
@@ -83,16 +75,7 @@ public sealed class ProfileCreationRoadTests
         Assert.Null(Game.currentGameState);
         AssertShownThroughTheStep(road);
 
-        road.Type("FirstName", "Theo");
-        road.Type("LastName", "Marlow");
-        road.Tap("Country");
-        road.WaitForControl("Australia");
-        road.Tap("Australia");
-        road.Step(5);
-        road.Tap("Right");
-        road.Tap("Two-handed");
-        road.Step(5);
-        road.Tap("Start my career");
+        FirstLaunchRoadTests.SubmitTheoMarlow(road);
         road.WaitFor("/home/newcareerftue/post");
         Assert.Equal("Marlow", Game.currentGameState!.playerProfileDB.player!.personal.lastName);
         Assert.Equal(DataModel.GameState.NTUECheckPoint.PlayerCreated, Game.currentGameState.currentNTUEStep);
