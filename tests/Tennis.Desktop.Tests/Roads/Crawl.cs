@@ -632,7 +632,8 @@ internal sealed class Crawl : IDisposable
 
     private static bool IsDebugTool(GameObject go) => Road.PathOf(go).Contains("Debug", StringComparison.OrdinalIgnoreCase);
 
-    private static bool CostsMoney(GameObject go) => go.GetComponentsInChildren<Text>().Any(t => t.text.TrimEnd().EndsWith('$'));
+    // a price in dollars, its sign where the language writes it ("$0.99", "0,99 $")
+    private static bool CostsMoney(GameObject go) => go.GetComponentsInChildren<Text>().Any(t => t.text.Contains('$', StringComparison.Ordinal));
 
     /// <summary>Parts of a screen that change by themselves as time goes (today's challenges take turns).</summary>
     private static readonly string[] s_Cycling = ["Sections/WorldMap/DailyChallenges/"];
