@@ -118,6 +118,7 @@ internal static class CrawlConditions
         ["/home/facebookLikeSuccessPopup"] = "the thanks for the game's page liked: the like is paid once the network says the page is liked, which needs the network signed in and the page visited (SocialPopupsTests pays it and shows the thanks; the review opens them signed out, thanking without a name)",
         ["/home/bank#purchasefailed"] = "the bank's notice of a failed purchase: the store's answer that a purchase failed (this machine's store fails one asked while another waits, which its window's backdrop never lets a player ask; PopupWaysOutRoadTests shows the notice by the store's answer)",
         ["/home#chestoffer"] = "the chest offer above the home footer: a premium chest campaign of the live operations running and not yet seen, which no start of the crawl runs (ChestOfferRoadTests runs one, finds the offer above the footer and taps it to the bank's chests)",
+        ["/tournament/match/play#emptyhand"] = "the pre-match of a hand emptied of its cards: every card dragged out of the hand in the picker, or played away match after match, which the crawl's taps never do (PreMatchTacticPickerRoadTests empties the hand, reads the word and fills the hand again)",
         ["/home/bank#product(ID_PACK_HC_3)"] = "the store's own purchase window of a gem pack: the pack's price in dollars opens it at once, with no confirmation of the game's own before it, and the crawl taps no real-money purchase (BankConfirmationRoadTests opens it by the pack's price and cancels it)",
     };
 
