@@ -11,7 +11,9 @@ public sealed class EquipmentRoadTests
 
     private static bool Showing() => Screen().gameObject.activeInHierarchy;
 
-    private static string Count(string tile) => Screen().gameObject.Find("List/Viewport/Content/" + tile + "/Count")!.GetComponent<Text>()!.text;
+    private static Text CountText(string tile) => Screen().gameObject.Find("List/Viewport/Content/" + tile + "/Count")!.GetComponent<Text>()!;
+
+    private static string Count(string tile) => CountText(tile).text;
 
     [Fact]
     public void TheEquipmentScreenListsATrainingStartedByTapsAndItsTilesLeadToTheirScreens()
@@ -25,6 +27,10 @@ public sealed class EquipmentRoadTests
         Assert.DoesNotContain(road.VisibleTexts(), t => t.text.Contains("not built yet", StringComparison.Ordinal));
         Assert.Equal("0", Count("Slots/Running"));
         Assert.Equal("2", Count("Slots/Free"));
+        // an empty count stays quiet; one that holds something lights in its tile's colour (from the screen's next frame)
+        road.Step(2);
+        Assert.Equal(Theme.TextSecondary, CountText("Slots/Running").color);
+        Assert.Equal(Theme.Info, CountText("Slots/Free").color);
 
         // a training started from the training list shows in the queue, its slot counted
         road.Tap("Training");
@@ -41,6 +47,8 @@ public sealed class EquipmentRoadTests
         road.Tap("Equipment");
         road.WaitUntil(() => Showing() && Screen().progressQueue!.rowCount == 1 && Count("Slots/Running") == "1", "the running training on the equipment screen");
         Assert.Equal("1", Count("Slots/Free"));
+        road.Step(2);
+        Assert.Equal(Theme.Accent, CountText("Slots/Running").color);
         Assert.False(road.Shows("Nothing is running. Start a training or open talks with a staff member."));
         Assert.True(road.Shows("Power"), "the queue's row names the training: " + string.Join(" | ", road.VisibleTexts().Select(t => t.text)));
 

@@ -101,12 +101,48 @@ public sealed class KitPopup : UIBehaviour, IUpdatable
     }
 
     private Image? m_Backdrop;
+    // hides the frame while a popup shown later stands over this one; the frame's own group is its animators'
+    private CanvasGroup? m_Cover;
+    // when it was last shown: of the popups showing, the latest shows its frame
+    private int m_ShownAt;
+    private static int s_Shows;
 
     internal void Bind(RectTransform body, Text titleText, Image backdrop)
     {
         content = body;
         title = titleText;
         m_Backdrop = backdrop;
+    }
+
+    /// <summary>
+    /// Shows the frame of the latest popup showing and hides the frames under it, so a popup over another stands alone
+    /// on the one dim; a popup no longer showing gets its frame back for its next show.
+    /// </summary>
+    private static void Restack(KitPopup changed)
+    {
+        s_Showing.RemoveWhere(p => p.destroyed);
+        KitPopup? top = null;
+        foreach (KitPopup shown in s_Showing)
+        {
+            if (top is null || shown.m_ShownAt > top.m_ShownAt)
+                top = shown;
+        }
+        foreach (KitPopup shown in s_Showing)
+            shown.Cover(shown != top);
+        if (!s_Showing.Contains(changed))
+            changed.Cover(false);
+    }
+
+    private void Cover(bool covered)
+    {
+        if (m_Cover is null)
+        {
+            if (!covered || content.gameObject.parent is not { } frame)
+                return;
+            m_Cover = frame.AddComponent<CanvasGroup>();
+        }
+        m_Cover.alpha = covered ? 0f : 1f;
+        m_Cover.blocksRaycasts = !covered;
     }
 
     public void Show()
@@ -119,21 +155,24 @@ public sealed class KitPopup : UIBehaviour, IUpdatable
         if (m_Backdrop is not null)
             m_Backdrop.color = anyShownBut(this) ? Theme.WithAlpha(Theme.Backdrop, 0f) : Theme.Backdrop;
         isShown = true;
+        m_ShownAt = ++s_Shows;
         if (gameObject.activeInHierarchy)
             s_Showing.Add(this);
+        Restack(this);
         Trigger(ScreenControllers.Show);
     }
 
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (isShown)
-            s_Showing.Add(this);
+        if (isShown && s_Showing.Add(this))
+            Restack(this);
     }
 
     protected override void OnDisable()
     {
-        s_Showing.Remove(this);
+        if (s_Showing.Remove(this))
+            Restack(this);
         base.OnDisable();
     }
 
@@ -144,6 +183,8 @@ public sealed class KitPopup : UIBehaviour, IUpdatable
             return;
         isShown = false;
         s_Showing.Remove(this);
+        // the popup beneath shows again as this one leaves; this one keeps its frame for its dismiss
+        Restack(this);
         Trigger(ScreenControllers.Dismiss);
         m_Hiding = StartRoutine(HideAfterDismiss(dismissed));
     }

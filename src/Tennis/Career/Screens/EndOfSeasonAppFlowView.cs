@@ -51,11 +51,11 @@ public sealed class EndOfSeasonAppFlowView : BaseAnimatorAppFlowView
 
         RectTransform card = ShellLayout.Band(screen.gameObject, "Card", 0.5f, CardHeight);
         Kit.Panel(card.gameObject, "Panel", raised: true);
-        RectTransform icon = UIBuilder.Rect(card.gameObject, "Icon").Place(new Vector2(0.5f, 1f), new Vector2(Theme.RowLarge, Theme.RowLarge), new Vector2(0f, -Theme.Margin), new Vector2(0.5f, 1f));
+        RectTransform icon = UIBuilder.Rect(card.gameObject, "Icon").Place(new Vector2(0.5f, 1f), new Vector2(IconSize, IconSize), new Vector2(0f, -Theme.Margin), new Vector2(0.5f, 1f));
         Kit.Icon(icon.gameObject, "nav-calendar", Theme.Accent);
-        RectTransform caption = UIBuilder.Rect(card.gameObject, "Caption").TopBar(Theme.RowSmall, Theme.Margin + Theme.RowLarge + Theme.Gutter);
+        RectTransform caption = UIBuilder.Rect(card.gameObject, "Caption").TopBar(Theme.RowSmall, Theme.Margin + IconSize + Theme.Gutter);
         Kit.Label(caption.gameObject, ShellText.Get("ID_ENDOFSEASON_TITLE"), TextRole.Header, TextAnchor.MiddleCenter);
-        RectTransform year = UIBuilder.Rect(card.gameObject, "Year").TopBar(Theme.RowLarge, Theme.Margin + Theme.RowLarge + Theme.Gutter + Theme.RowSmall);
+        RectTransform year = UIBuilder.Rect(card.gameObject, "Year").TopBar(Theme.RowLarge, Theme.Margin + IconSize + Theme.Gutter + Theme.RowSmall);
         EndOfSeasonView counter = year.gameObject.AddComponent<EndOfSeasonView>();
         counter.m_YearText = Kit.Label(year.gameObject, "", TextRole.Score, TextAnchor.MiddleCenter);
         counter.m_YearText.color = Theme.Accent;
@@ -64,7 +64,7 @@ public sealed class EndOfSeasonAppFlowView : BaseAnimatorAppFlowView
         counter.m_ChangeYearAnimator = year.gameObject.AddComponent<Animator>();
         counter.m_AnimatorProperty = "ChangeYear";
         counter.m_ChangeYearAnimator.runtimeAnimatorController = CareerAnimators.Moments(ClipLibrary.Pop, counter.m_AnimatorProperty);
-        RectTransform begins = UIBuilder.Rect(card.gameObject, "NewSeason").TopBar(Theme.RowSmall, Theme.Margin + 2f * Theme.RowLarge + 2f * Theme.Gutter + Theme.RowSmall);
+        RectTransform begins = UIBuilder.Rect(card.gameObject, "NewSeason").TopBar(Theme.RowSmall, Theme.Margin + IconSize + Theme.RowLarge + 2f * Theme.Gutter + Theme.RowSmall);
         Kit.Label(begins.gameObject, ShellText.Get("ID_ENDOFSEASON_NEW_SEASON"), TextRole.Secondary, TextAnchor.MiddleCenter);
         view.m_EndOfSeasonView = counter;
 
@@ -85,11 +85,14 @@ public sealed class EndOfSeasonAppFlowView : BaseAnimatorAppFlowView
         return view;
     }
 
-    private const float SummaryTop = Theme.Margin + 2f * Theme.RowLarge + 3f * Theme.Gutter + 2f * Theme.RowSmall;
-    private const float CellHeight = 2f * Theme.RowSmall;
+    // the season's moment told large: its picture, then its record in big figures
+    private const float IconSize = Theme.RowLarge * 1.5f;
+    private const float SummaryTop = Theme.Margin + IconSize + Theme.RowLarge + 3f * Theme.Gutter + 2f * Theme.RowSmall;
+    private const float FigureHeight = Theme.RowMedium;
+    private const float CellHeight = Theme.Grid * 2f + FigureHeight + Theme.RowSmall / 2f + Theme.Grid * 3f;
     private const float CardHeight = SummaryTop + Theme.RowSmall + Theme.Grid + CellHeight + Theme.Margin;
 
-    // one of the record's three cells: the figure over what it counts
+    // one of the record's three cells: the figure, as big numbers are, over what it counts
     private static Text Cell(RectTransform row, int index, string name, string labelId)
     {
         RectTransform cell = UIBuilder.Rect(row.gameObject, name).Stretch();
@@ -98,7 +101,7 @@ public sealed class EndOfSeasonAppFlowView : BaseAnimatorAppFlowView
         cell.offsetMin = new Vector2(index == 0 ? 0f : Theme.Grid, 0f);
         cell.offsetMax = new Vector2(index == 2 ? 0f : -Theme.Grid, 0f);
         Kit.Panel(cell.gameObject, "Panel");
-        Text figure = Kit.Label(UIBuilder.Rect(cell.gameObject, "Figure").TopBar(Theme.RowSmall, Theme.Grid * 2f).gameObject, "", TextRole.Title, TextAnchor.MiddleCenter, "Figure");
+        Text figure = Kit.Label(UIBuilder.Rect(cell.gameObject, "Figure").TopBar(FigureHeight, Theme.Grid * 2f).Inset(Theme.Gutter).gameObject, "", TextRole.Score, TextAnchor.MiddleCenter, "Figure");
         figure.color = Theme.Accent;
         Kit.Label(UIBuilder.Rect(cell.gameObject, "Label").BottomBar(Theme.RowSmall / 2f, Theme.Grid * 2f).gameObject, ShellText.Get(labelId), TextRole.Caption, TextAnchor.MiddleCenter);
         return figure;

@@ -14,7 +14,9 @@ namespace Tennis;
 public sealed class NPCRetirementAppFlowView : BaseAnimatorAppFlowView
 {
     public const string HomeRoute = "/home";
-    private const float CardWidth = 840f, CardHeight = 760f;
+    // the two faces large: the card is about them
+    private const float PortraitSize = 340f;
+    private const float CardWidth = 840f, CardHeight = 440f + PortraitSize;
 
     public UILimitedListNoData? m_NPCSContainer;
     public ScrollRect? m_Scroll;
@@ -201,7 +203,7 @@ public sealed class NPCRetirementAppFlowView : BaseAnimatorAppFlowView
         BesideItsCaption(row.m_NPCRetiringRank!, ShellText.Get("ID_RETIREMENT_NPC_BEST_RANK"));
         Half(card, "Newcomer", 0.5f, 1f, "ID_RETIREMENT_NPC_NEWCOMER", Theme.Accent,
             out row.m_NPCNewcommerPortrait, out row.m_NPCNewcommerFlag, out row.m_NPCNewcommerName, out row.m_NPCNewcommerAge, out row.m_NPCNewcommerLabel);
-        RectTransform arrow = UIBuilder.Rect(card.gameObject, "Arrow").Place(new Vector2(0.5f, 1f), new Vector2(72f, 72f), new Vector2(0f, -260f), new Vector2(0.5f, 0.5f));
+        RectTransform arrow = UIBuilder.Rect(card.gameObject, "Arrow").Place(new Vector2(0.5f, 1f), new Vector2(72f, 72f), new Vector2(0f, -(2f * Theme.Gutter + 64f + PortraitSize / 2f)), new Vector2(0.5f, 0.5f));
         Kit.Icon(arrow.gameObject, "forward", Theme.TextSecondary);
         return card;
     }
@@ -218,11 +220,11 @@ public sealed class NPCRetirementAppFlowView : BaseAnimatorAppFlowView
         Text caption = Line(half.gameObject, "Caption", ref y, 64f, TextRole.Caption);
         caption.text = ShellText.Get(captionId).ToUpperInvariant();
         caption.color = captionColor;
-        RectTransform picture = UIBuilder.Rect(half.gameObject, "Portrait").Place(new Vector2(0.5f, 1f), new Vector2(280f, 280f), new Vector2(0f, -y), new Vector2(0.5f, 1f));
+        RectTransform picture = UIBuilder.Rect(half.gameObject, "Portrait").Place(new Vector2(0.5f, 1f), new Vector2(PortraitSize, PortraitSize), new Vector2(0f, -y), new Vector2(0.5f, 1f));
         Kit.Sliced(picture.gameObject, "Back", KitArt.Pill, KitArt.PillBorder, Theme.Panel, round: true);
         PortraitCreation.Build(picture.gameObject);
         portrait = picture.gameObject;
-        y += 280f + Theme.Gutter;
+        y += PortraitSize + Theme.Gutter;
         RectTransform flagBox = UIBuilder.Rect(half.gameObject, "Flag").Place(new Vector2(0.5f, 1f), new Vector2(72f, 48f), new Vector2(0f, -y), new Vector2(0.5f, 1f));
         flag = Kit.Flag(flagBox.gameObject, "FRA");
         y += 48f + Theme.Grid;

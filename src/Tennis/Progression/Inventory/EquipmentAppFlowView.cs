@@ -19,6 +19,8 @@ public sealed class EquipmentAppFlowView : BaseAnimatorAppFlowView, Platform.IUp
 
     private InventoryProgressQueuePlayerView? m_Queue;
     private GameObject? m_NothingRunning;
+    // the tiles' counts with their own colours: a count lights in its colour only while it holds something
+    private readonly List<(TextIntView count, Text text, Color32 lit)> m_Counts = new();
 
     public InventoryProgressQueuePlayerView? progressQueue => m_Queue;
 
@@ -39,14 +41,14 @@ public sealed class EquipmentAppFlowView : BaseAnimatorAppFlowView, Platform.IUp
 
         PlayerInventoryView counters = content.gameObject.AddComponent<PlayerInventoryView>();
         RectTransform firstRow = TileRow(content.gameObject, "Slots");
-        (counters.m_TrainingInProgressCount, Text capacity) = Tile(firstRow.gameObject, "Running", "nav-training", Theme.Accent, "ID_EQUIPMENT_RUNNING", TrainingRoute);
+        (counters.m_TrainingInProgressCount, Text capacity) = view.Tile(firstRow.gameObject, "Running", "nav-training", Theme.Accent, "ID_EQUIPMENT_RUNNING", TrainingRoute);
         capacity.gameObject.AddComponent<TextIntView>().m_Format = ShellText.Get("ID_EQUIPMENT_RUNNING");
         counters.m_TotalTrainingQueueCapacity = capacity.rectTransform;
-        counters.m_FreeTrainingSlotCount = Tile(firstRow.gameObject, "Free", "timer", Theme.Info, "ID_EQUIPMENT_FREE_SLOTS", TrainingRoute).count;
+        counters.m_FreeTrainingSlotCount = view.Tile(firstRow.gameObject, "Free", "timer", Theme.Info, "ID_EQUIPMENT_FREE_SLOTS", TrainingRoute).count;
         RectTransform secondRow = TileRow(content.gameObject, "Notices");
-        counters.m_UnseenStaffNotificationCount = Tile(secondRow.gameObject, "Contracts", "nav-staff", Theme.Warning, "ID_EQUIPMENT_CONTRACT_NOTICES", StaffRoute).count;
+        counters.m_UnseenStaffNotificationCount = view.Tile(secondRow.gameObject, "Contracts", "nav-staff", Theme.Warning, "ID_EQUIPMENT_CONTRACT_NOTICES", StaffRoute).count;
         // the world map holds the button that opens them
-        counters.m_AvailableChestCount = Tile(secondRow.gameObject, "Chests", "chest", Theme.SoftCurrency, "ID_EQUIPMENT_CHESTS", WorldMapRoute).count;
+        counters.m_AvailableChestCount = view.Tile(secondRow.gameObject, "Chests", "chest", Theme.SoftCurrency, "ID_EQUIPMENT_CHESTS", WorldMapRoute).count;
 
         Text running = Kit.Label(content.gameObject, ShellText.Get("ID_EQUIPMENT_IN_PROGRESS"), TextRole.Header, TextAnchor.LowerLeft, "InProgress");
         running.rectTransform.Preferred(height: Theme.RowSmall);
@@ -56,9 +58,7 @@ public sealed class EquipmentAppFlowView : BaseAnimatorAppFlowView, Platform.IUp
         rows.childForceExpandHeight = false;
         rows.childForceExpandWidth = true;
         view.m_Queue = ProgressQueueStrip.Queue(queue, -1f, Theme.RowMedium, TextRole.Body);
-        Text nothing = Kit.Label(content.gameObject, ShellText.Get("ID_EQUIPMENT_NOTHING_RUNNING"), TextRole.Secondary, TextAnchor.UpperLeft, "NothingRunning");
-        nothing.rectTransform.Preferred(height: Theme.RowMedium);
-        view.m_NothingRunning = nothing.gameObject;
+        view.m_NothingRunning = NothingRunning(content.gameObject);
 
         CurrentPlayerProfileView current = screen.gameObject.AddComponent<CurrentPlayerProfileView>();
         current.m_CurrentPlayerProfileViews = [content];
@@ -67,11 +67,31 @@ public sealed class EquipmentAppFlowView : BaseAnimatorAppFlowView, Platform.IUp
         return view;
     }
 
-    /// <summary>"Nothing running" stands where the queue's rows would.</summary>
+    /// <summary>"Nothing running" stands where the queue's rows would; a count at zero is told in the secondary colour.</summary>
     public void Update()
     {
         if (m_Queue is not null && m_NothingRunning is not null && m_NothingRunning.activeSelf != (m_Queue.rowCount == 0))
             m_NothingRunning.SetActive(m_Queue.rowCount == 0);
+        foreach ((TextIntView count, Text text, Color32 lit) in m_Counts)
+        {
+            Color32 color = count.value == 0 ? Theme.TextSecondary : lit;
+            if (!text.color.Equals(color))
+                text.color = color;
+        }
+    }
+
+    // the empty queue as a card of its own: the timer's picture over the sentence that says how to fill it
+    private static GameObject NothingRunning(GameObject content)
+    {
+        RectTransform card = UIBuilder.Rect(content, "NothingRunning").Preferred(height: Theme.RowLarge + Theme.RowMedium);
+        Kit.Panel(card.gameObject, "Panel");
+        const float iconSize = Theme.RowSmall * 0.8f;
+        RectTransform mark = UIBuilder.Rect(card.gameObject, "Icon")
+            .Place(new Vector2(0.5f, 1f), new Vector2(iconSize, iconSize), new Vector2(0f, -Theme.Margin), new Vector2(0.5f, 1f));
+        Kit.Icon(mark.gameObject, "timer", Theme.TextSecondary);
+        Text text = Kit.Label(card.gameObject, ShellText.Get("ID_EQUIPMENT_NOTHING_RUNNING"), TextRole.Secondary, TextAnchor.MiddleCenter, "Text");
+        text.rectTransform.Stretch(Theme.Margin, Theme.Margin, Theme.Margin + iconSize + Theme.Gutter, Theme.Margin);
+        return card.gameObject;
     }
 
     private static PlayerSkillView TennisLevel(GameObject parent)
@@ -102,7 +122,7 @@ public sealed class EquipmentAppFlowView : BaseAnimatorAppFlowView, Platform.IUp
     }
 
     /// <summary>A counter tile: its icon, the count in its colour and what it counts; a tap opens <paramref name="route"/>.</summary>
-    private static (RectTransform count, Text caption) Tile(GameObject row, string name, string icon, Color32 color, string captionId, string route)
+    private (RectTransform count, Text caption) Tile(GameObject row, string name, string icon, Color32 color, string captionId, string route)
     {
         RectTransform tile = UIBuilder.Rect(row, name);
         Image panel = Kit.Panel(tile.gameObject, "Panel", raised: true);
@@ -116,7 +136,7 @@ public sealed class EquipmentAppFlowView : BaseAnimatorAppFlowView, Platform.IUp
         Text count = Kit.Label(tile.gameObject, "0", TextRole.Score, TextAnchor.MiddleRight, "Count");
         count.color = color;
         count.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.Grid, Theme.RowSmall * 0.6f);
-        count.gameObject.AddComponent<TextIntView>();
+        m_Counts.Add((count.gameObject.AddComponent<TextIntView>(), count, color));
         Text caption = Kit.Label(tile.gameObject, ShellText.Get(captionId), TextRole.Caption, TextAnchor.LowerLeft, "Caption");
         caption.color = Theme.TextSecondary;
         caption.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.RowLarge, Theme.Gutter);

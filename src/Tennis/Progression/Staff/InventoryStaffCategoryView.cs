@@ -10,7 +10,7 @@ namespace Tennis;
 /// <summary>
 /// The row of one staff category: its icon and name, the count of contracts about to end, and a ribbon per
 /// member hired or in negotiation, in display order, three a page with arrows to turn them; without staff, one
-/// placeholder card, the category's first level-1 class, beside a line saying nobody is hired yet.
+/// placeholder card, the category's first level-1 class, beside the line that says how to hire one.
 /// </summary>
 public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatable
 {
@@ -81,7 +81,7 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
 
     public int contractsEnding { get; private set; }
 
-    private const float PlusSize = Theme.RowSmall * 0.7f;
+    private const float PlusSize = Theme.RowSmall * 0.8f;
     private const float HeadHeight = PlusSize + Theme.Grid * 2f;
     /// <summary>The "+"'s right edge from the head's, beyond the counter; and from one head button's centre to the next one's.</summary>
     private const float PlusRight = Theme.Gutter * 2f + Theme.RowSmall * 0.5f;
@@ -147,13 +147,13 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
         return view;
     }
 
-    /// <summary>The placeholder's caption: the candidate's level, said to be for hire beside the row's "nobody hired".</summary>
+    /// <summary>The placeholder's caption: the candidate's level, said to be available beside the row's way to hire him.</summary>
     public const string PlaceholderLevelId = "ID_STAFF_PLACEHOLDER_LEVEL";
 
     // how much of the candidate's portrait the placeholder shows
     private const float PlaceholderFaceAlpha = 0.7f;
 
-    // a ribbon's place and size, faded: the first candidate's portrait, his name and his level, for hire
+    // a ribbon's place and size, faded: the first candidate's portrait, his name and his level, available
     private void BuildPlaceholder(GameObject strip)
     {
         RectTransform card = UIBuilder.Rect(strip, "Placeholder").Preferred(width: 4f * Theme.RowSmall);

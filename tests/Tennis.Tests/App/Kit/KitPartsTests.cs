@@ -341,6 +341,57 @@ public sealed class KitPartsTests : IDisposable
     }
 
     [Fact]
+    public void APopupOverAnotherHidesTheFrameBeneathUntilItLeaves()
+    {
+        KitPopup signIn = Tennis.Kit.PopupFrame(m_Root, "Sign in", 900f, null, "SignIn");
+        KitPopup account = Tennis.Kit.PopupFrame(m_Root, "Account", 600f, null, "Account");
+        KitPopup notice = Tennis.Kit.PopupFrame(m_Root, "No connection", 500f, null, "Notice");
+        // what the player sees of a frame: every group's alpha from it up to the screen
+        float Seen(KitPopup popup)
+        {
+            float alpha = 1f;
+            for (GameObject? g = popup.gameObject.Find("Frame"); g is not null; g = g.parent)
+                foreach (CanvasGroup group in g.GetComponents<CanvasGroup>())
+                    alpha *= group.alpha;
+            return alpha;
+        }
+        void Settle() => m_Frames.Step(Frames(Theme.PopupDismissSeconds) + 20);
+
+        signIn.Show();
+        Settle();
+        Assert.Equal(1f, Seen(signIn), 3);
+
+        account.Show();
+        Settle();
+        Assert.Equal(0f, Seen(signIn), 3);
+        Assert.Equal(1f, Seen(account), 3);
+
+        // a third over the two: only the latest shows; as it leaves, the one it covered comes back, not the first
+        notice.Show();
+        Settle();
+        Assert.Equal((0f, 0f, 1f), (Seen(signIn), Seen(account), Seen(notice)));
+        notice.Dismiss();
+        Settle();
+        Assert.Equal((0f, 1f), (Seen(signIn), Seen(account)));
+
+        account.Dismiss();
+        Settle();
+        Assert.Equal(1f, Seen(signIn), 3);
+
+        // the one beneath leaving first: the one above keeps its frame, and the first shows whole on its next show
+        account.Show();
+        Settle();
+        signIn.Dismiss();
+        Settle();
+        Assert.Equal(1f, Seen(account), 3);
+        account.Dismiss();
+        Settle();
+        signIn.Show();
+        Settle();
+        Assert.Equal(1f, Seen(signIn), 3);
+    }
+
+    [Fact]
     public void AMessagePopupFitsItsBodyBetweenOneLineAndTheFewItWasBuiltFor()
     {
         KitPopupAppFlowView view = KitPopupAppFlowView.Build(m_Root, "Message", "Not enough gems", "Get more gems in the shop.", null, null, ("OK", () => { }));

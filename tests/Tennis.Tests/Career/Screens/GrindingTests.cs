@@ -189,6 +189,27 @@ public sealed class GrindingTests : IDisposable
         Assert.True(band.xMin >= panel.xMin + radius - 0.5f && band.xMax <= panel.xMax - radius + 0.5f && band.yMax < panel.yMax, $"the court's band {band} over the corners of its panel {panel}");
     }
 
+    // the match's lines on show stand inside their panel, above the pager, the panel's room shared alike above and below
+    private static void AssertFactsCentredOnTheirPanel(GrindingDetailsAppFlowView view, params string[] shown)
+    {
+        GameObject facts = view.m_PlayerGrindingAdditionalInfos!.gameObject;
+        GameObject court = facts.parent!;
+        Rect panel = court.Find("MatchPanel")!.GetComponent<RectTransform>()!.GetWorldRect();
+        Rect pager = court.Find("Pager")!.GetComponent<RectTransform>()!.GetWorldRect();
+        Rect[] lines = shown.Select(n => facts.Find(n)!.GetComponent<RectTransform>()!.GetWorldRect()).ToArray();
+        foreach (Rect line in lines)
+            Assert.True(line.yMin >= panel.yMin - 0.5f && line.yMax <= panel.yMax + 0.5f && line.xMin >= panel.xMin - 0.5f && line.xMax <= panel.xMax + 0.5f,
+                $"the line {line} inside its panel {panel}");
+        Assert.True(panel.yMax <= pager.yMin || panel.yMin >= pager.yMax, $"the panel {panel} clear of the pager {pager}");
+        // one after the other, with nothing between: a line not shown takes no room
+        for (int i = 1; i < lines.Length; i++)
+            Assert.True(MathF.Abs(Gap(lines[i - 1], lines[i])) < 0.5f, $"line {shown[i]} right after {shown[i - 1]}");
+        float top = MathF.Min(lines[0].yMin, lines[^1].yMin), bottom = MathF.Max(lines[0].yMax, lines[^1].yMax);
+        Assert.Equal(top - panel.yMin, panel.yMax - bottom, 1f);
+    }
+
+    private static float Gap(Rect a, Rect b) => MathF.Min(MathF.Abs(b.yMin - a.yMax), MathF.Abs(a.yMin - b.yMax));
+
     [Fact]
     public void TheEffortIconLeadsItsCentredLine()
     {
@@ -205,6 +226,8 @@ public sealed class GrindingTests : IDisposable
         float firstWord = box.center.X - MathF.Min(line.preferredWidth, line.rectTransform.rect.width) * scale / 2f;
         Assert.InRange(icon.xMax, firstWord - 2f * Theme.Grid * scale, firstWord);
         Assert.InRange(icon.center.Y, box.yMin, box.yMax);
+        AssertFactsCentredOnTheirPanel(details.instance!, "Surface", "Effort", "Victory", "Defeat", "Experience", "Tactics");
+        Assert.False(facts.m_SpecialMatchBadge!.activeSelf);
     }
 
     [Fact]
@@ -233,6 +256,7 @@ public sealed class GrindingTests : IDisposable
             PlayerGrindingAdditionalInfos facts = view.m_PlayerGrindingAdditionalInfos!.GetComponent<PlayerGrindingAdditionalInfos>()!;
             int coins = PersistentData.Instance.GrindingPartners[PersistentData.Instance.GrindingPlayerIndex].RewardVictorySC;
             Assert.Equal(ShellText.Get("ID_GRINDING_VICTORY_SC", 2f * coins), facts.m_VictorySCText!.text);
+            AssertFactsCentredOnTheirPanel(view, "Surface", "Effort", "Victory", "Defeat", "Experience", "Tactics", "CommunityGift");
         }
         finally
         {

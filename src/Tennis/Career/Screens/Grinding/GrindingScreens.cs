@@ -124,7 +124,15 @@ public static class GrindingScreens
         pager.itemList = cards;
         view.m_GrindingPlayers = pager;
 
-        RectTransform facts = UIBuilder.Rect(court.gameObject, "Match").Stretch(Theme.Margin, Theme.Margin, CardHeight + Theme.Margin + Theme.Gutter, FactsBottom);
+        // the match's facts, with the gift's line while one runs, centred on a panel of their own between the card and
+        // the pager: a line not shown takes no room
+        const float factsTop = CardHeight + Theme.Margin + Theme.Gutter, factsFoot = Theme.RowSmall + 2f * Theme.Gutter;
+        Kit.Panel(UIBuilder.Rect(court.gameObject, "MatchPanel").Stretch(Theme.Margin, Theme.Margin, factsTop, factsFoot).gameObject, "Panel");
+        RectTransform facts = UIBuilder.Rect(court.gameObject, "Match").Stretch(Theme.Margin, Theme.Margin, factsTop, factsFoot);
+        VerticalLayoutGroup lines = facts.gameObject.AddComponent<VerticalLayoutGroup>();
+        lines.childAlignment = TextAnchor.MiddleCenter;
+        lines.childForceExpandHeight = false;
+        lines.childForceExpandWidth = true;
         facts.gameObject.AddComponent<CanvasGroup>();
         var fade = new AnimatorController("UpdateInfo").AddParameter("UpdateInfo", AnimatorControllerParameterType.Trigger);
         AnimatorControllerLayer fadeLayer = fade.AddLayer();
@@ -154,7 +162,7 @@ public static class GrindingScreens
         infos.m_SpecialMatchText = Text(facts, "Deal", ref y, TextRole.Body);
         infos.m_SpecialMatchText.color = Theme.Accent;
         infos.m_SpecialMatchI18NId = "ID_GRINDING_SPECIAL_MATCH";
-        infos.m_SpecialMatchBadge = infos.m_SpecialMatchText.gameObject;
+        infos.m_SpecialMatchBadge = infos.m_SpecialMatchText.gameObject.parent!;
         view.m_PlayerGrindingAdditionalInfos = facts;
 
         RectTransform bar = UIBuilder.Rect(court.gameObject, "Pager").BottomBar(Theme.RowSmall, Theme.Gutter);
@@ -163,7 +171,7 @@ public static class GrindingScreens
         RectTransform next = UIBuilder.Rect(bar.gameObject, "Next").Place(new Vector2(1f, 0.5f), new Vector2(Theme.RowSmall, Theme.RowSmall), new Vector2(-Theme.Margin, 0f), new Vector2(1f, 0.5f));
         pager.nextButton = Kit.IconButton(next.gameObject, "forward", null);
         view.m_PageText = Kit.Label(bar.gameObject, "", TextRole.Body, TextAnchor.MiddleCenter, "Page");
-        CommunityGiftPanel(court.gameObject, view);
+        CommunityGiftPanel(facts.gameObject, view);
 
         RectTransform start = UIBuilder.Rect(screen.gameObject, "Start").BottomBar(Theme.MinTouch, Theme.Gutter);
         start.offsetMin = new Vector2(Theme.Margin * 2f, start.offsetMin.Y);
@@ -174,9 +182,9 @@ public static class GrindingScreens
         return view;
     }
 
-    private const float CardHeight = 520f;
+    // the opponent's card: his portrait, then his name and three lines
+    private const float CardHeight = PortraitSize + Theme.Grid + Theme.RowSmall * (0.8f + 3f * 0.6f);
     private const float GiftHeight = 64f;
-    private const float FactsBottom = Theme.RowSmall + Theme.Gutter + GiftHeight + 2f * Theme.Grid;
 
     /// <summary>The energy-usage entries' effort icons, in the order of the configured table.</summary>
     private static readonly string[] s_EffortIcons = ["energy", "xp", "coin", "energy-drink"];
@@ -203,26 +211,26 @@ public static class GrindingScreens
 
     private const float PortraitSize = 220f;
 
-    /// <summary>Above the pager: a community gift's bonus on the coins of every match, while one runs.</summary>
-    private static void CommunityGiftPanel(GameObject court, GrindingDetailsAppFlowView view)
+    /// <summary>Under the match's facts: a community gift's bonus on the coins of every match, while one runs.</summary>
+    private static void CommunityGiftPanel(GameObject facts, GrindingDetailsAppFlowView view)
     {
-        RectTransform panel = UIBuilder.Rect(court, "CommunityGift").BottomBar(GiftHeight, Theme.RowSmall + Theme.Gutter + Theme.Grid);
-        panel.offsetMin = new Vector2(Theme.Margin * 2f, panel.offsetMin.Y);
-        panel.offsetMax = new Vector2(-Theme.Margin * 2f, panel.offsetMax.Y);
+        RectTransform line = UIBuilder.Rect(facts, "CommunityGift").Preferred(height: GiftHeight + Theme.Gutter);
+        RectTransform panel = UIBuilder.Rect(line.gameObject, "Gift").Stretch(Theme.Margin, Theme.Margin, Theme.Gutter, 0f);
         Kit.Panel(panel.gameObject, "Panel").color = Theme.WithAlpha(Theme.Accent, 0.18f);
         Kit.Icon(UIBuilder.Rect(panel.gameObject, "Gift").Place(new Vector2(0f, 0.5f), new Vector2(GiftHeight * 0.7f, GiftHeight * 0.7f), new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f)).gameObject,
             "gift", Theme.Accent);
         view.m_CommunityGiftIcon = UIBuilder.Panel(UIBuilder.Rect(panel.gameObject, "Icon")
             .Place(new Vector2(1f, 0.5f), new Vector2(GiftHeight * 0.7f, GiftHeight * 0.7f), new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 0.5f)).gameObject, "Image", Color32.white);
         view.m_CommunityGiftText = Kit.Label(UIBuilder.Rect(panel.gameObject, "Text").Stretch(GiftHeight + Theme.Gutter, GiftHeight + Theme.Gutter).gameObject, "", TextRole.Body, TextAnchor.MiddleCenter);
-        view.m_CommunityGiftPanel = panel.gameObject;
-        panel.gameObject.SetActive(false);
+        view.m_CommunityGiftPanel = line.gameObject;
+        line.gameObject.SetActive(false);
     }
 
     private static Text Text(RectTransform parent, string name, ref float y, TextRole role)
     {
         float height = role is TextRole.Title or TextRole.Header ? Theme.RowSmall * 0.8f : Theme.RowSmall * 0.6f;
-        RectTransform row = UIBuilder.Rect(parent.gameObject, name).TopBar(height, y);
+        // placed from the top, or by the parent's layout where it has one
+        RectTransform row = UIBuilder.Rect(parent.gameObject, name).TopBar(height, y).Preferred(height: height);
         y += height;
         return Kit.Label(row.gameObject, "", role, TextAnchor.MiddleCenter, "Text");
     }

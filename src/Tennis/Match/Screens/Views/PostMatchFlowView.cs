@@ -26,8 +26,10 @@ public sealed class PostMatchFlowView : Component
     private readonly UI.PlayerLineView[] m_Lines = new UI.PlayerLineView[2];
     private const float LineWidth = 260f;
     private const float NameHeight = Theme.RowSmall * 0.6f;
+    // the two players, large: the result is their moment
+    private const float PortraitSize = Theme.RowLarge * 1.5f;
     /// <summary>The result's line starts under the players' names, which stand under their portraits.</summary>
-    private const float ResultTop = Theme.Margin + Theme.RowLarge + NameHeight;
+    private const float ResultTop = Theme.Margin + PortraitSize + NameHeight;
 
     /// <summary>Builds the screen, hidden; <paramref name="onLevelUpClosed"/> hears when a level-up popup has been closed, <paramref name="onFacts"/> asks for the match facts.</summary>
     public static PostMatchFlowView Build(GameObject parent, Action onNext, Action onLevelUpClosed, Action onFacts)
@@ -115,10 +117,10 @@ public sealed class PostMatchFlowView : Component
     /// <summary>A player's portrait with his name under it, in the card's top corner of <paramref name="side"/> (0 the left).</summary>
     private static UI.PlayerLineView PlayerLine(GameObject card, int side, float top)
     {
-        RectTransform area = UIBuilder.Rect(card, side == 0 ? "Player" : "Opponent").Place(new Vector2(side, 1f), new Vector2(LineWidth, Theme.RowLarge + NameHeight),
+        RectTransform area = UIBuilder.Rect(card, side == 0 ? "Player" : "Opponent").Place(new Vector2(side, 1f), new Vector2(LineWidth, PortraitSize + NameHeight),
             new Vector2(side == 0 ? Theme.Margin : -Theme.Margin, -top), new Vector2(side, 1f));
         UI.PlayerLineView line = area.gameObject.AddComponent<UI.PlayerLineView>();
-        line.AddPortrait(UIBuilder.Rect(area.gameObject, "PortraitFrame").Place(new Vector2(0.5f, 1f), new Vector2(Theme.RowLarge, Theme.RowLarge),
+        line.AddPortrait(UIBuilder.Rect(area.gameObject, "PortraitFrame").Place(new Vector2(0.5f, 1f), new Vector2(PortraitSize, PortraitSize),
             Vector2.Zero, new Vector2(0.5f, 1f)).gameObject);
         line.m_DisplayName = Kit.Label(UIBuilder.Rect(area.gameObject, "Name").BottomBar(NameHeight).gameObject, "", TextRole.Secondary, TextAnchor.MiddleCenter);
         return line;
