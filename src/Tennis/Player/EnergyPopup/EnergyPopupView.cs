@@ -38,6 +38,10 @@ public sealed class EnergyPopupView : Component, _Scheduler.IUpdatable
         set
         {
             m_PlayerProfile = value;
+            // a popup shown again reads its new energy at once: a frame with the buttons of its last showing would
+            // offer "Play" to a player too tired to start
+            if (isActiveAndEnabled)
+                ShowStep();
             Scheduler.Schedule(this);
         }
     }
@@ -49,14 +53,21 @@ public sealed class EnergyPopupView : Component, _Scheduler.IUpdatable
 
     public void PerformUpdate()
     {
+        if (ShowStep())
+            Scheduler.ScheduleAfter(this, GameConfiguration.energyRecoveryConfiguration?.delayBetweenRecoveryTics ?? DefaultRefreshDelay);
+    }
+
+    // the texts and buttons of the energy's step; false while the view cannot show one
+    private bool ShowStep()
+    {
         if (!isActiveAndEnabled || m_PlayerProfile?.gameplay is not { } gameplay || m_TitleText is null || m_MainText is null
             || m_HighlightedText is null || m_ButtonsAnimator is null || GameConfiguration.energyConfiguration?.visualImpactCurve is not { } curve)
-            return;
+            return false;
         int steps = curve.steps.Length;
         if (steps == 0 || m_TitleTextFormats.Length != steps || m_MainTextFormats.Length != steps || m_HighlightedTextFormats.Length != steps)
         {
             PlatformLog.Error("EnergyPopupView> The popup's texts need one format per energy step (" + steps + ")");
-            return;
+            return false;
         }
         step = curve.EvaluateStepIndex(gameplay.energy);
         m_TitleText.text = ShellText.Get(m_TitleTextFormats[step]);
@@ -67,6 +78,6 @@ public sealed class EnergyPopupView : Component, _Scheduler.IUpdatable
         m_SingleButton?.SetActive(!showsYesOrNo);
         if (m_BackKey)
             m_BackKey!.backKeyButton = showsYesOrNo ? m_YesOrNoWayOut : m_SingleWayOut;
-        Scheduler.ScheduleAfter(this, GameConfiguration.energyRecoveryConfiguration?.delayBetweenRecoveryTics ?? DefaultRefreshDelay);
+        return true;
     }
 }

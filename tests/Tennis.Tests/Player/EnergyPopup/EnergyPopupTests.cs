@@ -89,6 +89,26 @@ public sealed class EnergyPopupTests : IDisposable
         Assert.Equal(ShellText.Get(yesOrNo ? "ID_ENERGY_POPUP_LATER" : "ID_ENERGY_POPUP_CLOSE"), way.GetComponentInChildren<Text>()!.text);
     }
 
+    // the popup is built once and shown again and again: its buttons are those of the energy it is shown at, from the
+    // frame it shows, never those of its last showing (a tired player once saw "Play" for a frame and tapped it)
+    [Theory]
+    [InlineData(80f, 0f)]
+    [InlineData(0f, 80f)]
+    public void Shown_again_it_offers_the_buttons_of_the_energy_now_from_its_first_frame(float before, float now)
+    {
+        energy = before;
+        Open();
+        m_View.DismissView();
+
+        energy = now;
+        m_View.Show();
+        m_View.SetPlayerProfile(m_Bank.player.player);
+
+        EnergyPopupView texts = m_View.m_Texts!;
+        Assert.Equal(now > 25f, texts.m_YesOrNoButtons!.activeInHierarchy);
+        Assert.Equal(now <= 25f, texts.m_SingleButton!.activeInHierarchy);
+    }
+
     [Fact]
     public void Texts_missing_a_step_are_a_content_error_and_change_nothing()
     {
