@@ -48,6 +48,10 @@ public sealed class StaffHireRoadTests
     {
         using Road road = StaffScreen();
         road.Step(60);
+        // the "+" of a row with nobody is its main action, filled; once someone is shown it offers one more, as an outline
+        static KitButton Add(string category) => GameObject.FindByPath("Sections/Staff/List/Viewport/Content/" + category + "/Head/Add")!.GetComponentInChildren<KitButton>()!;
+        static bool Filled(KitButton add) => add.style == ButtonStyle.Primary && add.gameObject.Find("Fill")!.GetComponent<Platform.UI.Image>()!.color == Theme.Accent;
+        Assert.True(Filled(Add("DOCTOR")), "the empty doctor's row offers its + as its main action");
         road.Tap(Road.ControlOf(GameObject.FindByPath("Sections/Staff/List/Viewport/Content/DOCTOR/Head/Add")!)!, "the doctor's Add");
         road.WaitUntil(() => OpenPopups() == "Hire" && HiringPopup().displayedClass is not null, "the hiring popup");
         DataModel.StaffClass candidate = HiringPopup().displayedClass!;
@@ -64,6 +68,9 @@ public sealed class StaffHireRoadTests
         Assert.Contains("Level " + candidate.level, title);
         Assert.True(ribbon.Find("Portrait") is { activeInHierarchy: true }, "the doctor's portrait");
         Assert.Equal(!string.IsNullOrEmpty(UI.StaffNameView.CountryOf(candidate)), ribbon.Find("Portrait/Flag") is { activeInHierarchy: true });
+        Assert.False(Filled(Add("DOCTOR")), "the doctor's + once he shows");
+        Assert.Equal(ButtonStyle.Secondary, Add("DOCTOR").style);
+        Assert.True(Filled(Add("PSYCHOLOGIST")), "the psychologist's row, still empty");
     }
 
     /// <summary>

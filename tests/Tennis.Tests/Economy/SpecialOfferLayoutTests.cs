@@ -203,6 +203,25 @@ public sealed class SpecialOfferLayoutTests : IDisposable
         });
     }
 
+    // every offer of the bank shows a picture of its own in its header, no longer one gift for all of them
+    [DebugBuildFact]
+    public void Each_offer_shows_its_own_logo()
+    {
+        m_Bank.player.configuration.m_SpecialOfferLayoutObject = BuiltInConfiguration.Load<SpecialOfferLayoutObject>("default.SpecialOfferLayouts.asset");
+        var logos = new Dictionary<string, string>();
+        foreach (string offerId in new[] { "ID_OFFER_STARTER_PACK", "ID_OFFER_CLAY_SEASON", "ID_OFFER_SMALL_BOOST" })
+        {
+            ShowOffer(offerId, popup =>
+            {
+                GameObject header = popup.gameObject.GetComponentsInChildren<RectTransform>().Single(r => r.gameObject.name == "Header").gameObject;
+                logos[offerId] = header.Find("Logo")!.GetComponentInChildren<ArtImage>(true)!.art;
+            });
+        }
+        Assert.Equal(logos.Count, logos.Values.Distinct().Count());
+        Assert.Equal(KitArt.Icon("surface-clay"), logos["ID_OFFER_CLAY_SEASON"]);
+        Assert.Equal(KitArt.Icon("gift"), logos["ID_OFFER_STARTER_PACK"]);
+    }
+
     // the offer's popup built on a canvas of its own and shown for the offer, for the check; the canvas goes after
     private static void ShowOffer(string offerId, Action<SpecialOfferPopup> check)
     {

@@ -149,6 +149,7 @@ public partial class RankingImpl : IRanking
             ranking.UpdateRanking(gameState.playerProfileDB);
         }
         // every week counts in the calendar from now on, finals weeks included
+        NPCSeasonRecords.Count(gameState, active);
         gameState.doneTournaments.Add(active);
         UserData.OptimizeDoneTournaments(gameState);
         if (isNormal)

@@ -310,6 +310,12 @@ public partial class GameState
     /// <summary>Last total-play-time threshold (minutes) reported to analytics.</summary>
     [ProtoField(108)] public partial int lastTotalTimePlayedInMins { get; set; }
 
+    /// <summary>The season <see cref="npcSeasonRecords"/> counts.</summary>
+    [ProtoField(109)] public partial int npcSeasonRecordsSeason { get; set; }
+
+    /// <summary>The computer players' matches of that season, one entry per player, ordered by id (ordinal).</summary>
+    [ProtoField(110)] public partial List<GameState.NPCSeasonRecord> npcSeasonRecords { get; }
+
     /// <summary>Progress markers of the week and season flow.</summary>
     [ProtoRecord]
     public partial class Flow

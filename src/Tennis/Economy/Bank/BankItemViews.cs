@@ -180,9 +180,12 @@ public static class BankItemViews
     }
 
     // the pictures of products that share an effect with others: the massage and the cryotherapy both give unlimited
-    // energy; the gem and coin packs, smallest to largest, show bigger and bigger piles
+    // energy; the gem and coin packs, smallest to largest, show bigger and bigger piles; each offer shows what it is for
     private static readonly Dictionary<string, string> s_SpriteIcons = new(StringComparer.Ordinal)
     {
+        ["ID_BANK_SPRITE_OFFER_STARTER_PACK"] = "gift",
+        ["ID_BANK_SPRITE_OFFER_CLAY_SEASON"] = "surface-clay",
+        ["ID_BANK_SPRITE_OFFER_SMALL_BOOST"] = "energy",
         ["ID_BANK_SPRITE_ENERGY_3"] = "staff-masseur",
         ["ID_BANK_SPRITE_ENERGY_10"] = "snowflake",
         ["ID_BANK_SPRITE_HC_1"] = "gems-1",
@@ -198,8 +201,11 @@ public static class BankItemViews
     };
 
     /// <summary>The icon of a product: its sprite's own picture, else its effect's.</summary>
-    public static string IconOf(BankPurchasesDefinition product)
-        => product.spriteId is { } sprite && s_SpriteIcons.TryGetValue(sprite, out string? icon) ? icon : IconOf(product.effectType);
+    public static string IconOf(BankPurchasesDefinition product) => SpriteIconOf(product) ?? IconOf(product.effectType);
+
+    /// <summary>The picture of a product's own sprite, or null when its sprite has none of its own.</summary>
+    public static string? SpriteIconOf(BankPurchasesDefinition product)
+        => product.spriteId is { } sprite && s_SpriteIcons.TryGetValue(sprite, out string? icon) ? icon : null;
 
     /// <summary>The icon of a product's effect.</summary>
     public static string IconOf(EffectTypes effect) => effect switch

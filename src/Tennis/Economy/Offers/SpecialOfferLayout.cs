@@ -44,6 +44,9 @@ public sealed class SpecialOfferLayout : Component, IUpdatable
     private RectTransform m_Buy = null!;
     private Text m_OldPrice = null!;
     private GameObject m_Logo = null!;
+    private Image m_LogoIcon = null!;
+    // an offer whose product has no picture of its own shows a gift
+    private const string DefaultLogo = "gift";
     private Image m_Thematic = null!;
     private RectTransform m_ThematicSlot = null!;
     private List<string> m_LayoutTriggers = [];
@@ -88,7 +91,7 @@ public sealed class SpecialOfferLayout : Component, IUpdatable
         panel.m_Badge.color = Theme.Text;
         RectTransform logo = UIBuilder.Rect(header.gameObject, "Logo")
             .Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowLarge * 0.8f, Theme.RowLarge * 0.8f), new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f));
-        Kit.Icon(logo.gameObject, "gift", Theme.Accent);
+        panel.m_LogoIcon = Kit.Icon(logo.gameObject, DefaultLogo, Theme.Accent);
         panel.m_Logo = logo.gameObject;
 
         RectTransform middle = UIBuilder.Rect(parent, "Middle").TopBar(TileHeight, HeaderHeight + 2f * Theme.Gutter);
@@ -144,6 +147,9 @@ public sealed class SpecialOfferLayout : Component, IUpdatable
             ? ShellText.Get(layout.topRightLogoTextTopID)
             : ShellText.Get(layout.topRightLogoTextTopID) + "\n" + ShellText.Get(layout.topRightLogoTextBotID);
         m_Header.color = Colour(layout?.topBackgroundColor, Theme.PanelRaised);
+        string logo = BankItemViews.SpriteIconOf(product) ?? DefaultLogo;
+        m_LogoIcon.GetComponent<ArtImage>()!.art = KitArt.Icon(logo);
+        m_LogoIcon.color = Kit.IconTint(logo, Theme.Accent);
         m_Title.color = Colour(layout?.topTitleColor, Theme.Text);
         m_PackName.color = Colour(layout?.topNamePackColor, Theme.Accent);
         foreach (GameObject child in m_Items.children.ToArray())

@@ -28,6 +28,10 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
     private PendingOperations m_PendingOperations;
     private StaffClassView? m_Placeholder;
     private Text? m_PlaceholderLevel;
+    // the "+": filled in the accent while the row has nobody, the row's one main action; an outline once staff are
+    // shown, an offer to hire one more
+    private KitButton? m_Add;
+    private Image? m_AddFill, m_AddIcon;
     private PortraitCreation? m_PlaceholderFace;
     private KitBadge? m_Counter;
     private readonly List<StaffRibbonView> m_Ribbons = new();
@@ -120,6 +124,9 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
         KitButton add = Kit.IconButton(plus.gameObject, "plus", () => Router.DispatchTo(new Request(string.Format(view.m_AddStaffRouteFormat, category)), true), filled: true);
         Kit.TouchArea(add.gameObject, new Vector2(PlusSize, PlusSize), above: 1f);
         view.m_PlusButtonTransform = plus.gameObject;
+        view.m_Add = add;
+        view.m_AddFill = add.gameObject.Find("Fill")?.GetComponent<Image>();
+        view.m_AddIcon = add.gameObject.Find("Icon")?.GetComponent<Image>();
         // the category's candidates newly in reach and not yet seen, on its "+": a count badge as big as the counter,
         // lowered from the corner so it stays inside the row, clear of the cross and of the counter
         NotificationNewStaffView newStaff = PlayerMarker.Attach<NotificationNewStaffView>(Kit.CornerBadge(plus.gameObject, 0, Theme.RowSmall * 0.5f,
@@ -263,11 +270,19 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
         return classes.FirstOrDefault()?._source;
     }
 
+    private void StyleAdd(bool main)
+    {
+        m_Add?.style = main ? ButtonStyle.Primary : ButtonStyle.Secondary;
+        m_AddFill?.color = main ? Theme.Accent : Theme.WithAlpha(Color32.white, 0.12f);
+        m_AddIcon?.color = main ? Theme.TextOnAccent : Theme.Text;
+    }
+
     /// <summary>Nobody to show: the ribbons empty, the first page, the placeholder card (or none without a class) and the empty line.</summary>
     private void ShowPlaceholder(bool empty)
     {
         foreach (GameObject item in m_ActiveIfNoStaffInstance)
             item.SetActive(empty);
+        StyleAdd(empty);
         StaffClass? placeholder = empty ? PlaceholderClassOf(m_Category) : null;
         m_Placeholder?.gameObject.SetActive(placeholder is not null);
         if (m_Placeholder is null || placeholder is null)

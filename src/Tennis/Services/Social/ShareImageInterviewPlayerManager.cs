@@ -22,6 +22,8 @@ public sealed class ShareImageInterviewPlayerManager : Component
     public Text[] m_PlayerSentenceChoice = [];
     public Text? m_InterviewIntroductionText, m_InterviewOptionalText, m_InterviewQuestionText, m_MagazineName;
     public Text? m_GoldBarRewardTextInterviewSection, m_GoldBarRewardTextShareSection, m_ShareResultText;
+    /// <summary>The player's face on the question's screen.</summary>
+    public PortraitCreation? m_InterviewPortrait;
     public GameObject? m_InterviewPanel, m_CoverPanel, m_ShareMenu, m_RewardBlock, m_EndOfCareerButton, m_RewardGot;
     public InterviewFrontCoverLayout[] m_Layouts = [];
     /// <summary>The cover's size on the canvas and the header's height above it, for the cut.</summary>
@@ -106,6 +108,7 @@ public sealed class ShareImageInterviewPlayerManager : Component
         m_InterviewIntroductionText?.text = ShellText.Get(m_IsUltimateInterview ? "ID_SHARE_IMAGE_ULTIMATE_INTERVIEW_INTRO" : "ID_SHARE_IMAGE_INTERVIEW_INTRO");
         m_InterviewOptionalText?.text = ShellText.Get(m_IsUltimateInterview ? "ID_SHARE_IMAGE_ULTIMATE_INTERVIEW_OPTIONAL_TEXT" : "ID_SHARE_IMAGE_INTERVIEW_REWARD_INFORMATION");
         m_InterviewQuestionText?.text = ShellText.Get(m_IsUltimateInterview ? "ID_SHARE_IMAGE_ULTIMATE_INTERVIEW_QUESTION" : "ID_SHARE_IMAGE_INTERVIEW_QUESTION");
+        m_InterviewPortrait?.LoadSavedSprites();
         SocialScreens.LayInterview(this);
     }
 

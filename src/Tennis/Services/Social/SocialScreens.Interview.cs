@@ -94,6 +94,12 @@ public static partial class SocialScreens
         manager.m_InterviewOptionalText.color = Theme.PillText;
         manager.m_InterviewOptionalText.rectTransform.Stretch(ShareImageInterviewPlayerManager.RewardInfoLeft, Theme.Margin);
 
+        // the player facing the press, standing on the foot of a panel between the journalist's card and the question
+        RectTransform face = UIBuilder.Rect(panel.gameObject, "Portrait");
+        TopRow(face, 0f, 0f, 0f, PortraitMost);
+        Kit.Panel(face.gameObject, "Panel", raised: true);
+        manager.m_InterviewPortrait = PortraitCreation.Build(UIBuilder.Rect(face.gameObject, "Face").Stretch(Theme.Gutter, Theme.Gutter, Theme.Gutter, 0f).gameObject);
+
         manager.m_InterviewQuestionText = Kit.Label(panel.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter, "Question");
         TopRow(manager.m_InterviewQuestionText.rectTransform, 0f, 0f, 0f, QuestionHeight);
         manager.m_PlayerSentenceChoice = new Text[AnswerCount];
@@ -112,17 +118,21 @@ public static partial class SocialScreens
     // the journalist's card: the icon and the magazine, the introduction's lines, then the reward on offer at its foot
     private const float JournalistIcon = 144f, IntroTop = 2f * Theme.Margin + JournalistIcon, IntroFoot = Theme.RowSmall + Theme.Margin;
     private const float QuestionHeight = 2f * Theme.RowMedium;
+    // the portrait takes the height the words leave, up to its full size; below the least it is left out
+    private const float PortraitLeast = Theme.RowLarge, PortraitMost = 480f;
 
     private static float JournalistHeight(float introLines) => IntroTop + introLines + IntroFoot;
 
     /// <summary>
     /// Lays the interview down the screen once its words are set: the journalist's card as high as its introduction's
-    /// lines, then the question by its lines and the answers under it, the whole centred in the room under the header.
+    /// lines, the player's portrait in the height the words leave, then the question by its lines and the answers
+    /// under it; the whole centred in the room under the header, so that no empty band stays above or below.
     /// </summary>
     public static void LayInterview(ShareImageInterviewPlayerManager manager)
     {
         if (manager.m_InterviewPanel is not { } panel || manager.m_InterviewIntroductionText is not { } intro || manager.m_InterviewQuestionText is not { } question)
             return;
+        var room = panel.GetComponent<RectTransform>()!.rect;
         var rows = new List<(GameObject? row, float height)>
         {
             (panel.Find("Journalist"), JournalistHeight(KitPopup.LinesHeight(intro, Theme.Grid))),
@@ -130,17 +140,36 @@ public static partial class SocialScreens
         };
         for (int i = 0; i < AnswerCount; i++)
             rows.Add((panel.Find("Answer" + i), Theme.RowLarge));
-        // a margin after the card and the question, a gutter between two answers
-        static float GapAfter(int index) => index < 2 ? Theme.Margin : Theme.Gutter;
-        float total = rows.Select((r, i) => r.height + (i < rows.Count - 1 ? GapAfter(i) : 0f)).Sum();
-        float y = Math.Max(0f, (panel.GetComponent<RectTransform>()!.rect.height - total) / 2f);
+        // the portrait, when the words leave it room enough, goes between the card and the question
+        GameObject? face = panel.Find("Portrait");
+        float portrait = Math.Min(PortraitMost, room.height - Height(rows) - Theme.Margin);
+        bool shown = face is not null && portrait >= PortraitLeast;
+        face?.SetActive(shown);
+        if (shown)
+        {
+            rows.Insert(1, (face, portrait));
+            float side = Math.Max(0f, (room.width - portrait) / 2f);
+            TopRow(face!.GetComponent<RectTransform>()!, side, side, 0f, portrait);
+        }
+        float y = Math.Max(0f, (room.height - Height(rows)) / 2f);
         for (int i = 0; i < rows.Count; i++)
         {
-            if (rows[i].row?.GetComponent<RectTransform>() is not { } rect)
-                continue;
-            TopRow(rect, rect.offsetMin.X, -rect.offsetMax.X, y, rows[i].height);
-            y += rows[i].height + GapAfter(i);
+            if (rows[i].row?.GetComponent<RectTransform>() is { } rect)
+                TopRow(rect, rect.offsetMin.X, -rect.offsetMax.X, y, rows[i].height);
+            y += rows[i].height + GapAfter(rows, i);
         }
+    }
+
+    // a margin after each row above the answers, a gutter between two answers, nothing after the last
+    private static float GapAfter(List<(GameObject? row, float height)> rows, int index)
+        => index >= rows.Count - 1 ? 0f : index < rows.Count - AnswerCount ? Theme.Margin : Theme.Gutter;
+
+    private static float Height(List<(GameObject? row, float height)> rows)
+    {
+        float height = 0f;
+        for (int i = 0; i < rows.Count; i++)
+            height += rows[i].height + GapAfter(rows, i);
+        return height;
     }
 
     // the cover, centred below the header as the share's cut expects it, with the share menu over its foot

@@ -5,9 +5,8 @@ namespace Tennis;
 /// <summary>
 /// The lines of the pre-match comparison table, two values each (the first player's, the second's). Every figure
 /// comes from the save: the ranking, the seeds of the tournament under way, the winners of the season's weeks, and
-/// the managed player's finished weeks (his matches, who he played, whether he won). A computer player's
-/// season record of matches is not kept, so his side of that line stays empty; a line without a figure on either side
-/// is left out.
+/// the managed player's finished weeks (his matches, who he played, whether he won), and the computer players'
+/// matches of the season in the draws played out. A line without a figure on either side is left out.
 /// </summary>
 public static class PreMatchStatistics
 {
@@ -109,16 +108,46 @@ public static class PreMatchStatistics
         return Number(titles);
     }
 
-    /// <summary>The managed player's matches won over matches played this season, in percent with one decimal.</summary>
+    /// <summary>
+    /// Matches won over matches played this season, in percent with one decimal: the managed player's from his results;
+    /// a computer player's from the season's finished draws and the decided matches of the tournament under way.
+    /// </summary>
     private static Figure? VictoryShare(GameState state, List<Result> results, PlayerProfile profile)
     {
-        if (!IsPlayer(profile))
+        int won, played;
+        if (IsPlayer(profile))
+        {
+            List<Result> season = results.FindAll(r => r.season == state.currentSeason);
+            won = season.Count(r => r.won);
+            played = season.Count;
+        }
+        else if (profile.id?.id is { Length: > 0 } id)
+        {
+            (won, played) = NPCSeasonRecords.Of(state, id) ?? (0, 0);
+            if (Tournaments.GetActiveTournament(state) is { } active && active.season == state.currentSeason)
+                AddDecided(active, profile.id, ref won, ref played);
+        }
+        else
             return null;
-        List<Result> season = results.FindAll(r => r.season == state.currentSeason);
-        if (season.Count == 0)
+        if (played == 0)
             return null;
-        double share = Math.Round(season.Count(r => r.won) * 100.0 / season.Count, 1, MidpointRounding.ToEven);
+        double share = Math.Round(won * 100.0 / played, 1, MidpointRounding.ToEven);
         return new Figure(Numbers.Percent(share, 1), share);
+    }
+
+    private static void AddDecided(Tournament tournament, PlayerProfileId profile, ref int won, ref int played)
+    {
+        foreach (TournamentTurn turn in tournament.turns)
+        {
+            foreach (TournamentMatch match in turn.matches)
+            {
+                if (match.participants.Count < 2 || !match.IsParticipant(profile) || match.GetWinner() is not { } winner)
+                    continue;
+                played++;
+                if (winner == profile)
+                    won++;
+            }
+        }
     }
 
     /// <summary>

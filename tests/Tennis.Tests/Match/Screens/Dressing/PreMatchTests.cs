@@ -156,7 +156,7 @@ public sealed class PreMatchTests : IDisposable
         Assert.Equal(("2", "1"), lines[PreMatchStatistics.DirectConfrontationId]);
         // one week of this season ended on a won match: a title; the opponent's from the season's winners
         Assert.Equal(("1", "2"), lines[PreMatchStatistics.TitlesThisSeasonId]);
-        // a computer player's season of matches is not kept
+        // the opponent has played no match of a finished draw this season
         Assert.Equal(("75.0%", null), lines[PreMatchStatistics.VictoryShareThisSeasonId]);
     }
 
