@@ -77,7 +77,7 @@ public sealed class NPCSeasonRecordTests
 
         GameState read = new ProtoSerializer().DeepClone(state);
         foreach ((string id, (int won, int played)) in both)
-            Assert.Equal((won, played), NPCSeasonRecords.Of(read, id));
+            Assert.Equal((won, played), NPCSeasonRecords.Of(read, new PlayerProfileId { id = id, type = ProfileType.NONPLAYABLE }));
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public static class NPCSeasonRecords
         {
             foreach (TournamentMatch match in turn.matches)
             {
-                if (match.participants.Count < 2 || match.GetWinner() is not { } winner)
+                if (WinnerOf(match) is not { } winner)
                     continue;
                 foreach (TournamentMatch.Participant participant in match.participants)
                 {
@@ -36,6 +36,9 @@ public static class NPCSeasonRecords
         }
     }
 
+    // the winner of a match played to a result between two players, else null
+    private static PlayerProfileId? WinnerOf(TournamentMatch match) => match.participants.Count < 2 ? null : match.GetWinner();
+
     // the season's turn: nobody has played a match of the new season yet
     private static void Restart(GameState state, int season)
     {
@@ -43,12 +46,31 @@ public static class NPCSeasonRecords
         state.npcSeasonRecordsSeason = season;
     }
 
-    /// <summary>The matches won and played this season by a computer player in finished draws; none when he played none.</summary>
-    public static (int won, int played)? Of(GameState state, string profileId)
+    /// <summary>
+    /// The matches won and played this season by a computer player: in the finished draws, and the decided matches of
+    /// the tournament under way (counted with the finished ones once it ends); none when he played none.
+    /// </summary>
+    public static (int won, int played)? Of(GameState state, PlayerProfileId profile)
     {
-        if (state.npcSeasonRecordsSeason != state.currentSeason || Find(state.npcSeasonRecords, profileId, false) is not { matchesPlayed: > 0 } record)
-            return null;
-        return (Math.Min(record.matchesWon, record.matchesPlayed), record.matchesPlayed);
+        int won = 0, played = 0;
+        if (profile is { type: ProfileType.NONPLAYABLE, id: { Length: > 0 } id } && state.npcSeasonRecordsSeason == state.currentSeason
+            && Find(state.npcSeasonRecords, id, false) is { } record)
+            (won, played) = (Math.Min(record.matchesWon, record.matchesPlayed), record.matchesPlayed);
+        if (Tournaments.GetActiveTournament(state) is { } active && active.season == state.currentSeason)
+        {
+            foreach (TournamentTurn turn in active.turns)
+            {
+                foreach (TournamentMatch match in turn.matches)
+                {
+                    if (WinnerOf(match) is not { } winner || !match.IsParticipant(profile))
+                        continue;
+                    played++;
+                    if (winner == profile)
+                        won++;
+                }
+            }
+        }
+        return played > 0 ? (won, played) : null;
     }
 
     // binary search over the ids in ordinal order; a missing id is inserted at its place when asked

@@ -121,33 +121,14 @@ public static class PreMatchStatistics
             won = season.Count(r => r.won);
             played = season.Count;
         }
-        else if (profile.id?.id is { Length: > 0 } id)
-        {
+        else if (profile.id is { id.Length: > 0 } id)
             (won, played) = NPCSeasonRecords.Of(state, id) ?? (0, 0);
-            if (Tournaments.GetActiveTournament(state) is { } active && active.season == state.currentSeason)
-                AddDecided(active, profile.id, ref won, ref played);
-        }
         else
             return null;
         if (played == 0)
             return null;
         double share = Math.Round(won * 100.0 / played, 1, MidpointRounding.ToEven);
         return new Figure(Numbers.Percent(share, 1), share);
-    }
-
-    private static void AddDecided(Tournament tournament, PlayerProfileId profile, ref int won, ref int played)
-    {
-        foreach (TournamentTurn turn in tournament.turns)
-        {
-            foreach (TournamentMatch match in turn.matches)
-            {
-                if (match.participants.Count < 2 || !match.IsParticipant(profile) || match.GetWinner() is not { } winner)
-                    continue;
-                played++;
-                if (winner == profile)
-                    won++;
-            }
-        }
     }
 
     /// <summary>
