@@ -68,7 +68,7 @@ public static class ReviewMatch
     {
         if (MatchSimulationFlow.PendingPlayerMatch(state) is not { } match || Tournaments.GetActiveTournament(state) is not { definition: not null } tournament)
             return null;
-        match.matchLog = CareerEconomyMatch.Play(state, tournament, match, false, 1f / 60f, MaxMatchFrames);
+        match.matchLog = CareerEconomyMatch.Play(state, tournament, match, false, 1f / 60f, MaxMatchFrames, out _, out _);
         if (match.matchLog is null)
         {
             PlatformLog.Error("ReviewMatch> The player's match could not be played.");

@@ -25,9 +25,15 @@ public sealed class CareerEconomyTests : IDisposable
             Assert.Equal(1, season.season);
             Assert.True(season.endRank > 0);
             Assert.True(season.wins + season.losses > 20);
-            // a start and an end for every match played
-            Assert.Equal(season.wins + season.losses, season.energyAtStart.Count);
-            Assert.Equal(season.energyAtStart.Count, season.energyAtEnd.Count);
+            // every match played is kept with its week, lasted a while and cost energy
+            Assert.Equal(season.wins + season.losses, season.matches.Count());
+            Assert.All(season.matches, m => Assert.True(m.seconds > 30f && m.energyCost > 0f && m.round >= 1, $"{m.seconds} s, {m.energyCost} energy, round {m.round}"));
+            // no match began under the energy popup's threshold: he drank, watched or waited first
+            Assert.All(season.matches, m => Assert.True(m.energyAtStart >= FreePlayerEnergy.gate, $"a match begun at {m.energyAtStart}"));
+            // a week's sitting lasts at least its matches and screens
+            Assert.All(season.weeks.Where(w => w.matches.Count > 0),
+                w => Assert.True(w.time.TotalSeconds > w.matches.Sum(m => m.seconds), $"week {w.week}: {w.time}"));
+            Assert.True(season.threeSittings!.matches == season.matches.Count() && season.threeSittings.days > 0.3, $"{season.threeSittings.days} days");
             Assert.True(season.coinsEarned[CareerEconomyPlay.PrizeMoney] > 0);
         }
         Assert.True(managed.coinsEarned[CareerEconomyPlay.DailyGift] > 0);

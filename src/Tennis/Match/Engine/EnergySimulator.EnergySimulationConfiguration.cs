@@ -72,12 +72,15 @@ public static partial class EnergySimulator
                 PlatformLog.Warning("Missing Visual Impact Curve");
                 return false;
             }
-            EnergyThreshold[]? thresholds = GameConfiguration.energyThresholds;
-            if (thresholds is not { Length: >= 2 })
+            if (PopupThreshold() is not { } threshold)
                 return false;
-            m_EnergyThresholdForEnergyPopup = thresholds[1].energyPercentage;
+            m_EnergyThresholdForEnergyPopup = threshold;
             return playerProfile.gameplay.energy < m_EnergyThresholdForEnergyPopup;
         }
+
+        /// <summary>The energy under which the popup comes before a match: the second threshold row's percentage; none with fewer rows.</summary>
+        public static float? PopupThreshold()
+            => GameConfiguration.energyThresholds is { Length: >= 2 } thresholds ? thresholds[1].energyPercentage : null;
 
         /// <summary>1 / (factor × endurance / 100 + 1); 1 where that would divide by 0.</summary>
         public float CalculateEnergyVariationBasedOnEndurance(float endurance)

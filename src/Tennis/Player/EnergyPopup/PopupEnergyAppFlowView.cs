@@ -178,9 +178,7 @@ public sealed partial class PopupEnergyAppFlowView : BaseAnimatorAppFlowView
             return;
         }
         AppAnalytics.RewardedVideoFinished("Viewed", TriggerSource, AdsUnitBankDisplayer.AdSource, -1, 0, 0, amount, "NA", 0, "NA", 0, index);
-        PlayerHelpers.GetManagedPlayerProfile()?.inventory.CreditEnergy(amount);
-        pacing.ShowNextVideo(AdsUnitType.RVEnergy);
-        pacing.SaveAllTimers();
+        pacing.CreditEnergyVideo();
         m_AdsUnitLauncher?.GiveReward();
         SetPlayerProfile(PlayerHelpers.GetManagedPlayerProfileDB());
         PlayerCanSeeNextVideo();

@@ -39,6 +39,9 @@ public sealed class AdsUnitTimer
     public bool HasRemainingForThisDay()
         => m_SegmentationConfig == null || m_SegmentationConfig.maxPerDay < 0 || m_NbViewsThisDay < m_SegmentationConfig.maxPerDay;
 
+    /// <summary>The energy the series' next video gives (an energy unit's), 0 past the configured grants.</summary>
+    public int energyGranted => m_Config?.energyGranted is { } energy && m_IndexSerie >= 0 && m_IndexSerie < energy.Count ? energy[m_IndexSerie] : 0;
+
     public bool PlayerCanSeeNextVideo()
     {
         AdsUnitTimerManager manager = AdsUnitTimerManager.Instance;

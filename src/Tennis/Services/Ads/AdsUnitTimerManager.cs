@@ -293,11 +293,16 @@ public sealed class AdsUnitTimerManager
         return timeRemainingInSecond >= minimum[timer.IndexSerie];
     }
 
-    public int GetEnergyGrantedForCurrentIndexVideo()
+    public int GetEnergyGrantedForCurrentIndexVideo() => TimerOf(AdsUnitType.RVEnergy)?.energyGranted ?? 0;
+
+    /// <summary>An energy video watched to its end: its energy credited to the managed player (up to full), the unit moved on and saved; the energy it gave.</summary>
+    public int CreditEnergyVideo()
     {
-        AdsUnitTimer? timer = TimerOf(AdsUnitType.RVEnergy);
-        List<int>? energy = timer?.Config?.energyGranted;
-        return timer == null || energy == null || timer.IndexSerie >= energy.Count ? 0 : energy[timer.IndexSerie];
+        int amount = GetEnergyGrantedForCurrentIndexVideo();
+        PlayerHelpers.GetManagedPlayerProfile()?.inventory.CreditEnergy(amount);
+        ShowNextVideo(AdsUnitType.RVEnergy);
+        SaveAllTimers();
+        return amount;
     }
 
     // ---- interstitials

@@ -10,9 +10,16 @@ namespace Tennis;
 /// </summary>
 public static class CareerEconomyMatch
 {
-    /// <summary>The finished match's log; null when the runner could not start it or it ran past <paramref name="maxFrames"/>.</summary>
-    public static MatchLog? Play(GameState state, Tournament tournament, TournamentMatch match, bool playerCards, float frame, int maxFrames)
+    /// <summary>
+    /// The finished match's log; null when the runner could not start it or it ran past <paramref name="maxFrames"/>.
+    /// <paramref name="seconds"/> is the match screen's time it took, <paramref name="opponentEnergy"/> the computer
+    /// opponent's energy at its start (-1 without one).
+    /// </summary>
+    public static MatchLog? Play(GameState state, Tournament tournament, TournamentMatch match, bool playerCards, float frame, int maxFrames,
+        out float seconds, out float opponentEnergy)
     {
+        seconds = 0f;
+        opponentEnergy = -1f;
         foreach (TournamentMatch.Participant participant in match.participants)
         {
             // computer players collect no cards: each match they take the cards of an AI deck of their style and rank
@@ -30,6 +37,8 @@ public static class CareerEconomyMatch
             runner.StartSimulation();
             if (runner.simulator is null)
                 return null;
+            if (Array.Find(runner.simulator.players, p => p.id?.type == ProfileType.NONPLAYABLE) is { } npc)
+                opponentEnergy = npc.gameplay.energy;
             static float Speed() => Game.currentGameState?.settings?.simulationSpeedMultiplier ?? 1f;
             var cards = new MatchCardPlay(root.AddComponent<MatchTacticCardsGameplayController>(), runner, () => now, Speed);
             cards.Deal(runner.GetParticipantProfiles(), MatchSimulationFlow.InitialCardCooldown, MatchSimulationFlow.InitialCardCooldown);
@@ -54,6 +63,7 @@ public static class CareerEconomyMatch
             computer.Disable();
             own?.Disable();
             bonus.Disable();
+            seconds = now;
             return ended ? runner.matchLog : null;
         }
         finally

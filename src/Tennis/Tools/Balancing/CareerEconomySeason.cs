@@ -15,9 +15,13 @@ public sealed class CareerEconomySeason
     /// <summary>Source to the coins (soft currency) or gems (hard currency) gained, and spent, in the season.</summary>
     public readonly SortedDictionary<string, long> coinsEarned = new(StringComparer.Ordinal), coinsSpent = new(StringComparer.Ordinal),
         gemsEarned = new(StringComparer.Ordinal), gemsSpent = new(StringComparer.Ordinal);
-    /// <summary>The player's energy at the start and at the end of each of his matches.</summary>
-    public readonly List<float> energyAtStart = new(), energyAtEnd = new();
+    /// <summary>The season's weeks as the player lived them, each with his matches.</summary>
+    public readonly List<CareerEconomyWeek> weeks = new();
     public long coinsHeld, gemsHeld;
+    /// <summary>The season's matches played again by a player of three 20-minute sittings a day, and by one of an hour a day.</summary>
+    public CareerEconomyPace? threeSittings, anHour;
+
+    public IEnumerable<CareerEconomyMatchRecord> matches => weeks.SelectMany(w => w.matches);
 
     /// <summary>Books a change of the purse to its source: a gain as earned, a loss as spent.</summary>
     public void Book(string source, long coins, long gems)
