@@ -29,7 +29,7 @@ public sealed class CareerEconomyPace : IFreePlayerEnergy
     private readonly Habit m_Habit;
     private readonly AdsUnitTimer m_Videos;
     private readonly Random m_Random = new(1);
-    private DateTime m_Now = s_FirstSitting, m_SittingStart = s_FirstSitting;
+    private DateTime m_Now = s_FirstSitting, m_SittingStart = s_FirstSitting, m_LastSittingPlayed = s_FirstSitting;
     private float m_Energy, m_Rate;
     private int m_DrinksLeft;
 
@@ -43,7 +43,8 @@ public sealed class CareerEconomyPace : IFreePlayerEnergy
         m_Videos = new AdsUnitTimer(0, 0, 0, pacing.GetConfigByType(AdsUnitType.RVEnergy), pacing.GetSegmentationConfigByType(AdsUnitType.RVEnergy), 0);
     }
 
-    public int sittings { get; private set; } = 1;
+    /// <summary>The sittings from the first to the last with a match, those he spent waiting included.</summary>
+    public int sittings => matches == 0 ? 0 : (int)((m_LastSittingPlayed - s_FirstSitting) / m_Habit.spacing) + 1;
     public TimeSpan waited { get; private set; }
     public int videos { get; private set; }
     public int drinks { get; private set; }
@@ -107,6 +108,7 @@ public sealed class CareerEconomyPace : IFreePlayerEnergy
             m_Energy = Math.Min(m_Energy + (GameConfiguration.energyConfiguration?.m_EnergyRefillLevelUp ?? 0f), EnergyRefill.Full);
         Spend(CareerEconomyPlay.MatchScreens);
         matches++;
+        m_LastSittingPlayed = m_SittingStart;
         if (m_Now >= m_SittingStart + m_Habit.length)
             NextSitting();
         return true;
@@ -123,7 +125,6 @@ public sealed class CareerEconomyPace : IFreePlayerEnergy
         // a new day gives the video unit its views of the day again, as the pacing does
         if (m_Now.Date != day)
             m_Videos.NbViewsThisDay = 0;
-        sittings++;
     }
 
     private void Spend(TimeSpan time)
@@ -133,26 +134,24 @@ public sealed class CareerEconomyPace : IFreePlayerEnergy
             m_Energy = Math.Min(baseEnergy, m_Energy + m_Rate * (float)time.TotalSeconds);
     }
 
-    public bool TryDrink()
+    public float drinkEnergy => m_DrinksLeft >= 1 && m_Energy < PopupEnergyAppFlowView.FullEnergy ? GameConfiguration.energyConfiguration?.energyGainedPerEnergyDrink ?? 0f : 0f;
+
+    public void Drink()
     {
-        EnergySimulator.EnergySimulationConfiguration? configuration = GameConfiguration.energyConfiguration;
-        if (m_DrinksLeft < 1 || configuration is null || m_Energy >= PopupEnergyAppFlowView.FullEnergy)
-            return false;
-        m_Energy = Math.Min(m_Energy + configuration.energyGainedPerEnergyDrink, configuration.m_MaxEnergy);
+        m_Energy = Math.Min(m_Energy + drinkEnergy, GameConfiguration.energyConfiguration?.m_MaxEnergy ?? EnergyRefill.Full);
         m_DrinksLeft--;
         drinks++;
-        return true;
     }
 
-    public bool TryWatchVideo()
+    public float videoEnergy => m_Energy < PopupEnergyAppFlowView.FullEnergy && m_Videos.PlayerCanSeeNextVideo() ? m_Videos.energyGranted : 0f;
+
+    public void WatchVideo()
     {
-        if (m_Energy >= PopupEnergyAppFlowView.FullEnergy || !m_Videos.PlayerCanSeeNextVideo())
-            return false;
+        float granted = videoEnergy;
         Spend(CareerEconomyPlay.VideoTime);
-        m_Energy = Math.Min(baseEnergy, m_Energy + m_Videos.energyGranted);
+        m_Energy = Math.Min(baseEnergy, m_Energy + granted);
         m_Videos.ShowNextVideo();
         videos++;
-        return true;
     }
 
     public void Wait(TimeSpan time)

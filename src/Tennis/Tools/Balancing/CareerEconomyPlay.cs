@@ -224,23 +224,30 @@ public static class CareerEconomyPlay
             CatchUp();
         }
 
-        public bool TryDrink()
+        public float drinkEnergy => m_Record.inventory.energyDrinkCount >= 1 && energy < PopupEnergyAppFlowView.FullEnergy
+            ? GameConfiguration.energyConfiguration?.energyGainedPerEnergyDrink ?? 0f : 0f;
+
+        public void Drink()
         {
-            if (!MatchSimulationFlow.TryDrink(m_Record, GameConfiguration.energyConfiguration, PopupEnergyAppFlowView.FullEnergy))
-                return false;
-            m_Week.drinks++;
-            return true;
+            if (MatchSimulationFlow.TryDrink(m_Record, GameConfiguration.energyConfiguration, PopupEnergyAppFlowView.FullEnergy))
+                m_Week.drinks++;
         }
 
-        public bool TryWatchVideo()
+        public float videoEnergy
         {
-            AdsUnitTimerManager pacing = AdsUnitTimerManager.Instance;
-            if (energy >= PopupEnergyAppFlowView.FullEnergy || !pacing.PlayerCanSpeedUp(AdsUnitType.RVEnergy) || !pacing.PlayerCanSeeNextVideoOfThisType(AdsUnitType.RVEnergy))
-                return false;
+            get
+            {
+                AdsUnitTimerManager pacing = AdsUnitTimerManager.Instance;
+                return energy < PopupEnergyAppFlowView.FullEnergy && pacing.PlayerCanSpeedUp(AdsUnitType.RVEnergy) && pacing.PlayerCanSeeNextVideoOfThisType(AdsUnitType.RVEnergy)
+                    ? pacing.GetEnergyGrantedForCurrentIndexVideo() : 0f;
+            }
+        }
+
+        public void WatchVideo()
+        {
             Spend(VideoTime);
-            pacing.CreditEnergyVideo();
+            AdsUnitTimerManager.Instance.CreditEnergyVideo();
             m_Week.videos++;
-            return true;
         }
 
         public void Wait(TimeSpan time)

@@ -6,19 +6,24 @@ public interface IFreePlayerEnergy
     float energy { get; }
     DateTime now { get; }
 
-    /// <summary>Drinks one drink he holds; false without one (or when it would give nothing).</summary>
-    bool TryDrink();
+    /// <summary>The energy a drink he holds would give now; 0 without one.</summary>
+    float drinkEnergy { get; }
 
-    /// <summary>Watches the energy video the ad pacing lets him watch now; false when none may be watched.</summary>
-    bool TryWatchVideo();
+    /// <summary>The energy of the energy video the ad pacing lets him watch now; 0 when none may be watched.</summary>
+    float videoEnergy { get; }
+
+    void Drink();
+
+    void WatchVideo();
 
     /// <summary>Lets <paramref name="time"/> pass, his energy coming back meanwhile.</summary>
     void Wait(TimeSpan time);
 }
 
 /// <summary>
-/// How a player who pays nothing gets past the energy popup before a match: below its threshold he drinks what he
-/// holds, then watches the energy videos while they are offered, and only then waits for his energy to come back.
+/// How a player who pays nothing readies himself for a match: he takes his free energy as it comes, a drink he holds
+/// or an energy video on offer whenever none of it would be lost to a full bar; below the energy popup's threshold
+/// he takes it whatever it may lose, and only without any left does he wait for his energy to come back.
 /// </summary>
 public static class FreePlayerEnergy
 {
@@ -29,20 +34,29 @@ public static class FreePlayerEnergy
     public static float gate => EnergySimulator.EnergySimulationConfiguration.PopupThreshold() ?? 25f;
 
     /// <summary>
-    /// Brings the player to the gate; false, and no more waiting, when that would run past <paramref name="until"/>
-    /// (the sitting's end: he comes back at the next one).
+    /// Readies the player for a match; false, and no more waiting, when reaching the gate would run past
+    /// <paramref name="until"/> (the sitting's end: he comes back at the next one).
     /// </summary>
     public static bool GetPast(IFreePlayerEnergy player, DateTime until)
     {
-        float threshold = gate;
-        while (player.energy < threshold)
+        float threshold = gate, full = PopupEnergyAppFlowView.FullEnergy;
+        for (int step = 0; step < MaxSteps; step++)
         {
-            if (player.TryDrink() || player.TryWatchVideo())
-                continue;
-            if (player.now + WaitStep > until)
+            bool short_ = player.energy < threshold;
+            if (player.drinkEnergy > 0f && (short_ || player.energy + player.drinkEnergy <= full))
+                player.Drink();
+            else if (player.videoEnergy > 0f && (short_ || player.energy + player.videoEnergy <= full))
+                player.WatchVideo();
+            else if (!short_)
+                return true;
+            else if (player.now + WaitStep > until)
                 return false;
-            player.Wait(WaitStep);
+            else
+                player.Wait(WaitStep);
         }
-        return true;
+        return false;
     }
+
+    // a drink or a video that gives nothing, or an energy that never comes back, ends the readying here
+    private const int MaxSteps = 100_000;
 }
