@@ -46,6 +46,28 @@ public sealed class FirstSeasonRoadTests
     }
 
     /// <summary>
+    /// A player who pays nothing plays the first week's tournament on from the tutorial's end to its end within an
+    /// hour, without leaving the game once to wait for his energy: whenever the energy popup comes, a drink he holds
+    /// or an energy video gets him past it.
+    /// </summary>
+    [Fact]
+    public void TheFirstWeeksTournamentPlaysToItsEndWithinAnHourWithoutWaitingForEnergy()
+    {
+        using Road road = TutorialEnd.Boot();
+        var answers = new List<string>();
+        var walk = new TournamentWalk(road) { recoverEnergy = () => TournamentWalk.AnswerTheEnergyPopup(road, answers.Add) };
+        DateTime start = SystemClock.UtcNow;
+
+        walk.PlayToTheEnd("Monastir");
+
+        TimeSpan took = SystemClock.UtcNow - start;
+        Assert.Null(MatchSimulationFlow.PendingPlayerMatch(Game.currentGameState!));
+        Assert.True(walk.matches >= 1, "a match played");
+        Assert.DoesNotContain(answers, a => a.StartsWith("rested", StringComparison.Ordinal));
+        Assert.True(took <= TimeSpan.FromHours(1), $"{walk.matches} matches took {took}: " + string.Join("; ", answers));
+    }
+
+    /// <summary>
     /// The first week's chest, left closed, is not credited unseen: "Next week" opens it first, its reveal shows what it
     /// holds and credits it once, and the next "Next week" moves the week on.
     /// </summary>

@@ -84,6 +84,9 @@ public sealed class CareerEconomyPace : IFreePlayerEnergy
     // false when the player's energy never came back for the match
     private bool Play(CareerEconomyMatchRecord match)
     {
+        // the week's screens may have taken the sitting's last minutes
+        if (m_Now >= m_SittingStart + m_Habit.length)
+            NextSitting();
         for (int tries = 0; !FreePlayerEnergy.GetPast(this, m_SittingStart + m_Habit.length); tries++)
         {
             if (tries == MaxSittingsForAMatch)
