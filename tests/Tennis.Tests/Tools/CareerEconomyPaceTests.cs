@@ -65,10 +65,10 @@ public sealed class CareerEconomyPaceTests : IDisposable
     [Fact]
     public void Short_of_energy_he_drinks_and_watches_the_videos_on_offer_before_he_waits()
     {
-        // matches that cost all but 10 of a full bar, one drink held: the third one waits
-        CareerEconomyPace pace = CareerEconomyPace.Replay(Season(1, 3, 2f, cost: 90f, drinks: 1), CareerEconomyPace.AnHourADay);
+        // matches that cost all but 10 of a full bar, one drink held: once the drink and the videos are spent, the next match waits
+        CareerEconomyPace pace = CareerEconomyPace.Replay(Season(1, 5, 2f, cost: 90f, recoveryPerSecond: 0.02f, drinks: 1), CareerEconomyPace.AnHourADay);
 
-        Assert.Equal((3, 1), (pace.matches, pace.sittings));
+        Assert.Equal((5, 1), (pace.matches, pace.sittings));
         Assert.Equal(1, pace.drinks);
         // the energy unit's series of videos, then its cooldown: the rest is waited for
         Assert.Equal(GameConfiguration.adsUnitObject!.GetConfigVideos(AdsUnitType.RVEnergy)!.energyGranted.Count, pace.videos);
@@ -78,13 +78,15 @@ public sealed class CareerEconomyPaceTests : IDisposable
     [Fact]
     public void The_videos_of_a_day_stop_at_the_units_daily_cap_and_come_back_the_next_day()
     {
-        // every match empties the bar: each sitting wants every video the pacing gives
-        CareerEconomyPace pace = CareerEconomyPace.Replay(Season(6, 5, 2f, cost: 100f, recoveryPerSecond: 0.004f), CareerEconomyPace.ThreeSittingsADay);
+        // sittings every five hours, each match emptying the bar: more series a day than the cap lets through
+        var often = new CareerEconomyPace.Habit(TimeSpan.FromMinutes(20), TimeSpan.FromHours(5));
+        CareerEconomyPace pace = CareerEconomyPace.Replay(Season(8, 5, 2f, cost: 100f), often);
         int cap = PlayerHelpers.GetPlayerSegmentationDataForAdUnit(AdsUnitType.RVEnergy)!.maxPerDay;
+        int dates = (pace.now.Date - CareerEconomyPace.FirstSitting.Date).Days + 1;
 
-        Assert.Equal(30, pace.matches);
-        Assert.True(pace.days > 1.0, $"{pace.days} days");
-        Assert.InRange(pace.videos, cap + 1, cap * (int)Math.Ceiling(pace.days));
+        Assert.Equal(40, pace.matches);
+        Assert.True(dates >= 2, $"{dates} days");
+        Assert.InRange(pace.videos, cap + 1, cap * dates);
     }
 
     [Fact]

@@ -24,12 +24,13 @@ public sealed class CareerEconomyPace : IFreePlayerEnergy
     /// <summary>Sittings after which a player still short of energy is given up on (an energy that never comes back).</summary>
     private const int MaxSittingsForAMatch = 50;
 
-    private static readonly DateTime s_FirstSitting = new(2030, 1, 7, 9, 0, 0, DateTimeKind.Utc);
+    /// <summary>The first sitting's start, at nine in the morning.</summary>
+    public static readonly DateTime FirstSitting = new(2030, 1, 7, 9, 0, 0, DateTimeKind.Utc);
 
     private readonly Habit m_Habit;
     private readonly AdsUnitTimer m_Videos;
     private readonly Random m_Random = new(1);
-    private DateTime m_Now = s_FirstSitting, m_SittingStart = s_FirstSitting, m_LastSittingPlayed = s_FirstSitting;
+    private DateTime m_Now = FirstSitting, m_SittingStart = FirstSitting, m_LastSittingPlayed = FirstSitting;
     private float m_Energy, m_Rate;
     private int m_DrinksLeft;
 
@@ -44,7 +45,7 @@ public sealed class CareerEconomyPace : IFreePlayerEnergy
     }
 
     /// <summary>The sittings from the first to the last with a match, those he spent waiting included.</summary>
-    public int sittings => matches == 0 ? 0 : (int)((m_LastSittingPlayed - s_FirstSitting) / m_Habit.spacing) + 1;
+    public int sittings => matches == 0 ? 0 : (int)((m_LastSittingPlayed - FirstSitting) / m_Habit.spacing) + 1;
     public TimeSpan waited { get; private set; }
     public int videos { get; private set; }
     public int drinks { get; private set; }

@@ -167,8 +167,8 @@ public sealed class EnergyPopupTests : IDisposable
         Assert.Equal(AdsUnitOfferState.Watch, m_View.m_AdsUnitLauncher!.state);
         Assert.Equal(ShellText.Get("ID_ADS_UNIT_GAIN_ENERGY", 25f), m_View.m_AdsUnitLauncher.m_BottomText!.text);
 
-        // the built-in series gives 25, 25, then 20, and waits for its cooldown after the third
-        float[] expected = [37f, 62f, 82f];
+        // the built-in series gives 25 four times, the last one up to full, and waits for its cooldown after the fourth
+        float[] expected = [37f, 62f, 87f, 100f];
         for (int video = 0; video < expected.Length; video++)
         {
             Assert.Equal(AdsUnitOfferState.Watch, m_View.m_AdsUnitLauncher.state);
@@ -177,6 +177,9 @@ public sealed class EnergyPopupTests : IDisposable
             Assert.Equal(expected[video], energy, 3);
             Assert.True(m_View.m_RegisterAdsUnitEvent);
         }
+        // below full again, the offer shows the series' cooldown
+        energy = 50f;
+        m_View.PlayerCanSeeNextVideo();
         Assert.Equal(AdsUnitOfferState.Cooldown, m_View.m_AdsUnitLauncher.state);
 
         // a video that would overfill stops at full energy
