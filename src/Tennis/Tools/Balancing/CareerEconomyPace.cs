@@ -62,10 +62,11 @@ public sealed class CareerEconomyPace : IFreePlayerEnergy
 
     private static float baseEnergy => GameConfiguration.energyConfiguration?.m_BaseEnergy ?? 100f;
 
+    /// <summary>Plays the matches of <paramref name="weeks"/> again for a player of <paramref name="habit"/>; what it took him.</summary>
     public static CareerEconomyPace Replay(IReadOnlyList<CareerEconomyWeek> weeks, Habit habit)
     {
         var pace = new CareerEconomyPace(habit);
-        var first = weeks.SelectMany(w => w.matches).FirstOrDefault();
+        CareerEconomyMatchRecord? first = weeks.SelectMany(w => w.matches).FirstOrDefault();
         int obtainedBefore = first is null ? 0 : first.drinksObtained - first.drinksHeld;
         foreach (CareerEconomyWeek week in weeks)
         {
