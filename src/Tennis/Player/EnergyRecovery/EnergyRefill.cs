@@ -23,10 +23,11 @@ public sealed class EnergyRefill
     {
         m_Player = player;
         m_LerpSpeed = lerpSpeed;
-        float energy = player.gameplay.energy;
-        // already past full: nothing to fill
-        m_Target = energy > Full ? energy : Math.Min(energy + refill, Full);
+        m_Target = TargetOf(player.gameplay.energy, refill);
     }
+
+    /// <summary>The energy a refill of <paramref name="refill"/> ends on from <paramref name="energy"/>: at most 100, and an energy already past it kept.</summary>
+    public static float TargetOf(float energy, float refill) => energy > Full ? energy : Math.Min(energy + refill, Full);
 
     public bool isDone { get; private set; }
 

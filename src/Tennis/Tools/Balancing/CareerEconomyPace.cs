@@ -30,7 +30,9 @@ public sealed class CareerEconomyPace : IFreePlayerEnergy
     private readonly Habit m_Habit;
     private readonly AdsUnitTimer m_Videos;
     private readonly Random m_Random = new(1);
-    private DateTime m_Now = FirstSitting, m_SittingStart = FirstSitting, m_LastSittingPlayed = FirstSitting;
+    private DateTime m_Now = FirstSitting, m_SittingStart = FirstSitting;
+    // the sitting under way and the last one with a match, counted from 0
+    private int m_Sitting, m_LastSittingPlayed;
     private float m_Energy, m_Rate;
     private int m_DrinksLeft;
 
@@ -45,7 +47,7 @@ public sealed class CareerEconomyPace : IFreePlayerEnergy
     }
 
     /// <summary>The sittings from the first to the last with a match, those he spent waiting included.</summary>
-    public int sittings => matches == 0 ? 0 : (int)((m_LastSittingPlayed - FirstSitting) / m_Habit.spacing) + 1;
+    public int sittings => matches == 0 ? 0 : m_LastSittingPlayed + 1;
     public TimeSpan waited { get; private set; }
     public int videos { get; private set; }
     public int drinks { get; private set; }
@@ -109,11 +111,11 @@ public sealed class CareerEconomyPace : IFreePlayerEnergy
         // no energy comes back during a match: the match screen pauses recovery
         m_Energy = Math.Max(0f, m_Energy - match.energyCost);
         m_Now += TimeSpan.FromSeconds(match.seconds);
-        if (match.levelUp && m_Energy <= EnergyRefill.Full)
-            m_Energy = Math.Min(m_Energy + (GameConfiguration.energyConfiguration?.m_EnergyRefillLevelUp ?? 0f), EnergyRefill.Full);
+        if (match.levelUp)
+            m_Energy = EnergyRefill.TargetOf(m_Energy, GameConfiguration.energyConfiguration?.m_EnergyRefillLevelUp ?? 0f);
         Spend(CareerEconomyPlay.MatchScreens);
         matches++;
-        m_LastSittingPlayed = m_SittingStart;
+        m_LastSittingPlayed = m_Sitting;
         if (m_Now >= m_SittingStart + m_Habit.length)
             NextSitting();
         return true;
@@ -123,6 +125,7 @@ public sealed class CareerEconomyPace : IFreePlayerEnergy
     {
         DateTime day = m_Now.Date;
         m_SittingStart += m_Habit.spacing;
+        m_Sitting++;
         if (m_SittingStart > m_Now)
             Spend(m_SittingStart - m_Now);
         else
@@ -143,7 +146,8 @@ public sealed class CareerEconomyPace : IFreePlayerEnergy
 
     public void Drink()
     {
-        m_Energy = Math.Min(m_Energy + drinkEnergy, GameConfiguration.energyConfiguration?.m_MaxEnergy ?? EnergyRefill.Full);
+        if (GameConfiguration.energyConfiguration is { } configuration)
+            m_Energy = MatchSimulationFlow.EnergyAfterDrink(m_Energy, configuration);
         m_DrinksLeft--;
         drinks++;
     }

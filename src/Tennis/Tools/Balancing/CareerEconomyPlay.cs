@@ -256,7 +256,7 @@ public static class CareerEconomyPlay
             m_Week.waited += time;
         }
 
-    /// <summary>The week's most prestigious normal tournament the player may enter (the lowest minimum rank he meets).</summary>
+        /// <summary>The week's most prestigious normal tournament the player may enter (the lowest minimum rank he meets).</summary>
         private Tournament? Enter()
         {
             TournamentDefinition? definition = Tournaments.GetTournaments(state.currentSeason, state.currentWeek)

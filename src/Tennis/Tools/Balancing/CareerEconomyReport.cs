@@ -33,7 +33,7 @@ public static class CareerEconomyReport
         text.Append(CultureInfo.InvariantCulture,
             $"; prize money {Total(career, CareerEconomyPlay.PrizeMoney)}, daily gift {Total(career, CareerEconomyPlay.DailyGift)}, chests {Total(career, CareerEconomyPlay.WeekChest)}")
             .Append(CultureInfo.InvariantCulture, $"; matches ended below {TiredEnergy:0} energy {Share(matches.Count(m => m.energyAtEnd < TiredEnergy), matches.Count)}")
-            .Append(CultureInfo.InvariantCulture, $"; weeks of up to {HourWeekMatches} matches longer than an hour {weeks.Count(w => w.matches.Count <= HourWeekMatches && w.time > AnHour)} of {weeks.Count(w => w.matches.Count <= HourWeekMatches)}")
+            .Append(CultureInfo.InvariantCulture, $"; weeks of up to {HourWeekMatches} matches longer than an hour {OverAnHour(weeks)} of {weeks.Count(w => w.matches.Count <= HourWeekMatches)}")
             .Append(CultureInfo.InvariantCulture, $", the longest season at three 20-minute sittings a day {career.seasons.Max(s => s.threeSittings?.days) ?? 0:0.0} days")
             .Append(CultureInfo.InvariantCulture, $"; opponents' lowest energy at a round's start {Lowest(matches.Select(m => m.opponentEnergy)):0}")
             .AppendLine();
@@ -65,7 +65,7 @@ public static class CareerEconomyReport
         var text = new StringBuilder();
         text.Append(CultureInfo.InvariantCulture, $"matches of {Median(s.matches.Select(m => m.seconds / 60f)):0.0} min, ")
             .Append(CultureInfo.InvariantCulture,
-            $"week's sitting {Median(weeks.Select(w => (float)w.time.TotalMinutes)):0} min (longest {weeks.Select(w => w.time.TotalMinutes).DefaultIfEmpty(0).Max():0}, of up to {HourWeekMatches} matches over an hour {weeks.Count(w => w.matches.Count <= HourWeekMatches && w.time > AnHour)})")
+            $"week's sitting {Median(weeks.Select(w => (float)w.time.TotalMinutes)):0} min (longest {weeks.Select(w => w.time.TotalMinutes).DefaultIfEmpty(0).Max():0}, of up to {HourWeekMatches} matches over an hour {OverAnHour(weeks)})")
             .Append(CultureInfo.InvariantCulture,
                 $", waited {weeks.Sum(w => w.waited.TotalMinutes):0} min, videos {weeks.Sum(w => w.videos)}, drinks {weeks.Sum(w => w.drinks)}");
         if (s.anHour is { sittings: > 0 } hour)
@@ -77,6 +77,9 @@ public static class CareerEconomyReport
             text.Append(CultureInfo.InvariantCulture, $" R{round} {Median(energies):0}");
         return text.Append(CultureInfo.InvariantCulture, $" (lowest {Lowest(s.matches.Select(m => m.opponentEnergy)):0})").ToString();
     }
+
+    // the weeks an hour's sitting should have seen to their end that took longer
+    private static int OverAnHour(IEnumerable<CareerEconomyWeek> weeks) => weeks.Count(w => w.matches.Count <= HourWeekMatches && w.time > AnHour);
 
     // the weeks he played a match in
     private static IEnumerable<CareerEconomyWeek> PlayedWeeks(CareerEconomySeason s) => s.weeks.Where(w => w.matches.Count > 0);

@@ -42,12 +42,12 @@ public static class FreePlayerEnergy
         float threshold = gate, full = PopupEnergyAppFlowView.FullEnergy;
         for (int step = 0; step < MaxSteps; step++)
         {
-            bool short_ = player.energy < threshold;
-            if (player.drinkEnergy > 0f && (short_ || player.energy + player.drinkEnergy <= full))
+            bool shortOfEnergy = player.energy < threshold;
+            if (player.drinkEnergy > 0f && (shortOfEnergy || player.energy + player.drinkEnergy <= full))
                 player.Drink();
-            else if (player.videoEnergy > 0f && (short_ || player.energy + player.videoEnergy <= full))
+            else if (player.videoEnergy > 0f && (shortOfEnergy || player.energy + player.videoEnergy <= full))
                 player.WatchVideo();
-            else if (!short_)
+            else if (!shortOfEnergy)
                 return true;
             else if (player.now + WaitStep > until)
                 return false;

@@ -51,8 +51,12 @@ public sealed partial class MatchSimulationFlow
             return false;
         }
         profile.inventory.energyDrinkCount = Math.Max(0, profile.inventory.energyDrinkCount - 1);
-        profile.gameplay.energy = Math.Min(profile.gameplay.energy + configuration.energyGainedPerEnergyDrink, configuration.m_MaxEnergy);
+        profile.gameplay.energy = EnergyAfterDrink(profile.gameplay.energy, configuration);
         profile.inventory.totalNumberOfDrinkUsed++;
         return true;
     }
+
+    /// <summary>The energy one drink brings <paramref name="energy"/> to: the configured gain, up to the maximum.</summary>
+    public static float EnergyAfterDrink(float energy, EnergySimulator.EnergySimulationConfiguration configuration)
+        => Math.Min(energy + configuration.energyGainedPerEnergyDrink, configuration.m_MaxEnergy);
 }
