@@ -9,7 +9,8 @@ namespace _GameConfiguration;
 
 /// <summary>
 /// The configuration assets a downloaded bundle may hold, registered with the bundle format under their class
-/// name: each is read from the same JSON as its built-in file.
+/// name: each is read from the same JSON as its built-in file. The sprite and sound dictionaries of the live
+/// events and sprite bundles are registered beside them, in their own form (see <see cref="QuenaroEngine.DictionaryAssetFile"/>).
 /// </summary>
 public static class ConfigurationAssetTypes
 {
@@ -160,6 +161,9 @@ public static class ConfigurationAssetTypes
 
         // the countdown formats of the UI/UX service
         Add<_UIUX.UIUXConfigurationObject>();
+
+        AssetTypes.Register(nameof(_Sprites.SpriteDictionaryObject), (_, bytes) => _Sprites.SpriteDictionaryObject.Read(bytes), ".asset.json", ".json");
+        AssetTypes.Register(nameof(_Audio.AudioDictionaryObject), (_, bytes) => _Audio.AudioDictionaryObject.Read(bytes), ".asset.json", ".json");
     }
 
     private static void AddLanguageTable()

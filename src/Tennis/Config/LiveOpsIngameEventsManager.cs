@@ -10,7 +10,8 @@ namespace _GameConfiguration;
 /// The live events' own bundles of pictures and sounds, downloaded one at a time when the player opens an event
 /// not yet on the device, cached, and handed to the sprite and audio services; and the shared bundle of persistent
 /// event sprites, checked at start-up and downloaded after an event bundle or alone from the settings.
-/// A download that fails, writes nothing or does not open ends in <see cref="LiveOpsIngameEventDownloadState.DownloadFailed"/>.
+/// A download that fails, writes nothing, does not open or holds a dictionary that does not read ends in
+/// <see cref="LiveOpsIngameEventDownloadState.DownloadFailed"/>.
 /// The settings download started while an event bundle is on its way comes first; the event bundle is then taken
 /// over, so success is only reported once it is on the device.
 /// </summary>
@@ -110,10 +111,7 @@ public sealed class LiveOpsIngameEventsManager : Component, IUpdatable
             return false;
         bundle.LoadBundleFromSave();
         LogManager.DebugLog("LiveOpsIngameEventsManager> TryLoadBundleFromSave Valid : " + (bundle.IsBundleValid ? "True" : "False"), LogTag);
-        if (!bundle.IsBundleValid)
-            return false;
-        LoadDataFromAssetBundle(bundle);
-        return true;
+        return bundle.IsBundleValid && LoadDataFromAssetBundle(bundle);
     }
 
     public void DownloadAndLoadBundle(int bundleTypeEventId)
@@ -143,41 +141,67 @@ public sealed class LiveOpsIngameEventsManager : Component, IUpdatable
         m_CurrentState = LiveOpsIngameEventDownloadState.StartPersistentSpritesDownload;
     }
 
-    /// <summary>Takes an opened event bundle's sprite and audio dictionaries, then closes the bundle.</summary>
-    public void LoadDataFromAssetBundle(LiveOpsBundle bundle)
+    /// <summary>
+    /// Takes an opened event bundle's sprite and audio dictionaries, then closes the bundle. When one of them does
+    /// not read, neither is handed to the services and the event's assets are not loaded: false, logged.
+    /// </summary>
+    public bool LoadDataFromAssetBundle(LiveOpsBundle bundle)
     {
         int id = bundle.LiveOpsBundleIngameEventType;
+        SpriteDictionaryObject? sprites = null;
+        AudioDictionaryObject? audios = null;
+        bool read = true;
         if (m_ToUseSpriteBundleAssetNameByEventId.TryGetValue(id, out string? spriteName))
+            read = TakeFromBundle(bundle, spriteName, out sprites);
+        if (read && m_ToUseAudioBundleAssetNameByEventId.TryGetValue(id, out string? audioName) && audioName.Length > 0)
+            read = TakeFromBundle(bundle, audioName, out audios);
+        bundle.UnloadBundle();
+        if (!read)
         {
-            SpriteDictionaryObject sprites = LoadSpritesFromAssetBundle(bundle, spriteName, false, false);
+            PlatformLog.Error("LiveOpsEventManager> The bundle of event " + id + " holds no readable sprite or audio dictionary: its assets are not loaded");
+            return false;
+        }
+        if (sprites is not null)
+        {
+            RegisterSprites(bundle, sprites, false);
             m_AssetLoadedByEventId[id] = true;
             LoadableAssetDictionnaryManager.Instance.AddDictionnaryAsLoaded(sprites, LoadableAssetDictionnaryManager.DictionnaryType.Event);
         }
-        if (m_ToUseAudioBundleAssetNameByEventId.TryGetValue(id, out string? audioName) && audioName.Length > 0)
-            LoadAudiosFromAssetBundle(bundle, audioName, false);
-        bundle.UnloadBundle();
+        if (audios is not null)
+        {
+            RegisterAudios(bundle, audios);
+            LoadableAssetDictionnaryManager.Instance.AddDictionnaryAsLoaded(audios, LoadableAssetDictionnaryManager.DictionnaryType.Event);
+        }
+        return true;
     }
 
-    public SpriteDictionaryObject LoadSpritesFromAssetBundle(LiveOpsBundle assetBundle, string assetName, bool mustUnloadBundle, bool replaceOldDictionary)
+    /// <summary>The bundle's sprite dictionary of that name, handed to the sprite service; null (logged) when it does not read.</summary>
+    public SpriteDictionaryObject? LoadSpritesFromAssetBundle(LiveOpsBundle assetBundle, string assetName, bool mustUnloadBundle, bool replaceOldDictionary)
     {
-        SpriteDictionaryObject? dictionary = new();
-        BundleAssets.LoadAssetFromBundle(assetBundle.AssetBundle, assetName, ref dictionary);
-        LogManager.DebugLog("LiveOpsIngameEventsManager> Sprite dictionary loaded for type " + assetBundle.LiveOpsBundleType + "  - id : " + assetBundle.LiveOpsBundleIngameEventType, LogTag);
-        Sprites.LoadDictionary(dictionary!.m_Dictionary, replaceOldDictionary);
+        TakeFromBundle(assetBundle, assetName, out SpriteDictionaryObject? dictionary);
+        if (dictionary is not null)
+            RegisterSprites(assetBundle, dictionary, replaceOldDictionary);
         if (mustUnloadBundle)
             assetBundle.UnloadBundle();
         return dictionary;
     }
 
-    public AudioDictionaryObject LoadAudiosFromAssetBundle(LiveOpsBundle assetBundle, string assetName, bool mustUnloadBundle)
+    private static bool TakeFromBundle<T>(LiveOpsBundle bundle, string assetName, out T? asset) where T : class
     {
-        AudioDictionaryObject? dictionary = new();
-        BundleAssets.LoadAssetFromBundle(assetBundle.AssetBundle, assetName, ref dictionary);
-        LogManager.DebugLog("LiveOpsIngameEventsManager> Audio dictionary loaded for type " + assetBundle.LiveOpsBundleType + "  - id : " + assetBundle.LiveOpsBundleIngameEventType, LogTag);
-        Audio.LoadDictionary(dictionary!.m_Dictionary);
-        if (mustUnloadBundle)
-            assetBundle.UnloadBundle();
-        return dictionary;
+        asset = null;
+        return BundleAssets.LoadAssetFromBundle(bundle.AssetBundle, assetName, ref asset);
+    }
+
+    private static void RegisterSprites(LiveOpsBundle bundle, SpriteDictionaryObject dictionary, bool replaceOldDictionary)
+    {
+        LogManager.DebugLog("LiveOpsIngameEventsManager> Sprite dictionary loaded for type " + bundle.LiveOpsBundleType + "  - id : " + bundle.LiveOpsBundleIngameEventType, LogTag);
+        Sprites.LoadDictionary(dictionary.m_Dictionary, replaceOldDictionary);
+    }
+
+    private static void RegisterAudios(LiveOpsBundle bundle, AudioDictionaryObject dictionary)
+    {
+        LogManager.DebugLog("LiveOpsIngameEventsManager> Audio dictionary loaded for type " + bundle.LiveOpsBundleType + "  - id : " + bundle.LiveOpsBundleIngameEventType, LogTag);
+        Audio.LoadDictionary(dictionary.m_Dictionary);
     }
 
     /// <summary>
@@ -207,10 +231,15 @@ public sealed class LiveOpsIngameEventsManager : Component, IUpdatable
         bool needed = PersistentData.PersistentSpritesVersionInformationsFound
             && PersistentData.PersistentSpritesVersion is { } wanted
             && VersionCode(version) < wanted.confVersionCode;
+        if (LoadSpritesFromAssetBundle(m_PersistentSpriteBundle, PersistentSpritesDictionaryName, true, true) is null)
+        {
+            // a cached copy whose pictures do not read is no copy: it goes, and is downloaded again when it can be
+            m_PersistentSpriteBundle.DeleteSavedBundle();
+            needed = PersistentData.PersistentSpritesVersionInformationsFound;
+        }
         if (needed)
             m_PersistentSpriteBundle.SetBundleUrlRoot(PersistentData.PersistentSpritesBundleUrl);
         PersistentData.MustDownloadPersistentSprites = needed;
-        LoadSpritesFromAssetBundle(m_PersistentSpriteBundle, PersistentSpritesDictionaryName, true, true);
         if (needed)
             BadgeTheDownloadButton();
     }
@@ -257,7 +286,13 @@ public sealed class LiveOpsIngameEventsManager : Component, IUpdatable
                 m_CurrentState = LiveOpsIngameEventDownloadState.DownloadFailed;
                 return;
             }
-            LoadDataFromAssetBundle(bundle);
+            if (!LoadDataFromAssetBundle(bundle))
+            {
+                // its cached copy would pass for the event's pictures at the next refresh
+                bundle.DeleteSavedBundle();
+                m_CurrentState = LiveOpsIngameEventDownloadState.DownloadFailed;
+                return;
+            }
             if (PersistentData.MustDownloadPersistentSprites)
             {
                 m_CurrentDownloadProgress = 0.5f;
@@ -295,7 +330,14 @@ public sealed class LiveOpsIngameEventsManager : Component, IUpdatable
                 m_CurrentState = LiveOpsIngameEventDownloadState.DownloadFailed;
                 return;
             }
-            LoadSpritesFromAssetBundle(bundle, PersistentSpritesDictionaryName, true, true);
+            if (LoadSpritesFromAssetBundle(bundle, PersistentSpritesDictionaryName, true, true) is null)
+            {
+                // still wanted: the next start offers the download again
+                PlatformLog.Error("LiveOpsEventManager> The persistent sprites bundle holds no readable sprite dictionary");
+                bundle.DeleteSavedBundle();
+                m_CurrentState = LiveOpsIngameEventDownloadState.DownloadFailed;
+                return;
+            }
             PersistentData.MustDownloadPersistentSprites = false;
             GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_BUNDLE_PERSISTANT_DOWNLOADED, true);
             if (m_CurrentBundleInDownload is not null)

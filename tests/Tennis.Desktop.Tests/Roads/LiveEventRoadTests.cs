@@ -1,7 +1,10 @@
+using _Audio;
+using _GameConfiguration;
 using _Sprites;
 using Platform;
 using Platform.UI;
 using QuenaroEngine;
+using Tennis.Tests;
 
 namespace Tennis.Desktop.Tests.Roads;
 
@@ -46,8 +49,10 @@ public sealed class LiveEventRoadTests : IDisposable
     /// <summary>A season-2 career booted to the world map with the live events of the review's folder <paramref name="folder"/>.</summary>
     private static Road EventBooted(string folder) => EventBootedFrom(Path.Combine(RepositoryRoot(), "screenshots", folder));
 
-    private static Road EventBootedFrom(string path) => CareerRoads.Home(() =>
+    private static Road EventBootedFrom(string path, string eventServer = "") => CareerRoads.Home(() =>
     {
+        if (eventServer.Length > 0)
+            ServerSettings.current = new ServerSettings { eventBundleRootUrl = eventServer };
         Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId));
         AdsMediationManager.StoreConsentAnswer(false);
         LiveEventsServer.folderOverride = path;
@@ -220,33 +225,125 @@ public sealed class LiveEventRoadTests : IDisposable
     }
 
     /// <summary>
-    /// The server names the edition's bundle by its server name alone: the event's popup offers its download before
-    /// the tournament, and its button starts it.
+    /// A season-2 career booted to the world map with the review's live event, whose edition names only its bundle on
+    /// the server: the loopback server answers that bundle with <paramref name="bundle"/> (given the event's layout),
+    /// and the persistent event sprites, which every first event download fetches after the event's own bundle.
+    /// </summary>
+    private static Road RemoteEventRunning(string folder, Func<DataModel.InGameEventLayoutConfiguration, byte[]> bundle)
+    {
+        string server = LoopbackServer.Start(async (context, _) =>
+        {
+            byte[] reply = context.Request.Url?.AbsolutePath switch
+            {
+                "/events/event_summer_cup_ANDROID" => bundle(EventLayout),
+                "/events/eventpersistentsprites_ANDROID" => new AssetBundleWriter("eventpersistentsprites")
+                    .AddSprites(LiveOpsIngameEventsManager.PersistentSpritesDictionaryName, [("ID_EVENT_SPRITE_PERSISTENT", Picture(1))]).ToBytes(),
+                _ => [],
+            };
+            context.Response.StatusCode = reply.Length > 0 ? 200 : 404;
+            context.Response.ContentType = "application/octet-stream";
+            await context.Response.OutputStream.WriteAsync(reply);
+            context.Response.Close();
+        });
+        string main = File.ReadAllText(Path.Combine(RepositoryRoot(), "screenshots", "live-events", "default.MainInGameEvents.json"));
+        File.WriteAllText(Path.Combine(folder, "default.MainInGameEvents.json"), main
+            .Replace("\"_remoteAssetBundleName\": \"\"", "\"_remoteAssetBundleName\": \"event_summer_cup\"", StringComparison.Ordinal)
+            .Replace("\"_distantServerURL\": \"\"", "\"_distantServerURL\": \"" + server + "events/\"", StringComparison.Ordinal));
+        Road road = EventBootedFrom(folder, server + "events/");
+        road.Step(Road.SettleFrames);
+        road.WaitUntil(() =>
+        {
+            if (road.CanTap("Summer Cup"))
+                return true;
+            TournamentWalk.CloseTheFeed(road);
+            return false;
+        }, "a tappable \"Summer Cup\"");
+        return road;
+    }
+
+    /// <summary>The event's popup opened on the map, which offers the download before the tournament; its button starts it.</summary>
+    private static InGameEventPopupAppFlowView DownloadTapped(Road road)
+    {
+        road.Tap("Summer Cup");
+        road.WaitForControl(ShellText.Get("ID_EVENT_DOWNLOAD"));
+        Assert.False(road.CanTap("Enter"), "the tournament offered before the download");
+        road.Tap(ShellText.Get("ID_EVENT_DOWNLOAD"));
+        return GameObject.FindObjectsByType<InGameEventPopupAppFlowView>().Single(v => v.gameObject.activeInHierarchy);
+    }
+
+    // a picture of its own size, to be told from any other, and a short tone
+    private static byte[] Picture(int width) => new Texture2D(width, 1).EncodeToPng();
+
+    private static readonly byte[] s_Cheer = WavCodec.Encode(AudioSynth.Tone("cheer", 660f, 0.1f));
+
+    private static readonly string EventSounds = "SummerCupAudio", EventPictures = "SummerCupSprites", EventCheer = "summer_cup_cheer";
+
+    /// <summary>
+    /// The event's own bundle, downloaded from its server when the player taps the popup's download: its pictures and
+    /// sounds are the game's sprite and sound services' at once; let go as he leaves the event, they come back from the
+    /// device's copy as he opens it again, and its bracket wears the bundle's header picture.
     /// </summary>
     [Fact]
-    public void AnEditionNamingOnlyItsServerBundleOffersItsDownload()
+    public void AnEventsDownloadedBundleGivesTheGameItsPicturesAndSounds()
     {
         string folder = Directory.CreateTempSubdirectory("live-events-remote").FullName;
         try
         {
-            string main = File.ReadAllText(Path.Combine(RepositoryRoot(), "screenshots", "live-events", "default.MainInGameEvents.json"));
-            File.WriteAllText(Path.Combine(folder, "default.MainInGameEvents.json"),
-                main.Replace("\"_remoteAssetBundleName\": \"\"", "\"_remoteAssetBundleName\": \"event_summer_cup\"", StringComparison.Ordinal));
-            using Road road = EventBootedFrom(folder);
-            road.Step(Road.SettleFrames);
-            road.WaitUntil(() =>
-            {
-                if (road.CanTap("Summer Cup"))
-                    return true;
-                TournamentWalk.CloseTheFeed(road);
-                return false;
-            }, "a tappable \"Summer Cup\"");
+            using Road road = RemoteEventRunning(folder, layout => new AssetBundleWriter("event_summer_cup")
+                .AddSprites(EventPictures, [(layout.tournamentBracketHeaderAsset!, Picture(3)), (layout.eventReputationIconFull!, Picture(5))])
+                .AddSounds(EventSounds, [(EventCheer, s_Cheer)]).ToBytes());
+            InGameEventPopupAppFlowView popup = DownloadTapped(road);
+            road.WaitUntil(() => road.CanTap("Enter"), "the tournament offered once the download is done");
+
+            Assert.Equal(LiveOpsIngameEventsManager.LiveOpsIngameEventDownloadState.AllDownloadsCompletedSuccess, LiveOpsIngameEventsManager.Instance!.currentState);
+            Assert.Equal(5, Sprites.GetSprite(EventLayout.eventReputationIconFull!)!.texture.width);
+            Assert.Equal(EventCheer, Audio.GetAudioClipFromName(EventCheer)!.name);
+            Assert.False(popup.firedTriggers.Contains("RetryDownload"));
+
+            road.Back();
+            road.WaitFor("/home");
+            road.WaitUntil(() => !Sprites.HasSprite(EventLayout.tournamentBracketHeaderAsset!), "the event's pictures let go off the event");
             road.Tap("Summer Cup");
-            road.WaitForControl(ShellText.Get("ID_EVENT_DOWNLOAD"));
-            Assert.False(road.CanTap("Enter"), "the tournament offered before the download");
-            road.Tap(ShellText.Get("ID_EVENT_DOWNLOAD"));
-            road.WaitUntil(() => GameObject.FindObjectsByType<InGameEventPopupAppFlowView>().Single(v => v.gameObject.activeInHierarchy)
-                .firedTriggers.Contains("InProgressDownload"), "the download under way");
+            road.WaitForControl("Enter");
+            road.Tap("Enter");
+            road.WaitFor("/tournament/bracket");
+            road.Step(Road.SettleFrames);
+            Sprite header = Sprites.GetSprite(EventLayout.tournamentBracketHeaderAsset!)!;
+            Assert.Equal(3, header.texture.width);
+            Assert.Equal(EventCheer, Audio.GetAudioClipFromName(EventCheer)!.name);
+            IReadOnlyList<RectTransform> headers = GameObject.FindAnyObjectByType<TournamentBracketGUI>()!.headers;
+            Assert.NotEmpty(headers);
+            Assert.All(headers, h => Assert.Same(header, h.gameObject.children.First(c => c.name == TournamentBracketGUI.EventBandName).GetComponent<Image>()!.sprite));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    /// <summary>
+    /// An event bundle whose pictures do not read: the popup offers the download again rather than the tournament, the
+    /// log says why, and nothing passes for the event's pictures.
+    /// </summary>
+    [Fact]
+    public void AnEventBundleWhosePicturesDoNotReadOffersTheDownloadAgain()
+    {
+        string folder = Directory.CreateTempSubdirectory("live-events-unreadable").FullName;
+        try
+        {
+            using Road road = RemoteEventRunning(folder, _ => new AssetBundleWriter("event_summer_cup")
+                .Add(EventPictures, nameof(SpriteDictionaryObject), "pictures.json", "{\"entries\":[{\"key\":\"x\",\"file\":\"AAAA\"}]}"u8.ToArray())
+                .AddSounds(EventSounds, [(EventCheer, s_Cheer)]).ToBytes());
+            using var log = new LogCapture();
+            InGameEventPopupAppFlowView popup = DownloadTapped(road);
+            road.WaitUntil(() => popup.firedTriggers.Contains("RetryDownload"), "the download offered again");
+
+            Assert.Equal(LiveOpsIngameEventsManager.LiveOpsIngameEventDownloadState.DownloadFailed, LiveOpsIngameEventsManager.Instance!.currentState);
+            Assert.Contains(log.Messages(LogLevel.Error), line => line.Contains("LiveOpsEventManager> The bundle of event 1 holds no readable sprite or audio dictionary", StringComparison.Ordinal));
+            Assert.False(road.CanTap("Enter"), "the tournament offered after a failed download");
+            Assert.False(LoadableAssetDictionnaryManager.Instance.HasEventSprites);
+            Assert.Null(Audio.GetAudioClipFromName(EventCheer));
+            Assert.Equal(DataModel.InGameEventStatus.ToBeDownloaded, InGameEventsManager.Instance!.GetFirstInGameEvent()!.eventStatus);
         }
         finally
         {

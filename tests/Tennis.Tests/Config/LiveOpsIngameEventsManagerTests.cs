@@ -2,6 +2,7 @@ using System.Text;
 using _GameConfiguration;
 using DataModel;
 using Platform;
+using QuenaroEngine;
 using Tennis.Tests.Game;
 using Tennis.Tests.Services;
 using State = _GameConfiguration.LiveOpsIngameEventsManager.LiveOpsIngameEventDownloadState;
@@ -14,6 +15,7 @@ public sealed class LiveOpsIngameEventsManagerTests : IDisposable
 {
     private const int EventId = 7;
     private const string File = "summer_ANDROID";
+    private const string Pictures = "summer-dictionary", Sounds = "summer-sounds";
 
     private readonly GameServiceFixture m_Fixture = new();
     private readonly LoopbackServer m_Server = new();
@@ -24,21 +26,41 @@ public sealed class LiveOpsIngameEventsManagerTests : IDisposable
         ConfigurationAssetTypes.Register();
         m_Manager = m_Fixture.services.AddComponent<LiveOpsIngameEventsManager>();
         m_Manager.m_PersistentSpriteBundle = new LiveOpsBundle(LiveOpsConfigurationBundle.PersistentSprites, -1, "persistent", "persistent_ANDROID");
-        m_Manager.AddEventBundle(EventId, "summer", File, m_Server.root + "events/", "summer-dictionary", "");
+        m_Manager.AddEventBundle(EventId, "summer", File, m_Server.root + "events/", Pictures, Sounds);
+        LoadableAssetDictionnaryManager.ResetForNewRun();
     }
 
     public void Dispose()
     {
+        LoadableAssetDictionnaryManager.ResetForNewRun();
         PersistentData.ResetLiveOps();
         WebRequest.StallTimeout = WebRequest.DefaultStallTimeout;
         m_Server.Dispose();
         m_Fixture.Dispose();
     }
 
-    private static byte[] Bundle(string name, string version = "1.0.0.1") => new AssetBundleWriter(name)
+    // a picture two pixels wide, and a short tone
+    private static readonly byte[] s_Png = new Texture2D(2, 1).EncodeToPng();
+    private static readonly byte[] s_Wav = WavCodec.Encode(AudioSynth.Tone("tone", 440f, 0.05f));
+
+    /// <summary>The event's bundle with its pictures and sounds, or the persistent sprites' with their pictures.</summary>
+    private static byte[] Bundle(string name, string version = "1.0.0.1") => name == "persistent"
+        ? Versioned(name, version).AddSprites(LiveOpsIngameEventsManager.PersistentSpritesDictionaryName, [("persistent_star", s_Png)]).ToBytes()
+        : Versioned(name, version).AddSprites(Pictures, [("summer_banner", s_Png)]).AddSounds(Sounds, [("summer_crowd", s_Wav)]).ToBytes();
+
+    private static AssetBundleWriter Versioned(string name, string version) => new AssetBundleWriter(name)
         .Add(LiveOpsIngameEventsManager.PersistentVersionAssetName, nameof(ConfigurationVersionTable), "version.json",
-            Encoding.UTF8.GetBytes("{\"m_ConfigurationVersion\":[{\"_bundleVersion\":\"" + version + "\"}]}"))
-        .ToBytes();
+            Encoding.UTF8.GetBytes("{\"m_ConfigurationVersion\":[{\"_bundleVersion\":\"" + version + "\"}]}"));
+
+    /// <summary>The game's own sprite and sound services, started.</summary>
+    private GameObject ScreenServices()
+    {
+        var services = new GameObject("Screen services", m_Fixture.services);
+        services.SetActive(false);
+        GameScreenServices.AddTo(services);
+        services.SetActive(true);
+        return services;
+    }
 
     private static string Cached(string file) => Path.Combine(DataFolder.path, LiveOpsBundle.m_BundleDirectory, file);
 
@@ -61,6 +83,60 @@ public sealed class LiveOpsIngameEventsManagerTests : IDisposable
         // taken over, then closed
         Assert.False(m_Manager.IsBundleLoaded(EventId));
         Assert.True(m_Manager.TryLoadBundleFromSave(EventId));
+    }
+
+    /// <summary>The event's pictures and sounds come out of its downloaded bundle through the game's sprite and sound services.</summary>
+    [Fact]
+    public void ADownloadedEventBundleGivesTheGameItsPicturesAndSounds()
+    {
+        GameObject services = ScreenServices();
+        m_Server.SetBytes("/events/summer_ANDROID", Bundle("summer"));
+
+        m_Manager.DownloadAndLoadBundle(EventId);
+        RunUntilSettled();
+
+        Assert.Equal(State.AllDownloadsCompletedSuccess, m_Manager.currentState);
+        Sprite banner = Sprites.GetSprite("summer_banner")!;
+        Assert.Equal((2, 1), (banner.texture.width, banner.texture.height));
+        AudioClip crowd = Audio.GetAudioClipFromName("summer_crowd")!;
+        Assert.Equal(("summer_crowd", AudioSynth.Tone("tone", 440f, 0.05f).samples), (crowd.name, crowd.samples));
+        Assert.True(LoadableAssetDictionnaryManager.Instance.HasEventSprites);
+        GameObject.DestroyImmediate(services);
+    }
+
+    public static TheoryData<string, byte[]> UnreadableEventBundles() => new()
+    {
+        { "no pictures", Versioned("summer", "1.0.0.1").AddSounds(Sounds, [("summer_crowd", s_Wav)]).ToBytes() },
+        { "pictures listing nothing", Versioned("summer", "1.0.0.1").Add(Pictures, "SpriteDictionaryObject", "p.json", "{}"u8.ToArray()).AddSounds(Sounds, [("summer_crowd", s_Wav)]).ToBytes() },
+        { "pictures that are not JSON", Versioned("summer", "1.0.0.1").Add(Pictures, "SpriteDictionaryObject", "p.json", "PNG"u8.ToArray()).AddSounds(Sounds, [("summer_crowd", s_Wav)]).ToBytes() },
+        { "a picture that is no PNG", Versioned("summer", "1.0.0.1").AddSprites(Pictures, [("summer_banner", s_Png), ("summer_flag", s_Wav)]).AddSounds(Sounds, [("summer_crowd", s_Wav)]).ToBytes() },
+        { "a picture without a key", Versioned("summer", "1.0.0.1").AddSprites(Pictures, [("", s_Png)]).AddSounds(Sounds, [("summer_crowd", s_Wav)]).ToBytes() },
+        { "a sound that is no sound", Versioned("summer", "1.0.0.1").AddSprites(Pictures, [("summer_banner", s_Png)]).AddSounds(Sounds, [("summer_crowd", s_Png)]).ToBytes() },
+        { "pictures stored as sounds", Versioned("summer", "1.0.0.1").AddSounds(Pictures, [("summer_banner", s_Wav)]).AddSounds(Sounds, [("summer_crowd", s_Wav)]).ToBytes() },
+    };
+
+    /// <summary>
+    /// A downloaded event bundle whose pictures or sounds do not read is a failed download: said so in the log, nothing
+    /// handed to the services, the event's pictures not taken for loaded, and no cached copy left to pass for them.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(UnreadableEventBundles))]
+    public void AnEventBundleWhoseDictionariesDoNotReadIsAFailedDownload(string what, byte[] bundle)
+    {
+        GameObject services = ScreenServices();
+        m_Server.SetBytes("/events/summer_ANDROID", bundle);
+        using var log = new LogCapture();
+
+        m_Manager.DownloadAndLoadBundle(EventId);
+        RunUntilSettled();
+
+        Assert.True(m_Manager.currentState == State.DownloadFailed, what);
+        Assert.Contains("LiveOpsEventManager> The bundle of event 7 holds no readable sprite or audio dictionary: its assets are not loaded", log.Messages(LogLevel.Error));
+        Assert.False(Sprites.HasSprite("summer_banner"), what);
+        Assert.False(Audio.HasAudioClip("summer_crowd"), what);
+        Assert.False(LoadableAssetDictionnaryManager.Instance.HasEventSprites, what);
+        Assert.False(m_Manager.IsBundleExistant(EventId), what);
+        GameObject.DestroyImmediate(services);
     }
 
     public static TheoryData<string, LoopbackServer.Reply> BadDownloads() => new()
@@ -130,7 +206,7 @@ public sealed class LiveOpsIngameEventsManagerTests : IDisposable
     {
         var log = new LogCapture();
         // the same registration again, as each refresh of the events makes it, is no fault
-        m_Manager.AddEventBundle(EventId, "summer", File, m_Server.root + "events/", "summer-dictionary", "");
+        m_Manager.AddEventBundle(EventId, "summer", File, m_Server.root + "events/", Pictures, Sounds);
         m_Manager.AddEventBundle(EventId, "other", "other_ANDROID", m_Server.root, "x", "");
         m_Manager.AddEventBundle(8, "escape", "../../escape", m_Server.root, "x", "");
         m_Manager.DownloadAndLoadBundle(99);

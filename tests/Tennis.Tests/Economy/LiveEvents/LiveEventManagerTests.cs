@@ -1,6 +1,7 @@
 using _GameConfiguration;
 using DataModel;
 using Platform;
+using QuenaroEngine;
 using Tennis.Tests.Game;
 using Tennis.Tests.Services;
 
@@ -310,7 +311,7 @@ public sealed class LiveEventManagerTests : IDisposable
         {
             using var server = new LoopbackServer();
             server.SetBytes("/events/event_summer_cup_ANDROID", new AssetBundleWriter("event_summer_cup")
-                .Add("summer-dictionary", "SpriteDictionaryObject", "summer-dictionary.json", "{}"u8.ToArray()).ToBytes());
+                .AddSprites("summer-dictionary", [("summer_banner", new Texture2D(1, 1).EncodeToPng())]).ToBytes());
             InGameEventConfiguration edition = m_World.Edition("E1");
             (edition.assetBundleID, edition.remoteAssetBundleName, edition.localAssetBundleName, edition.distantServerURL) = (41, "event_summer_cup", "", server.root + "events/");
             edition.assetEventDictionaryName = "summer-dictionary";
