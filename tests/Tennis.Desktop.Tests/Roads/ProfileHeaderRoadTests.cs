@@ -36,6 +36,20 @@ public sealed class ProfileHeaderRoadTests
         Assert.False(RectOf("MainHandTag").Overlaps(RectOf("BackHandTag")), "the two hands overlap");
     }
 
+    /// <summary>The header's rank, tapped, clicks as every button does and opens the world ranking.</summary>
+    [Fact]
+    public void TheHeadersRankClicksAndOpensTheRanking()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        road.Step(Road.SettleFrames);
+        using var heard = new HeardSounds();
+
+        road.Tap(GameObject.FindByPath("Frame/MainMenu/Header/Left/Rank")!, "the header's rank");
+
+        road.WaitUntil(() => GameObject.FindObjectsByType<RankingAppFlowView>().Any(r => r.gameObject.activeInHierarchy), "the ranking");
+        Assert.Contains(QuenaroEngine.SoundIds.ButtonGeneric, heard.played);
+    }
+
     /// <summary>The profile opened from the header's portrait sets its career's trigger on a state machine that knows it: no warning.</summary>
     [Fact]
     public void TheProfileOpensWithNoWarningOfItsStateMachine()

@@ -147,7 +147,7 @@ public sealed class MainMenuFrameView : MainMenuAppFlowView
         m_Rank.rectTransform.Stretch(textLeft, 0f, Theme.RowSmall * 0.75f + Theme.Grid, 0f);
         // the rank opens the world ranking, the player's row in the middle of it
         m_Rank.raycastTarget = true;
-        m_Rank.gameObject.AddComponent<Button>().onClick.AddListener(() => Router.DispatchTo(new Request(PlayerProfileAppFlowView.RankingRoute), true));
+        Kit.Tappable<Button>(m_Rank.gameObject).onClick.AddListener(() => Router.DispatchTo(new Request(PlayerProfileAppFlowView.RankingRoute), true));
 
         GameObject right = header.gameObject.Find("Right")!;
         RectTransform pills = UIBuilder.Rect(right, "Pills").TopBar(Theme.RowSmall * 2f / 3f);
