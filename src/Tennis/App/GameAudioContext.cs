@@ -7,7 +7,7 @@ namespace Tennis;
 
 /// <summary>
 /// What the audio service reads from the game: the sound table of the configuration, the save's sound and music
-/// choices, and whether the player finished the tutorial.
+/// choices, whether the player finished the tutorial and whether a first launch still shows its splash.
 /// </summary>
 public sealed class GameAudioContext : IAudioContext
 {
@@ -25,6 +25,8 @@ public sealed class GameAudioContext : IAudioContext
 
     public bool? playerWantSound => state?.settings?.playerWantSound;
 
-    // the game keeps no analytics screen name yet, so no screen counts as the splash before the tutorial
-    public bool isSplashBeforeTutorial => false;
+    // the splash of a first launch: the analytics screen is still the splash and no tutorial step has been shown. Not
+    // every screen reports its name (the world map does not), so a player past the tutorial is never taken for one on it
+    public bool isSplashBeforeTutorial => PersistentData.Instance is { actualScreenName: AppAnalytics.ScreenName.Splash, m_ActualStepName: AppAnalytics.StepName.noftue }
+        && !hasCompletedTutorial;
 }

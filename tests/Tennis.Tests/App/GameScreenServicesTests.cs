@@ -73,6 +73,35 @@ public sealed class GameScreenServicesTests : IDisposable
         Assert.True(m_Context.hasCompletedTutorial);
     }
 
+    public static TheoryData<string, Action<GameServiceFixture>, bool> FirstLaunchSplashes() => new()
+    {
+        { "a first launch's splash", _ => { }, true },
+        { "the first tutorial step shown", _ => AppAnalytics.FtueShowStep(AppAnalytics.StepName.ftuePrematchLoadingStarted), false },
+        { "a screen reported", f =>
+            {
+                f.game.__SetGameState(GameServiceFixture.SaveId, GameServiceFixture.PlayedState(week: 1), null);
+                AppAnalytics.SendShowScreenEvent(AppAnalytics.ScreenName.Settings);
+            }, false },
+        // the world map reports no screen name: a player past the tutorial is not silenced there
+        { "the tutorial completed", f => f.game.__SetGameState(GameServiceFixture.SaveId, GameServiceFixture.PlayedState(), null), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(FirstLaunchSplashes))]
+    public void OnlyTheSplashOfAFirstLaunchKeepsTheSoundsSilent(string what, Action<GameServiceFixture> before, bool silent)
+    {
+        PersistentData.ResetForNewRun();
+        try
+        {
+            before(m_Fixture);
+            Assert.True(silent == m_Context.isSplashBeforeTutorial, what);
+        }
+        finally
+        {
+            PersistentData.ResetForNewRun();
+        }
+    }
+
     [Fact]
     public void TheLanguageTableIsBuiltInAndLoadsFromABundle()
     {
