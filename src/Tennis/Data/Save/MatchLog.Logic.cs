@@ -26,14 +26,14 @@ public partial class MatchLog
     public PlayerProfile.PlayerEarning? GetEarning(PlayerProfileId? playerProfileId, bool createIfMissing)
         => PlayerProfile.PlayerEarning.GetEarning(playerEarnings, playerProfileId, createIfMissing);
 
-    /// <summary>Adds a finished set's statistics to the match's and counts the set for its winner.</summary>
+    /// <summary>Makes the match's statistics the sum of its own and a finished set's, and counts the set for its winner.</summary>
     public void AggregatePlayerStatistics(SetLog? setLog)
     {
         if (setLog == null)
             return;
         var total = playerStatistics ??= new PlayerStatistics();
         if (setLog.playerStatistics != null)
-            total.Add(setLog.playerStatistics);
+            playerStatistics = total = total + setLog.playerStatistics;
         total.AddOne(setLog.winningPlayerIndex, PlayerStatistic.StatisticType.SetWon);
     }
 }

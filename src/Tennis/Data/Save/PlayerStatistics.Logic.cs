@@ -202,6 +202,22 @@ public partial class PlayerStatistics
     }
 
     /// <summary>
+    /// The sum of two records, a new one: a counter for each player and type found in either, in order of first
+    /// appearance (the left's, then the right's), holding the sum of all its counters in both; two counters of one
+    /// player and type within a record (a save may hold them) are summed into one.
+    /// </summary>
+    public static PlayerStatistics operator +(PlayerStatistics left, PlayerStatistics right)
+    {
+        var sum = new PlayerStatistics();
+        sum.EnsureCapacity(left.CounterCount + right.CounterCount);
+        sum.Add(left);
+        sum.Add(right);
+        return sum;
+    }
+
+    private int CounterCount => HoldsValues ? m_CounterCount : statistics.Count;
+
+    /// <summary>
     /// Adds the other record's counters into this one: each sum lands on this record's counter of that player
     /// and type, or on a new counter appended in the other record's order. A game's counters are added into its
     /// set's at every game, so nothing is rebuilt, and the game's list is not made.

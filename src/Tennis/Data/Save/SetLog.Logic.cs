@@ -18,14 +18,14 @@ public partial class SetLog
             eventIndexes.Add(from + i);
     }
 
-    /// <summary>Adds a finished game's statistics to the set's and counts the game (and a tie-break) for its winner.</summary>
+    /// <summary>Makes the set's statistics the sum of its own and a finished game's, and counts the game (and a tie-break) for its winner.</summary>
     public void AggregatePlayerStatistics(GameLog? gameLog)
     {
         if (gameLog == null)
             return;
         var total = playerStatistics ??= new PlayerStatistics();
         if (gameLog.playerStatistics != null)
-            total.Add(gameLog.playerStatistics);
+            playerStatistics = total = total + gameLog.playerStatistics;
         total.AddOne(gameLog.winningPlayerIndex, PlayerStatistic.StatisticType.GameWon);
         if (gameLog.gameType == GameLog.GameType.TieBreak)
             total.AddOne(gameLog.winningPlayerIndex, PlayerStatistic.StatisticType.TieBreakWon);

@@ -19,16 +19,40 @@ public class MatchLogTests
         => statistics.statistics.Select(s => (s.playerIndex, s.type, s.value)).ToArray();
 
     [Fact]
-    public void AddingSumsIntoTheCountersOfPlayerAndTypeAndAppendsNewOnesInOrder()
+    public void TheSumOfTwoRecordsIsANewOneWithACounterPerPlayerAndTypeInOrderOfFirstAppearance()
     {
-        var sum = Stats((0, Stat.Ace, 2));
-        var added = Stats((0, Stat.Ace, 1), (1, Stat.Ace, 3), (0, Stat.DoubleFault, 1));
-        sum.Add(added);
+        var left = Stats((0, Stat.Ace, 2));
+        var right = Stats((0, Stat.Ace, 1), (1, Stat.Ace, 3), (0, Stat.DoubleFault, 1));
+        PlayerStatistics sum = left + right;
         Assert.Equal(new[] { (0, Stat.Ace, 3), (1, Stat.Ace, 3), (0, Stat.DoubleFault, 1) }, Entries(sum));
+        Assert.Equal(new[] { (0, Stat.Ace, 2) }, Entries(left));
 
-        // the sum holds counters of its own: counting on in the added record leaves it as it is
-        added[1, Stat.Ace] = 9;
-        Assert.Equal(3, sum[1, Stat.Ace]);
+        // the sum holds counters of its own: counting on in either operand leaves it as it is
+        right[1, Stat.Ace] = 9;
+        left[0, Stat.Ace] = 9;
+        Assert.Equal((3, 3), (sum[0, Stat.Ace], sum[1, Stat.Ace]));
+    }
+
+    /// <summary>
+    /// A set or match read from a save may hold two counters of one player and type: the finished game's or set's
+    /// counters come onto one counter holding them all, which is the one read.
+    /// </summary>
+    [Fact]
+    public void ASavedLogsTwiceHeldCounterIsSummedIntoOneAsAGameOrSetIsAdded()
+    {
+        var set = SetLog.New();
+        set.playerStatistics = Stats((0, Stat.Ace, 2), (0, Stat.Ace, 1));
+        var game = GameLog.New();
+        game.playerStatistics = Stats((0, Stat.Ace, 1));
+        game.winningPlayerIndex = set.winningPlayerIndex = 0;
+        var match = MatchLog.New();
+        match.playerStatistics = Stats((0, Stat.Ace, 5), (0, Stat.Ace, 1));
+
+        set.AggregatePlayerStatistics(game);
+        match.AggregatePlayerStatistics(set);
+
+        Assert.Equal(new[] { (0, Stat.Ace, 4), (0, Stat.GameWon, 1) }, Entries(set.playerStatistics!));
+        Assert.Equal(new[] { (0, Stat.Ace, 10), (0, Stat.GameWon, 1), (0, Stat.SetWon, 1) }, Entries(match.playerStatistics!));
     }
 
     [Fact]
