@@ -23,6 +23,17 @@ public sealed class TacticTradesTests : IDisposable
 
     private int saves => m_Fixture.inner.game.saveRequests;
 
+    /// <summary>The inventory's crafting lookup over the configuration: the first rule of the card, a line for an empty or unknown id.</summary>
+    [Fact]
+    public void TheCraftingLookupFindsTheCardsRuleAndLogsEmptyAndUnknownIds()
+    {
+        using var log = new LogCapture();
+        Assert.Equal("B", DataModelView.PlayerProfile.Inventory.GetTacticCraftingConfig("A")?.targetTacticId);
+        Assert.Null(DataModelView.PlayerProfile.Inventory.GetTacticCraftingConfig(""));
+        Assert.Null(DataModelView.PlayerProfile.Inventory.GetTacticCraftingConfig("B"));
+        Assert.Equal(["Invalid argument", "Unknown TacticsCraftingDefinition for B"], log.Lines);
+    }
+
     [Theory]
     [InlineData(5, 1200, "", 4, 200)]
     [InlineData(5, 900, "forward " + TacticsScreens.NotEnoughSCRoute, 3, 900)]

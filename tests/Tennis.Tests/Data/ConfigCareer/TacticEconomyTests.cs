@@ -90,17 +90,6 @@ public class TacticEconomyTests
         Assert.Equal(crafts, TacticEconomyRules.CraftsPossible(new TacticsCraftingDefinition { inputNumber = input }, owned));
 
     [Fact]
-    public void CraftingLookupsLogEmptyAndUnknownIds()
-    {
-        using var log = new LogCapture();
-        TacticsCraftingDefinition[] table = [new() { sourceTacticId = "A", inputNumber = 3 }];
-        Assert.NotNull(TacticEconomyRules.FindCrafting(table, "A"));
-        Assert.Null(TacticEconomyRules.FindCrafting(table, ""));
-        Assert.Null(TacticEconomyRules.FindCrafting(table, "B"));
-        Assert.Equal(["TacticsCraftingDefinition> Invalid argument", "TacticsCraftingDefinition> Unknown TacticsCraftingDefinition for B"], log.Lines);
-    }
-
-    [Fact]
     public void ASpecialDealAlreadyPlayedAtItsPositionGivesTheNormalDeal()
     {
         GrindingEnergyUsageDefinition[] deals =
