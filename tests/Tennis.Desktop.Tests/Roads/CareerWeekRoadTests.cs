@@ -130,7 +130,7 @@ public sealed class CareerWeekRoadTests
         road.WaitForControl(ShellText.Get(PlayerProfileAppFlowView.StartOverId));
         road.Tap(ShellText.Get(PlayerProfileAppFlowView.StartOverId));
         road.WaitFor("/home/endOfCareer");
-        string lead = ShellText.Get(UI.SaveInfoBackupDateView.FormatId, "");
+        string lead = ShellText.Get(EndOfCareerAppFlowView.LastSaveTextId, "");
         road.WaitUntil(() => road.VisibleTexts().Any(t => t.text.StartsWith(lead, StringComparison.Ordinal) && t.text.Length > lead.Length), "the date of the last save");
     }
 

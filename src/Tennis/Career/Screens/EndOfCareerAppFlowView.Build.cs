@@ -301,8 +301,9 @@ public sealed partial class EndOfCareerAppFlowView
         saved.offsetMin = new Vector2(Theme.Gutter, saved.offsetMin.Y);
         saved.offsetMax = new Vector2(-Theme.Gutter, saved.offsetMax.Y);
         SaveInfoBackupDateView date = saved.gameObject.AddComponent<SaveInfoBackupDateView>();
-        date.m_Text = Kit.Label(saved.gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter);
-        date.m_Text.color = Theme.TextSecondary;
+        date.m_BackupInfoLocaId = LastSaveTextId;
+        date.m_OneLineText = Kit.Label(saved.gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter);
+        date.m_OneLineText.color = Theme.TextSecondary;
         return item;
     }
 

@@ -21,6 +21,8 @@ public sealed partial class EndOfCareerAppFlowView : BaseAnimatorAppFlowView, IU
     public const string NewCareerRoute = "/home/newcareerftue/pre";
     /// <summary>How long the farewell and start-over scenes play before the way on.</summary>
     public const float FarewellSeconds = 2.5f;
+    /// <summary>The career line's date of the last save: "Last saved on …".</summary>
+    public const string LastSaveTextId = "ID_SAVE_INFO_LAST_EDITION";
 
     public LateUpdateAnimatorTrigger? m_PageAnimatorController;
     public Animator? m_RetirementAnimatorController;
@@ -149,7 +151,7 @@ public sealed partial class EndOfCareerAppFlowView : BaseAnimatorAppFlowView, IU
             text.Show(state.currentCareer, new SeasonTime(state.currentSeason, state.currentWeek), seasons);
         }
         if (item.gameObject.GetComponentInChildren<SaveInfoBackupDateView>() is { } saved && state is not null)
-            saved.value = state.operationStatus?.editionTimestamp ?? 0;
+            saved.value = SaveInfoBackupDateView.LocalDate(state.operationStatus?.editionTimestamp ?? 0);
     }
 
     public void SetBulletActive(bool active, int index)

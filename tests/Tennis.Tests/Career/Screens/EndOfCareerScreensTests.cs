@@ -254,21 +254,26 @@ public sealed class EndOfCareerScreensTests : IDisposable
         Assert.Equal(["ID_AUDIO_ENDOFCAREER_CINEMATIC_1", "ID_AUDIO_ENDOFCAREER_CINEMATIC_2", "ID_AUDIO_ENDOFCAREER_CINEMATIC_3", "ID_AUDIO_ENDOFCAREER_CINEMATIC_END"], audio.played);
     }
 
-    [Fact]
-    public void TheCareerLineDatesTheLastSave()
+    /// <summary>The career line dates the last save with its day and time of day; a save never dated says nothing.</summary>
+    [Theory]
+    [InlineData(1_772_366_400L, true)]
+    [InlineData(0L, false)]
+    public void TheCareerLineDatesTheLastSave(long edited, bool dated)
     {
-        TestTexts.RegisterEnglish(new() { [global::UI.SaveInfoBackupDateView.FormatId] = "Last saved on {0}" });
+        TestTexts.RegisterEnglish(new() { [EndOfCareerAppFlowView.LastSaveTextId] = "Last saved on {0}" });
         try
         {
-            m_World.state.operationStatus.editionTimestamp = new DateTimeOffset(2026, 3, 1, 12, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
+            m_World.state.operationStatus.editionTimestamp = edited;
             EndOfCareerAppFlowView view = EndOfCareer(PersistentData.EndOfCareerStatus.CanRetire);
             global::UI.SaveInfoBackupDateView saved = view.m_Page1CareerInfo!.ItemInstances[0].gameObject.GetComponentInChildren<global::UI.SaveInfoBackupDateView>()!;
             saved.PerformUpdate();
 
-            string date = Numbers.Date(new DateTimeOffset(2026, 3, 1, 12, 0, 0, TimeSpan.Zero).LocalDateTime);
-            Assert.Equal("Last saved on " + date, saved.m_Text!.text);
-            // a save never dated says nothing
-            Assert.Equal("", global::UI.SaveInfoBackupDateView.Text(0));
+            // the day, its year and the time of day, on one line
+            string text = saved.m_OneLineText!.text;
+            if (dated)
+                Assert.Matches(@"^Last saved on [^\n ]*2026[^\n ]*\d{1,2}:\d{2}:\d{2}", text);
+            else
+                Assert.Equal("", text);
         }
         finally
         {
