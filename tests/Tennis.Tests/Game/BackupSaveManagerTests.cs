@@ -153,6 +153,25 @@ public sealed class BackupSaveManagerTests : IDisposable
         Assert.Null(Tennis.Game.currentGameState);
     }
 
+    /// <summary>The popup's career line is the career line of every screen: none for a first career, the number from the second on.</summary>
+    [Theory]
+    [InlineData(1, null)]
+    [InlineData(3, "Career 3")]
+    public void TheRestoredPopupNamesTheCareerFromTheSecondOn(int career, string? line)
+    {
+        TestTexts.RegisterEnglish(new() { ["ID_SHELL_BACKUP_BODY"] = "restored", ["ID_CLOUD_SAVE_CAREER"] = "Career {0}" });
+        Tennis.Game.__SetGameState(GameServiceFixture.SaveId, State(career, 2, 10), null);
+        try
+        {
+            string[] lines = BackupSaveRestoredAppFlowView.BodyText().Split('\n');
+            Assert.Equal(line, lines.SingleOrDefault(l => l.StartsWith("Career", StringComparison.Ordinal)));
+        }
+        finally
+        {
+            QuenaroEngine.I18N.Unregister(null);
+        }
+    }
+
     // the restore's file time (UTC), the current state's last edit (Unix seconds), and the year shown (none: undated)
     public static TheoryData<string, DateTime, long, string?> PopupDates => new()
     {

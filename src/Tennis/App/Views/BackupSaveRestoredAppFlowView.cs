@@ -57,15 +57,14 @@ public sealed class BackupSaveRestoredAppFlowView : BaseAnimatorAppFlowView
         var lines = new List<string> { why, "" };
         if (state?.playerProfileDB?.player?.personal is { } personal)
             lines.Add(PlayerHelpers.GetFullName(personal, false));
-        lines.Add(ShellText.Get("ID_CLOUD_SAVE_CAREER", state?.currentCareer ?? 0));
+        // as the career line, from the second career on
+        if (state?.currentCareer >= 2)
+            lines.Add(ShellText.Get("ID_CLOUD_SAVE_CAREER", state.currentCareer));
         lines.Add(ShellText.Get("ID_CLOUD_SAVE_SEASON_WEEK", state?.currentSeason ?? 0, state?.currentWeek ?? 0));
         if (BackupDate() is { } when)
-            lines.Add(ShellText.Get("ID_SHELL_BACKUP_DATE", DateText(when)));
+            lines.Add(ShellText.Get("ID_SHELL_BACKUP_DATE", UI.SaveInfoBackupDateView.DateText(when)));
         return string.Join("\n", lines);
     }
-
-    /// <summary>The full date and long time of the language ("Tuesday, 4 March 2031 10:00:00"), kept on one line.</summary>
-    public static string DateText(DateTime when) => when.ToString("F", Numbers.Culture()).Replace(' ', '\u00A0').Replace('\u202F', '\u00A0');
 
     // the local time the restored backup was written: its file's time when the restore read it, else the restored
     // state's last edit; none when neither is known (the popup opened without a restore)
@@ -73,9 +72,8 @@ public sealed class BackupSaveRestoredAppFlowView : BaseAnimatorAppFlowView
     {
         if (PersistentData.BackupLastDate > DateTime.UnixEpoch)
             return PersistentData.BackupLastDate.ToLocalTime();
-        long edited = (Game.isAvailable ? Game.currentGameState : null)?.operationStatus?.editionTimestamp ?? 0;
-        DateTime local = CloudSaveInfo.LocalDate(edited);
-        return edited > 0 && local > DateTime.MinValue ? local : null;
+        DateTime edited = UI.SaveInfoBackupDateView.LocalDate((Game.isAvailable ? Game.currentGameState : null)?.operationStatus?.editionTimestamp ?? 0);
+        return edited > DateTime.MinValue ? edited : null;
     }
 
     /// <summary>The popup is done with for this run: it is not queued again, and the player goes back home.</summary>
