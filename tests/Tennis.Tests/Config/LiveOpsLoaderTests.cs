@@ -309,6 +309,50 @@ public sealed partial class LiveOpsLoaderTests : IDisposable
         }
     }
 
+    // the save's state as it was left (season 1 week 1 or further on, the tutorial's world-map step done or not, the
+    // computer players refreshed by this build or an older one), and what the start makes of it
+    public static TheoryData<string, int, AppStatistics.FTUE.FTUEType, int, AppStatistics.FTUE.FTUEType, bool> SaveRepairs() => new()
+    {
+        { "the tutorial left between the map and its match, players of an older build", 1, AppStatistics.FTUE.FTUEType.TournamentSelectedOnWorldMap, 3, (AppStatistics.FTUE.FTUEType)992, true },
+        { "the tutorial's match played, players of this build", 1, AppStatistics.FTUE.FTUEType.TournamentSelectedOnWorldMap | AppStatistics.FTUE.FTUEType.MatchCompleted, 27, AppStatistics.FTUE.FTUEType.TournamentSelectedOnWorldMap | AppStatistics.FTUE.FTUEType.MatchCompleted, false },
+        { "past the first week, players of an older build", 4, AppStatistics.FTUE.FTUEType.TournamentSelectedOnWorldMap, -1, AppStatistics.FTUE.FTUEType.TournamentSelectedOnWorldMap, true },
+    };
+
+    /// <summary>
+    /// The start's repairs of a loaded save: a tutorial left between the world map's tournament and its match goes on
+    /// from the match, the computer players are refreshed once per build, and the feed's history, the computer
+    /// players' loot history (once) and the pending log are let go.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(SaveRepairs))]
+    public void TheStartRepairsAndTrimsTheLoadedSave(string what, int week, AppStatistics.FTUE.FTUEType done, int npcIndex, AppStatistics.FTUE.FTUEType resumed, bool refreshed)
+    {
+        ServerSettings.current = new ServerSettings();
+        GameState state = GameServiceFixture.PlayedState(week: week);
+        state.appStatistics.ftue.performedActions = done;
+        (state.npcRankUpdated, state.lastIndexNPCUpdated) = (true, npcIndex);
+        state.tweetInstancesSaved.Add(new GameState.TweetInstanceSave { authorId = "ID_AUTHOR_3", textValue = "What a comeback!", year = 1, week = 1 });
+        state.pendingLog = new GameStateLogs.Log { logType = GameStateLogs.Log.LogType.TOURNAMENT_RANKING_DELTA, seasonNumber = 1, weekNumber = 1 };
+        UserData.SaveSavegameNoFeedback(GameServiceFixture.SaveId, state, null);
+
+        LiveOpsUpdateManager loader = Loader(timeout: 15);
+        loader.StartUpdate();
+        var steps = new HashSet<LiveOpsUpdateManager.LiveopsState>();
+        m_Fixture.frames.StepUntil(() =>
+        {
+            steps.Add(loader.liveopsCurrentState);
+            return m_Routes.Count > 0;
+        }, "boot dispatched", 2_000_000);
+
+        GameState loaded = Tennis.Game.currentGameState!;
+        Assert.True(resumed == loaded.appStatistics.ftue.performedActions, what);
+        Assert.Equal(27, loaded.lastIndexNPCUpdated);
+        Assert.True(refreshed == steps.Contains(LiveOpsUpdateManager.LiveopsState.UpdateNPCsInSave), what + ": the computer players refreshed");
+        Assert.Empty(loaded.tweetInstancesSaved);
+        Assert.Null(loaded.pendingLog);
+        Assert.Equal(1, loaded.nbTimesNpcsLootpiecesHistoryWasCleared);
+    }
+
     // a test device is known by its own id; the advertising id kept in the save, which anyone can edit, makes none
     [Theory]
     [InlineData("listed by its device id", true, false, true)]
