@@ -294,36 +294,28 @@ public sealed partial class MainMenuAppFlow : AppFlow, _Scheduler.IUpdatable
         if (!m_LoadMainMenuFlow)
             return;
         m_WorldMapInitialized = false;
-        StartRoutine(Arrive(request));
+        LoadMainMenu(loadRequested => RouteArrival(request, loadRequested));
     }
-
-    private IEnumerator Arrive(Request request) => LoadMainMenu(loadRequested => RouteArrival(request, loadRequested));
 
     /// <summary>
     /// Shows the main menu's scene behind the loading screen (loading it when a match unloaded it), then runs
-    /// <paramref name="then"/> two frames after the loading screen left, told whether the scene had to be loaded.
+    /// <paramref name="then"/> two end-of-frame points after the loading screen left, told whether the scene had to be loaded.
     /// </summary>
-    private IEnumerator LoadMainMenu(Action<bool> then)
+    private void LoadMainMenu(Action<bool> then)
     {
         bool loadRequested = false;
-        bool exited = false;
-        void OnExit(bool _) => exited = true;
         LoadingFlow loading = m_LoadMainMenuFlow!;
-        loading.onExit.AddListener(OnExit);
-        if (!loading.isSceneLoaded)
+        loading.HandOver(() =>
         {
-            AppAnalytics.SendShowScreenEvent(AppAnalytics.ScreenName.LoadingInit);
-            if (Game.currentGameState is null)
-                AppAnalytics.FtueShowStep(AppAnalytics.StepName.ftueInitialLoading);
-            loadRequested = true;
-        }
-        loading.Dispatch(new Request(loading.m_MainRoute));
-        while (!exited)
-            yield return null;
-        loading.onExit.RemoveListener(OnExit);
-        yield return null;
-        yield return null;
-        then(loadRequested);
+            if (!loading.isSceneLoaded)
+            {
+                AppAnalytics.SendShowScreenEvent(AppAnalytics.ScreenName.LoadingInit);
+                if (Game.currentGameState is null)
+                    AppAnalytics.FtueShowStep(AppAnalytics.StepName.ftueInitialLoading);
+                loadRequested = true;
+            }
+            loading.Dispatch(new Request(loading.m_MainRoute));
+        }, _ => true, 2, _ => then(loadRequested));
     }
 
     /// <summary>
@@ -333,13 +325,13 @@ public sealed partial class MainMenuAppFlow : AppFlow, _Scheduler.IUpdatable
     private bool MustLoadMainMenuFirst() => m_LoadMainMenuFlow && !m_LoadMainMenuFlow!.isSceneLoaded
         && SceneManager.GetSceneByName(MatchScreens.MatchScene) is { isLoaded: true };
 
-    private void DispatchSectionAfterLoad(MainMenuSection section, Request request) => StartRoutine(LoadMainMenu(loadRequested =>
+    private void DispatchSectionAfterLoad(MainMenuSection section, Request request) => LoadMainMenu(loadRequested =>
     {
         if (loadRequested)
             InitializeSectionFlows();
         ActivateMainMenuScene();
         DispatchSection(section, request);
-    }));
+    });
 
     private void InitializeSectionFlows()
     {

@@ -168,6 +168,8 @@ public sealed class FTUEFirstTournamentSelectAppFlow : FTUEStepAppFlow<FTUEFirst
     public string m_CompleteRouteStartWith = "tournament/show/";
     public string m_CompleteRouteTournamentDefinitionPostKey = WorldMapFlow.PostKeyTournamentDefinition;
     public GeoMapList? m_GeoMapList;
+    // polls, once a pump, for the map's markers
+    private _Rx.IObservable<int>? m_Ticker;
 
     public FTUEFirstTournamentSelectAppFlow()
     {
@@ -206,7 +208,7 @@ public sealed class FTUEFirstTournamentSelectAppFlow : FTUEStepAppFlow<FTUEFirst
             case RequestMatch.Type.ShowFTUE:
                 ShowView();
                 ReportStep();
-                StartRoutine(GiveTournamentsWhenListed());
+                GiveTournamentsWhenListed();
                 break;
             case RequestMatch.Type.ActionComplete:
                 if (WasFTUEPerformedInRequest(request))
@@ -227,17 +229,23 @@ public sealed class FTUEFirstTournamentSelectAppFlow : FTUEStepAppFlow<FTUEFirst
         }
     }
 
-    // the markers come a few frames after the map shows: the hands wait for the first
-    private System.Collections.IEnumerator GiveTournamentsWhenListed()
+    // the markers come a few frames after the map shows: the hands wait for the first (or for a map without a list)
+    private void GiveTournamentsWhenListed()
     {
-        while (geoMapList is { instances.Count: 0 })
-            yield return null;
-        if (m_Instance is not { } view)
-            yield break;
-        view.m_GeoMapList = geoMapList;
-        view.SetTournamentFocus(m_LeftTournamentId, true);
-        view.SetTournamentFocus(m_RightTournamentId, false);
-        view.BindToCards();
+        m_Ticker?.Dispose();
+        _Rx.IObservable<int> ticker = m_Ticker = _Rx.Rx.ObserveEveryUpdate();
+        ticker.Subscribe(_ =>
+        {
+            if (geoMapList is { instances.Count: 0 })
+                return;
+            ticker.Dispose();
+            if (!this || m_Instance is not { } view)
+                return;
+            view.m_GeoMapList = geoMapList;
+            view.SetTournamentFocus(m_LeftTournamentId, true);
+            view.SetTournamentFocus(m_RightTournamentId, false);
+            view.BindToCards();
+        }, null, null);
     }
 }
 

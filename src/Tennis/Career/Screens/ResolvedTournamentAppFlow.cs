@@ -124,18 +124,23 @@ public sealed class ResolvedTournamentAppFlow : AppFlow<bool>
                     // the narration shows this tournament after the week has moved on
                     PersistentData.Instance.lastActiveTournament = Tournaments.GetActiveTournament();
                 }
-                if (!m_WaitingForEndOfWeek)
+                void ShowEndOfWeek()
                 {
-                    m_WaitingForEndOfWeek = true;
-                    WaitForExit(m_EndOfWeekAppFlow!, status =>
-                    {
-                        m_WaitingForEndOfWeek = false;
-                        return status == EndOfWeekAppFlow.ExitStatus.Next;
-                    });
+                    currentState = State.EndOfWeek;
+                    if (m_EndOfWeekAppFlow)
+                        m_EndOfWeekAppFlow!.Dispatch(request);
                 }
-                currentState = State.EndOfWeek;
-                if (m_EndOfWeekAppFlow)
-                    m_EndOfWeekAppFlow!.Dispatch(request);
+                if (m_WaitingForEndOfWeek || !m_EndOfWeekAppFlow)
+                {
+                    ShowEndOfWeek();
+                    break;
+                }
+                m_WaitingForEndOfWeek = true;
+                m_EndOfWeekAppFlow!.HandOver(ShowEndOfWeek, status =>
+                {
+                    m_WaitingForEndOfWeek = false;
+                    return status == EndOfWeekAppFlow.ExitStatus.Next;
+                }, 0, _ => DispatchNext());
                 break;
             case RequestMatch.Type.ForwardToEndOfSeason:
                 currentState = State.EndOfSeason;
@@ -170,8 +175,8 @@ public sealed class ResolvedTournamentAppFlow : AppFlow<bool>
             }
             if (m_EndOfSeasonAppFlow && (Game.currentGameState?.currentSeason ?? 0) > m_SeasonBeforeWeekEnd)
             {
-                WaitForExit(m_EndOfSeasonAppFlow!, _ => true);
-                Router.DispatchTo(new Request(m_EndOfSeasonAppFlow!.mainRoute), true);
+                AppFlow<bool> endOfSeason = m_EndOfSeasonAppFlow!;
+                endOfSeason.HandOver(() => Router.DispatchTo(new Request(endOfSeason.mainRoute), true), _ => true, 0, _ => DispatchNext());
                 return;
             }
         }
@@ -191,17 +196,8 @@ public sealed class ResolvedTournamentAppFlow : AppFlow<bool>
         m_CalendarNarrationAppFlow!.Dispatch(request);
     }
 
-    /// <summary>Comes back with "#next" on the sub-flow's first exit that <paramref name="goesOn"/> accepts.</summary>
-    private void WaitForExit<TExit>(AppFlow<TExit> flow, Func<TExit, bool> goesOn)
-    {
-        void OnExit(TExit status)
-        {
-            flow.onExit.RemoveListener(OnExit);
-            if (goesOn(status))
-                Router.DispatchTo(new Request(m_MainRoute + HASH_NEXT), false);
-        }
-        flow.onExit.AddListener(OnExit);
-    }
+    // back from a sub-flow: this flow's next step
+    private void DispatchNext() => Router.DispatchTo(new Request(m_MainRoute + HASH_NEXT), false);
 
     public override void Dismiss()
     {

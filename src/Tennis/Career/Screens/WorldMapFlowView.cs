@@ -85,7 +85,12 @@ public sealed partial class WorldMapFlowView : BaseAnimatorAppFlowView
         {
             map.seasonNumber = currentSeason;
             map.weekNumber = currentWeek;
-            Scheduler.Schedule(this, map.CalculateLayout, 2);
+            // the map's cards are laid out once the week's tournaments are on it
+            _Rx.Rx.WaitForFrames(2).Subscribe(_ =>
+            {
+                if (map)
+                    map.CalculateLayout();
+            }, null, null);
         }
         string banner = InGameEventsManager.Instance?.GetFirstEventLayoutConfig()?.horizontalMediumAsset1 ?? "";
         InGameEventsManager.ActivateImageForTournamentEvent(null, m_TopOfSeasonEventImage, banner, findChild: true);

@@ -92,19 +92,19 @@ public sealed class MatchFlow : AppFlow
     private void LoadThenForward(AppFlow subflow, Request request)
     {
         LoadingFlow loading = m_MatchLoadingFlow!;
-        // the menu's music fades out over the match's loading screen
-        Audio.StopFadingAllMusic(1);
-        PlatformLog.Info("MatchFlow> Showing " + LoadingPrematchScreen);
-        AppAnalytics.SendShowScreenEvent(AppAnalytics.ScreenName.LoadingPrematch);
-        if (!PlayerHelpers.WasFtuePerformed(DataModel.AppStatistics.FTUE.FTUEType.MatchTacticUsed, true))
-            AppAnalytics.FtueShowStep(AppAnalytics.StepName.ftuePrematchLoadingStarted);
-        void OnLoaded(bool _)
+        loading.HandOver(() =>
         {
-            loading.onExit.RemoveListener(OnLoaded);
+            // the menu's music fades out over the match's loading screen
+            Audio.StopFadingAllMusic(1);
+            PlatformLog.Info("MatchFlow> Showing " + LoadingPrematchScreen);
+            AppAnalytics.SendShowScreenEvent(AppAnalytics.ScreenName.LoadingPrematch);
+            if (!PlayerHelpers.WasFtuePerformed(DataModel.AppStatistics.FTUE.FTUEType.MatchTacticUsed, true))
+                AppAnalytics.FtueShowStep(AppAnalytics.StepName.ftuePrematchLoadingStarted);
+            loading.Dispatch(new Request(loading.mainRoute));
+        }, _ => true, 2, _ =>
+        {
             lastForwardedFlow = subflow;
             subflow.Dispatch(request);
-        }
-        loading.onExit.AddListener(OnLoaded);
-        loading.Dispatch(new Request(loading.mainRoute));
+        });
     }
 }
