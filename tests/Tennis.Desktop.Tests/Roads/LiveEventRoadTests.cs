@@ -31,9 +31,11 @@ public sealed class LiveEventRoadTests : IDisposable
     }
 
     /// <summary>A season-2 career with the review's live event running, on the world map with the event's button.</summary>
-    private static Road EventRunning()
+    private static Road EventRunning() => EventButtonShown(EventBooted("live-events"));
+
+    /// <summary>The booted road once the map offers the event's button.</summary>
+    private static Road EventButtonShown(Road road)
     {
-        Road road = EventBooted("live-events");
         road.Step(Road.SettleFrames);
         // a post of the social feed may come over the map as it first shows: closed as a player leaves it
         road.WaitUntil(() =>
@@ -249,16 +251,7 @@ public sealed class LiveEventRoadTests : IDisposable
         File.WriteAllText(Path.Combine(folder, "default.MainInGameEvents.json"), main
             .Replace("\"_remoteAssetBundleName\": \"\"", "\"_remoteAssetBundleName\": \"event_summer_cup\"", StringComparison.Ordinal)
             .Replace("\"_distantServerURL\": \"\"", "\"_distantServerURL\": \"" + server + "events/\"", StringComparison.Ordinal));
-        Road road = EventBootedFrom(folder, server + "events/");
-        road.Step(Road.SettleFrames);
-        road.WaitUntil(() =>
-        {
-            if (road.CanTap("Summer Cup"))
-                return true;
-            TournamentWalk.CloseTheFeed(road);
-            return false;
-        }, "a tappable \"Summer Cup\"");
-        return road;
+        return EventButtonShown(EventBootedFrom(folder, server + "events/"));
     }
 
     /// <summary>The event's popup opened on the map, which offers the download before the tournament; its button starts it.</summary>
