@@ -4,7 +4,7 @@ using QuenaroEngine;
 namespace Tennis;
 
 // The match's analytics: its start, its end and the energy drinks the player uses, each with both participants'
-// rank, energy and tennis level as they stand in the running match.
+// rank and energy as they stand, and the tennis level each brought to the match as the screen shows it.
 public sealed partial class MatchSimulationFlow
 {
     private const string PracticeTournament = "Grinding";
@@ -18,10 +18,8 @@ public sealed partial class MatchSimulationFlow
 
     private static ParticipantStats Stats(SimulationRunner runner, PlayerProfile? profile)
     {
-        int index = runner.GetPlayerIndexByProfile(profile?.id);
         int rank = profile is null ? -1 : Game.currentGameState?.ranking?.GetRank(profile.id)?.rank ?? -1;
-        float level = profile is null ? 0f : Players.CalculateTennisLevel(profile, runner.GetPlayerContext(index));
-        return new ParticipantStats(profile, rank, profile?.gameplay?.energy ?? 0f, level);
+        return new ParticipantStats(profile, rank, profile?.gameplay?.energy ?? 0f, runner.GetTennisLevelBeforeMatch(profile, true));
     }
 
     private (ParticipantStats player, ParticipantStats opponent) Participants(SimulationRunner runner)

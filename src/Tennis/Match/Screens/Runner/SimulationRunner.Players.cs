@@ -74,6 +74,22 @@ public sealed partial class SimulationRunner
             SimulationProperties.CONTEXT_TAGS_DISPLAYED_INC_TENNISLEVEL, SimulationProperties.CONTEXT_TAGS_DISPLAYED_EXC_TENNISLEVEL);
     }
 
+    /// <summary>
+    /// The tennis level a participant brings to the match, none of its modifiers counted: his skills as the match
+    /// plays them (a computer opponent's are generated for it) on a fresh context of his profile, with the displayed
+    /// level's tags when <paramref name="displayed"/>. 0 for a profile not in the match.
+    /// </summary>
+    public float GetTennisLevelBeforeMatch(PlayerProfile? profile, bool displayed)
+    {
+        if (profile is null || GetPlayerIndexByProfile(profile.id) < 0)
+            return 0f;
+        PlayerProfile played = GetSimulatedProfile(profile.id) ?? profile;
+        var context = new PlayerContext(profile);
+        return displayed
+            ? Players.CalculateTennisLevel(played, context, SimulationProperties.CONTEXT_TAGS_DISPLAYED_INC_TENNISLEVEL, SimulationProperties.CONTEXT_TAGS_DISPLAYED_EXC_TENNISLEVEL)
+            : Players.CalculateTennisLevel(played, context);
+    }
+
     public float GetLastPlayerRallyWeight(PlayerProfileId? id) => m_Simulator?.GetLastPlayerRallyWeight(id) ?? 0f;
 
     public List<PlayerProfile> GetParticipantProfiles()
