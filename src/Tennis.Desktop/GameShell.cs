@@ -173,6 +173,8 @@ public static class GameShell
         KeptSavePopup.Build(notices);
         AdvertOverlayView.BuildWithNetwork(UIBuilder.Canvas("Adverts", AdvertsOrder).gameObject);
         BlackFilterScreens.Build();
+        // a finger's drag starts after the same share of the screen whatever its size
+        EventSystem.current?.gameObject.AddComponent<EventSystemResolutionScaler>();
 
         var shell = new GameObject("AppShell");
         shell.SetActive(false);
