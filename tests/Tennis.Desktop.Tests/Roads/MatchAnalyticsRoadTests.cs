@@ -5,7 +5,7 @@ using QuenaroEngine;
 
 namespace Tennis.Desktop.Tests.Roads;
 
-/// <summary>What the analytics services hear of a match played from the bracket: its start, a card the player plays, its end.</summary>
+/// <summary>What the analytics services hear of a match played from the bracket: its start, a card the player plays, a drink, its end.</summary>
 public sealed class MatchAnalyticsRoadTests
 {
     /// <summary>
@@ -17,6 +17,9 @@ public sealed class MatchAnalyticsRoadTests
     {
         using Road road = CareerRoads.Home(new SeasonTime(1, 2));
         using AnalyticsSink.Capture calls = AnalyticsSink.CaptureCalls();
+        // a drink bought before, for the match
+        DataModel.PlayerProfile saved = Game.currentGameState!.playerProfileDB.player!;
+        saved.inventory.energyDrinkCount = 1;
         CareerRoads.ToTheBracket(road, "Antalya");
         road.Tap("Play");
         road.WaitForControl("Play the match");
@@ -29,12 +32,14 @@ public sealed class MatchAnalyticsRoadTests
         (float player, float opponent) = (Shown("NearReadout"), Shown("FarReadout"));
         Assert.True(opponent > 0f, "the opponent's level on the court");
 
+        void AssertLevel(AnalyticsRecord record, string key, float shown)
+            // the readout shows one decimal
+            => Assert.InRange(Convert.ToSingle(record[key], CultureInfo.InvariantCulture), shown - 0.05f, shown + 0.05f);
         void AssertLevels(string name)
         {
             AnalyticsRecord record = calls.records.First(r => r.name == name);
-            // the readout shows one decimal
-            Assert.InRange(Convert.ToSingle(record["playerTL"], CultureInfo.InvariantCulture), player - 0.05f, player + 0.05f);
-            Assert.InRange(Convert.ToSingle(record["opponentTL"], CultureInfo.InvariantCulture), opponent - 0.05f, opponent + 0.05f);
+            AssertLevel(record, "playerTL", player);
+            AssertLevel(record, "opponentTL", opponent);
         }
         AssertLevels("matchStartedGA");
 
@@ -55,6 +60,12 @@ public sealed class MatchAnalyticsRoadTests
         Assert.StartsWith(prefix, (string)used["contextWhenUsed"]!);
         // the levels each player brought to the match, whatever the cards have changed since
         AssertLevels("tacticUsed");
+
+        // a drink once some energy is spent: the player's level before the drink
+        road.WaitUntil(() => saved.gameplay.energy < MatchSimulationFlow.FullEnergyForDrink, "some energy spent", 30_000);
+        road.Tap(match.drinkButton!, "the drink button");
+        road.WaitUntil(() => calls.records.Any(r => r.name == "energyReloadUsed2"), "the drink told", 5_000);
+        AssertLevel(calls.records.First(r => r.name == "energyReloadUsed2"), "playerTL", player);
 
         road.WaitUntil(() => calls.records.Any(r => r.name == "matchFinished"), "the end of the match", 90_000);
         AssertLevels("matchFinished");

@@ -17,11 +17,7 @@ public sealed partial class MatchCardPlay
             return;
         DataModelView.TacticClass? tacticClass = DataModelView.TacticClass.GetById(card.matchTacticCardClassId);
         float[] impacts = PlayerHelpers.GetEffectofTacticClass(context, tacticClass);
-        int playerIndex = m_Runner.GetPlayerIndexByType(ProfileType.PLAYABLE), opponentIndex = m_Runner.GetPlayerIndexByType(ProfileType.NONPLAYABLE);
-        // before the first step there is no score: no set begun, the match starting
-        (int score, string leading) = m_Runner.lastStepLog is { } step
-            ? (PlayerHelpers.GetScoreFromStepLog(step), PlayerHelpers.GetLeadingFromStepLog(step, playerIndex, opponentIndex))
-            : (0, PlayerHelpers.GetLeadingFromMatchLog(null, playerIndex, opponentIndex));
+        (int score, string leading) = m_Runner.GetScoreOfLastStep();
         GameState? state = Game.currentGameState;
         AppAnalytics.TacticUsed(AppAnalytics.CurrentMatchTypeValue(), card.matchTacticCardClassId, tacticClass?.title ?? "",
             player.currency?.experienceLevel ?? -1, player.gameplay?.rank ?? -1, m_Runner.GetTennisLevelBeforeMatch(player, false),

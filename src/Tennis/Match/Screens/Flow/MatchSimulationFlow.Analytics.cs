@@ -70,17 +70,15 @@ public sealed partial class MatchSimulationFlow
             PlayerHelpers.GetCalendarTimePlayedInDays());
     }
 
-    /// <summary>The player is about to drink: his values before the drink, the score as it stands.</summary>
+    /// <summary>The player is about to drink: his values before the drink (his level without the match's tags), the score of the last step.</summary>
     private void SendEnergyReloadUsed(PlayerProfile profile)
     {
         if (profile.id?.type != ProfileType.PLAYABLE || simulationRunner is not { } runner || Game.currentGameState is not { } state)
             return;
         ParticipantStats player = Stats(runner, profile);
-        MatchLog? log = runner.matchLog;
-        int sets = log?.setLogs.Count ?? 0;
-        string leading = PlayerHelpers.GetLeadingFromMatchLog(log, runner.playerIndex, runner.opponentIndex);
+        (int sets, string leading) = runner.GetScoreOfLastStep();
         AppAnalytics.EnergyReloadUsed2(AppAnalytics.CurrentMatchTypeValue(), AppAnalytics.ScreenName.Match.ToString(), player.xpLevel, player.rank,
-            player.tennisLevel, (int)MathF.Floor(player.energy), profile.currency?.softCurrency ?? 0, profile.currency?.hardCurrency ?? 0, sets, leading,
+            runner.GetTennisLevelBeforeMatch(profile, false), (int)MathF.Floor(player.energy), profile.currency?.softCurrency ?? 0, profile.currency?.hardCurrency ?? 0, sets, leading,
             state.currentSeason, state.currentWeek, PlayerHelpers.GetTotalTimePlayedInHours(), PlayerHelpers.GetCalendarTimePlayedInDays());
     }
 }

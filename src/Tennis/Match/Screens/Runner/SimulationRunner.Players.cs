@@ -90,6 +90,18 @@ public sealed partial class SimulationRunner
             : Players.CalculateTennisLevel(played, context);
     }
 
+    /// <summary>
+    /// The score of the last simulated step as the analytics report it: the sets begun (0 while the current set has no
+    /// game yet) and who leads, the managed player against the computer one; before the first step, 0 and the start.
+    /// </summary>
+    public (int score, string leading) GetScoreOfLastStep()
+    {
+        int player = GetPlayerIndexByType(ProfileType.PLAYABLE), opponent = GetPlayerIndexByType(ProfileType.NONPLAYABLE);
+        return lastStepLog is { } step
+            ? (PlayerHelpers.GetScoreFromStepLog(step), PlayerHelpers.GetLeadingFromStepLog(step, player, opponent))
+            : (0, PlayerHelpers.GetLeadingFromMatchLog(null, player, opponent));
+    }
+
     public float GetLastPlayerRallyWeight(PlayerProfileId? id) => m_Simulator?.GetLastPlayerRallyWeight(id) ?? 0f;
 
     public List<PlayerProfile> GetParticipantProfiles()
