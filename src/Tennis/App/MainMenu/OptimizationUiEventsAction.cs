@@ -6,7 +6,9 @@ namespace Tennis;
 /// <summary>
 /// The home screen behind full-screen pages: its heavy objects and animators are switched off once a page has
 /// covered it and on again (the animators shown anew, the last navigation button lit again) as the page starts to
-/// hide; the header and footer are hidden and shown again around the pages that cover them too.
+/// hide; the header and footer are hidden and shown again around the pages that cover them too. The map showing
+/// again brings its objects back whatever covered it: a page left for another one over it (the calendar for a
+/// week's details) tells no hiding of its own.
 /// </summary>
 public sealed class OptimizationUiEventsAction : Component
 {
@@ -40,6 +42,7 @@ public sealed class OptimizationUiEventsAction : Component
         GlobalEvents.AddListener<bool>(GlobalEventsIds.GEVENT_HIDE_STARTED_REQUEST_ACTIVATE, OnPageHiding);
         GlobalEvents.AddListener<bool>(GlobalEventsIds.GEVENT_NEED_HIDE_HEADER_FOOTER, HideHeaderFooter);
         GlobalEvents.AddListener<bool>(GlobalEventsIds.GEVENT_NEED_SHOW_HEADER_FOOTER, ShowHeaderFooter);
+        GlobalEvents.AddListener<WorldMapFlowView>(GlobalEventsIds.GEVENT_WORLDMAP_SHOWED, OnMapShown);
         m_Registered = true;
     }
 
@@ -51,6 +54,7 @@ public sealed class OptimizationUiEventsAction : Component
         GlobalEvents.RemoveListener<bool>(GlobalEventsIds.GEVENT_HIDE_STARTED_REQUEST_ACTIVATE, OnPageHiding);
         GlobalEvents.RemoveListener<bool>(GlobalEventsIds.GEVENT_NEED_HIDE_HEADER_FOOTER, HideHeaderFooter);
         GlobalEvents.RemoveListener<bool>(GlobalEventsIds.GEVENT_NEED_SHOW_HEADER_FOOTER, ShowHeaderFooter);
+        GlobalEvents.RemoveListener<WorldMapFlowView>(GlobalEventsIds.GEVENT_WORLDMAP_SHOWED, OnMapShown);
         m_Registered = false;
     }
 
@@ -64,16 +68,24 @@ public sealed class OptimizationUiEventsAction : Component
 
     private void OnPageHiding(bool _)
     {
+        WakeUp(false);
+        if (m_MainMenuNavigationBar)
+            m_MainMenuNavigationBar!.ReActivateLastButtonSelected();
+    }
+
+    private void OnMapShown(WorldMapFlowView _) => WakeUp(true);
+
+    // the animators shown anew: every one as a page hides, only those switched off as the map shows
+    private void WakeUp(bool onlyAsleep)
+    {
         SetActive(m_ToDeactivateObjectWhileInBank, true);
         foreach (Animator animator in m_ToDeactivateAnimatorWhileInBank)
         {
-            if (!animator)
+            if (!animator || onlyAsleep && animator.gameObject.activeSelf)
                 continue;
             animator.gameObject.SetActive(true);
             animator.SetTrigger(ShowTrigger);
         }
-        if (m_MainMenuNavigationBar)
-            m_MainMenuNavigationBar!.ReActivateLastButtonSelected();
     }
 
     private void HideHeaderFooter(bool _) => SetActive(m_ToDeactivateFooterHeader, false);
