@@ -165,7 +165,7 @@ public static class GameShell
         GameObject popups = UIBuilder.Canvas("Popups", PopupsOrder).gameObject;
         GameObject loadingCanvas = UIBuilder.Canvas("LoadingCanvas", LoadingOrder).gameObject;
 
-        MainMenuFrameView.Build(frameCanvas);
+        MainMenuFrameView frame = MainMenuFrameView.Build(frameCanvas);
         GameObject notices = UIBuilder.Canvas("Notices", NoticesOrder).gameObject;
         SaveFailingBanner.Build(notices);
         SaveIndicatorView.Build(notices);
@@ -173,6 +173,8 @@ public static class GameShell
         KeptSavePopup.Build(notices);
         AdvertOverlayView.BuildWithNetwork(UIBuilder.Canvas("Adverts", AdvertsOrder).gameObject);
         BlackFilterScreens.Build();
+        // a finger's drag starts after the same share of the screen whatever its size
+        EventSystem.current?.gameObject.AddComponent<EventSystemResolutionScaler>();
 
         var shell = new GameObject("AppShell");
         shell.SetActive(false);
@@ -206,7 +208,7 @@ public static class GameShell
 
         MainMenuAppFlow hub = new GameObject("MainMenu", shell).AddComponent<MainMenuAppFlow>();
         hub.m_LoadMainMenuFlow = loadMainMenu;
-        WorldMapScreens.Build(hub, shell, sections, popups);
+        OptimizationUiEventsAction.Place(frame, WorldMapScreens.Build(hub, shell, sections, popups));
         LiveEventScreens.Build(hub, shell, sections, popups);
         hub.m_EquipmentAppFlow = CalendarScreens.Flow<EquipmentAppFlow, EquipmentAppFlowView>(shell, sections, EquipmentAppFlowView.Build(sections, "Equipment"));
         hub.m_TrainingAppFlow = TrainingScreens.Build(shell, sections, popups);

@@ -78,9 +78,7 @@ public static class ToolkitDemoScene
     private static RectTransform Pill(GameObject parent, string name, Currency currency, Vector2 anchor, Vector2 size, Vector2 offset)
     {
         RectTransform slot = UIBuilder.Rect(parent, name).Place(anchor, size, offset);
-        CurrencyPill pill = Kit.CurrencyPill(slot.gameObject, currency, 0, () => { });
-        slot.gameObject.AddComponent<DemoPillView>().m_Pill = pill;
-        return slot;
+        return CurrencyPillCountView.On(Kit.CurrencyPill(slot.gameObject, currency, 0, () => { })).rectTransform;
     }
 
     private static void BuildValues(RectTransform area, ToolkitDemoScript script)

@@ -22,10 +22,9 @@ public sealed partial class LiveOpsUpdateManager
     {
         GameState? state = Game.currentGameState;
         float amountPaidInApp = state?.amountPaidInApp ?? 0f;
-        GameState.SegmentationData? segmentation = state?.segmentationData;
-        string segmentId = segmentation?.segmentId ?? Unknown;
-        string segmentTags = segmentation?.segmentTags ?? Unknown;
-        string userCountryCode = segmentation?.lastCountryCode ?? Unknown;
+        string segmentId = PlayerHelpers.GetSegmentationId();
+        string segmentTags = PlayerHelpers.GetSegmentationTags();
+        string userCountryCode = state?.segmentationData?.lastCountryCode ?? Unknown;
         GameState.SocialInfo? social = state?.socialInfo;
         string fbLoggedIn = social is null ? Unset : social.quenaroUserCreated ? "True" : "False";
         string fbAutoSave = social is null ? Unset : social.facebookCloudAutoSave ? "True" : "False";
@@ -76,8 +75,8 @@ public sealed partial class LiveOpsUpdateManager
             }
         }
 
-        int audioMusicEnabled = state?.settings is { } audio ? (audio.playerWantMusic ? 1 : 0) : -1;
-        int audioSoundsEnabled = state?.settings is { } sounds ? (sounds.playerWantSound ? 1 : 0) : -1;
+        int audioMusicEnabled = PlayerHelpers.AudioMusicEnabled;
+        int audioSoundsEnabled = PlayerHelpers.AudioSoundsEnabled;
 
         PlatformLog.Info("[VEROVOV] CollectInfoGeneral " + Time.frameCount);
         string userLanguageSystem = TranslateToDevice.GetApplicationLanguageSystem().ToString();

@@ -202,6 +202,8 @@ internal static class CrawlConditions
     private static readonly (string control, string why)[] RightlyIdle =
     [
         ("Popups/ChangeLanguage/Popup/Frame/Content/ListBox/List/Viewport/Content/Language0", "the language in use chosen again"),
+        // another slot tapped glides the row on, past the first: the crawl taps it again on a fresh opening, where it is the one edited
+        ("Sections/PlayerPortrait/Slots/Content/Slot_FACE/SecondaryButton", "the slot edited chosen again, already at the row's start"),
         ("Popups/Settings/Popup/Frame/Content/Page0/Scroll/Viewport/Content/Rows/Row7/Right/Button", "\"Achievements\" signed in: the games service of this machine has no achievements screen of its own"),
         ("Popups/Settings/Popup/Frame/Content/Page0/Scroll/Viewport/Content/Rows/GamesService/Control/GamesLogin",
             "\"Log in\" without a games-service account on this machine: the sign-in fails at once and only the refusal is remembered (a phone shows the service's own sign-in)"),

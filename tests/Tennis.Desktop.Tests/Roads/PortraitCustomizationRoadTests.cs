@@ -65,15 +65,19 @@ public sealed class PortraitCustomizationRoadTests
     private static int LitBullet()
         => Screen().m_Bullets!.bullets.Select((bullet, i) => (bullet, i)).FirstOrDefault(b => b.bullet.GetComponentInChildren<Image>()!.color.Equals(Theme.Accent), (null!, -1)).Item2;
 
-    /// <summary>Slides the row of slot buttons leftwards, a finger's drag at a time, until <paramref name="button"/> is on screen.</summary>
+    /// <summary>
+    /// Slides the row of slot buttons toward <paramref name="button"/>, a finger's drag at a time, until it is in the
+    /// row once the row has snapped a slot button to its start.
+    /// </summary>
     private static void ScrollSlotsTo(Road road, GameObject button)
     {
         Rect row = Control("Slots").GetComponent<RectTransform>()!.GetWorldRect();
-        for (int drag = 0; drag < 10 && Road.CenterOf(button).X > row.xMax; drag++)
+        SnapScrollView snapping = Control("Slots").GetComponent<SnapScrollView>()!;
+        for (int drag = 0; drag < 10 && Road.CenterOf(button).X is var at && (at > row.xMax || at < row.xMin); drag++)
         {
             List<GameObject> shown = [.. Control("Slots/Content").children.Where(c => Road.CenterOf(c).X is var x && x > row.xMin && x < row.xMax)];
-            road.Drag(Control("Slots"), shown[0]);
-            road.Step(60);
+            road.Drag(Control("Slots"), at > row.xMax ? shown[0] : shown[^1]);
+            road.WaitUntil(() => !snapping.isWaitingToSnap && !snapping.isSnapping, "the slot row snapped", 10_000);
         }
     }
 
@@ -150,6 +154,15 @@ public sealed class PortraitCustomizationRoadTests
         Assert.True(Control("Colors").activeInHierarchy, "the face offers colours");
         float gap = Math.Abs(actions.center.Y - colors.center.Y) - (actions.height + colors.height) / 2f;
         Assert.True(gap > 0f && gap < actions.height, $"the band of {gap} between the colour row {colors} and the buttons {actions}");
+
+        // dragged along and let go, the row lays a slot button at its start, and that slot is the one edited
+        List<GameObject> buttons = [.. Control("Slots/Content").children];
+        road.Drag(Control("Slots"), buttons[0]);
+        SnapScrollView snapping = Control("Slots").GetComponent<SnapScrollView>()!;
+        road.WaitUntil(() => !snapping.isWaitingToSnap && !snapping.isSnapping, "the slot row snapped", 10_000);
+        GameObject first = Assert.Single(buttons, b => Math.Abs(b.GetComponent<RectTransform>()!.GetWorldRect().xMin - row.xMin) < 1f);
+        Assert.NotEqual(buttons[0], first);
+        Assert.Equal(first.GetComponent<PlayerSlotCustomizationButton>()!.label, Screen().editor!.selectedSlot);
     }
 
     [Fact]

@@ -292,6 +292,9 @@ public sealed class AdvertTimeSkipTests : IDisposable
     [Theory]
     [InlineData(45, "-45 seconds")]
     [InlineData(1, "-1 second")]
+    // nothing left to skip reads in the singular, as French writes "0 seconde"
+    [InlineData(0, "-0 second")]
+    [InlineData(-5, "-0 second")]
     [InlineData(60, "-1 minute")]
     [InlineData(150, "-2 minutes")]
     [InlineData(7200, "-2 hours")]

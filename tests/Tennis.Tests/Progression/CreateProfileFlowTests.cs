@@ -34,8 +34,8 @@ public sealed class CreateProfileFlowTests : IDisposable
 
     private void Fill(string first, string last, bool withCountry = true, bool withHands = true)
     {
-        m_View.m_TextFirstName!.text = first;
-        m_View.m_TextLastName!.text = last;
+        m_View.m_TextFirstName!.value = first;
+        m_View.m_TextLastName!.value = last;
         if (withCountry)
             m_View.m_CountryView!.value = new CountryDefinition { m_ID = "FRA", m_IconID = "ID_FLAG_FRA", m_NameID = "ID_COUNTRY_FRA", m_IsPickableForPlayer = true };
         if (withHands)
@@ -73,11 +73,11 @@ public sealed class CreateProfileFlowTests : IDisposable
 
     [Theory]
     // the English pattern: a first and last name with a space or a hyphen are names; a digit or an accent is not
-    [InlineData("Theo", "Marlow", true)]
-    [InlineData("Rafa", "Van Volley", true)]
-    [InlineData("Theo1", "Marlow", false)]
-    [InlineData("Théo", "Marlöw", false)]
-    public void A_name_is_checked_by_the_languages_pattern_and_a_refused_one_says_what_it_takes(string first, string last, bool valid)
+    [InlineData("Theo", "Marlow", true, true)]
+    [InlineData("Rafa", "Van Volley", true, true)]
+    [InlineData("Theo1", "Marlow", false, true)]
+    [InlineData("Théo", "Marlöw", false, false)]
+    public void A_name_is_checked_by_the_languages_pattern_and_a_refused_one_says_what_it_takes(string first, string last, bool valid, bool lastValid)
     {
         var texts = new _I18N.I18NImpl { m_TranslateSystem = TranslateSystemAsset.LoadBuiltIn() };
         I18N.Register(texts);
@@ -89,7 +89,7 @@ public sealed class CreateProfileFlowTests : IDisposable
             Assert.Equal(valid, m_View.isValid);
             Assert.Equal(valid, m_View.m_CheckMarks["FirstName"].enabled);
             Assert.Equal(!valid, m_View.m_HelpMessages["FirstName"].gameObject.activeSelf);
-            Assert.Equal(!ProfileNameRule.Validate(last, ProfileNameRule.CurrentPattern(), out _), m_View.m_HelpMessages["LastName"].gameObject.activeSelf);
+            Assert.Equal(!lastValid, m_View.m_HelpMessages["LastName"].gameObject.activeSelf);
         }
         finally
         {
@@ -102,7 +102,7 @@ public sealed class CreateProfileFlowTests : IDisposable
     {
         Fill("jEAN", "dUPONT");
         Assert.True(m_View.isValid);
-        Assert.Equal("Jean", m_View.m_TextFirstName!.text);
+        Assert.Equal("Jean", m_View.m_TextFirstName!.m_InputField!.text);
 
         m_View.OnCreatePlayer();
         m_Shell.frames.Step(2);
@@ -201,7 +201,7 @@ public sealed class CreateProfileFlowTests : IDisposable
     public void Editing_shows_the_saved_details_and_a_change_of_height_alone_is_not_one()
     {
         DataModel.PlayerProfile player = CreatedPlayerToEdit(100);
-        Assert.Equal("Jean", m_View.m_TextFirstName!.text);
+        Assert.Equal("Jean", m_View.m_TextFirstName!.m_InputField!.text);
         Assert.False(m_View.isValid);
 
         m_View.m_HeightSlider!.value = player.personal.height + 5;
@@ -209,7 +209,7 @@ public sealed class CreateProfileFlowTests : IDisposable
         m_Shell.frames.Step(1);
         Assert.False(m_View.isValid);
 
-        m_View.m_TextFirstName.text = "Paul";
+        m_View.m_TextFirstName.value = "Paul";
         m_View.RequestUpdate();
         m_Shell.frames.Step(1);
         Assert.True(m_View.isValid);
@@ -223,7 +223,7 @@ public sealed class CreateProfileFlowTests : IDisposable
         foreach (string name in new[] { "Paul", "Marc", "Luc" })
         {
             int before = player.currency.hardCurrency;
-            m_View.m_TextFirstName!.text = name;
+            m_View.m_TextFirstName!.value = name;
             m_View.RequestUpdate();
             m_Shell.frames.Step(1);
             m_View.OnCreatePlayer();
@@ -248,7 +248,7 @@ public sealed class CreateProfileFlowTests : IDisposable
             BankScreens bank = BankScreens.Build(popups.gameObject);
             DataModel.PlayerProfile player = CreatedPlayerToEdit(30);
             Tennis.Game.currentGameState!.nbTimesPlayerNameEdited = 1;
-            m_View.m_TextFirstName!.text = "Paul";
+            m_View.m_TextFirstName!.value = "Paul";
             m_View.RequestUpdate();
             m_Shell.frames.Step(1);
             m_View.OnCreatePlayer();
@@ -278,7 +278,7 @@ public sealed class CreateProfileFlowTests : IDisposable
         foreach (string name in new[] { "Paul", "Marc", "Jean-Luc" })
         {
             audio.played.Clear();
-            m_View.m_TextFirstName!.text = name;
+            m_View.m_TextFirstName!.value = name;
             m_View.RequestUpdate();
             m_Shell.frames.Step(1);
             checks.AddRange(audio.played.Where(id => id.StartsWith("ID_AUDIO_SFX_CREATE_PLAYER_VALIDATION", StringComparison.Ordinal)));

@@ -187,9 +187,18 @@ public class SnapScrollView : ScrollRect
             if (!button.gameObject.activeInHierarchy)
                 continue;
             button.onClick.RemoveAllListeners();
-            GameObject item = button.gameObject;
+            GameObject item = ItemOf(button.gameObject);
             button.onClick.AddListener(() => OnClickSnapTo(item.GetSiblingIndex()));
         }
+    }
+
+    /// <summary>The content's child that holds <paramref name="control"/>: an item's button may lie deeper in it.</summary>
+    private GameObject ItemOf(GameObject control)
+    {
+        GameObject item = control;
+        while (item.parent is { } parent && parent != content!.gameObject)
+            item = parent;
+        return item;
     }
 
     /// <summary>Picks the item the content stopped nearest to, by whole pitches travelled since the drag began.</summary>
@@ -215,6 +224,8 @@ public class SnapScrollView : ScrollRect
         int axis = Axis();
         m_IndexItemTargeted = newIndex;
         m_EndDragPosition = Axes.With(Local2(content), axis, ItemPosition(newIndex, axis));
+        // an item chosen ends the wait for a released drag to slow, which would pick another
+        m_UpdatePosition = false;
         m_UpdateSnapping = true;
         m_CurrentTime = 0f;
         // what is left of the release's inertia would carry the item off the snap point after the glide

@@ -30,6 +30,8 @@ public class MainMenuAppFlowView : Component, IUpdatable
     public string m_AnimatorTriggerProperty_DismissAnimated = "DismissAnimated";
     public MainMenuNavigationBar? m_MainMenuNavigationBar;
     public UI.PlayerLineView? m_PlayerLineView;
+    /// <summary>The header's coins, gems and experience.</summary>
+    public PlayerEconomicsView? m_PlayerEconomicsView;
     /// <summary>Header nodes holding value views of the managed player (line, currencies, energy, experience).</summary>
     public List<RectTransform?> m_CurrentPlayerProfileViews = new();
     public bool m_HideOnDismiss = true;
@@ -110,6 +112,8 @@ public class MainMenuAppFlowView : Component, IUpdatable
     {
         if (m_PlayerLineView)
             m_PlayerLineView!.value = player;
+        if (m_PlayerEconomicsView)
+            m_PlayerEconomicsView!.value = player;
         UIHelpers.SetViewValue(m_CurrentPlayerProfileViews.ToArray(), player);
     }
 

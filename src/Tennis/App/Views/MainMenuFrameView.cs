@@ -29,8 +29,6 @@ public sealed class MainMenuFrameView : MainMenuAppFlowView
     private Text? m_Rank;
     private GameObject? m_FlagBox;
     private string m_FlagShown = "";
-    private CurrencyPill? m_Coins;
-    private CurrencyPill? m_Gems;
     private KitProgressBar? m_Energy;
     private KitProgressBar? m_Experience;
     private PortraitCreation? m_Portrait;
@@ -63,8 +61,6 @@ public sealed class MainMenuFrameView : MainMenuAppFlowView
             m_Portrait!.LoadSavedSprites(player.personal.bodyPartsIds);
             m_LookShown = look;
         }
-        m_Coins?.CountTo(player.currency.softCurrency);
-        m_Gems?.CountTo(player.currency.hardCurrency);
         EnergyBarView.Show(m_Energy, player);
         ExperienceProgress.Show(m_Experience, player);
     }
@@ -155,11 +151,15 @@ public sealed class MainMenuFrameView : MainMenuAppFlowView
         pillRow.childForceExpandWidth = true;
         pillRow.childForceExpandHeight = true;
         pillRow.spacing = Theme.Gutter;
-        m_Coins = Kit.CurrencyPill(UIBuilder.Rect(pills.gameObject, "Coins").gameObject, Currency.Soft, 0, () => OpenBank(ProgressionPopup.SoftCurrencyBank));
-        m_Gems = Kit.CurrencyPill(UIBuilder.Rect(pills.gameObject, "Gems").gameObject, Currency.Hard, 0, () => OpenBank(ProgressionPopup.HardCurrencyBank));
-        Kit.ShareAmountSize(pills.gameObject, m_Coins, m_Gems);
+        CurrencyPill coins = Kit.CurrencyPill(UIBuilder.Rect(pills.gameObject, "Coins").gameObject, Currency.Soft, 0, () => OpenBank(ProgressionPopup.SoftCurrencyBank));
+        CurrencyPill gems = Kit.CurrencyPill(UIBuilder.Rect(pills.gameObject, "Gems").gameObject, Currency.Hard, 0, () => OpenBank(ProgressionPopup.HardCurrencyBank));
+        Kit.ShareAmountSize(pills.gameObject, coins, gems);
+        m_PlayerEconomicsView = header.gameObject.AddComponent<PlayerEconomicsView>();
+        m_PlayerEconomicsView.m_DrawOnWrite = true;
+        m_PlayerEconomicsView.m_SoftCurrency = CurrencyPillCountView.On(coins).rectTransform;
+        m_PlayerEconomicsView.m_HardCurrency = CurrencyPillCountView.On(gems).rectTransform;
         // the bank's entry: lit by its videos, extras and chest deals, which clear their own counts
-        InGameNotificationDisplayZone.Corner(m_Gems.gameObject, InGameNotificationZoneType.BankWorldmapButton, 40f, resetOnClick: false,
+        InGameNotificationDisplayZone.Corner(gems.gameObject, InGameNotificationZoneType.BankWorldmapButton, 40f, resetOnClick: false,
             shift: new Vector2(12f, 12f));
         RectTransform bars = UIBuilder.Rect(right, "Bars").BottomBar(Theme.RowSmall * 5f / 12f, Theme.Grid);
         HorizontalLayoutGroup barRow = bars.gameObject.AddComponent<HorizontalLayoutGroup>();

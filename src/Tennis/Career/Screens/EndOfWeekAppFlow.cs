@@ -105,8 +105,12 @@ public partial class EndOfWeekAppFlow : SimplePrefabAppFlow<EndOfWeekAppFlow.Exi
             UIHelpers.SetViewValue(screen.m_ValueViews, changes);
             UIHelpers.SetViewValue(screen.m_ValueViews, m_ActiveTournament);
             UIHelpers.SetViewValue(screen.m_ValueViews, player);
-            UIHelpers.SetViewValue(screen.m_ValueViews, m_PlayerEarning);
-            UIHelpers.SetViewValue(screen.m_ValueViews, m_PlayerEarning?.GetOrGenerateChestInstanceFor(player?.inventory));
+            if (screen.m_EarningsView is { } earnings)
+            {
+                // the player first: the earnings draw the chest as they are written
+                earnings.value2 = player;
+                earnings.value = m_PlayerEarning;
+            }
             UIHelpers.SetViewValue(screen.m_ValueViews, time);
         }
 

@@ -23,6 +23,8 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView, ILateUpdatab
 
     /// <summary>The screen's blocks, whose value views take the week's values.</summary>
     public Platform.UI.RectTransform?[] m_ValueViews = [];
+    /// <summary>Hands the week's tournament earnings, and the chest they make for the player, to the blocks.</summary>
+    public DataModelView.TournamentInstanceEarningsView? m_EarningsView;
     public Text? m_TextButtonNextWeek;
     public Text? m_TextCategory;
     public Image? m_BackgroundCategory;
@@ -419,6 +421,10 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView, ILateUpdatab
         // the week's cell of the calendar, marked as just played
         RectTransform weekCell = DataModelView.TournamentInstanceView.Build(root, y + chestHeight + Theme.Grid);
         view.m_ValueViews = [season.rectTransform, resultCard, rankingCard, chestCard, open, weekCell];
+        view.m_EarningsView = UIBuilder.Rect(root, "Earnings").gameObject.AddComponent<DataModelView.TournamentInstanceEarningsView>();
+        view.m_EarningsView.m_DrawOnWrite = true;
+        view.m_EarningsView.m_PlayerChestInstanceViews = view.m_ValueViews;
+        view.m_EarningsView.m_TournamentInstanceEarningsViews = view.m_ValueViews;
         view.m_Reveal = ChestRevealView.Build(root, "ChestReveal");
         // a gutter's worth under the season line, a margin between two blocks
         view.m_Column = [(seasonLine, 0f), (resultCard, Theme.Grid), (rankingCard, Theme.Margin), (chestCard, Theme.Margin), (weekCell, Theme.Margin), (about, Theme.Margin)];

@@ -33,14 +33,16 @@ public static class WorldMapScreens
     private const float RibbonWidth = 300f, RibbonHeight = 112f, LockBadge = 40f, StarSize = 28f;
     private const float StartPopupHeight = 1120f;
 
-    public static void Build(MainMenuAppFlow hub, GameObject shell, GameObject sections, GameObject popups)
+    /// <summary>The world map's flow and screens; gives the map's view.</summary>
+    public static WorldMapFlowView Build(MainMenuAppFlow hub, GameObject shell, GameObject sections, GameObject popups)
     {
         WorldMapFlow flow = new GameObject("WorldMap", shell).AddComponent<WorldMapFlow>();
         hub.m_WorldMapFlow = flow;
-        BuildView(sections, popups);
+        WorldMapFlowView view = BuildView(sections, popups);
         flow.m_PopupEnergyAppFlow = EnergyPopup(shell, popups);
         (hub.m_GrindingAppFlow, hub.m_GrindingDetailsAppFlow) = GrindingScreens.Build(shell, sections);
         hub.m_NewTournamentCategoryUnlockedAppFlow = NewTournamentCategoryScreens.Build(shell, popups);
+        return view;
     }
 
     public static WorldMapFlowView BuildView(GameObject sections, GameObject popups)

@@ -272,18 +272,11 @@ public sealed partial class AchievementsManager
 
     private static void FullStaff(GameState.AchievementData entry, int level, DataModelView.PlayerProfile player)
     {
-        List<DataModelView.StaffInstance> owned = player.inventory.GetOwnedStaff();
+        Dictionary<StaffCategory, DataModelView.StaffInstance?> members = player.inventory.GetStaffInstanceEachCategoryWithLevel(level);
         entry.savedArgsString.Clear();
-        int count = 0;
         foreach (StaffCategory category in s_StaffCategories)
-        {
-            // the last hired member of that category at exactly the level
-            DataModelView.StaffInstance? member = owned.LastOrDefault(s => s.status == DataModel.StaffInstance.Status.Hired && s.category == category && s.staffClass?.level == level);
-            entry.savedArgsString.Add(member?.staffClass?.portraitId ?? "");
-            if (member is not null)
-                count++;
-        }
-        entry.savedArgInt = Math.Max(entry.savedArgInt, count);
+            entry.savedArgsString.Add(members[category]?.staffClass?.portraitId ?? "");
+        entry.savedArgInt = Math.Max(entry.savedArgInt, player.inventory.GetCategoryStaffNumberOfExactStaffLevel(level));
         entry.achievementProgress = Math.Clamp((float)entry.savedArgInt / StaffCategoriesCount, 0f, 1f);
     }
 

@@ -204,8 +204,11 @@ public static class BankItemViews
     public static string IconOf(BankPurchasesDefinition product) => SpriteIconOf(product) ?? IconOf(product.effectType);
 
     /// <summary>The picture of a product's own sprite, or null when its sprite has none of its own.</summary>
-    public static string? SpriteIconOf(BankPurchasesDefinition product)
-        => product.spriteId is { } sprite && s_SpriteIcons.TryGetValue(sprite, out string? icon) ? icon : null;
+    public static string? SpriteIconOf(BankPurchasesDefinition product) => IconOfSprite(product.spriteId);
+
+    /// <summary>The picture of a product sprite, or null when it has none of its own.</summary>
+    public static string? IconOfSprite(string? spriteId)
+        => spriteId is not null && s_SpriteIcons.TryGetValue(spriteId, out string? icon) ? icon : null;
 
     /// <summary>The icon of a product's effect.</summary>
     public static string IconOf(EffectTypes effect) => effect switch

@@ -40,6 +40,9 @@ public sealed class SponsorsAppFlowView : BaseAnimatorAppFlowView, IUpdatable
 
     private GameObject m_SponsorshipBonusContainer = null!;
     private Text m_SponsorshipBonusText = null!;
+    private Image m_SponsorshipBonusImage = null!;
+    // the sports agent's icon in the bank, for an agent whose purchase has no picture of its own
+    private static readonly string BonusIcon = BankItemViews.IconOf(EffectTypes.SPORT_AGENT);
     private Text m_NextTitle = null!;
     private KitButton m_Button = null!;
     private float m_CreditTimer;
@@ -82,7 +85,8 @@ public sealed class SponsorsAppFlowView : BaseAnimatorAppFlowView, IUpdatable
         view.m_NextDayReward.GetComponent<RectTransform>()!.Stretch();
 
         RectTransform bonus = UIBuilder.Rect(content, "SponsorshipBonus").TopBar(BonusHeight);
-        Kit.Icon(UIBuilder.Rect(bonus.gameObject, "Icon").Place(new System.Numerics.Vector2(0.5f, 0.5f), new System.Numerics.Vector2(56f, 56f), new System.Numerics.Vector2(-260f, 0f), new System.Numerics.Vector2(0.5f, 0.5f)).gameObject, "star-filled", Theme.Warning);
+        view.m_SponsorshipBonusImage = Kit.Icon(UIBuilder.Rect(bonus.gameObject, "Icon").Place(new System.Numerics.Vector2(0.5f, 0.5f), new System.Numerics.Vector2(56f, 56f),
+            new System.Numerics.Vector2(-260f, 0f), new System.Numerics.Vector2(0.5f, 0.5f)).gameObject, BonusIcon, Theme.Warning);
         view.m_SponsorshipBonusText = Kit.Label(bonus.gameObject, "", TextRole.Body, TextAnchor.MiddleCenter, "Text");
         view.m_SponsorshipBonusContainer = bonus.gameObject;
 
@@ -115,8 +119,14 @@ public sealed class SponsorsAppFlowView : BaseAnimatorAppFlowView, IUpdatable
         m_SponsorsState = SponsorsState.InitialState;
         m_Button.label!.text = ShellText.Get("ID_DAILY_REWARDS_COLLECT");
         AppAnalytics.DailyRewardsScreenDisplayed("World Map (auto)", today + 1, info?.ScDailyRewardValue ?? 0, info?.HcDailyRewardValue ?? 0);
-        float bonus = PlayerHelpers.GetManagedPlayerProfile()?.inventory.GetNonConsumableSponsorshipBonus() ?? 1f;
+        DataModelView.PlayerProfile.Inventory? inventory = PlayerHelpers.GetManagedPlayerProfile()?.inventory;
+        float bonus = inventory?.GetNonConsumableSponsorshipBonus() ?? 1f;
         m_SponsorshipBonusContainer.SetActive(bonus > 1f);
+        // the sports agent's own picture when his purchase has one
+        string icon = (bonus > 1f ? BankItemViews.IconOfSprite(inventory?.GetNonConsumableSponsorshipBonusImage()) : null) ?? BonusIcon;
+        if (m_SponsorshipBonusImage.GetComponent<ArtImage>() is { } art)
+            art.art = KitArt.Icon(icon);
+        m_SponsorshipBonusImage.color = Kit.IconTint(icon, Theme.Warning);
         m_SponsorshipBonusText.text = ShellText.Get("ID_DAILY_REWARDS_SPECIAL_AGENT_VALUE", Util.Round((bonus - 1f) * 100f).ToString(CultureInfo.InvariantCulture));
         m_DailyRewardTweetView.value = 0;
         m_DailyRewardTweetView.PerformUpdate();

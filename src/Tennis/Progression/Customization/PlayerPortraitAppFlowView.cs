@@ -2,6 +2,7 @@ using System.Numerics;
 using DataModel;
 using Platform;
 using Platform.UI;
+using QuenaroEngine;
 
 namespace Tennis;
 
@@ -35,6 +36,8 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView, Platfor
     public UI.PaginationView? m_Bullets;
     /// <summary>The row of slot buttons, each with the count of its slot's parts just won and not looked at yet.</summary>
     public RectTransform? m_ParentSlotButton;
+    /// <summary>The scrolling row the slot buttons lie in.</summary>
+    public SnapScrollView? m_SlotSnapScrollView;
     /// <summary>The row of colour buttons of the selected slot.</summary>
     public RectTransform? m_ParentColorButtons;
     public KitButton? m_ButtonSave;
@@ -74,14 +77,14 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView, Platfor
         view.m_Saved.SetActive(false);
 
         float top = Theme.Gutter + Theme.RowMedium + PortraitSize + Theme.Gutter + SectionGap;
-        view.m_ParentSlotButton = HorizontalRow(screen.gameObject, "Slots", top, SlotRowHeight, scrolls: true);
+        (view.m_SlotSnapScrollView, view.m_ParentSlotButton) = SlotRow(screen.gameObject, top);
         top += SlotRowHeight + SectionGap;
         RectTransform heading = UIBuilder.Rect(screen.gameObject, "SlotTitle").TopBar(Theme.RowSmall, top);
         view.m_TitleCurrentSlot = Kit.Label(heading.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter);
         top += Theme.RowSmall + Theme.Gutter;
         view.m_Bullets = view.Stepper(screen.gameObject, "Shape", top, () => view.Edit(e => e.OnClicLeft()), () => view.Edit(e => e.OnClicRight()));
         top += StepperHeight + SectionGap;
-        view.m_ParentColorButtons = HorizontalRow(screen.gameObject, "Colors", top, SwatchSize, scrolls: false);
+        view.m_ParentColorButtons = HorizontalRow(screen.gameObject, "Colors", top, SwatchSize);
 
         RectTransform actions = UIBuilder.Rect(screen.gameObject, "Actions").BottomBar(Theme.MinTouch, Theme.Margin);
         actions.offsetMin = new Vector2(Theme.Margin, actions.offsetMin.Y);
@@ -174,17 +177,20 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView, Platfor
         if (m_ParentSlotButton is null)
             return;
         foreach (PlayerSlotCustomizationButton old in m_SlotButtons)
+        {
+            // out of the row's count at once, gone at the end of the frame
+            old.gameObject.SetActive(false);
             Destroy(old.gameObject);
+        }
         m_SlotButtons.Clear();
-        const float Step = SlotButtonWidth + Theme.Gutter;
-        m_ParentSlotButton.sizeDelta = new Vector2(Math.Max(0f, slots.Count * Step - Theme.Gutter), m_ParentSlotButton.sizeDelta.Y);
+        m_ParentSlotButton.sizeDelta = new Vector2(Math.Max(0f, slots.Count * (SlotButtonWidth + Theme.Gutter) - Theme.Gutter), m_ParentSlotButton.sizeDelta.Y);
         foreach (SlotPortrait slot in slots)
         {
-            RectTransform holder = UIBuilder.Rect(m_ParentSlotButton.gameObject, "Slot_" + slot).Place(new Vector2(0f, 0.5f),
-                new Vector2(SlotButtonWidth, Theme.MinTouch), new Vector2(m_SlotButtons.Count * Step, 0f), new Vector2(0f, 0.5f));
+            RectTransform holder = UIBuilder.Rect(m_ParentSlotButton.gameObject, "Slot_" + slot).Preferred(SlotButtonWidth, Theme.MinTouch);
             PlayerSlotCustomizationButton button = holder.gameObject.AddComponent<PlayerSlotCustomizationButton>();
             (button.label, button.target) = (slot, this);
-            Kit.SecondaryButton(holder.gameObject, ShellText.Get("ID_PLAYER_CUSTO_SLOT_" + slot), button.OnClick);
+            // the row glides to a slot tapped or dragged to its start, besides selecting it
+            Kit.SecondaryButton(holder.gameObject, ShellText.Get("ID_PLAYER_CUSTO_SLOT_" + slot), null).onClick.AddPersistentListener(button.OnClick);
             Image selected = UIBuilder.Panel(holder.gameObject, "Selected", Theme.Accent);
             selected.rectTransform.BottomBar(Theme.BorderWidth * 3f);
             selected.raycastTarget = false;
@@ -193,6 +199,12 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView, Platfor
                 .Place(new Vector2(1f, 1f), new Vector2(Theme.RowSmall * 0.6f, Theme.RowSmall * 0.6f), new Vector2(Theme.Grid, Theme.Grid), new Vector2(1f, 1f));
             button.m_Notification = Kit.Badge(badge.gameObject, 0);
             m_SlotButtons.Add(button);
+        }
+        if (m_SlotSnapScrollView is { } row && row.GetComponent<SnapScrollViewSettings>() is { } settings)
+        {
+            settings.firstItemTarget = m_SlotButtons.Count > 0 ? m_SlotButtons[0].GetComponent<RectTransform>() : null;
+            row.UpdateContent();
+            row.SetContentPosition();
         }
     }
 
@@ -234,27 +246,46 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView, Platfor
         return colorButton;
     }
 
-    /// <summary>A row for buttons placed left to right at <paramref name="top"/>; a scrolling one slides sideways when they overflow.</summary>
-    private static RectTransform HorizontalRow(GameObject screen, string name, float top, float height, bool scrolls)
+    /// <summary>A row for buttons at <paramref name="top"/>, within the margins.</summary>
+    private static RectTransform HorizontalRow(GameObject screen, string name, float top, float height)
     {
         RectTransform area = UIBuilder.Rect(screen, name).TopBar(height, top);
         area.offsetMin = new Vector2(Theme.Margin, area.offsetMin.Y);
         area.offsetMax = new Vector2(-Theme.Margin, area.offsetMax.Y);
-        if (!scrolls)
-            return area;
+        return area;
+    }
+
+    /// <summary>
+    /// The slot buttons' row: it slides sideways and, let go, snaps the nearest slot button to its start, the one
+    /// after the three whole ones peeking at its end. Gives the row and its content, which lays the buttons out.
+    /// </summary>
+    private static (SnapScrollView, RectTransform) SlotRow(GameObject screen, float top)
+    {
+        RectTransform area = HorizontalRow(screen, "Slots", top, SlotRowHeight);
         area.gameObject.AddComponent<RectMask2D>();
         area.gameObject.AddComponent<InvisibleGraphic>();
-        ScrollRect scroll = area.gameObject.AddComponent<ScrollRect>();
         RectTransform content = UIBuilder.Rect(area.gameObject, "Content");
         content.anchorMin = new Vector2(0f, 0f);
         content.anchorMax = new Vector2(0f, 1f);
         content.pivot = new Vector2(0f, 0.5f);
-        scroll.content = content;
-        scroll.viewport = area;
-        scroll.horizontal = true;
-        scroll.vertical = false;
-        scroll.movementType = ScrollRect.MovementType.Elastic;
-        return content;
+        HorizontalLayoutGroup layout = content.gameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.spacing = Theme.Gutter;
+        layout.childAlignment = TextAnchor.MiddleLeft;
+        layout.childControlWidth = true;
+        layout.childControlHeight = true;
+        layout.childForceExpandWidth = false;
+        layout.childForceExpandHeight = false;
+        // the point a button's centre snaps to: the first whole button's place
+        RectTransform snap = UIBuilder.Rect(area.gameObject, "SnapPoint").Place(new Vector2(0f, 0.5f), new Vector2(SlotButtonWidth, Theme.MinTouch),
+            new Vector2(SlotButtonWidth / 2f, 0f));
+        SnapScrollViewSettings settings = area.gameObject.AddComponent<SnapScrollViewSettings>();
+        settings.snapPosition = snap;
+        SnapScrollView row = area.gameObject.AddComponent<SnapScrollView>();
+        row.content = content;
+        row.viewport = area;
+        row.horizontal = true;
+        row.vertical = false;
+        return (row, content);
     }
 
     /// <summary>A row with a left arrow, a text and a right arrow; gives the text.</summary>

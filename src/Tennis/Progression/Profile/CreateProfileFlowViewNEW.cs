@@ -21,8 +21,11 @@ public sealed class CreateProfileFlowViewNEW : BaseAnimatorAppFlowView, IUpdatab
     private const float FieldHeight = Theme.RowSmall;
     private const float LabelWidth = 3f * Theme.RowMedium;
 
-    public InputField? m_TextFirstName;
-    public InputField? m_TextLastName;
+    /// <summary>The lengths a first or last name may take.</summary>
+    public const int NameMinimumLength = 1, NameMaximumLength = 20;
+
+    public InputFieldValidator? m_TextFirstName;
+    public InputFieldValidator? m_TextLastName;
     public CountryPicker? m_CountryView;
     public Slider? m_HeightSlider;
     public Slider? m_WeightSlider;
@@ -180,8 +183,8 @@ public sealed class CreateProfileFlowViewNEW : BaseAnimatorAppFlowView, IUpdatab
             return;
         }
         UIHelpers.ApplyText([m_ButtonCostValue, m_ButtonCostValuePopup], "");
-        m_TextFirstName?.SetTextWithoutNotify("");
-        m_TextLastName?.SetTextWithoutNotify("");
+        m_TextFirstName?.m_InputField?.SetTextWithoutNotify("");
+        m_TextLastName?.m_InputField?.SetTextWithoutNotify("");
         if (m_CountryView is not null)
             m_CountryView.value = null;
         m_MainHand?.Select(-1);
@@ -204,8 +207,8 @@ public sealed class CreateProfileFlowViewNEW : BaseAnimatorAppFlowView, IUpdatab
 
     private void FillFrom(PlayerProfile.PersonalInformation saved)
     {
-        m_TextFirstName?.SetTextWithoutNotify(saved.firstName);
-        m_TextLastName?.SetTextWithoutNotify(saved.lastName);
+        m_TextFirstName?.m_InputField?.SetTextWithoutNotify(saved.firstName);
+        m_TextLastName?.m_InputField?.SetTextWithoutNotify(saved.lastName);
         if (m_CountryView is not null)
             m_CountryView.value = GameConfiguration.GetCountry(saved.countryCode);
         m_MainHand?.Select((int)saved.mainHand);
@@ -320,7 +323,8 @@ public sealed class CreateProfileFlowViewNEW : BaseAnimatorAppFlowView, IUpdatab
     {
         if (flow?.pendingProfile.personal is not { } personal)
             return false;
-        string pattern = ProfileNameRule.CurrentPattern();
+        // the language's own pattern, letters only when it has none
+        string? pattern = I18N.isAvailable && I18N.GetCurrentLanguageObject() is TranslateSystemObject language ? language.regexExclude : null;
         bool first = ValidateName(m_TextFirstName, pattern, name => personal.firstName = name, "FirstName");
         bool last = ValidateName(m_TextLastName, pattern, name => personal.lastName = name, "LastName");
         bool country = true;
@@ -380,13 +384,16 @@ public sealed class CreateProfileFlowViewNEW : BaseAnimatorAppFlowView, IUpdatab
             Router.DispatchTo(new Request(SubmitRoute), true);
     }
 
-    private bool ValidateName(InputField? field, string pattern, Action<string> store, string mark)
+    /// <summary>A valid name is stored, and shown, in lower case with its first letter upper case.</summary>
+    private bool ValidateName(InputFieldValidator? validator, string? pattern, Action<string> store, string mark)
     {
-        if (field is null)
+        if (validator?.m_InputField is not { } field)
             return true;
-        bool valid = ProfileNameRule.Validate(field.text, pattern, out string normalized);
+        validator.SetRegex(pattern);
+        bool valid = validator.isValid;
         if (valid)
         {
+            string normalized = field.text.Length == 0 ? "" : char.ToUpperInvariant(field.text[0]) + field.text[1..].ToLowerInvariant();
             store(normalized);
             if (field.text != normalized)
                 field.SetTextWithoutNotify(normalized);
@@ -443,11 +450,16 @@ public sealed class CreateProfileFlowViewNEW : BaseAnimatorAppFlowView, IUpdatab
         }
     }
 
-    private InputField NameField(GameObject form, string name, string labelId)
+    private InputFieldValidator NameField(GameObject form, string name, string labelId)
     {
         InputField field = Kit.TextField(Row(form, name, labelId), "Field", ShellText.Get(labelId));
-        field.characterLimit = ProfileNameRule.DefaultMaximumLength + 1;
-        return field;
+        // one letter over the limit can be typed, so that the help tells why the name is refused
+        field.characterLimit = NameMaximumLength + 1;
+        InputFieldValidator validator = field.gameObject.AddComponent<InputFieldValidator>();
+        validator.m_InputField = field;
+        validator.m_MinimumLength = NameMinimumLength;
+        validator.m_MaximumLength = NameMaximumLength;
+        return validator;
     }
 
     private (Slider, Text) SliderRow(GameObject form, string name, string labelId, int min, int max)

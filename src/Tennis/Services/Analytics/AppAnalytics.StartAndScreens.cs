@@ -18,10 +18,9 @@ public static partial class AppAnalytics
 
     public static void saFtueCompleted()
     {
-        DataModel.GameState.SegmentationData? segmentation = Game.currentGameState?.segmentationData;
         Send(EventName.ftueCompleted, Params((ParamName.stepName, GetStepNameValue(StepName.ftueWMTutorialCompleted)),
-            (ParamName.userConfigVersion, PlayerHelpers.GetConfigurationVersion()), (ParamName.segmentTags, segmentation?.segmentTags ?? "<unknown>"),
-            (ParamName.segmentId, segmentation?.segmentId ?? "<unknown>")), Mask26);
+            (ParamName.userConfigVersion, PlayerHelpers.GetConfigurationVersion()), (ParamName.segmentTags, PlayerHelpers.GetSegmentationTags()),
+            (ParamName.segmentId, PlayerHelpers.GetSegmentationId())), Mask26);
     }
 
     public static void LiveopsFinished(float duration, bool successStatus)

@@ -445,13 +445,16 @@ public sealed partial class SocialTennisClubAppFlowView : BaseAnimatorAppFlowVie
 
     public void SendAppInvites() => facebook.SendAppInvites(CallbackSendAppInvites);
 
-    /// <summary>Tells how many friends the invitation reached; a cancelled or failed one says nothing.</summary>
+    /// <summary>Counts the invitation sent today and tells how many friends it reached; a cancelled or failed one says nothing.</summary>
     public void CallbackSendAppInvites(SocialResult? result)
     {
         if (result is null || result.Cancelled || !string.IsNullOrEmpty(result.Error))
             return;
         int count = result.To.Count(id => !string.IsNullOrEmpty(id));
-        if (count == 0 || m_FeedbackText is null)
+        if (count == 0)
+            return;
+        PlayerHelpers.GetInvitationPerDay();
+        if (m_FeedbackText is null)
             return;
         m_Feedback?.SetActive(true);
         m_FeedbackText.text = count == 1

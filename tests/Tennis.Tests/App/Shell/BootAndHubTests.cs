@@ -23,6 +23,51 @@ public sealed class BootAndHubTests : IDisposable
         Assert.Equal(["/boot", "/createprofile", "/boot", "/home"], m_Shell.routes);
     }
 
+    /// <summary>
+    /// The simpler start step: with its save loaded, energy comes back and the home route follows; a save that does not
+    /// load sends profile creation, with no energy recovery started.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "/home", 1)]
+    [InlineData(false, "/createprofile", 0)]
+    public void TheSimpleStartStepLoadsItsSaveOrSendsProfileCreation(bool saved, string route, int recoveries)
+    {
+        if (saved)
+        {
+            m_Shell.game.game.__SetGameState(BootGame.savegameId, GameServiceFixture.PlayedState(), null);
+            m_Shell.game.game.SaveGameStateNoFeedback();
+            m_Shell.frames.Step(2);
+        }
+        var recovery = new CountedRecovery();
+        EnergyRecovery.Register(recovery);
+        try
+        {
+            var start = new GameObject("Boot", m_Shell.root);
+            start.SetActive(false);
+            start.AddComponent<BootGame>();
+            start.SetActive(true);
+            m_Shell.frames.Step();
+
+            Assert.Equal([route], m_Shell.routes);
+            Assert.Equal(recoveries, recovery.inits);
+        }
+        finally
+        {
+            EnergyRecovery.Unregister(recovery);
+        }
+    }
+
+    private sealed class CountedRecovery : _EnergyRecovery.IEnergyRecovery
+    {
+        public int inits;
+
+        public void Init(GameState.Flow? flow, PlayerProfileDB? playerDB) => inits++;
+
+        public void PauseRecovery(bool pauseStatus) { }
+
+        public void OnApplicationPause(bool pauseStatus) { }
+    }
+
     [Theory]
     [InlineData(1, false)]
     [InlineData(2, true)]

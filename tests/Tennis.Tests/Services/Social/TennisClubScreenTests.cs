@@ -201,9 +201,10 @@ public sealed class TennisClubScreenTests : IDisposable
     }
 
     [Fact]
-    public void TheInvitationFeedbackCountsItsRecipients()
+    public void TheInvitationFeedbackCountsItsRecipientsAndTheDaysInvitations()
     {
         TestTexts.RegisterEnglish(new() { ["ID_TENNIS_CLUB_APP_INVITE_FEEDBACK_SINGULAR"] = "Sent to {0} friend", ["ID_TENNIS_CLUB_APP_INVITE_FEEDBACK_PLURAL"] = "Sent to {0} friends" });
+        state.socialFacebookAnalytics = new GameState.SocialFacebookAnalytics();
         try
         {
             m_View.gameObject.SetActive(true);
@@ -212,7 +213,10 @@ public sealed class TennisClubScreenTests : IDisposable
             m_View.CallbackSendAppInvites(SocialResult.Ok("{}", to: ["20", "", "21"]));
             Assert.Equal("Sent to 2 friends", m_View.m_FeedbackText.text);
             m_View.CallbackSendAppInvites(SocialResult.Cancel());
+            m_View.CallbackSendAppInvites(SocialResult.Ok("{}", to: [""]));
             Assert.Equal("Sent to 2 friends", m_View.m_FeedbackText.text);
+            // the cancelled one and the one that reached nobody are not counted
+            Assert.Equal(2, state.socialFacebookAnalytics.nbInvitationPerDay);
         }
         finally
         {

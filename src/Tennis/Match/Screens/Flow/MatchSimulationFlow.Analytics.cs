@@ -4,7 +4,7 @@ using QuenaroEngine;
 namespace Tennis;
 
 // The match's analytics: its start, its end and the energy drinks the player uses, each with both participants'
-// rank, energy and tennis level as they stand in the running match.
+// rank and energy as they stand, and the tennis level each brought to the match as the screen shows it.
 public sealed partial class MatchSimulationFlow
 {
     private const string PracticeTournament = "Grinding";
@@ -18,10 +18,8 @@ public sealed partial class MatchSimulationFlow
 
     private static ParticipantStats Stats(SimulationRunner runner, PlayerProfile? profile)
     {
-        int index = runner.GetPlayerIndexByProfile(profile?.id);
         int rank = profile is null ? -1 : Game.currentGameState?.ranking?.GetRank(profile.id)?.rank ?? -1;
-        float level = profile is null ? 0f : Players.CalculateTennisLevel(profile, runner.GetPlayerContext(index));
-        return new ParticipantStats(profile, rank, profile?.gameplay?.energy ?? 0f, level);
+        return new ParticipantStats(profile, rank, profile?.gameplay?.energy ?? 0f, runner.GetTennisLevelBeforeMatch(profile, true));
     }
 
     private (ParticipantStats player, ParticipantStats opponent) Participants(SimulationRunner runner)
@@ -72,17 +70,15 @@ public sealed partial class MatchSimulationFlow
             PlayerHelpers.GetCalendarTimePlayedInDays());
     }
 
-    /// <summary>The player is about to drink: his values before the drink, the score as it stands.</summary>
+    /// <summary>The player is about to drink: his values before the drink (his level without the match's tags), the score of the last step.</summary>
     private void SendEnergyReloadUsed(PlayerProfile profile)
     {
         if (profile.id?.type != ProfileType.PLAYABLE || simulationRunner is not { } runner || Game.currentGameState is not { } state)
             return;
         ParticipantStats player = Stats(runner, profile);
-        MatchLog? log = runner.matchLog;
-        int sets = log?.setLogs.Count ?? 0;
-        string leading = PlayerHelpers.GetLeadingFromMatchLog(log, runner.playerIndex, runner.opponentIndex);
+        (int sets, string leading) = runner.GetScoreOfLastStep();
         AppAnalytics.EnergyReloadUsed2(AppAnalytics.CurrentMatchTypeValue(), AppAnalytics.ScreenName.Match.ToString(), player.xpLevel, player.rank,
-            player.tennisLevel, (int)MathF.Floor(player.energy), profile.currency?.softCurrency ?? 0, profile.currency?.hardCurrency ?? 0, sets, leading,
+            runner.GetTennisLevelBeforeMatch(profile, false), (int)MathF.Floor(player.energy), profile.currency?.softCurrency ?? 0, profile.currency?.hardCurrency ?? 0, sets, leading,
             state.currentSeason, state.currentWeek, PlayerHelpers.GetTotalTimePlayedInHours(), PlayerHelpers.GetCalendarTimePlayedInDays());
     }
 }

@@ -74,6 +74,34 @@ public sealed partial class SimulationRunner
             SimulationProperties.CONTEXT_TAGS_DISPLAYED_INC_TENNISLEVEL, SimulationProperties.CONTEXT_TAGS_DISPLAYED_EXC_TENNISLEVEL);
     }
 
+    /// <summary>
+    /// The tennis level a participant brings to the match, none of its modifiers counted: his skills as the match
+    /// plays them (a computer opponent's are generated for it) on a fresh context of his profile, with the displayed
+    /// level's tags when <paramref name="displayed"/>. 0 for a profile not in the match.
+    /// </summary>
+    public float GetTennisLevelBeforeMatch(PlayerProfile? profile, bool displayed)
+    {
+        if (profile is null || GetPlayerIndexByProfile(profile.id) < 0)
+            return 0f;
+        PlayerProfile played = GetSimulatedProfile(profile.id) ?? profile;
+        var context = new PlayerContext(profile);
+        return displayed
+            ? Players.CalculateTennisLevel(played, context, SimulationProperties.CONTEXT_TAGS_DISPLAYED_INC_TENNISLEVEL, SimulationProperties.CONTEXT_TAGS_DISPLAYED_EXC_TENNISLEVEL)
+            : Players.CalculateTennisLevel(played, context);
+    }
+
+    /// <summary>
+    /// The score of the last simulated step as the analytics report it: the sets begun (0 while the current set has no
+    /// game yet) and who leads, the managed player against the computer one; before the first step, 0 and the start.
+    /// </summary>
+    public (int score, string leading) GetScoreOfLastStep()
+    {
+        int player = GetPlayerIndexByType(ProfileType.PLAYABLE), opponent = GetPlayerIndexByType(ProfileType.NONPLAYABLE);
+        return lastStepLog is { } step
+            ? (PlayerHelpers.GetScoreFromStepLog(step), PlayerHelpers.GetLeadingFromStepLog(step, player, opponent))
+            : (0, PlayerHelpers.GetLeadingFromMatchLog(null, player, opponent));
+    }
+
     public float GetLastPlayerRallyWeight(PlayerProfileId? id) => m_Simulator?.GetLastPlayerRallyWeight(id) ?? 0f;
 
     public List<PlayerProfile> GetParticipantProfiles()
