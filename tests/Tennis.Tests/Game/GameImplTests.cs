@@ -241,6 +241,53 @@ public sealed class GameImplTests : IDisposable
         Assert.Equal(70f, inventory.energy);
     }
 
+    public enum Edited { Soft, Hard, Experience, Level, Energy }
+
+    // a value written in a save whose hashes match it, and the value it loads as (-1: the last level of the table)
+    [Theory]
+    [InlineData(Edited.Soft, -5f, 0f)]
+    [InlineData(Edited.Soft, int.MinValue, 0f)]
+    [InlineData(Edited.Hard, -100f, 0f)]
+    [InlineData(Edited.Experience, -1000f, 0f)]
+    [InlineData(Edited.Level, -3f, 0f)]
+    [InlineData(Edited.Level, 1_000_000_000f, -1f)]
+    [InlineData(Edited.Energy, -1e9f, 0f)]
+    [InlineData(Edited.Energy, 1e30f, DataModelView.PlayerProfile.Inventory.MaxEnergy)]
+    public void ASavedValueNoGameReachesLoadsBackInRangeWithOneWarning(Edited edited, float saved, float loaded)
+    {
+        GameState state = GameServiceFixture.PlayedState();
+        PlayerProfile player = state.playerProfileDB.player!;
+        (player.currency.experienceLevel, player.gameplay.energy) = (3, 50f);
+        switch (edited)
+        {
+            case Edited.Soft: player.currency.softCurrency = (int)saved; break;
+            case Edited.Hard: player.currency.hardCurrency = (int)saved; break;
+            case Edited.Experience: player.currency.experience = (int)saved; break;
+            case Edited.Level: player.currency.experienceLevel = (int)saved; break;
+            case Edited.Energy: player.gameplay.energy = saved; break;
+        }
+        new DataModelView.PlayerProfile(player).inventory.UpdateCurrencyHash("");
+        UserData.Write(state, GameServiceFixture.SavePath(GameServiceFixture.SaveId));
+        int warnings = m_Fixture.log.Count(l => l.level == LogLevel.Warning);
+
+        Assert.True(Tennis.Game.LoadGameState(GameServiceFixture.SaveId));
+
+        DataModelView.PlayerProfile.Inventory inventory = Tennis.Game.gameState!.players.firstPlayer!.inventory;
+        float read = edited switch
+        {
+            Edited.Soft => inventory.softCurrency,
+            Edited.Hard => inventory.hardCurrency,
+            Edited.Experience => inventory.experience,
+            Edited.Level => inventory.experienceLevel,
+            _ => inventory.energy,
+        };
+        Assert.Equal(loaded == -1f ? GameConfiguration.economicsConfigurationObject!.m_XPLevels.Length : loaded, read);
+        Assert.Single(m_Fixture.log.Skip(warnings), l => l.level == LogLevel.Warning
+            && (l.message.StartsWith("Currency> ", StringComparison.Ordinal) || l.message.StartsWith("Energy ", StringComparison.Ordinal)));
+        // the value put right passes the check of the next start
+        Assert.True(inventory.StoredHashesMatch());
+    }
+
     // names written in the save, the name the screens read once loaded, and whether a warning says it was mended
     [Theory]
     [InlineData("", "", "New Player", "N. Player", true)]

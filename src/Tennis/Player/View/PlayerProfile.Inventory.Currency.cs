@@ -300,6 +300,8 @@ public sealed partial class PlayerProfile
                         PlatformLog.Info("Currency> The save's hashes were made on another device: they are made again for this device");
                 }
             }
+            if (RepairRanges())
+                UpdateCurrencyHash("");
             m_ValidCurrencyInitialized = true;
         }
 
@@ -415,7 +417,36 @@ public sealed partial class PlayerProfile
             return m_Source!.currency;
         }
 
-        private static bool CheckCreditAmount(int amount, int balance)
+        // values no game reaches (a save edited with its hashes made to match): each is brought back within what the
+        // game can reach, with one warning; true when one was
+        private bool RepairRanges()
+        {
+            var currency = m_Source!.currency;
+            // the last level is the last of the level table; without one, levels have no end
+            int levels = GameConfiguration.economicsConfigurationObject?.m_XPLevels is { Length: > 0 } table ? table.Length : int.MaxValue;
+            bool repaired = false;
+            int InRange(string name, int value, int lowest, int highest)
+            {
+                int kept = Math.Clamp(value, lowest, Math.Max(lowest, highest));
+                if (kept != value)
+                {
+                    repaired = true;
+                    PlatformLog.Warning($"Currency> The {name} {ValueText(value)} is out of range: set to {ValueText(kept)}");
+                }
+                return kept;
+            }
+            currency.softCurrency = InRange("soft currency", currency.softCurrency, 0, int.MaxValue);
+            currency.hardCurrency = InRange("hard currency", currency.hardCurrency, 0, int.MaxValue);
+            currency.experience = InRange("experience", currency.experience, 0, int.MaxValue);
+            currency.experienceLevel = InRange("experience level", currency.experienceLevel, 0, levels);
+            return repaired;
+        }
+
+        /// <summary>
+        /// The one check of every credit: a negative amount (only a debit lowers a balance) or one the balance cannot
+        /// hold is refused, logged, so no credit ever wraps a balance.
+        /// </summary>
+        internal static bool CheckCreditAmount(int amount, int balance)
         {
             if (amount < 0)
             {
@@ -438,15 +469,21 @@ public sealed partial class PlayerProfile
             return false;
         }
 
+        /// <summary>More energy than any refill, drink or code gives; a save holding more was edited.</summary>
+        public const float MaxEnergy = 1_000_000f;
+
         // energy that is no number (an edited save) would never run out: it becomes 0, and an infinite one the base
-        // energy, with one warning; energy above the base is kept (a redeemed code may give it)
+        // energy; a negative one becomes 0 and one beyond any the game gives the most it keeps, each with one warning.
+        // Energy above the base is kept (a redeemed code may give it)
         private void RepairEnergy()
         {
             var gameplay = m_Source!.gameplay;
             float energy = gameplay.energy;
-            if (float.IsFinite(energy))
+            if (energy is >= 0f and <= MaxEnergy)
                 return;
-            gameplay.energy = float.IsPositiveInfinity(energy) ? GameConfiguration.energyConfiguration?.m_BaseEnergy ?? 100f : 0f;
+            gameplay.energy = float.IsNaN(energy) ? 0f
+                : float.IsPositiveInfinity(energy) ? GameConfiguration.energyConfiguration?.m_BaseEnergy ?? 100f
+                : Math.Clamp(energy, 0f, MaxEnergy);
             PlatformLog.Warning($"Energy {energy.ToString(CultureInfo.InvariantCulture)} is no valid energy; set to {gameplay.energy.ToString(CultureInfo.InvariantCulture)}");
         }
 
