@@ -288,6 +288,36 @@ public sealed class GameImplTests : IDisposable
         Assert.True(inventory.StoredHashesMatch());
     }
 
+    public enum Emptied { CoinAndGemHashes, EveryHash, EveryHashAndTheDevice }
+
+    // a save edited to 999,999 coins and 99,999 gems with hashes emptied: in a save this game wrote (it records the
+    // device of its hashes) two hashes emptied out of four are reset; all four empty, as in a cloud copy, or a save
+    // from before the hashes, keep their values
+    [Theory]
+    [InlineData(Emptied.CoinAndGemHashes, 0, 0)]
+    [InlineData(Emptied.EveryHash, 999_999, 99_999)]
+    [InlineData(Emptied.EveryHashAndTheDevice, 999_999, 99_999)]
+    public void EmptiedHashesPassOnlyAllTogether(Emptied emptied, int soft, int hard)
+    {
+        GameState state = GameServiceFixture.PlayedState();
+        PlayerProfile player = state.playerProfileDB.player!;
+        new DataModelView.PlayerProfile(player).inventory.UpdateCurrencyHash("");
+        (player.currency.softCurrency, player.currency.softCurrencyHash) = (999_999, "");
+        (player.currency.hardCurrency, player.currency.hardCurrencyHash) = (99_999, "");
+        if (emptied != Emptied.CoinAndGemHashes)
+            (player.currency.experienceHash, player.currency.experienceLevelHash) = ("", "");
+        if (emptied == Emptied.EveryHashAndTheDevice)
+            player.currency.hashDeviceId = "";
+        UserData.Write(state, GameServiceFixture.SavePath(GameServiceFixture.SaveId));
+        int warnings = m_Fixture.log.Count(l => l.level == LogLevel.Warning);
+
+        Assert.True(Tennis.Game.LoadGameState(GameServiceFixture.SaveId));
+
+        DataModelView.PlayerProfile.Inventory inventory = Tennis.Game.gameState!.players.firstPlayer!.inventory;
+        Assert.Equal((soft, hard), (inventory.softCurrency, inventory.hardCurrency));
+        Assert.Equal(emptied == Emptied.CoinAndGemHashes ? 2 : 0, m_Fixture.log.Skip(warnings).Count(l => l.level == LogLevel.Warning && l.message.Contains("integrity hash", StringComparison.Ordinal)));
+    }
+
     // names written in the save, the name the screens read once loaded, and whether a warning says it was mended
     [Theory]
     [InlineData("", "", "New Player", "N. Player", true)]

@@ -291,10 +291,11 @@ public sealed partial class PlayerProfile
                 {
                     string madeOn = HashDevice();
                     bool otherDevice = madeOn != thisDevice;
-                    currency.softCurrency = CheckOne("soft currency", currency.softCurrencyHash, currency.softCurrency, 0, madeOn, otherDevice, h => currency.softCurrencyHash = h);
-                    currency.hardCurrency = CheckOne("hard currency", currency.hardCurrencyHash, currency.hardCurrency, 0, madeOn, otherDevice, h => currency.hardCurrencyHash = h);
-                    currency.experience = CheckOne("experience", currency.experienceHash, currency.experience, 1, madeOn, otherDevice, h => currency.experienceHash = h);
-                    currency.experienceLevel = CheckOne("experience level", currency.experienceLevelHash, currency.experienceLevel, 1, madeOn, otherDevice, h => currency.experienceLevelHash = h);
+                    bool expected = EveryHashExpected();
+                    currency.softCurrency = CheckOne("soft currency", currency.softCurrencyHash, currency.softCurrency, 0, madeOn, otherDevice, expected, h => currency.softCurrencyHash = h);
+                    currency.hardCurrency = CheckOne("hard currency", currency.hardCurrencyHash, currency.hardCurrency, 0, madeOn, otherDevice, expected, h => currency.hardCurrencyHash = h);
+                    currency.experience = CheckOne("experience", currency.experienceHash, currency.experience, 1, madeOn, otherDevice, expected, h => currency.experienceHash = h);
+                    currency.experienceLevel = CheckOne("experience level", currency.experienceLevelHash, currency.experienceLevel, 1, madeOn, otherDevice, expected, h => currency.experienceLevelHash = h);
                     currency.hashDeviceId = thisDevice;
                     if (otherDevice)
                         PlatformLog.Info("Currency> The save's hashes were made on another device: they are made again for this device");
@@ -318,10 +319,11 @@ public sealed partial class PlayerProfile
                 return true;
             var currency = m_Source!.currency;
             string madeOn = HashDevice();
-            return Passes(currency.softCurrencyHash, currency.softCurrency, madeOn)
-                && Passes(currency.hardCurrencyHash, currency.hardCurrency, madeOn)
-                && Passes(currency.experienceHash, currency.experience, madeOn)
-                && Passes(currency.experienceLevelHash, currency.experienceLevel, madeOn);
+            bool expected = EveryHashExpected();
+            return Passes(currency.softCurrencyHash, currency.softCurrency, madeOn, expected)
+                && Passes(currency.hardCurrencyHash, currency.hardCurrency, madeOn, expected)
+                && Passes(currency.experienceHash, currency.experience, madeOn, expected)
+                && Passes(currency.experienceLevelHash, currency.experienceLevel, madeOn, expected);
         }
 
         /// <summary>Recomputes and stores the four hashes for a device ("" for this device), and records that device; the save writer calls it before every write.</summary>
@@ -343,20 +345,32 @@ public sealed partial class PlayerProfile
 
         private bool IsFromUnknownDevice() => string.IsNullOrEmpty(m_Source!.currency.hashDeviceId) && DeviceInfo.deviceIdMadeThisRun;
 
-        private static bool Passes(string stored, int value, string madeOn)
-            => string.IsNullOrEmpty(stored) || stored == CurrencyHash.Compute(ValueText(value), madeOn);
+        // a save that records the device of its hashes was written by a game that hashes every value it writes, and
+        // its cloud copies leave all four out: one empty while another is not was emptied by hand. A save from before
+        // the hashes, or a cloud copy, passes with empty hashes
+        private bool EveryHashExpected()
+        {
+            var currency = m_Source!.currency;
+            return !string.IsNullOrEmpty(currency.hashDeviceId) && (currency.softCurrencyHash.Length > 0 || currency.hardCurrencyHash.Length > 0
+                || currency.experienceHash.Length > 0 || currency.experienceLevelHash.Length > 0);
+        }
+
+        private static bool Passes(string stored, int value, string madeOn, bool expected)
+            => string.IsNullOrEmpty(stored) ? !expected : stored == CurrencyHash.Compute(ValueText(value), madeOn);
 
         // one value's check, giving the value kept: an empty hash is filled in for this device, a matching one made
-        // again for this device when it was made on another; a value that does not match its hash gives the reset value
-        // and its hash is left as it is (the next save hashes the reset value)
-        private int CheckOne(string name, string stored, int value, int resetValue, string madeOn, bool otherDevice, Action<string> store)
+        // again for this device when it was made on another; a value that does not match its hash (or lost the hash a
+        // save of this game always has) gives the reset value and its hash is left as it is (the next save hashes the
+        // reset value)
+        private int CheckOne(string name, string stored, int value, int resetValue, string madeOn, bool otherDevice, bool expected, Action<string> store)
         {
-            if (!string.IsNullOrEmpty(stored) && stored != CurrencyHash.Compute(ValueText(value), madeOn))
+            if (!Passes(stored, value, madeOn, expected))
             {
                 if (value != resetValue)
                 {
                     resetByCheck = true;
-                    PlatformLog.Warning($"Currency> The {name} {ValueText(value)} does not match its integrity hash: reset to {ValueText(resetValue)}");
+                    string why = string.IsNullOrEmpty(stored) ? "has lost its integrity hash" : "does not match its integrity hash";
+                    PlatformLog.Warning($"Currency> The {name} {ValueText(value)} {why}: reset to {ValueText(resetValue)}");
                 }
                 return resetValue;
             }
