@@ -32,7 +32,9 @@ if (options.screenshotPath is not null)
 // one running game per data folder: a second start says so and exits before it reads or writes anything of the first's
 if (!review.UseDataFolder())
     return 1;
-DataFolderLock.Outcome held = DataFolderLock.TryTake(DataFolder.path, out DataFolderLock? folderLock);
+// a folder that cannot be made (a plain file in its way) takes no lock: the boot then says why the game cannot start
+DataFolderLock? folderLock = null;
+DataFolderLock.Outcome held = FolderOrNull() is { } folder ? DataFolderLock.TryTake(folder, out folderLock) : DataFolderLock.Outcome.Unavailable;
 if (held == DataFolderLock.Outcome.HeldByAnother)
 {
     string inUse = GameShell.InUseMessage(DataFolder.path);
@@ -46,7 +48,8 @@ if (!review.Prepare())
     return 1;
 // the game's own start only: a demo scene's methods would be compiled ahead in vain at the next start. Nothing touches
 // the data folder before it is checked: without a usable one the start goes without its profile, the boot says why
-if (options.scene is null && GameShell.DataFolderProblem() is null)
+bool folderUsable = GameShell.DataFolderProblem() is null;
+if (options.scene is null && folderUsable)
     StartUpCompilation.Start();
 // a run that dies of an unhandled exception leaves a report, which the next start-up's crash check reads
 AppDomain.CurrentDomain.UnhandledException += (_, e) =>
@@ -55,4 +58,17 @@ int windowExitCode = DesktopApp.Run(options, StartUpMarks.Wrap(review.Wrap(boot)
 // closing the window ends the game the way the quit confirmation does
 if (options.scene is null && options.frames is null)
     BackButtonAndroidQuitApplication.ApplicationQuit();
-return windowExitCode;
+// a game that could only say why it cannot use its data folder ends as a failed start
+return options.scene is null && !folderUsable ? 1 : windowExitCode;
+
+static string? FolderOrNull()
+{
+    try
+    {
+        return DataFolder.path;
+    }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+    {
+        return null;
+    }
+}

@@ -55,22 +55,44 @@ public sealed class DataFolderLockTests : IDisposable
         using (running)
         {
             File.WriteAllText(Path.Combine(m_Folder, "preferences.json"), "{}");
-            var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Tennis.Desktop.dll"), "--data", m_Folder,
-                "--new-career", "5", "--frames", "30"])
-            {
-                RedirectStandardError = true,
-                RedirectStandardOutput = true,
-            };
-            start.Environment.Remove("DISPLAY");
-            using Process second = Process.Start(start)!;
-            string said = second.StandardError.ReadToEnd();
-            second.StandardOutput.ReadToEnd();
-            Assert.True(second.WaitForExit(60_000));
+            (int exitCode, string said) = StartGame(null, "--data", m_Folder, "--new-career", "5", "--frames", "30");
 
-            Assert.Equal(1, second.ExitCode);
+            Assert.Equal(1, exitCode);
             Assert.Contains($"Another game is already running on the data folder {m_Folder}", said);
             Assert.Equal(["game.lock", "preferences.json"], Directory.GetFileSystemEntries(m_Folder).Select(Path.GetFileName).Order());
             Assert.Equal("{}", File.ReadAllText(Path.Combine(m_Folder, "preferences.json")));
         }
+    }
+
+    [Fact]
+    public void ADataFolderThatCannotBeMadeTakesNoLockAndEndsAsAFailedStart()
+    {
+        // the game's folder would be made inside a plain file
+        string plainFile = Path.Combine(m_Folder, "data-home");
+        File.WriteAllText(plainFile, "");
+
+        (int exitCode, string said) = StartGame(plainFile, "--frames", "30");
+
+        Assert.DoesNotContain("Unhandled exception", said);
+        Assert.Equal(1, exitCode);
+        Assert.Equal("", File.ReadAllText(plainFile));
+    }
+
+    /// <summary>Runs the game's executable without a display (XDG_DATA_HOME set when given); its exit code and all it printed.</summary>
+    private static (int ExitCode, string Said) StartGame(string? dataHome, params string[] arguments)
+    {
+        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Tennis.Desktop.dll"), .. arguments])
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        };
+        start.Environment.Remove("DISPLAY");
+        if (dataHome is not null)
+            start.Environment["XDG_DATA_HOME"] = dataHome;
+        using Process game = Process.Start(start)!;
+        Task<string> output = game.StandardOutput.ReadToEndAsync();
+        string said = game.StandardError.ReadToEnd();
+        Assert.True(game.WaitForExit(60_000));
+        return (game.ExitCode, said + output.Result);
     }
 }

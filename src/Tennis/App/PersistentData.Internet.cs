@@ -18,7 +18,10 @@ public sealed partial class PersistentData
     /// <summary>The answer of the last probe to finish that was also the last started; false until one finishes.</summary>
     public bool InternetAvailability;
 
-    /// <summary>One GET of the probe address; the callback hears whether it finished without an error within the time-out.</summary>
+    /// <summary>
+    /// One GET of the probe address, which reads its status only (the page itself would cost its size every few
+    /// seconds); the callback hears whether it finished without an error within the time-out.
+    /// </summary>
     public IEnumerator CheckInternetConnection(Action<bool> callback)
     {
         string url = ServerSettings.current.internetProbeUrl;
@@ -27,7 +30,7 @@ public sealed partial class PersistentData
             callback(false);
             yield break;
         }
-        using WebRequest request = WebRequest.Get(url);
+        using WebRequest request = WebRequest.GetStatus(url);
         float deadline = Time.realtimeSinceStartup + InternetProbeTimeout;
         while (!request.isDone && Time.realtimeSinceStartup < deadline)
             yield return null;

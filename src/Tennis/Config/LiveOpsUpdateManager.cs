@@ -293,7 +293,8 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
     }
 
     // the save was refused: its copies are tried once, and whatever the current state would be written over is kept
-    // aside first; the player is asked when the refused save still reads or when no copy does
+    // aside; the player is asked when the refused save still reads or when no copy does. A refused save that still
+    // reads stays in its place until the player has answered, so a game ended while it asks asks again at its next start
     private void RestoreBackup()
     {
         m_ServerConfigWritten = false;
@@ -307,13 +308,17 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
         // a loaded state that is not valid goes on when no copy replaces it, as it did before
         bool goesOn = Game.currentGameState is not null;
         string? restored = BackupSaveManager.Instance.RestoreFromBackups(m_SavegameId, out (bool keptAside, bool fromNewerVersion) copies);
-        bool kept = (restored is not null || !goesOn) && KeptSaves.KeepAside(m_SavegameId);
+        bool replaced = restored is not null || !goesOn;
         if (restored is null)
             LogManager.DebugLog("Liveops> Backup load File failed ", "LiveOps", true);
-        if (kept && KeptSaves.IsPlausible(main.state))
+        if (replaced && KeptSaves.IsPlausible(main.state))
+        {
             Ask(new KeptSaveQuestion(restored is null ? KeptSaveQuestion.Kind.RefusedOrNewCareer : KeptSaveQuestion.Kind.RefusedOrBackup,
                 main.state, Game.currentGameState));
-        else if (restored is null && !goesOn && (kept || copies.keptAside))
+            return;
+        }
+        bool kept = replaced && KeptSaves.KeepAside(m_SavegameId);
+        if (restored is null && !goesOn && (kept || copies.keptAside))
             Ask(new KeptSaveQuestion(main.fromNewerVersion || copies.fromNewerVersion ? KeptSaveQuestion.Kind.NewerVersion : KeptSaveQuestion.Kind.Unreadable));
         else
             GoOnAfterRestore();
@@ -342,6 +347,9 @@ public sealed partial class LiveOpsUpdateManager : Component, IUpdatable
     {
         if (m_KeptSaveQuestion is not { answer: not KeptSaveQuestion.Answer.None } question)
             return;
+        // answered: the refused save leaves its place now, whichever copy goes on
+        if (question.refused is not null)
+            KeptSaves.KeepAside(m_SavegameId);
         if (question.answer == KeptSaveQuestion.Answer.RefusedSave)
         {
             Game.__SetGameState(m_SavegameId, question.refused, null);

@@ -3,7 +3,8 @@ using DataModel;
 namespace Tennis;
 
 /// <summary>
-/// What the start asks the player once it has kept a refused save aside; the loader waits for the answer. The notices
+/// What the start asks the player about a refused save; the loader waits for the answer (a refused save that still
+/// reads is kept aside once answered). The notices
 /// (unreadable, newer version) are answered by agreeing to a new career or by quitting; the choices by the copy to go
 /// on with.
 /// </summary>

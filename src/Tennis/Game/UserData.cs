@@ -201,7 +201,9 @@ public sealed partial class UserData : Component
     public static void OnFeedbackSaveDisplayed(string id, GameState? gameState, GameStateLogs? gameLogs, Action<bool>? written = null)
     {
         bool done = WriteGameInFile(id, gameState, gameLogs, DeviceInfo.deviceUniqueIdentifier);
-        GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_SAVE_END, false);
+        // its end says whether the state is in the file, as a write without the indicator's does: a match's record
+        // waits for that, and a silent request made alongside is served by this write
+        GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_SAVE_END, done);
         written?.Invoke(done);
     }
 

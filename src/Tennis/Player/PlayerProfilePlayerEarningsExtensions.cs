@@ -24,14 +24,18 @@ public static class PlayerProfilePlayerEarningsExtensions
             return;
         }
         var currency = record.currency;
-        currency.softCurrency += earning.GetSoftCurrency();
-        currency.hardCurrency += earning.GetHardCurrency();
-        currency.experience += earning.GetExperience();
+        currency.softCurrency = Credited(currency.softCurrency, earning.GetSoftCurrency());
+        currency.hardCurrency = Credited(currency.hardCurrency, earning.GetHardCurrency());
+        currency.experience = Credited(currency.experience, earning.GetExperience());
         GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_PLAYER_HC_SC_CHANGED, 0);
         foreach (var eventCurrency in currency.inGameEventCurrencies)
-            eventCurrency.amount += earning.GetEventCurrency(eventCurrency.currencyEventID);
+            eventCurrency.amount = Credited(eventCurrency.amount, earning.GetEventCurrency(eventCurrency.currencyEventID));
         InGameEventsManager.existing?.ClearCacheMatchReward();
         LeaderBoardManager.Instance.UpdateCachedScoreAndAllLeaderBoards();
         earning.collected = true;
     }
+
+    // the balance with the amount, checked as every credit is: a balance that could not hold it stays as it is
+    private static int Credited(int balance, int amount)
+        => DataModelView.PlayerProfile.Inventory.CheckCreditAmount(amount, balance) ? balance + amount : balance;
 }

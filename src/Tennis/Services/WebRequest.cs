@@ -47,6 +47,8 @@ public sealed class WebRequest : AsyncOperation, IDisposable
 
     private readonly TimeSpan? m_Timeout;
     private System.Net.Http.Headers.AuthenticationHeaderValue? m_Authorization;
+    // the exchange ends with the reply's status and headers; its body is never read
+    private bool m_StatusOnly;
 
     private WebRequest(string url, HttpMethod method, Func<HttpContent>? content, long maxBytes, TimeSpan? timeout = null)
     {
@@ -77,6 +79,9 @@ public sealed class WebRequest : AsyncOperation, IDisposable
     /// when no byte comes for <see cref="StallTimeout"/>, or after <see cref="DownloadTimeout"/> in all.
     /// </summary>
     public static WebRequest Get(string url, long maxBytes = MaxReplyBytes) => Start(new WebRequest(url, HttpMethod.Get, null, maxBytes, DownloadTimeout));
+
+    /// <summary>Starts a GET of the address that ends with the reply's status: the body is not downloaded, <see cref="bytes"/> stays empty.</summary>
+    public static WebRequest GetStatus(string url) => Start(new WebRequest(url, HttpMethod.Get, null, 0, DownloadTimeout) { m_StatusOnly = true });
 
     /// <summary>Starts a POST of text fields, URL-encoded, in the order given; it ends as a network error after <see cref="ServerTimeout"/>.</summary>
     public static WebRequest Post(string url, IReadOnlyList<KeyValuePair<string, string>> fields)
@@ -180,11 +185,15 @@ public sealed class WebRequest : AsyncOperation, IDisposable
                     target = next;
                     continue;
                 }
-                long? length = response.Content.Headers.ContentLength;
-                if (length > m_MaxBytes)
-                    return Outcome.Failed(status, "reply too large", network: true);
-                Interlocked.Exchange(ref m_Expected, length ?? 0);
-                byte[] body = await ReadBody(response.Content).ConfigureAwait(false);
+                byte[] body = [];
+                if (!m_StatusOnly)
+                {
+                    long? length = response.Content.Headers.ContentLength;
+                    if (length > m_MaxBytes)
+                        return Outcome.Failed(status, "reply too large", network: true);
+                    Interlocked.Exchange(ref m_Expected, length ?? 0);
+                    body = await ReadBody(response.Content).ConfigureAwait(false);
+                }
                 if (!response.IsSuccessStatusCode)
                     return new Outcome(status, body, $"HTTP/1.1 {status} {response.ReasonPhrase}", false, true);
                 return new Outcome(status, body, "", false, false);

@@ -37,4 +37,32 @@ public sealed class LevelUpRoadTests
         road.Tap(TournamentWalk.BackToTheBracket);
         road.WaitUntil(() => !road.route.StartsWith("/match", StringComparison.Ordinal), "the post-match screen left");
     }
+
+    [Fact]
+    public void AGameClosedOnTheLevelUpAfterAWonMatchKeepsOnePrize()
+    {
+        Road road = MatchEnergyRoadTests.BootAtWeek30(energy: 40f);
+        try
+        {
+            DataModel.PlayerProfile player = Game.currentGameState!.playerProfileDB.player!;
+            player.currency.experience += Economics.GetRequiredExperienceToLevelUp(player) - 1;
+
+            MatchEnergyRoadTests.PlayTheFirstKasselMatch(road);
+            road.WaitUntil(() => road.Shows(ShellText.Get("ID_LEVELUP_TITLE")), "the level-up popup");
+            int coins = player.currency.softCurrency, experience = player.currency.experience, level = player.currency.experienceLevel;
+            // the player looks at his result a while, then closes the game there
+            road.Step(Road.SettleFrames * 3);
+
+            road = road.Reboot();
+            road.WaitUntil(() => road.route is PostMatchFlow.HomeRoute or MatchScreens.GameOverRoute, "the next start's first screen");
+            road.Step(Road.SettleFrames);
+            player = Game.currentGameState!.playerProfileDB.player!;
+            Assert.Equal(PostMatchFlow.HomeRoute, road.route);
+            Assert.Equal((coins, experience, level), (player.currency.softCurrency, player.currency.experience, player.currency.experienceLevel));
+        }
+        finally
+        {
+            road.Dispose();
+        }
+    }
 }

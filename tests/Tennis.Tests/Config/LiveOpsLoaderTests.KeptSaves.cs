@@ -72,6 +72,34 @@ public sealed partial class LiveOpsLoaderTests
     }
 
     [Fact]
+    public void AQuestionLeftUnansweredIsAskedAgainAtTheNextStart()
+    {
+        ServerSettings.current = new ServerSettings();
+        m_Fixture.services.AddComponent<_Tournaments.TournamentsHost>();
+        foreach (string id in s_Copies.Skip(1))
+            Assert.True(UserData.WriteGameInFile(id, GameServiceFixture.PlayedState(season: 2, week: 10), null, ""));
+        Assert.True(UserData.WriteGameInFile(GameServiceFixture.SaveId, GameServiceFixture.PlayedState(season: 2, week: 20), null, ""));
+        Spoil(GameServiceFixture.SavePath(GameServiceFixture.SaveId), Damage.ChecksumCharacter);
+
+        LiveOpsUpdateManager first = Loader(timeout: 1e9);
+        first.StartUpdate();
+        m_Fixture.frames.StepUntil(() => first.keptSaveQuestion is not null, "the question", 2_000_000);
+        // the game ends while it asks
+        Restart();
+        LiveOpsUpdateManager next = Loader(timeout: 1e9);
+        next.StartUpdate();
+        m_Fixture.frames.StepUntil(() => next.keptSaveQuestion is not null || m_Routes.Count > 0, "a question or the boot", 2_000_000);
+
+        Assert.Equal(KeptSaveQuestion.Kind.RefusedOrBackup, next.keptSaveQuestion?.kind);
+        Assert.Equal(20, next.keptSaveQuestion!.refused?.currentWeek);
+        next.keptSaveQuestion.Give(KeptSaveQuestion.Answer.RefusedSave);
+        m_Fixture.frames.StepUntil(() => next.liveopsCurrentState == LiveOpsUpdateManager.LiveopsState.Done && m_Routes.Count > 0, "boot dispatched", 2_000_000);
+        Assert.Equal(20, Tennis.Game.currentGameState?.currentWeek);
+        Assert.Equal(20, UserData.LoadSavegame(GameServiceFixture.SaveId)!.currentWeek);
+        Assert.Single(Directory.GetFiles(KeptSaves.folder, GameServiceFixture.SaveId + ".save.*").Where(f => !f.Contains(".sum.")));
+    }
+
+    [Fact]
     public void ANoticeCannotGoOnWithASaveItCouldNotRead()
     {
         var question = new KeptSaveQuestion(KeptSaveQuestion.Kind.Unreadable);

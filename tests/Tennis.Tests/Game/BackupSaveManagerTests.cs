@@ -59,8 +59,13 @@ public sealed class BackupSaveManagerTests : IDisposable
         { "week 31 read as 47", s => s.currentWeek = 47, "logs stop before season 2, week" },
         { "a done tournament of a later season", s => s.doneTournaments.Add(new Tournament { season = 3 }), "logs go beyond" },
         { "coins changed without their hash", s => s.playerProfileDB.player!.currency.softCurrency = 999_999, "integrity hashes" },
-        { "cleared hashes", s => s.playerProfileDB.player!.currency.softCurrencyHash = "", null },
+        { "cleared hashes", s => ClearHashes(s.playerProfileDB.player!.currency), null },
+        { "one hash emptied alone", s => s.playerProfileDB.player!.currency.softCurrencyHash = "", "integrity hashes" },
     };
+
+    // as a cloud copy leaves them out
+    private static void ClearHashes(PlayerProfile.CurrencyState currency)
+        => (currency.softCurrencyHash, currency.hardCurrencyHash, currency.experienceHash, currency.experienceLevelHash) = ("", "", "", "");
 
     [Theory]
     [MemberData(nameof(Plausibility))]

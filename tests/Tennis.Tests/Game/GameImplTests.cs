@@ -241,6 +241,83 @@ public sealed class GameImplTests : IDisposable
         Assert.Equal(70f, inventory.energy);
     }
 
+    public enum Edited { Soft, Hard, Experience, Level, Energy }
+
+    // a value written in a save whose hashes match it, and the value it loads as (-1: the last level of the table)
+    [Theory]
+    [InlineData(Edited.Soft, -5f, 0f)]
+    [InlineData(Edited.Soft, int.MinValue, 0f)]
+    [InlineData(Edited.Hard, -100f, 0f)]
+    [InlineData(Edited.Experience, -1000f, 0f)]
+    [InlineData(Edited.Level, -3f, 0f)]
+    [InlineData(Edited.Level, 1_000_000_000f, -1f)]
+    [InlineData(Edited.Energy, -1e9f, 0f)]
+    [InlineData(Edited.Energy, 1e30f, DataModelView.PlayerProfile.Inventory.MaxEnergy)]
+    public void ASavedValueNoGameReachesLoadsBackInRangeWithOneWarning(Edited edited, float saved, float loaded)
+    {
+        GameState state = GameServiceFixture.PlayedState();
+        PlayerProfile player = state.playerProfileDB.player!;
+        (player.currency.experienceLevel, player.gameplay.energy) = (3, 50f);
+        switch (edited)
+        {
+            case Edited.Soft: player.currency.softCurrency = (int)saved; break;
+            case Edited.Hard: player.currency.hardCurrency = (int)saved; break;
+            case Edited.Experience: player.currency.experience = (int)saved; break;
+            case Edited.Level: player.currency.experienceLevel = (int)saved; break;
+            case Edited.Energy: player.gameplay.energy = saved; break;
+        }
+        new DataModelView.PlayerProfile(player).inventory.UpdateCurrencyHash("");
+        UserData.Write(state, GameServiceFixture.SavePath(GameServiceFixture.SaveId));
+        int warnings = m_Fixture.log.Count(l => l.level == LogLevel.Warning);
+
+        Assert.True(Tennis.Game.LoadGameState(GameServiceFixture.SaveId));
+
+        DataModelView.PlayerProfile.Inventory inventory = Tennis.Game.gameState!.players.firstPlayer!.inventory;
+        float read = edited switch
+        {
+            Edited.Soft => inventory.softCurrency,
+            Edited.Hard => inventory.hardCurrency,
+            Edited.Experience => inventory.experience,
+            Edited.Level => inventory.experienceLevel,
+            _ => inventory.energy,
+        };
+        Assert.Equal(loaded == -1f ? GameConfiguration.economicsConfigurationObject!.m_XPLevels.Length : loaded, read);
+        Assert.Single(m_Fixture.log.Skip(warnings), l => l.level == LogLevel.Warning
+            && (l.message.StartsWith("Currency> ", StringComparison.Ordinal) || l.message.StartsWith("Energy ", StringComparison.Ordinal)));
+        // the value put right passes the check of the next start
+        Assert.True(inventory.StoredHashesMatch());
+    }
+
+    public enum Emptied { CoinAndGemHashes, EveryHash, EveryHashAndTheDevice }
+
+    // a save edited to 999,999 coins and 99,999 gems with hashes emptied: in a save this game wrote (it records the
+    // device of its hashes) two hashes emptied out of four are reset; all four empty, as in a cloud copy, or a save
+    // from before the hashes, keep their values
+    [Theory]
+    [InlineData(Emptied.CoinAndGemHashes, 0, 0)]
+    [InlineData(Emptied.EveryHash, 999_999, 99_999)]
+    [InlineData(Emptied.EveryHashAndTheDevice, 999_999, 99_999)]
+    public void EmptiedHashesPassOnlyAllTogether(Emptied emptied, int soft, int hard)
+    {
+        GameState state = GameServiceFixture.PlayedState();
+        PlayerProfile player = state.playerProfileDB.player!;
+        new DataModelView.PlayerProfile(player).inventory.UpdateCurrencyHash("");
+        (player.currency.softCurrency, player.currency.softCurrencyHash) = (999_999, "");
+        (player.currency.hardCurrency, player.currency.hardCurrencyHash) = (99_999, "");
+        if (emptied != Emptied.CoinAndGemHashes)
+            (player.currency.experienceHash, player.currency.experienceLevelHash) = ("", "");
+        if (emptied == Emptied.EveryHashAndTheDevice)
+            player.currency.hashDeviceId = "";
+        UserData.Write(state, GameServiceFixture.SavePath(GameServiceFixture.SaveId));
+        int warnings = m_Fixture.log.Count(l => l.level == LogLevel.Warning);
+
+        Assert.True(Tennis.Game.LoadGameState(GameServiceFixture.SaveId));
+
+        DataModelView.PlayerProfile.Inventory inventory = Tennis.Game.gameState!.players.firstPlayer!.inventory;
+        Assert.Equal((soft, hard), (inventory.softCurrency, inventory.hardCurrency));
+        Assert.Equal(emptied == Emptied.CoinAndGemHashes ? 2 : 0, m_Fixture.log.Skip(warnings).Count(l => l.level == LogLevel.Warning && l.message.Contains("integrity hash", StringComparison.Ordinal)));
+    }
+
     // names written in the save, the name the screens read once loaded, and whether a warning says it was mended
     [Theory]
     [InlineData("", "", "New Player", "N. Player", true)]

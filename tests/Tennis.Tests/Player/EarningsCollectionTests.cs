@@ -32,6 +32,28 @@ public sealed class EarningsCollectionTests
     }
 
     [Fact]
+    public void A_match_earning_never_wraps_a_full_balance()
+    {
+        using var fixture = new PlayerFixture();
+        var currency = fixture.player.currency;
+        (currency.softCurrency, currency.hardCurrency, currency.experience) = (int.MaxValue, 10, int.MaxValue - 5);
+        currency.inGameEventCurrencies.Add(new PlayerProfile.CurrencyState.InGameEventCurrency { currencyEventID = "EC_SPRING", amount = int.MaxValue });
+        var earning = new PlayerProfile.PlayerEarning()
+            .AddSoftCurrencyEntry(EarningType.BASE_REWARD, 157)
+            .AddHardCurrencyEntry(EarningType.LEVELUP_HARD_CURRENCY_REWARD, 3)
+            .AddExperienceEntry(EarningType.MATCH_EXPERIENCE_REWARD, 94)
+            .AddEventCurrencyEntry(new PlayerProfile.CurrencyState.InGameEventCurrency { currencyEventID = "EC_SPRING", amount = 6 });
+
+        earning.Collect(fixture.player);
+
+        // what the balance can hold is credited, what it cannot is refused with a warning
+        Assert.Equal((int.MaxValue, 13, int.MaxValue - 5), (currency.softCurrency, currency.hardCurrency, currency.experience));
+        Assert.Equal([int.MaxValue], currency.inGameEventCurrencies.Select(c => c.amount));
+        Assert.Equal(3, fixture.log.Count(line => line.level == LogLevel.Warning && line.message.StartsWith("Refused credit", StringComparison.Ordinal)));
+        Assert.True(earning.collected);
+    }
+
+    [Fact]
     public void Collecting_an_earning_twice_credits_it_once()
     {
         using var fixture = new PlayerFixture();

@@ -53,28 +53,30 @@ public sealed class EnergyRecoveryTests
         }
     }
 
-    // seconds the clock is set back, seconds then past the real time when it is set right (null: left back), energy
+    // seconds the clock is ahead (negative: set back) for one run; the energy after that run; the energy an hour after
+    // it, with the clock right again and the energy spent back to 40 meanwhile
     [Theory]
-    [InlineData(3 * 86400, 20, 40.2f)] // only the real 20 seconds count
-    [InlineData(3 * 86400, null, 40f)]
-    public void AClockSetBackEarnsNothingAndNeverMovesTheStampBack(int backSeconds, int? rightAfterSeconds, float energy)
+    [InlineData(86400L, 100f, 76f)] // a day ahead: that run credits the day, an hour later the hour, not a day's wait
+    [InlineData(70L * 365 * 86400, 100f, 76f)] // a wrong year: recovery goes on as soon as the clock is right
+    [InlineData(-3L * 86400, 40f, 100f)] // set back: nothing while back; the corrected clock credits from the stamp it left
+    public void AfterARunOnAWrongClockRecoveryGoesOnFromTheCorrectedTime(long aheadSeconds, float afterTheRun, float anHourLater)
     {
         (PlayerFixture fixture, EnergyRecoveryImpl recovery) = Setup(0);
         using (fixture)
         {
             DateTime real = fixture.now;
-            long stamp = fixture.state.flow.lastPlayerEnergyUpdate;
-            fixture.now = real.AddSeconds(-backSeconds);
+            fixture.now = real.AddSeconds(aheadSeconds);
             recovery.PerformUpdate();
-            recovery.PauseRecovery(true);
-            recovery.PauseRecovery(false);
-            Assert.Equal(stamp, fixture.state.flow.lastPlayerEnergyUpdate);
-            if (rightAfterSeconds is int after)
-            {
-                fixture.now = real.AddSeconds(after);
-                recovery.PerformUpdate();
-            }
-            Assert.Equal(energy, fixture.player.gameplay.energy, 3);
+            Assert.Equal(afterTheRun, fixture.player.gameplay.energy, 3);
+            Assert.Equal(Timestamp.Now, fixture.state.flow.lastPlayerEnergyUpdate);
+
+            fixture.player.gameplay.energy = 40f;
+            fixture.now = real;
+            recovery.PerformUpdate();
+            fixture.now = real.AddHours(1);
+            recovery.PerformUpdate();
+
+            Assert.Equal(anHourLater, fixture.player.gameplay.energy, 3);
         }
     }
 

@@ -226,6 +226,24 @@ public sealed class TrainingTests : IDisposable
     }
 
     [Fact]
+    public void WithTheClockSetBackATrainingNeitherWaitsNorCostsMoreThanItsOwnLength()
+    {
+        inventory.StartTraining(m_Fixture.TrainingClass("ID_TRAINING_SERVE_01"));
+        var instance = inventory.GetTrainingInstanceFor("ID_TRAINING_SERVE_01")!;
+        m_Fixture.now += TimeSpan.FromMinutes(30);
+        m_Fixture.now -= TimeSpan.FromDays(1);
+
+        Assert.Equal(3600, instance.GetTrainingDurationRemaining());
+        Assert.Equal(60, instance.CalculateSpeedUpTrainingCost());
+        // it runs its hour from the clock the next poll finds, not from a start the clock has not reached
+        m_Fixture.Advance(TimeSpan.Zero);
+        m_Fixture.Advance(TimeSpan.FromSeconds(3599));
+        Assert.Equal(DataModel.TrainingInstance.Status.InProgress, instance.status);
+        m_Fixture.Advance(TimeSpan.FromSeconds(2));
+        Assert.Equal(DataModel.TrainingInstance.Status.Available, instance.status);
+    }
+
+    [Fact]
     public void WithoutASpeedUpPriceTableTheSpeedUpIsRefusedInsteadOfFree()
     {
         inventory.StartTraining(m_Fixture.TrainingClass("ID_TRAINING_SERVE_01"));

@@ -40,15 +40,17 @@ public sealed class ServerSettingsTests
         Assert.All(s_Settings.Where(p => p.Name != setting), other => Assert.Equal("", other.GetValue(settings)));
     }
 
-    // the probe page's reply, and whether the internet then counts as reachable
+    // the probe page's reply, and whether the internet then counts as reachable; a page whose body never ends
+    // (sent slowly, or far too large) answers by its status alone
     [Theory]
-    [InlineData(200, true)]
-    [InlineData(404, false)]
-    public void TheProbeOfTheFileDecidesWhetherTheInternetIsReachable(int status, bool reachable)
+    [InlineData(200, false, true)]
+    [InlineData(404, false, false)]
+    [InlineData(200, true, true)]
+    public void TheProbeOfTheFileDecidesWhetherTheInternetIsReachable(int status, bool endlessBody, bool reachable)
     {
         using var fixture = new GameServiceFixture();
         using var server = new LoopbackServer();
-        server.Set("/probe", new LoopbackServer.Reply(status, "text/plain", "ok"u8.ToArray()));
+        server.Set("/probe", endlessBody ? LoopbackServer.Stalling : new LoopbackServer.Reply(status, "text/plain", "ok"u8.ToArray()));
         try
         {
             ServerSettings.current = ServerSettings.Parse(Encoding.UTF8.GetBytes($"{{\"internetProbeUrl\": \"{server.root}probe\"}}"));

@@ -45,6 +45,13 @@ public static class WorldMapDailyReward
             || !unlocks.IsUnlocked(SectionId))
             return false;
         GameState.DailyRewardsInfo info = state.dailyRewardsInfo ??= new GameState.DailyRewardsInfo();
+        // a day taken on a clock that was ahead would hold every reward back until the clock reached it: it comes
+        // back to today, which earns nothing now, and the next day pays as usual
+        if (info.lastDayTicks > SystemClock.Now.Ticks)
+        {
+            PlatformLog.Warning($"WorldMapDailyReward> The last reward's day {new DateTime(Math.Min(info.lastDayTicks, DateTime.MaxValue.Ticks)):yyyy-MM-dd} lies ahead of the clock: counted as today");
+            info.lastDayTicks = SystemClock.Now.Ticks;
+        }
         if (!IsOneDayElapsed(info.lastDayTicks))
             return false;
         DateTime lastDay = new DateTime(Math.Clamp(info.lastDayTicks, DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks)).Date;

@@ -51,7 +51,8 @@ public sealed class EnergyRecoveryImpl : IEnergyRecovery, _Scheduler.IUpdatable
 
     /// <summary>
     /// Credits the gain rate × the seconds since the stamp when at least the delay has passed, then moves the
-    /// stamp to now in every case, but never back: a clock set back earns nothing, then or once it is set right.
+    /// stamp to now in every case: a clock set back earns nothing, and recovery goes on from the corrected time
+    /// (a stamp left ahead by a clock that was wrong would hold it back until the clock caught up).
     /// Nothing is saved here: the next save writes energy and stamp together.
     /// </summary>
     public void PerformPlayerEnergyRecovery()
@@ -71,5 +72,5 @@ public sealed class EnergyRecoveryImpl : IEnergyRecovery, _Scheduler.IUpdatable
         Stamp(m_Flow, now);
     }
 
-    private static void Stamp(GameState.Flow flow, long now) => flow.lastPlayerEnergyUpdate = Math.Max(flow.lastPlayerEnergyUpdate, now);
+    private static void Stamp(GameState.Flow flow, long now) => flow.lastPlayerEnergyUpdate = now;
 }

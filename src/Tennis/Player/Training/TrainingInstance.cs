@@ -40,8 +40,11 @@ public sealed class TrainingInstance : DataModelViewBase<TrainingInstance, DataM
         }
     }
 
-    /// <summary>Start + duration − the seconds taken off by adverts, UTC.</summary>
-    private DateTime endDate => Timestamp.ToDateTime(m_Source!.trainingStartTimestamp)
+    /// <summary>
+    /// Start + duration − the seconds taken off by adverts, UTC. A start that lies ahead of the clock (the clock set
+    /// back since) counts as now, so the time left never exceeds the training's own.
+    /// </summary>
+    private DateTime endDate => Timestamp.ToDateTime(Math.Min(m_Source!.trainingStartTimestamp, Timestamp.Now))
         .AddSeconds(trainingClass!.trainingDuration - m_Source.secondsToReduceTraining);
 
     /// <summary>Completes the training once its end has come; true when it completed in this call.</summary>
@@ -54,6 +57,8 @@ public sealed class TrainingInstance : DataModelViewBase<TrainingInstance, DataM
         }
         if (trainingClass is null)
             return false;
+        // a start ahead of the clock is brought back to it: the training then runs its own length from now
+        m_Source!.trainingStartTimestamp = Math.Min(m_Source.trainingStartTimestamp, Timestamp.Now);
         DateTime end = endDate;
         if (SystemClock.UtcNow < end || PlayerHelpers.GetManagedPlayerProfile() is null)
             return false;

@@ -291,15 +291,18 @@ public sealed partial class PlayerProfile
                 {
                     string madeOn = HashDevice();
                     bool otherDevice = madeOn != thisDevice;
-                    currency.softCurrency = CheckOne("soft currency", currency.softCurrencyHash, currency.softCurrency, 0, madeOn, otherDevice, h => currency.softCurrencyHash = h);
-                    currency.hardCurrency = CheckOne("hard currency", currency.hardCurrencyHash, currency.hardCurrency, 0, madeOn, otherDevice, h => currency.hardCurrencyHash = h);
-                    currency.experience = CheckOne("experience", currency.experienceHash, currency.experience, 1, madeOn, otherDevice, h => currency.experienceHash = h);
-                    currency.experienceLevel = CheckOne("experience level", currency.experienceLevelHash, currency.experienceLevel, 1, madeOn, otherDevice, h => currency.experienceLevelHash = h);
+                    bool expected = EveryHashExpected();
+                    currency.softCurrency = CheckOne("soft currency", currency.softCurrencyHash, currency.softCurrency, 0, madeOn, otherDevice, expected, h => currency.softCurrencyHash = h);
+                    currency.hardCurrency = CheckOne("hard currency", currency.hardCurrencyHash, currency.hardCurrency, 0, madeOn, otherDevice, expected, h => currency.hardCurrencyHash = h);
+                    currency.experience = CheckOne("experience", currency.experienceHash, currency.experience, 1, madeOn, otherDevice, expected, h => currency.experienceHash = h);
+                    currency.experienceLevel = CheckOne("experience level", currency.experienceLevelHash, currency.experienceLevel, 1, madeOn, otherDevice, expected, h => currency.experienceLevelHash = h);
                     currency.hashDeviceId = thisDevice;
                     if (otherDevice)
                         PlatformLog.Info("Currency> The save's hashes were made on another device: they are made again for this device");
                 }
             }
+            if (RepairRanges())
+                UpdateCurrencyHash("");
             m_ValidCurrencyInitialized = true;
         }
 
@@ -316,10 +319,11 @@ public sealed partial class PlayerProfile
                 return true;
             var currency = m_Source!.currency;
             string madeOn = HashDevice();
-            return Passes(currency.softCurrencyHash, currency.softCurrency, madeOn)
-                && Passes(currency.hardCurrencyHash, currency.hardCurrency, madeOn)
-                && Passes(currency.experienceHash, currency.experience, madeOn)
-                && Passes(currency.experienceLevelHash, currency.experienceLevel, madeOn);
+            bool expected = EveryHashExpected();
+            return Passes(currency.softCurrencyHash, currency.softCurrency, madeOn, expected)
+                && Passes(currency.hardCurrencyHash, currency.hardCurrency, madeOn, expected)
+                && Passes(currency.experienceHash, currency.experience, madeOn, expected)
+                && Passes(currency.experienceLevelHash, currency.experienceLevel, madeOn, expected);
         }
 
         /// <summary>Recomputes and stores the four hashes for a device ("" for this device), and records that device; the save writer calls it before every write.</summary>
@@ -341,20 +345,32 @@ public sealed partial class PlayerProfile
 
         private bool IsFromUnknownDevice() => string.IsNullOrEmpty(m_Source!.currency.hashDeviceId) && DeviceInfo.deviceIdMadeThisRun;
 
-        private static bool Passes(string stored, int value, string madeOn)
-            => string.IsNullOrEmpty(stored) || stored == CurrencyHash.Compute(ValueText(value), madeOn);
+        // a save that records the device of its hashes was written by a game that hashes every value it writes, and
+        // its cloud copies leave all four out: one empty while another is not was emptied by hand. A save from before
+        // the hashes, or a cloud copy, passes with empty hashes
+        private bool EveryHashExpected()
+        {
+            var currency = m_Source!.currency;
+            return !string.IsNullOrEmpty(currency.hashDeviceId) && (currency.softCurrencyHash.Length > 0 || currency.hardCurrencyHash.Length > 0
+                || currency.experienceHash.Length > 0 || currency.experienceLevelHash.Length > 0);
+        }
+
+        private static bool Passes(string stored, int value, string madeOn, bool expected)
+            => string.IsNullOrEmpty(stored) ? !expected : stored == CurrencyHash.Compute(ValueText(value), madeOn);
 
         // one value's check, giving the value kept: an empty hash is filled in for this device, a matching one made
-        // again for this device when it was made on another; a value that does not match its hash gives the reset value
-        // and its hash is left as it is (the next save hashes the reset value)
-        private int CheckOne(string name, string stored, int value, int resetValue, string madeOn, bool otherDevice, Action<string> store)
+        // again for this device when it was made on another; a value that does not match its hash (or lost the hash a
+        // save of this game always has) gives the reset value and its hash is left as it is (the next save hashes the
+        // reset value)
+        private int CheckOne(string name, string stored, int value, int resetValue, string madeOn, bool otherDevice, bool expected, Action<string> store)
         {
-            if (!string.IsNullOrEmpty(stored) && stored != CurrencyHash.Compute(ValueText(value), madeOn))
+            if (!Passes(stored, value, madeOn, expected))
             {
                 if (value != resetValue)
                 {
                     resetByCheck = true;
-                    PlatformLog.Warning($"Currency> The {name} {ValueText(value)} does not match its integrity hash: reset to {ValueText(resetValue)}");
+                    string why = string.IsNullOrEmpty(stored) ? "has lost its integrity hash" : "does not match its integrity hash";
+                    PlatformLog.Warning($"Currency> The {name} {ValueText(value)} {why}: reset to {ValueText(resetValue)}");
                 }
                 return resetValue;
             }
@@ -415,7 +431,36 @@ public sealed partial class PlayerProfile
             return m_Source!.currency;
         }
 
-        private static bool CheckCreditAmount(int amount, int balance)
+        // values no game reaches (a save edited with its hashes made to match): each is brought back within what the
+        // game can reach, with one warning; true when one was
+        private bool RepairRanges()
+        {
+            var currency = m_Source!.currency;
+            // the last level is the last of the level table; without one, levels have no end
+            int levels = GameConfiguration.economicsConfigurationObject?.m_XPLevels is { Length: > 0 } table ? table.Length : int.MaxValue;
+            bool repaired = false;
+            int InRange(string name, int value, int lowest, int highest)
+            {
+                int kept = Math.Clamp(value, lowest, Math.Max(lowest, highest));
+                if (kept != value)
+                {
+                    repaired = true;
+                    PlatformLog.Warning($"Currency> The {name} {ValueText(value)} is out of range: set to {ValueText(kept)}");
+                }
+                return kept;
+            }
+            currency.softCurrency = InRange("soft currency", currency.softCurrency, 0, int.MaxValue);
+            currency.hardCurrency = InRange("hard currency", currency.hardCurrency, 0, int.MaxValue);
+            currency.experience = InRange("experience", currency.experience, 0, int.MaxValue);
+            currency.experienceLevel = InRange("experience level", currency.experienceLevel, 0, levels);
+            return repaired;
+        }
+
+        /// <summary>
+        /// The one check of every credit: a negative amount (only a debit lowers a balance) or one the balance cannot
+        /// hold is refused, logged, so no credit ever wraps a balance.
+        /// </summary>
+        internal static bool CheckCreditAmount(int amount, int balance)
         {
             if (amount < 0)
             {
@@ -438,15 +483,21 @@ public sealed partial class PlayerProfile
             return false;
         }
 
+        /// <summary>More energy than any refill, drink or code gives; a save holding more was edited.</summary>
+        public const float MaxEnergy = 1_000_000f;
+
         // energy that is no number (an edited save) would never run out: it becomes 0, and an infinite one the base
-        // energy, with one warning; energy above the base is kept (a redeemed code may give it)
+        // energy; a negative one becomes 0 and one beyond any the game gives the most it keeps, each with one warning.
+        // Energy above the base is kept (a redeemed code may give it)
         private void RepairEnergy()
         {
             var gameplay = m_Source!.gameplay;
             float energy = gameplay.energy;
-            if (float.IsFinite(energy))
+            if (energy is >= 0f and <= MaxEnergy)
                 return;
-            gameplay.energy = float.IsPositiveInfinity(energy) ? GameConfiguration.energyConfiguration?.m_BaseEnergy ?? 100f : 0f;
+            gameplay.energy = float.IsNaN(energy) ? 0f
+                : float.IsPositiveInfinity(energy) ? GameConfiguration.energyConfiguration?.m_BaseEnergy ?? 100f
+                : Math.Clamp(energy, 0f, MaxEnergy);
             PlatformLog.Warning($"Energy {energy.ToString(CultureInfo.InvariantCulture)} is no valid energy; set to {gameplay.energy.ToString(CultureInfo.InvariantCulture)}");
         }
 

@@ -275,6 +275,18 @@ public sealed class WorldMapArrivalTests : IDisposable
     }
 
     [Fact]
+    public void ARewardTakenOnAClockThatWasAheadDoesNotHoldTheNextOnesBack()
+    {
+        // taken on a clock set to 2100, the game now back on the right one
+        LastRewardOn(new DateTime(2100, 1, 1, 9, 0, 0));
+
+        Assert.False(WorldMapDailyReward.NeedToDisplay());
+        m_Fixture.now = m_Fixture.now.AddDays(1);
+        PersistentData.LastServerTime = m_Fixture.now;
+        Assert.True(WorldMapDailyReward.NeedToDisplay());
+    }
+
+    [Fact]
     public void TheTacticsSeedDoesNotTouchTheSharedGenerator()
     {
         GlobalRandom.InitState(99);
