@@ -108,6 +108,9 @@ public static class DesktopApp
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
+    /// <summary>The textures the window's renderer holds on the GPU now; none before the window opens.</summary>
+    public static IReadOnlyList<HeldTexture> HeldTextures() => Drawing.current is RaylibRenderer renderer ? renderer.heldTextures.ToList() : [];
+
     /// <summary>
     /// The clock of a run that ends in a picture: every frame lasts one frame of the target rate, and the real time, the
     /// millisecond tick count (from 0) and the date (from the next whole second) move with the frames. What the picture
