@@ -72,6 +72,7 @@ public static class DesktopApp
                 frames++;
                 if (sizeChangedAt > 0 && frames - sizeChangedAt == SettledFrames)
                     ReleaseWhatOtherSizesMade();
+                ReleasedPixels.GiveBackWhenSettled();
                 var last = frames >= options.frames;
                 // when closed by hand, one more frame is drawn to capture it
                 closing = last || Raylib.WindowShouldClose() || Engine.quitRequested;
