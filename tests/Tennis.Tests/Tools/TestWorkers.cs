@@ -88,11 +88,13 @@ internal sealed class WorkerRun
         IXunitTestCase? current = Next();
         while (current is not null)
         {
-            using var worker = new WorkerProcess(m_AssemblyPath, slot);
+            WorkerProcess? worker = null;
+            string? notStarted = null;
             int done = 0;
             bool began = false;
             try
             {
+                worker = new WorkerProcess(m_AssemblyPath, slot);
                 while (current is not null && RunOn(worker, current, out began))
                 {
                     done++;
@@ -101,13 +103,17 @@ internal sealed class WorkerRun
                 if (current is null)
                     worker.Finish();
             }
-            catch (Exception e) when (e is IOException or SocketException or InvalidOperationException or JsonException)
+            catch (Exception e) when (e is IOException or SocketException or InvalidOperationException or JsonException or System.ComponentModel.Win32Exception)
             {
-                worker.reason = e.Message;
+                if (worker is null)
+                    notStarted = e.Message;
+                else
+                    worker.reason = e.Message;
             }
+            string why = worker is null ? $"it did not start ({notStarted})" : current is null ? "" : worker.Ended();
+            worker?.Dispose();
             if (current is null)
                 break;
-            string why = worker.Ended();
             if (began || done == 0)
             {
                 FailUnfinished(current, began, why);
@@ -219,23 +225,45 @@ internal sealed class WorkerProcess : IDisposable
 
     public WorkerProcess(string assemblyPath, int slot)
     {
-        m_SocketPath = Path.Combine(Path.GetTempPath(), $"tennis-test-worker-{Guid.NewGuid():N}.sock");
+        // a socket's path has room for about a hundred characters: a long temporary folder gives way to /tmp
+        string folder = Path.GetTempPath().Length <= 60 ? Path.GetTempPath() : "/tmp";
+        m_SocketPath = Path.Combine(folder, $"tennis-test-worker-{Guid.NewGuid():N}.sock");
         m_Listener = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-        m_Listener.Bind(new UnixDomainSocketEndPoint(m_SocketPath));
-        m_Listener.Listen(1);
+        try
+        {
+            m_Listener.Bind(new UnixDomainSocketEndPoint(m_SocketPath));
+            m_Listener.Listen(1);
+        }
+        catch
+        {
+            m_Listener.Dispose();
+            throw;
+        }
         var start = new ProcessStartInfo(TestWorkers.DotnetHost(), [assemblyPath, TestWorkers.WorkerOption, m_SocketPath])
         {
             UseShellExecute = false,
             WorkingDirectory = Environment.CurrentDirectory,
         };
         start.Environment["TENNIS_TEST_WORKER_SLOT"] = slot.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        m_Process = Process.Start(start) ?? throw new InvalidOperationException("the test worker did not start");
-        Task<Socket> accepted = m_Listener.AcceptAsync();
-        if (!accepted.Wait(TimeSpan.FromMinutes(2)))
-            throw new InvalidOperationException("the test worker did not connect within two minutes");
-        var stream = new NetworkStream(accepted.Result, ownsSocket: true);
-        m_Reader = new StreamReader(stream, Encoding.UTF8);
-        m_Writer = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
+        try
+        {
+            m_Process = Process.Start(start) ?? throw new InvalidOperationException("the test worker did not start");
+            Task<Socket> accepted = m_Listener.AcceptAsync();
+            if (!accepted.Wait(TimeSpan.FromMinutes(2)))
+                throw new InvalidOperationException("the test worker did not connect within two minutes");
+            var stream = new NetworkStream(accepted.Result, ownsSocket: true);
+            m_Reader = new StreamReader(stream, Encoding.UTF8);
+            m_Writer = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
+        }
+        catch
+        {
+            if (m_Process is { HasExited: false })
+                m_Process.Kill(entireProcessTree: true);
+            m_Process?.Dispose();
+            m_Listener.Dispose();
+            File.Delete(m_SocketPath);
+            throw;
+        }
     }
 
     /// <summary>What ended the worker early, when something did.</summary>
