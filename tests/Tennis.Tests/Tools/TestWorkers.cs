@@ -10,10 +10,11 @@ namespace Tennis.Tests.Tools;
 
 /// <summary>
 /// Runs an assembly's tests side by side in worker processes. The game's state is process-wide, so the tests of one
-/// process take turns as before; the test host hands its test cases out one at a time to a few workers (this
-/// assembly started again with "--test-worker"), each running what it is given on xunit's own runner, and reports
-/// their results as its own. A run of a single class (a filter, the crawl's share) stays in the test host, and so does
-/// every run when TENNIS_TEST_WORKERS is 1; by default there are half as many workers as the processor has cores.
+/// process take turns as before; the test host hands each test class to a worker process of its own (this assembly
+/// started again with "--test-worker"), a few at a time, which runs the class's test cases one by one on xunit's own
+/// runner, and reports their results as its own. A run of a single class (a filter, the crawl's share) stays in the
+/// test host, and so does every run when TENNIS_TEST_WORKERS is 1; by default there are half as many workers as the
+/// processor has cores.
 /// </summary>
 public sealed class WorkerTestFramework : XunitTestFramework
 {
@@ -46,7 +47,7 @@ internal sealed class WorkerExecutor : XunitTestFrameworkExecutor
 internal sealed class WorkerRun
 {
     private readonly List<IXunitTestCase> m_Cases;
-    private readonly Queue<IXunitTestCase> m_Queue;
+    private readonly Queue<Queue<IXunitTestCase>> m_Classes;
     private readonly ITestAssembly m_Assembly;
     private readonly IMessageSink m_Sink;
     private readonly string m_AssemblyPath;
@@ -58,7 +59,12 @@ internal sealed class WorkerRun
     public WorkerRun(List<IXunitTestCase> cases, ITestAssembly assembly, IMessageSink sink, string assemblyPath)
     {
         m_Cases = cases;
-        m_Queue = new Queue<IXunitTestCase>(cases);
+        // the classes with the most tests first, so that the last to start are short; a class's tests in the order
+        // xunit's runner gives them (its default order, then method by method), as a run of that class has them
+        var orderer = new DefaultTestCaseOrderer(new TestWorkers.NullMessageSink());
+        m_Classes = new Queue<Queue<IXunitTestCase>>(cases.GroupBy(c => c.TestMethod.TestClass.Class.Name)
+            .OrderByDescending(g => g.Count())
+            .Select(g => new Queue<IXunitTestCase>(orderer.OrderTestCases(g).GroupBy(c => c.TestMethod.Method.Name).SelectMany(m => m))));
         m_Assembly = assembly;
         m_Sink = sink;
         m_AssemblyPath = assemblyPath;
@@ -80,52 +86,62 @@ internal sealed class WorkerRun
     }
 
     /// <summary>
-    /// One worker slot: a worker process takes test cases until none is left. One that ends during a test fails that
-    /// test and is replaced; a test it never began goes to the next worker (unless no test began on that one either).
+    /// One worker slot: each class is run by a worker process of its own, as a run filtered to that class would run it,
+    /// so no class depends on what another left in the process. A worker that ends during a test fails that test and
+    /// the class goes on in a new one; a test it never began goes to the new one too (unless no test began on it).
     /// </summary>
     private void Work(int slot)
     {
-        IXunitTestCase? current = Next();
-        while (current is not null)
+        while (NextClass() is { } tests)
         {
-            WorkerProcess? worker = null;
-            string? notStarted = null;
-            int done = 0;
-            bool began = false;
-            try
+            IXunitTestCase? current = Next(tests);
+            while (current is not null)
             {
-                worker = new WorkerProcess(m_AssemblyPath, slot);
-                while (current is not null && RunOn(worker, current, out began))
+                WorkerProcess? worker = null;
+                string? notStarted = null;
+                int done = 0;
+                bool began = false;
+                try
                 {
-                    done++;
-                    current = Next();
+                    worker = new WorkerProcess(m_AssemblyPath, slot);
+                    while (current is not null && RunOn(worker, current, out began))
+                    {
+                        done++;
+                        current = Next(tests);
+                    }
+                    if (current is null)
+                        worker.Finish();
                 }
+                catch (Exception e) when (e is IOException or SocketException or InvalidOperationException or JsonException or System.ComponentModel.Win32Exception)
+                {
+                    if (worker is null)
+                        notStarted = e.Message;
+                    else
+                        worker.reason = e.Message;
+                }
+                string why = worker is null ? $"it did not start ({notStarted})" : current is null ? "" : worker.Ended();
+                worker?.Dispose();
                 if (current is null)
-                    worker.Finish();
-            }
-            catch (Exception e) when (e is IOException or SocketException or InvalidOperationException or JsonException or System.ComponentModel.Win32Exception)
-            {
-                if (worker is null)
-                    notStarted = e.Message;
-                else
-                    worker.reason = e.Message;
-            }
-            string why = worker is null ? $"it did not start ({notStarted})" : current is null ? "" : worker.Ended();
-            worker?.Dispose();
-            if (current is null)
-                break;
-            if (began || done == 0)
-            {
-                FailUnfinished(current, began, why);
-                current = Next();
+                    break;
+                if (began || done == 0)
+                {
+                    FailUnfinished(current, began, why);
+                    current = Next(tests);
+                }
             }
         }
     }
 
-    private IXunitTestCase? Next()
+    private Queue<IXunitTestCase>? NextClass()
     {
         lock (m_Lock)
-            return m_Cancelled || m_Queue.Count == 0 ? null : m_Queue.Dequeue();
+            return m_Cancelled || m_Classes.Count == 0 ? null : m_Classes.Dequeue();
+    }
+
+    private IXunitTestCase? Next(Queue<IXunitTestCase> tests)
+    {
+        lock (m_Lock)
+            return m_Cancelled || tests.Count == 0 ? null : tests.Dequeue();
     }
 
     /// <summary>Runs one test case on the worker and passes its messages on; false when the worker ended before its end.</summary>
@@ -425,7 +441,7 @@ public static class TestWorkers
         public void Dispose() => finished.Dispose();
     }
 
-    private sealed class NullMessageSink : LongLivedMarshalByRefObject, IMessageSink
+    internal sealed class NullMessageSink : LongLivedMarshalByRefObject, IMessageSink
     {
         public bool OnMessage(IMessageSinkMessage message) => true;
     }
