@@ -72,6 +72,7 @@ public static class DesktopApp
                 frames++;
                 if (sizeChangedAt > 0 && frames - sizeChangedAt == SettledFrames)
                     ReleaseWhatOtherSizesMade();
+                ReleasedPixels.GiveBackWhenSettled();
                 var last = frames >= options.frames;
                 // when closed by hand, one more frame is drawn to capture it
                 closing = last || Raylib.WindowShouldClose() || Engine.quitRequested;
@@ -107,6 +108,9 @@ public static class DesktopApp
         Font.ReleaseGlyphs();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
+
+    /// <summary>The textures the window's renderer holds on the GPU now; none before the window opens.</summary>
+    public static IReadOnlyList<HeldTexture> HeldTextures() => Drawing.current is RaylibRenderer renderer ? renderer.heldTextures.ToList() : [];
 
     /// <summary>
     /// The clock of a run that ends in a picture: every frame lasts one frame of the target rate, and the real time, the

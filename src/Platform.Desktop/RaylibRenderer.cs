@@ -150,6 +150,8 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
 
     public void ReleaseTexture(Platform.Texture2D texture) => m_Textures.Release(texture);
 
+    public IEnumerable<HeldTexture> heldTextures => m_Textures.held;
+
     public void Dispose()
     {
         m_Mask.Dispose();

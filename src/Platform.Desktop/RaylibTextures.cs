@@ -60,6 +60,10 @@ internal sealed class RaylibTextures : IDisposable
         return entry.target;
     }
 
+    /// <summary>Every texture the GPU holds now, with its size and whether its pixels are also in managed memory.</summary>
+    public IEnumerable<HeldTexture> held =>
+        m_Entries.Select(e => new HeldTexture(e.Key.name, e.Value.width, e.Value.height, e.Value.isTarget, e.Key.holdsPixels));
+
     public void Release(Platform.Texture2D texture)
     {
         if (!m_Entries.Remove(texture, out Entry? entry))
@@ -105,4 +109,10 @@ internal sealed class RaylibTextures : IDisposable
         else
             Raylib.UnloadTexture(entry.texture);
     }
+}
+
+/// <summary>A texture as the GPU holds it: four bytes a pixel there, and as many again when its pixels are kept in managed memory.</summary>
+public readonly record struct HeldTexture(string name, int width, int height, bool isTarget, bool pixelsHeld)
+{
+    public long bytes => 4L * width * height;
 }

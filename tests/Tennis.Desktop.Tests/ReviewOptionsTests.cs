@@ -17,7 +17,7 @@ public sealed class ReviewOptionsTests : IDisposable
     [Fact]
     public void ReviewOptionsAreTakenOutAndTheOthersKeptInOrder()
     {
-        string[] args = ["--frames", "60", "--data", "review", "--new-career", "-12", "--week", "3:20", "--route", "/home#ranking", "--log-controls", "--screenshot", "x.png"];
+        string[] args = ["--frames", "60", "--data", "review", "--new-career", "-12", "--week", "3:20", "--route", "/home#ranking", "--log-controls", "--memory-report", "--screenshot", "x.png"];
 
         Assert.True(ReviewOptions.TryTake(args, out string[] rest, out ReviewOptions options, out string error), error);
 
@@ -27,6 +27,7 @@ public sealed class ReviewOptionsTests : IDisposable
         Assert.Equal(new SeasonTime(3, 20), options.week);
         Assert.Equal("/home#ranking", options.route);
         Assert.True(options.logControls);
+        Assert.True(options.memoryReport);
     }
 
     [Fact]

@@ -159,8 +159,10 @@ public class Texture2D : EngineObject
     /// <summary>Lets the pixels go when the renderer holds them at this version and the art can draw them again.</summary>
     public void ReleasePixels()
     {
-        if (m_Redraw is not null && m_HeldVersion == version)
-            m_Pixels = null;
+        if (m_Redraw is null || m_HeldVersion != version || m_Pixels is null)
+            return;
+        ReleasedPixels.Note(m_Pixels.Length);
+        m_Pixels = null;
     }
 
     private byte[] Redrawn()

@@ -19,8 +19,9 @@ namespace Tennis.Desktop;
 /// with the skills of a player of that rank: the season finals let in only their qualifiers.</param>
 /// <param name="liveEvents">A folder of live-event configuration standing in for the live-event server (<c>--live-events DIR</c>).</param>
 /// <param name="logControls">Log the controls a tap reaches each time they change (<c>--log-controls</c>), for scripts that drive the window.</param>
+/// <param name="memoryReport">Print the resident memory at home and its parts, then leave (<c>--memory-report</c>).</param>
 public sealed record ReviewOptions(string? dataFolder, int? newCareerSeed, SeasonTime? week, string? route, int? rounds = null, string? liveEvents = null,
-    bool logControls = false, int? rank = null)
+    bool logControls = false, int? rank = null, bool memoryReport = false)
 {
     /// <summary>Each option with what it does, as the help lists them.</summary>
     public static readonly (string option, string meaning)[] helpLines =
@@ -33,6 +34,7 @@ public sealed record ReviewOptions(string? dataFolder, int? newCareerSeed, Seaso
         ("--rank N", "put that career's player at rank N, with the skills of that rank, once played to his week"),
         ("--live-events DIR", "read the live events from the configuration files of DIR instead of the live-event server"),
         ("--log-controls", "log the centre and rectangle of every control a tap reaches, each time they change"),
+        ("--memory-report", "once home has shown and settled, print the resident memory and its parts, then leave"),
     ];
 
     public static string Usage => "Review options: " + string.Join(", ", helpLines.Select(o => $"{o.option} ({o.meaning})"));
@@ -82,6 +84,9 @@ public sealed record ReviewOptions(string? dataFolder, int? newCareerSeed, Seaso
                     break;
                 case "--log-controls":
                     options = options with { logControls = true };
+                    break;
+                case "--memory-report":
+                    options = options with { memoryReport = true };
                     break;
                 case "--data" or "--new-career" or "--week" or "--route" or "--rounds" or "--rank" or "--live-events":
                     error = $"{args[i]} needs a value: {args[i] switch { "--data" => "a folder", "--new-career" => "a whole number seed", "--week" => $"SEASON:WEEK, a season from 1 and a week from 1 to {ReviewCareer.MaxWeek}", "--rounds" => "a number of rounds from 0", "--rank" => "a place of the ranking from 1", "--live-events" => "a folder", _ => "a URL starting with / or #" }}.";
@@ -152,14 +157,16 @@ public sealed record ReviewOptions(string? dataFolder, int? newCareerSeed, Seaso
         return ReviewCareer.Write(seed, week ?? SeasonTime.Origin, SaveId, rounds, rank);
     }
 
-    /// <summary>The game's boot, followed by the route's dispatch and the controls' log when asked for.</summary>
-    public Action Wrap(Action boot) => route is null && !logControls ? boot : () =>
+    /// <summary>The game's boot, followed by the route's dispatch, the controls' log and the memory report when asked for.</summary>
+    public Action Wrap(Action boot) => route is null && !logControls && !memoryReport ? boot : () =>
     {
         boot();
         if (route is { } url)
             ReviewRoute.Watch(url, newCareerSeed);
         if (logControls)
             ControlsLog.Begin();
+        if (memoryReport)
+            MemoryReport.Begin();
     };
 
     private static bool TryParseWeek(string? value, out SeasonTime week)
