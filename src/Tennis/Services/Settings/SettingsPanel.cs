@@ -293,12 +293,20 @@ public sealed partial class SettingsPanel : Component, IUpdatable
 
     private float m_FittedPage;
 
-    /// <summary>The frame holds the tab shown: the tabs over its page (the game options scroll past the frame's rows).</summary>
+    /// <summary>
+    /// The frame holds the tallest of the tabs, the tabs over its page (the game options scroll past the frame's rows):
+    /// one height whichever tab shows, so the tabs stay under the finger as it goes from one to the next.
+    /// </summary>
     public void Update()
     {
-        if (m_Frame is null || Array.FindIndex(m_TabContents, p => p is { activeSelf: true }) is not (>= 0 and var shown))
+        if (m_Frame is null || !Array.Exists(m_TabContents, p => p is { activeSelf: true }))
             return;
-        float page = shown == 0 ? RowsHeight(PageRows) : StackHeight(m_TabContents[shown]!);
+        float page = RowsHeight(PageRows);
+        for (int i = 1; i < m_TabContents.Length; i++)
+        {
+            if (m_TabContents[i] is { } tab)
+                page = MathF.Max(page, StackHeight(tab));
+        }
         if (page == m_FittedPage)
             return;
         m_FittedPage = page;
