@@ -294,24 +294,34 @@ public sealed partial class SettingsPanel : Component, IUpdatable
     private float m_FittedPage;
 
     /// <summary>
-    /// The frame holds the tallest of the tabs, the tabs over its page (the game options scroll past the frame's rows):
-    /// one height whichever tab shows, so the tabs stay under the finger as it goes from one to the next.
+    /// The frame holds the tab shown: the tabs over its page (the game options scroll past the frame's rows). Its top
+    /// stays where the tallest tab's would be, so the tabs stand under the finger as it goes from one to the next; a
+    /// shorter tab ends higher.
     /// </summary>
     public void Update()
     {
-        if (m_Frame is null || !Array.Exists(m_TabContents, p => p is { activeSelf: true }))
+        if (m_Frame is null || Array.FindIndex(m_TabContents, p => p is { activeSelf: true }) is not (>= 0 and var shown))
             return;
-        float page = RowsHeight(PageRows);
-        for (int i = 1; i < m_TabContents.Length; i++)
-        {
-            if (m_TabContents[i] is { } tab)
-                page = MathF.Max(page, StackHeight(tab));
-        }
+        float page = PageHeight(shown);
         if (page == m_FittedPage)
             return;
         m_FittedPage = page;
+        float tallest = page;
+        for (int i = 0; i < m_TabContents.Length; i++)
+            tallest = MathF.Max(tallest, PageHeight(i));
         m_Frame.FitContent(Theme.RowSmall + Theme.Gutter + page);
+        if (m_Frame.content.gameObject.parent?.GetComponent<RectTransform>() is { } frame)
+        {
+            m_FrameY ??= frame.anchoredPosition.Y;
+            float drop = KitPopup.FrameHeightFor(Theme.RowSmall + Theme.Gutter + tallest) - KitPopup.FrameHeightFor(Theme.RowSmall + Theme.Gutter + page);
+            frame.anchoredPosition = new Vector2(frame.anchoredPosition.X, m_FrameY.Value + (1f - frame.pivot.Y) * drop);
+        }
     }
+
+    // the frame's place for the tallest tab
+    private float? m_FrameY;
+
+    private float PageHeight(int tab) => tab == 0 ? RowsHeight(PageRows) : m_TabContents[tab] is { } page ? StackHeight(page) : 0f;
 
     // a stacked page's height: its shown sections and the gaps between them
     private static float StackHeight(GameObject page)
