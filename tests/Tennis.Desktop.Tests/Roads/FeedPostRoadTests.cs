@@ -132,4 +132,30 @@ public sealed class FeedPostRoadTests
             Assert.False(mark.Overlaps(RectOf(card, text)), mark + " over the post's " + text + " " + RectOf(card, text));
         Assert.True(TournamentWalk.CloseTheFeed(road));
     }
+
+    /// <summary>The feed closed over the draw gives the draw back at once: no dim stays, and Play takes the next tap.</summary>
+    [Fact]
+    public void TheDrawTakesTapsAsSoonAsTheFeedOverItIsClosed()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        Game.currentGameState!.playerProfileDB.player!.gameplay.energy = 100f;
+        CareerRoads.ToTheBracket(road, "Antalya");
+        while (TournamentWalk.CloseTheFeed(road))
+            road.Step(Road.SettleFrames);
+        DataModel.Tournament tournament = Tournaments.GetActiveTournament(DataModel.Tournament.TournamentType.Normal, Game.currentGameState)!;
+        DataModel.PlayerProfile next = PlayerHelpers.GetNextOpponentProfile(tournament)!;
+        // the burst after a match, by the next opponent and the fans
+        ZazededManager feed = GameObject.FindAnyObjectByType<ZazededManager>()!;
+        feed.DisplayTweets(feed.GenerateTweets([ZazededManager.NextOpponentAuthor], PlayerHelpers.GetCurrentPlayerRank(), next.gameplay.rank, 1,
+            new MatchStatusHelpers.MatchStatus(), null, next), false);
+        road.WaitUntil(() => GameObject.FindObjectsByType<TweetInstanceview>().Any(p => p.gameObject.activeInHierarchy), "the feed's post");
+        road.Step(Road.SettleFrames);
+        Assert.False(road.CanTap("Play"), "Play under the feed");
+
+        Assert.True(TournamentWalk.CloseTheFeed(road));
+        road.Step(10);
+        Assert.True(road.CanTap("Play"), "Play a moment after the feed closed: " + road.Blocker(road.Control("Play"), Road.ClickTarget));
+        road.Tap("Play");
+        road.WaitFor(MatchScreens.TournamentPlayRoute);
+    }
 }
