@@ -22,4 +22,27 @@ public sealed class UnlockBannerRoadTests
             || road.route.StartsWith(NotificationPopupInstanciator.TrainingRoute, StringComparison.Ordinal), "the banner's screen");
         Assert.StartsWith(NotificationPopupInstanciator.StaffRoute, road.route, StringComparison.Ordinal);
     }
+
+    /// <summary>
+    /// A late tap on the banner's See, as the banner leaves by itself, opens nothing: the season line coming back up
+    /// under the finger does not take it.
+    /// </summary>
+    [Fact]
+    public void ALateTapOnTheLeavingBannersSeeOpensNothing()
+    {
+        using Road road = Road.Boot(width: 540, height: 960);
+        TutorialEnd.Reach(road);
+        NotificationPopupView banner = GameObject.FindObjectsByType<NotificationPopupView>().Single();
+        road.WaitUntil(() => banner.isShown, "the coach's banner");
+        road.WaitUntil(() => !banner.isShown, "the banner gone by itself", 60 * 30);
+        // the line has come back up by the time the finger, aimed at See, comes down
+        road.Step((int)((Theme.ScreenChangeSeconds + 0.2f) * 60f));
+        road.TapAt(new System.Numerics.Vector2(455f, 143f));
+        road.Step(Road.SettleFrames);
+        Assert.Equal("/home", road.route);
+        // a moment later the line takes taps again
+        road.Step(Road.SettleFrames);
+        Assert.True(Road.ClickTargetAt(new System.Numerics.Vector2(455f, 143f)) is { } line && Road.PathOf(line).Contains("SeasonLine", StringComparison.Ordinal),
+            Road.PathOf(Road.ClickTargetAt(new System.Numerics.Vector2(455f, 143f))));
+    }
 }
