@@ -55,7 +55,7 @@ public sealed class TopBannerTests
         road.WaitUntil(() => Shown is not null, "the first banner");
         Assert.Equal("New Serve training unlocked!", Shown);
         road.WaitUntil(() => Shown?.Contains("join", StringComparison.Ordinal) == true, "the coach's banner", 600);
-        Assert.Equal("Marc Delorme can now join your team!", Shown);
+        Assert.Equal("Marc Delorme has joined your team!", Shown);
         road.WaitUntil(() => Shown is null, "the banners gone", 600);
 
         // neither comes back, on this run or the next: their saved flags are cleared

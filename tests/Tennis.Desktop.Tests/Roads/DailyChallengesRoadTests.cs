@@ -69,4 +69,23 @@ public sealed class DailyChallengesRoadTests
             SystemClock.Set(null);
         }
     }
+
+    /// <summary>
+    /// The week before Practice unlocks, the challenges drawn are ones the player can do: no "Practice day" while the
+    /// map has no Practice button, whatever the career drew.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(11)]
+    public void NoPracticeChallengeIsDrawnBeforePracticeUnlocks(int seed)
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(1, 3), seed: seed);
+        road.Step(Road.SettleFrames);
+        Assert.False(road.Shows(ShellText.Get("ID_NAV_PRACTICE")), "the Practice button in week 3");
+        DailyChallengesStrip strip = GameObject.FindAnyObjectByType<DailyChallengesStrip>()!;
+        List<string> titles = [.. strip.widgets.Where(w => w.gameObject.activeInHierarchy).Select(w => w.gameObject.Find("Title")!.GetComponent<Text>()!.text)];
+        Assert.NotEmpty(titles);
+        Assert.DoesNotContain(ShellText.Get("ID_ACHIEVEMENT_DAILY_PRACTICE_TITLE"), titles);
+    }
 }

@@ -92,20 +92,7 @@ public sealed class FeedPostRoadTests
     public void TheNextOpponentsPostShowsTheFaceOfHisPreMatch()
     {
         using Road road = CareerRoads.Home(new SeasonTime(2, 10));
-        Game.currentGameState!.playerProfileDB.player!.gameplay.energy = 100f;
-        CareerRoads.ToTheBracket(road, "Antalya");
-        while (TournamentWalk.CloseTheFeed(road))
-            road.Step(Road.SettleFrames);
-        DataModel.Tournament tournament = Tournaments.GetActiveTournament(DataModel.Tournament.TournamentType.Normal, Game.currentGameState)!;
-        DataModel.PlayerProfile next = PlayerHelpers.GetNextOpponentProfile(tournament)!;
-
-        // the burst after a match, by the next opponent alone
-        ZazededManager feed = GameObject.FindAnyObjectByType<ZazededManager>()!;
-        feed.DisplayTweets(feed.GenerateTweets([ZazededManager.NextOpponentAuthor], PlayerHelpers.GetCurrentPlayerRank(), next.gameplay.rank, 1,
-            new MatchStatusHelpers.MatchStatus(), null, next), false);
-        TweetInstanceview? post = null;
-        road.WaitUntil(() => (post = GameObject.FindObjectsByType<TweetInstanceview>().FirstOrDefault(p => p.gameObject.activeInHierarchy
-            && ReferenceEquals(p.value?.playerProfile, next))) is not null, "the next opponent's post");
+        (TweetInstanceview post, DataModel.PlayerProfile next) = TheNextOpponentsPostOverTheDraw(road);
         road.Step(Road.SettleFrames);
         Assert.True(post!.portraitHolder!.activeInHierarchy, "the composed portrait");
         string[] inTheFeed = FaceOf(post.portraitCreation!);
@@ -131,5 +118,39 @@ public sealed class FeedPostRoadTests
         foreach (string text in new[] { "Name", "Handle", "Text" })
             Assert.False(mark.Overlaps(RectOf(card, text)), mark + " over the post's " + text + " " + RectOf(card, text));
         Assert.True(TournamentWalk.CloseTheFeed(road));
+    }
+
+    /// <summary>The feed closed over the draw gives the draw back at once: no dim stays, and Play takes the next tap.</summary>
+    [Fact]
+    public void TheDrawTakesTapsAsSoonAsTheFeedOverItIsClosed()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        TheNextOpponentsPostOverTheDraw(road);
+        road.Step(Road.SettleFrames);
+        Assert.False(road.CanTap("Play"), "Play under the feed");
+
+        Assert.True(TournamentWalk.CloseTheFeed(road));
+        road.Step(10);
+        Assert.True(road.CanTap("Play"), "Play a moment after the feed closed: " + road.Blocker(road.Control("Play"), Road.ClickTarget));
+        road.Tap("Play");
+        road.WaitFor(MatchScreens.TournamentPlayRoute);
+    }
+
+    // from the map, Antalya's draw with the burst after a match over it, by the next opponent alone: his post, and him
+    private static (TweetInstanceview post, DataModel.PlayerProfile next) TheNextOpponentsPostOverTheDraw(Road road)
+    {
+        Game.currentGameState!.playerProfileDB.player!.gameplay.energy = 100f;
+        CareerRoads.ToTheBracket(road, "Antalya");
+        while (TournamentWalk.CloseTheFeed(road))
+            road.Step(Road.SettleFrames);
+        DataModel.Tournament tournament = Tournaments.GetActiveTournament(DataModel.Tournament.TournamentType.Normal, Game.currentGameState)!;
+        DataModel.PlayerProfile next = PlayerHelpers.GetNextOpponentProfile(tournament)!;
+        ZazededManager feed = GameObject.FindAnyObjectByType<ZazededManager>()!;
+        feed.DisplayTweets(feed.GenerateTweets([ZazededManager.NextOpponentAuthor], PlayerHelpers.GetCurrentPlayerRank(), next.gameplay.rank, 1,
+            new MatchStatusHelpers.MatchStatus(), null, next), false);
+        TweetInstanceview? post = null;
+        road.WaitUntil(() => (post = GameObject.FindObjectsByType<TweetInstanceview>().FirstOrDefault(p => p.gameObject.activeInHierarchy
+            && ReferenceEquals(p.value?.playerProfile, next))) is not null, "the next opponent's post");
+        return (post!, next);
     }
 }

@@ -240,6 +240,18 @@ public sealed class Road : IDisposable
     public void TapWhereItShows(GameObject control) => m_Finger.ClickAt(CenterOf(control));
 
     /// <summary>
+    /// A tap at a point of a 540x960 window, from its top-left as a player measures it, scaled to this screen: what
+    /// takes it is the game's business.
+    /// </summary>
+    public void TapAt(Vector2 topLeft540) => m_Finger.ClickAt(At540(topLeft540));
+
+    /// <summary>What would take a click at a point of a 540x960 window (from its top-left), or null for nothing.</summary>
+    public static GameObject? ClickTargetAt(Vector2 topLeft540) => ClickTarget(TopHit(At540(topLeft540)));
+
+    private static Vector2 At540(Vector2 topLeft) =>
+        new(topLeft.X * DeviceInfo.screenWidth / 540f, DeviceInfo.screenHeight - topLeft.Y * DeviceInfo.screenHeight / 960f);
+
+    /// <summary>
     /// Presses on <paramref name="from"/>, moves to the centre of <paramref name="to"/> in <paramref name="frames"/>
     /// equal steps a frame apart, and lifts there.
     /// </summary>

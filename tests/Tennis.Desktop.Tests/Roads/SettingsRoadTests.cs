@@ -266,4 +266,36 @@ public sealed class SettingsRoadTests
         float gap = TextBlocks.GapUnder(title, caption);
         Assert.True(gap is >= 0f and <= Theme.Grid, $"{gap} between \"{title.text}\" and \"{caption.text}\"");
     }
+
+    /// <summary>
+    /// From the map of a real week, the settings' tabs stand still as the player goes from one to the next: a tap where
+    /// Support stood on one tab opens Support from every other, the popup keeping its height.
+    /// </summary>
+    [Fact]
+    public void TheTabsStandStillFromOneTabToTheNext()
+    {
+        using Road road = CareerRoads.Home(() =>
+        {
+            Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 5), ReviewOptions.SaveId));
+            AdsMediationManager.StoreConsentAnswer(false);
+        }, 540, 960);
+        road.Step(Road.SettleFrames);
+        GameObject gear = GameObject.FindObjectsByType<KitButton>().Select(b => b.gameObject).First(g => g.parent is { name: "Settings", parent.name: "SeasonLine" });
+        road.Tap(gear, "the settings gear");
+        road.WaitForControl("Game");
+        var at = new List<System.Numerics.Vector2>();
+        foreach (string tab in new[] { "Save", "Game", "Support", "Save" })
+        {
+            road.Tap(tab);
+            road.Step(Road.SettleFrames);
+            at.Add(Road.CenterOf(road.Control("Support")));
+        }
+        Assert.All(at, p => Assert.Equal(at[0], p));
+        // a tap where Support shows on the Game tab opens it
+        road.Tap("Game");
+        road.Step(Road.SettleFrames);
+        road.TapWhereItShows(road.Control("Support"));
+        road.Step(Road.SettleFrames);
+        Assert.True(road.Shows(ShellText.Get("ID_SETTINGS_DATA_PRIVACY")), "the Support tab");
+    }
 }

@@ -41,4 +41,19 @@ public sealed class TournamentHeaderRoadTests
         road.Tap("Continue");
         road.WaitFor("/endofweek");
     }
+
+    /// <summary>A tournament's first match names its round in the match's header as the bracket's column does.</summary>
+    [Fact]
+    public void TheMatchsHeaderNamesTheRoundAsTheBracketDoes()
+    {
+        using Road road = MatchEnergyRoadTests.BootAtWeek30();
+        CareerRoads.ToKasselsPreMatch(road);
+        int rounds = Tournaments.GetActiveTournament()!.definition!.turnCount;
+        road.WaitForControl("Play the match");
+        road.Tap("Play the match");
+        road.WaitUntil(() => GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is { runner.isRunning: true }, "the match started");
+        road.Step(Road.SettleFrames);
+        Assert.True(road.Shows(I18N.GetFormat($"ID_TOURNAMENT_ROUNDNAME_{rounds}_1")!), "the first round named in the header");
+        Assert.False(road.Shows("Round 1"), "the header's round by its number");
+    }
 }

@@ -79,4 +79,29 @@ public sealed class TrainingPreviewRoadTests
         Assert.True(road.Shows(age.text));
         road.Tap("Close");
     }
+
+    /// <summary>
+    /// After the tutorial a first-level training's small gain still shows: Focus previews the tennis level with as many
+    /// decimals as its gain needs, never "+0.0", on the popup and the header alike.
+    /// </summary>
+    [Fact]
+    public void AFirstLevelTrainingsSmallGainShowsAfterTheTutorial()
+    {
+        using Road road = TutorialEnd.Boot(540, 960);
+        TournamentWalk.TapPastAChanceCover(road, MainMenuAppFlowView.NAVBUTTON_TRAINING);
+        road.WaitUntil(() => road.route.StartsWith("/home", StringComparison.Ordinal) && GameObject.FindObjectsByType<TrainingAppFlowView>().Single().gameObject.activeInHierarchy, "the trainings");
+        road.Step(Road.SettleFrames);
+        road.Tap("Mental");
+        road.WaitUntil(() => GameObject.FindObjectsByType<TrainingAppFlowView>().Single().m_DisplayedCategory == DataModel.TrainingCategory.Mental, "the mental trainings");
+        road.Step(Road.SettleFrames);
+        OpenTheDetailsOf(road, "ID_TRAINING_FOCUS");
+        Match popup = Regex.Match(PreviewLine(), @"^Tennis level (\d+\.\d+) → (\d+\.\d+) \(\+(\d\.\d+)\)$");
+        Assert.True(popup.Success, PreviewLine());
+        double Value(int group) => double.Parse(popup.Groups[group].Value, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.True(Value(3) > 0, PreviewLine());
+        Assert.Equal(Value(2) - Value(1), Value(3), 3);
+        TrainingAppFlowView screen = GameObject.FindObjectsByType<TrainingAppFlowView>().Single();
+        Assert.Equal("+" + popup.Groups[3].Value, screen.tennisLevelPreviewTransform!.gameObject.GetComponentsInChildren<Text>().Single(t => t.gameObject.name == "Delta").text);
+        road.Tap("Close");
+    }
 }

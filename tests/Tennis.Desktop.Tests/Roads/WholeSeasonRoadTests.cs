@@ -9,7 +9,8 @@ namespace Tennis.Desktop.Tests.Roads;
 /// <summary>
 /// A new player's whole first season by taps, from the first launch: the tutorial, then every week's tournament
 /// entered from the map and played with cards, each end of week with its chest opened, the season's end, and the next
-/// season's first week. At each week every tab of the navigation bar answers and the log holds no error line.
+/// season's first week. At each week every tab of the navigation bar answers and the log holds no error line; the
+/// season logs no warning but for the machine's own state.
 /// </summary>
 public sealed class WholeSeasonRoadTests(ITestOutputHelper output)
 {
@@ -58,10 +59,11 @@ public sealed class WholeSeasonRoadTests(ITestOutputHelper output)
             NavigationTabs.EachAnswers(road);
             SeasonTurnRoadTests.PlayTheWeek(road, () => TournamentWalk.AnswerTheEnergyPopup(road, Note));
             Assert.Empty(log!.Messages(LogLevel.Error));
-            // the warnings of the season, each with its count; offline, the time server's silence is no warning
+            // the warnings of the season, each with its count: a normal season logs none but for the machine's own
+            // state (no sound device; offline, the time server's silence is no warning either)
             foreach (IGrouping<string, string> warning in log.Messages(LogLevel.Warning).GroupBy(w => w.Length > 90 ? w[..90] : w).OrderByDescending(g => g.Count()))
                 output.WriteLine($"warning x{warning.Count()}: {warning.Key}");
-            Assert.DoesNotContain(log.Messages(LogLevel.Warning), w => w.StartsWith("UpdateLastServerTime>", StringComparison.Ordinal));
+            Assert.Empty(log.Messages(LogLevel.Warning).Where(w => !MachineStateWarnings.Any(w.StartsWith)).Distinct());
         }
         finally
         {
@@ -70,6 +72,9 @@ public sealed class WholeSeasonRoadTests(ITestOutputHelper output)
                 output.WriteLine(line);
         }
     }
+
+    /// <summary>The warnings that tell the machine's state, not the game's: a machine without a sound device.</summary>
+    private static readonly string[] MachineStateWarnings = ["RaylibAudioBackend> no sound device"];
 
     // what the road did, as it goes: in the test's output, and on the console at once ("road> "), so that a run cut
     // short still says which week it reached

@@ -59,4 +59,34 @@ public sealed class WorldMapButtonsRoadTests
             road.Dispose();
         }
     }
+
+    /// <summary>
+    /// The game closed in the first week's second match and started again: the map under the match-in-progress popup
+    /// draws none of the buttons the first week has not unlocked (Practice, the club, the hall of fame).
+    /// </summary>
+    [Fact]
+    public void TheMapUnderTheMatchInProgressPopupDrawsNoLockedButton()
+    {
+        Road road = TutorialEnd.Boot(540, 960);
+        try
+        {
+            road.Step(Road.SettleFrames);
+            new TournamentWalk(road).WalkIntoAMatch("Monastir");
+            road.WaitUntil(AntiCheatMatchManager.HasMatchToLoad, "the match's first game recorded", 60 * 300);
+            road = road.Reboot();
+            road.WaitFor("/home/AntiCheatInMatchPopup");
+            WorldMapFlowView map = GameObject.FindAnyObjectByType<WorldMapFlowView>()!;
+            for (int frame = 0; frame < Road.SettleFrames; frame++)
+            {
+                road.Step();
+                Assert.False(map.m_GrindingButton!.activeInHierarchy, $"Practice drawn at frame {frame}");
+                Assert.False(map.m_TennisClubButton!.gameObject.activeInHierarchy, $"the club drawn at frame {frame}");
+                Assert.False(map.m_HallOfFameButton!.activeInHierarchy, $"the hall of fame drawn at frame {frame}");
+            }
+        }
+        finally
+        {
+            road.Dispose();
+        }
+    }
 }

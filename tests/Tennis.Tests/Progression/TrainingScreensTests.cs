@@ -717,12 +717,14 @@ public sealed class TrainingScreensTests : IDisposable
     }
 
     // Serve's class is of level 1: two decimals from the level the details' configuration names for its type, one below
-    // it and for a type the configuration does not list; the difference is the one of the levels shown
+    // it and for a type the configuration does not list, with as many more as a gain too small for them needs; the
+    // difference is the one of the levels shown
     [Theory]
     [InlineData("ID_TRAINING_SERVE", 1, 41.26f, 41.31f, "Tennis level 41.26 → 41.31 (+0.05)")]
-    [InlineData("ID_TRAINING_SERVE", 2, 41.26f, 41.31f, "Tennis level 41.3 → 41.3 (+0.0)")]
+    [InlineData("ID_TRAINING_SERVE", 2, 41.26f, 41.31f, "Tennis level 41.26 → 41.31 (+0.05)")]
+    [InlineData("ID_TRAINING_SERVE", 2, 41.2504f, 41.2512f, "Tennis level 41.250 → 41.251 (+0.001)")]
     [InlineData("ID_TRAINING_SERVE", 2, 34.19f, 34.26f, "Tennis level 34.2 → 34.3 (+0.1)")]
-    [InlineData("ID_TRAINING_RETURN", 1, 41.26f, 41.31f, "Tennis level 41.3 → 41.3 (+0.0)")]
+    [InlineData("ID_TRAINING_RETURN", 1, 41.26f, 41.31f, "Tennis level 41.26 → 41.31 (+0.05)")]
     public void TheTennisLevelPreviewShowsTheDecimalsTheDetailsAskForTheClassesLevel(string listedType, int twoDecimalsFrom, float before, float after, string line)
     {
         TestTexts.RegisterEnglish(new() { ["ID_TRAINING_PREVIEW"] = "Tennis level {0} → {1} ({2})" });

@@ -304,13 +304,22 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         if (m_EnergyHint is null)
             return;
         m_EnergyHint.gameObject.SetActive(hinted);
-        m_EnergyHint.text = ShellText.Get("ID_BRACKET_ENERGY", EnergyBarView.Round(players.player?.gameplay?.energy ?? 0f));
         RectTransform hint = m_EnergyHint.rectTransform;
-        // as wide as its text, centred on the button, within the room the names leave
+        // centred on the button, within the room the names leave
         hint.anchorMin = hint.anchorMax = new Vector2(1f, above ? 1f : 0f);
         hint.pivot = new Vector2(0.5f, above ? 1f : 0f);
         hint.anchoredPosition = new Vector2(-HintAxis, above ? -Theme.Grid : Theme.Grid);
-        hint.sizeDelta = new Vector2(MathF.Min(MathF.Ceiling(m_EnergyHint.preferredWidth), HintRoom), HintHeight);
+        WriteEnergyHint(players.player?.gameplay?.energy ?? 0f);
+    }
+
+    // the hint reads the energy as the header does, as wide as its text; it follows the energy coming back
+    private void WriteEnergyHint(float energy)
+    {
+        string text = ShellText.Get("ID_BRACKET_ENERGY", EnergyBarView.Round(energy));
+        if (m_EnergyHint is null || m_EnergyHint.text == text)
+            return;
+        m_EnergyHint.text = text;
+        m_EnergyHint.rectTransform.sizeDelta = new Vector2(MathF.Min(MathF.Ceiling(m_EnergyHint.preferredWidth), HintRoom), HintHeight);
     }
 
     /// <summary>The play button's width, and its room from the right edge of the player's cell.</summary>
@@ -433,7 +442,9 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
             m_VictoryText.supportRichText = false;
             m_VictoryText.text = ShellText.Get(TournamentHeaderText.IsFinals(type) ? VictoryFinalsId : VictoryTournamentId, last);
         }
-        int prize = m_Tournament.GetEarning(m_PlayerProfileId, false)?.GetSoftCurrency() ?? 0;
+        // the coins his matches credited, after the staff's share, as their post-match screens showed them
+        int prize = m_Tournament.turns.SelectMany(turn => turn.matches)
+            .Sum(match => match.matchLog?.GetEarning(m_PlayerProfileId, false)?.GetSoftCurrency() ?? 0);
         m_VictoryPrize?.text = ShellText.Get("ID_ACHIEVEMENT_REWARD_SC", "+" + Numbers.Count(prize));
         m_VictoryPrize?.gameObject.parent!.SetActive(prize > 0);
         int points = _Ranking.RankingImpl.GetPointsForRound(Tournaments.GetTournamentCategoryConfiguration(definition), definition.turnCount, definition.turnCount, true);
@@ -682,6 +693,8 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
     public void Update()
     {
         UpdateState();
+        if (m_EnergyHint is { isActiveAndEnabled: true } && Game.currentGameState?.playerProfileDB?.player?.gameplay is { } gameplay)
+            WriteEnergyHint(gameplay.energy);
         // after the state's own scrolls, so that the headers stand over their columns in the frame drawn
         PinHeaders();
     }

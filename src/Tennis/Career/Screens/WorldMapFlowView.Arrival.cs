@@ -48,6 +48,9 @@ public sealed partial class WorldMapFlowView
         base.Show();
         if (AntiCheatMatchManager.HasMatchToLoad())
         {
+            // the map under the match-in-progress popup draws only the buttons the player has
+            ShowUnlockedButtons();
+            HallOfFameButtonManager();
             AchievementsManager.Instance.AllowAchievementNotifications();
             return;
         }

@@ -81,6 +81,12 @@ public sealed partial class BankManager
             return false;
         if (IsPricedInGame(product) && !CanPlayerBuy(product, profile))
         {
+            // a drink already owned is taken from its confirmation: that opens, and only its buy button asks for currency
+            if (!finalBuy && m_Screens != null && PurchaseView.IsDrink(product.productId) && PlayerHelpers.GetManagedPlayerProfileDB()?.inventory?.energyDrinkCount > 0)
+            {
+                ShowConfirmPopup(product, false);
+                return true;
+            }
             bool hard = product.productType == (int)BankProductType.BankHC;
             ShowNotEnoughCurrency(hard, GetBankScreenTriggerSource(product.productId, hard), MissingFor(product, profile));
             return false;

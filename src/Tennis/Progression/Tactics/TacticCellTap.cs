@@ -21,7 +21,11 @@ public sealed class TacticCellTap : Component, IPointerClickHandler
         if (eventData.dragging || GetComponent<RectTransform>() is not { } rect || UIHelpers.GetViewValue<TacticSlot?>(rect, null) is not { } slot)
             return;
         Tap(slot);
-        GetComponent<TacticSlotViewPastilleNew>()?.SetTacticSlotSeen();
+        // a card tapped in the hand has been seen as much as one tapped in the collection, which holds the badge
+        if (GetComponent<TacticSlotViewPastilleNew>() is { } badges)
+            badges.SetTacticSlotSeen();
+        else
+            TacticSlotViewPastilleNew.SetSeen(slot);
     }
 
     /// <summary>What a tap on the slot asks for; nothing for a hidden card or a bought empty slot.</summary>

@@ -37,9 +37,12 @@ public sealed class TacticSlotViewPastilleNew : ValueViewBase<TacticSlot?>
     private void OnPastilleChanged(bool _) => DoPerformUpdate();
 
     /// <summary>A tap on the card: an unlocked card's "new" badge is cleared.</summary>
-    public void SetTacticSlotSeen()
+    public void SetTacticSlotSeen() => SetSeen(m_Value);
+
+    /// <summary>The card of a slot tapped, in the collection or in the hand, has been seen: unlocked, it is new no more.</summary>
+    public static void SetSeen(TacticSlot? slot)
     {
-        if (m_Value?.tacticClass is { } tacticClass && PlayerHelpers.GetManagedPlayerProfile()?.inventory is { } inventory
+        if (slot?.tacticClass is { } tacticClass && PlayerHelpers.GetManagedPlayerProfile()?.inventory is { } inventory
             && inventory.IsUnlockedTacticClass(tacticClass, true))
             inventory.SetSeenTactic(TacticClass.Seen.SeenNew, tacticClass.tacticClassId);
     }

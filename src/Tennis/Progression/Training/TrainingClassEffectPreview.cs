@@ -43,6 +43,18 @@ public static class TrainingClassEffectPreview
         return from is { } level && trainingClass.level >= level ? 2 : 1;
     }
 
+    /// <summary>
+    /// The decimals a tennis level and its gain are shown with: the context's, and as many more as a gain too small for
+    /// them needs to show (up to <see cref="MostDecimals"/>), so that a gain never reads as none.
+    /// </summary>
+    public static int ShownDecimals(TrainingClassView trainingClass, DisplayDecimalContext context, float before, float after)
+    {
+        int decimals = GetDisplayDecimalDependingOnContext(trainingClass, context);
+        while (decimals < MostDecimals && after > before && MathF.Round(after, decimals) == MathF.Round(before, decimals))
+            decimals++;
+        return decimals;
+    }
+
     public readonly record struct Values(float current, float updated, float delta);
 
     /// <summary>The class's effect on the player; the tennis level comes from the popup's own preview.</summary>
@@ -89,10 +101,13 @@ public static class TrainingClassEffectPreview
     /// <summary>The tennis level's line, "Tennis level 34.2 → 34.3 (+0.1)", with the decimals of the context.</summary>
     public static string TennisLevelText(TrainingClassView trainingClass, float before, float after, DisplayDecimalContext context)
     {
-        int decimals = GetDisplayDecimalDependingOnContext(trainingClass, context);
+        int decimals = ShownDecimals(trainingClass, context, before, after);
         return ShellText.Get("ID_TRAINING_PREVIEW", TrainingDetailPopupAppFlowView.TennisLevelText(before, decimals),
             TrainingDetailPopupAppFlowView.TennisLevelText(after, decimals), TrainingDetailPopupAppFlowView.DeltaText(before, after, decimals));
     }
+
+    /// <summary>The most decimals a tennis level is shown with, for a gain too small for fewer.</summary>
+    public const int MostDecimals = 3;
 
     private static string OneDecimal(float value) => Numbers.Fixed(MathF.Round(value, 1), 1);
 }

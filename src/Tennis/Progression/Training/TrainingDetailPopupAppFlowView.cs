@@ -464,7 +464,8 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
     public void UpdateAndDisplayTennisLevelPreview(TrainingClassView trainingClass, PlayerView player, bool display)
     {
         (tennisLevelBefore, tennisLevelAfter) = TennisLevelPreview(player._source, trainingClass);
-        int decimals = TrainingClassEffectPreview.GetDisplayDecimalDependingOnContext(trainingClass, TrainingClassEffectPreview.DisplayDecimalContext.TrainingDetails);
+        int decimals = TrainingClassEffectPreview.ShownDecimals(trainingClass, TrainingClassEffectPreview.DisplayDecimalContext.TrainingDetails, tennisLevelBefore,
+            tennisLevelAfter);
         ShowPreviewOnScreen(tennisLevelBefore, tennisLevelAfter, decimals, display);
     }
 

@@ -106,7 +106,9 @@ public sealed class AdvertOverlayView : Component, IUpdatable
         if (showing)
         {
             m_Placement.text = m_Sdk.showing!.Value.placement;
-            m_Countdown.text = ShellText.Get("ID_ADS_OVERLAY_COUNTDOWN", (int)MathF.Ceiling(Math.Max(0f, m_Sdk.secondsLeft)));
+            // an interstitial rewards nothing: its countdown says only when it ends
+            m_Countdown.text = ShellText.Get(m_Sdk.showing.Value.interstitial ? "ID_ADS_OVERLAY_ENDS_IN" : "ID_ADS_OVERLAY_COUNTDOWN",
+                (int)MathF.Ceiling(Math.Max(0f, m_Sdk.secondsLeft)));
         }
         if (m_ConsentClose.activeSelf != ads.ConsentPopupClosable)
             m_ConsentClose.SetActive(ads.ConsentPopupClosable);

@@ -200,7 +200,15 @@ public sealed class NotificationPopupView : Component, IUpdatable
     public Action? m_OnDismissEnded;
     /// <summary>Called when the banner is taken away before its time because it may no longer show.</summary>
     public Action? m_OnCutShort;
+    /// <summary>Holds the banner's place a moment after it leaves by itself, for a tap meant for its button.</summary>
+    public LateTapGuard? m_LateTaps;
     private float m_ShownAt = -1f;
+
+    /// <summary>
+    /// How long after the banner leaves by itself a tap where it stood is taken for one meant for it, and ignored: the
+    /// screen's move back up and a finger's reaction time, so the line coming up under the finger opens nothing.
+    /// </summary>
+    public const float LateTapSeconds = Theme.ScreenChangeSeconds + 0.5f;
 
     /// <summary>
     /// The room the banner takes under the header, down to its bottom edge: a screen that makes room for it
@@ -253,6 +261,7 @@ public sealed class NotificationPopupView : Component, IUpdatable
             return;
         m_ShownAt = -1f;
         Dismiss();
+        m_LateTaps?.Hold(LateTapSeconds);
     }
 
     /// <summary>The banner's button: it leaves and opens the screen of what was unlocked.</summary>
@@ -284,6 +293,11 @@ public sealed class NotificationPopupView : Component, IUpdatable
         view.m_Button = Kit.PrimaryButton(UIBuilder.Rect(banner.gameObject, "Go").Place(new Vector2(1f, 0.5f), new Vector2(2f * Theme.RowSmall, Theme.RowSmall), new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 0.5f)).gameObject,
             ShellText.Get("ID_POPUP_UNLOCKED_SEE"), () => view.DismissNotification(view.m_Staff is not null ? NotificationPopupInstanciator.StaffRoute : NotificationPopupInstanciator.TrainingRoute), "Button");
         banner.gameObject.SetActive(false);
+        RectTransform guard = UIBuilder.Rect(root.gameObject, "LateTaps").Place(new Vector2(0.5f, 1f), new Vector2(1080f - 2f * Theme.Margin, SlotHeight - Theme.Grid),
+            new Vector2(0f, -(Theme.HeaderHeight + Theme.Grid)), new Vector2(0.5f, 1f));
+        guard.gameObject.AddComponent<InvisibleGraphic>();
+        view.m_LateTaps = guard.gameObject.AddComponent<LateTapGuard>();
+        guard.gameObject.SetActive(false);
         queue.m_Template = view;
         return queue;
     }

@@ -86,7 +86,7 @@ public sealed partial class PushNotificationManager
                 }
             }
             LocalPushNotificationDefinition definition = GetNotificationDefinitionById(id) ?? throw new InvalidOperationException("Cant find " + id);
-            InsertNotification(id, Now.AddSeconds(training.GetTrainingDurationRemaining()).Ticks, GetArgList(definition.argListFormat, training: training),
+            InsertNotification(id, Now.AddSeconds(training.GetTrainingDurationRemaining()).Ticks, GetArgList(definition.argListFormat, training: training.trainingClass),
                 offset, DrawVariant(random, definition.numFormats), definition.delayRestrictionType);
         }
     }
@@ -110,6 +110,8 @@ public sealed partial class PushNotificationManager
             DataModelView.StaffInstance member = sorted[i];
             string id = StaffDefinition;
             int offset = 0;
+            // the training this member's arrival unlocks, named by the notification that says so
+            DataModelView.TrainingClass? unlocked = null;
             if (member.staffClass is { } staffClass)
             {
                 List<DataModelView.StaffInstance> before = sorted.GetRange(0, i);
@@ -118,12 +120,13 @@ public sealed partial class PushNotificationManager
                     if (training.GetMissingRequirements(before) is [{ } missing] && missing.category == staffClass.category && missing.level == staffClass.level)
                     {
                         id = StaffUnlockTrainingDefinition;
+                        unlocked ??= training;
                         offset++;
                     }
                 }
             }
             LocalPushNotificationDefinition definition = GetNotificationDefinitionById(id) ?? throw new InvalidOperationException("Cant find " + id);
-            InsertNotification(id, Now.AddSeconds(member.GetNegoDurationRemaining()).Ticks, GetArgList(definition.argListFormat, staff: member.staffClass),
+            InsertNotification(id, Now.AddSeconds(member.GetNegoDurationRemaining()).Ticks, GetArgList(definition.argListFormat, unlocked, member.staffClass),
                 offset, DrawVariant(random, definition.numFormats), definition.delayRestrictionType);
         }
     }
@@ -346,7 +349,7 @@ public sealed partial class PushNotificationManager
 
     /// <summary>The text's arguments, one per key of the list (a space for a key that cannot be filled).</summary>
     /// <param name="name">The live-operations item's name key ("OfferName", "ChestName", "ChestCampaignName", "GiftName", "EventName", "DiscountName") and its text id.</param>
-    public static List<string> GetArgList(string? keys, DataModelView.TrainingInstance? training = null, DataModelView.StaffClass? staff = null,
+    public static List<string> GetArgList(string? keys, DataModelView.TrainingClass? training = null, DataModelView.StaffClass? staff = null,
         (string key, string? textId)? name = null)
     {
         var args = new List<string>();
@@ -360,7 +363,7 @@ public sealed partial class PushNotificationManager
                 continue;
             string? value = key switch
             {
-                "TrainingName" => training?.trainingClass is { } trainingClass ? Text(trainingClass.trainingTypeId) : null,
+                "TrainingName" => training is not null ? Text(training.trainingTypeId) : null,
                 "OfferName" or "ChestName" or "ChestCampaignName" or "GiftName" or "EventName" or "DiscountName" => name is { } item && item.key == key ? Text(item.textId) : null,
                 "PlayerName" => player is not null ? PlayerHelpers.GetFullName(player.personal, false) : null,
                 "PlayerShortName" => player is not null ? PlayerHelpers.GetFullShortName(player.personal, false) : null,
@@ -369,7 +372,7 @@ public sealed partial class PushNotificationManager
                 "PlayerAge" => player?.personal is { } personal ? personal.age.ToString(CultureInfo.InvariantCulture) : null,
                 "PlayerCountryCode" => player?.personal?.countryCode,
                 "PlayerCountryName" => player?.personal is { } personal ? Capitalised(Text("ID_COUNTRY_" + personal.countryCode)) : null,
-                "StaffName" => staff is not null ? Text(staff._source?.firstName) + " " + Text(staff._source?.lastName) + " " : null,
+                "StaffName" => staff is not null ? Text(staff._source?.firstName) + " " + Text(staff._source?.lastName) : null,
                 "StaffRole" => staff is not null ? Text("ID_STAFF_" + staff.category) : null,
                 "StaffCountry" => staff is not null ? Capitalised(Text("ID_COUNTRY_" + staff._source?.countryCode)) : null,
                 "TournamentName" => tournament?.tournamentClass is { } tournamentClass ? Capitalised(tournamentClass.name) : null,

@@ -60,6 +60,15 @@ public sealed partial class PushNotificationManager
     /// <summary>Once, after the save is loaded: copies the definitions, cancels what a previous run left, asks the permission.</summary>
     public void Initialize()
     {
+        // the engine started again (a new boot in the same process) has dropped its pause listeners: they are put back,
+        // once each
+        if (m_Listening)
+        {
+            ApplicationPause.RemovePauseListener(OnApplicationPause);
+            ApplicationPause.RemoveQuitListener(OnApplicationQuit);
+            ApplicationPause.AddPauseListener(OnApplicationPause);
+            ApplicationPause.AddQuitListener(OnApplicationQuit);
+        }
         if (m_Initialized)
             return;
         var serializer = new ProtoSerializer();

@@ -293,17 +293,35 @@ public sealed partial class SettingsPanel : Component, IUpdatable
 
     private float m_FittedPage;
 
-    /// <summary>The frame holds the tab shown: the tabs over its page (the game options scroll past the frame's rows).</summary>
+    /// <summary>
+    /// The frame holds the tab shown: the tabs over its page (the game options scroll past the frame's rows). Its top
+    /// stays where the tallest tab's would be, so the tabs stand under the finger as it goes from one to the next; a
+    /// shorter tab ends higher.
+    /// </summary>
     public void Update()
     {
         if (m_Frame is null || Array.FindIndex(m_TabContents, p => p is { activeSelf: true }) is not (>= 0 and var shown))
             return;
-        float page = shown == 0 ? RowsHeight(PageRows) : StackHeight(m_TabContents[shown]!);
+        float page = PageHeight(shown);
         if (page == m_FittedPage)
             return;
         m_FittedPage = page;
+        float tallest = page;
+        for (int i = 0; i < m_TabContents.Length; i++)
+            tallest = MathF.Max(tallest, PageHeight(i));
         m_Frame.FitContent(Theme.RowSmall + Theme.Gutter + page);
+        if (m_Frame.content.gameObject.parent?.GetComponent<RectTransform>() is { } frame)
+        {
+            m_FrameY ??= frame.anchoredPosition.Y;
+            float drop = KitPopup.FrameHeightFor(Theme.RowSmall + Theme.Gutter + tallest) - KitPopup.FrameHeightFor(Theme.RowSmall + Theme.Gutter + page);
+            frame.anchoredPosition = new Vector2(frame.anchoredPosition.X, m_FrameY.Value + (1f - frame.pivot.Y) * drop);
+        }
     }
+
+    // the frame's place for the tallest tab
+    private float? m_FrameY;
+
+    private float PageHeight(int tab) => tab == 0 ? RowsHeight(PageRows) : m_TabContents[tab] is { } page ? StackHeight(page) : 0f;
 
     // a stacked page's height: its shown sections and the gaps between them
     private static float StackHeight(GameObject page)

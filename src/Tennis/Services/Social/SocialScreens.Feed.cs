@@ -20,13 +20,14 @@ public static partial class SocialScreens
     {
         ZazededManager manager = new GameObject("ZazededManager", popups).AddComponent<ZazededManager>();
         RectTransform root = UIBuilder.Rect(popups, "Zazeded").Stretch();
-        UIBuilder.Panel(root.gameObject, "Backdrop", Theme.Backdrop);
+        Image backdrop = UIBuilder.Panel(root.gameObject, "Backdrop", Theme.Backdrop);
         // one raised panel, as wide as a popup, round the header, the posts and the close button
         RectTransform panel = UIBuilder.Rect(root.gameObject, "Frame").Place(new Vector2(0.5f, 0.55f), new Vector2(FeedWidth, 0f), Vector2.Zero, new Vector2(0.5f, 0.5f));
         Kit.Panel(panel.gameObject, "Panel", raised: true);
         RectTransform stack = UIBuilder.Rect(panel.gameObject, "Posts").Place(new Vector2(0.5f, 0.5f), new Vector2(CardWidth, 0f), Vector2.Zero, new Vector2(0.5f, 0.5f));
         ZazededView view = root.gameObject.AddComponent<ZazededView>();
         view.m_Panel = panel;
+        view.m_Backdrop = backdrop.gameObject;
         view.cardHeight = PostHeight;
         view.TweetTemplate = _ => PostCard(stack.gameObject);
         view.zazededHeader = _ => FeedHeader(stack.gameObject, view.headerHeight);

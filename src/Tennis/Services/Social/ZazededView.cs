@@ -26,6 +26,8 @@ public sealed class ZazededView : Component
     public GameObject? m_CloseControl;
     /// <summary>The panel round the header, the posts and the close control, sized to them each time they show.</summary>
     public RectTransform? m_Panel;
+    /// <summary>The dim behind the feed, which takes the taps while it shows.</summary>
+    public GameObject? m_Backdrop;
     public readonly List<GameObject> instances = [];
 
     private Routine? m_Show, m_Dismiss;
@@ -86,6 +88,7 @@ public sealed class ZazededView : Component
         if (m_Panel is null)
             return;
         m_Panel.gameObject.SetActive(true);
+        m_Backdrop?.SetActive(true);
         float height = highest - lowest + 2f * Theme.Gutter;
         m_Panel.sizeDelta = new Vector2(m_Panel.sizeDelta.X, height);
         // the parts keep their places on the screen: the panel's centre moves to theirs, the column inside moves back
@@ -106,6 +109,8 @@ public sealed class ZazededView : Component
     {
         m_CloseControl?.SetActive(false);
         m_Panel?.gameObject.SetActive(false);
+        // the screen under the feed is the player's again at once: the dim goes with the feed, not after its cards
+        m_Backdrop?.SetActive(false);
         Audio.Play("ID_AUDIO_ZAZEDED_DISAPPEARS");
         bool sponsor = m_Posts.Exists(post => post.authorId == ZazededManager.SponsorAuthor);
         foreach (GameObject card in instances.ToList())

@@ -60,14 +60,17 @@ public sealed class NewTournamentCategoryTests : IDisposable
         Assert.Equal(6, view.m_TournamentCategoriesList.Count(row => row.activeSelf));
     }
 
+    /// <summary>Of the ladder's rows, only those below the new one start unlocked; the rows it leaves hidden are left alone, with no warning.</summary>
     [Fact]
     public void OnlyTheCategoriesBelowTheNewOneStartUnlocked()
     {
         NewTournamentCategoryUnlockedAppFlowView view = Open("ID_TOURNAMENT_CHALLENGER");
+        using var log = new LogCapture();
         view.SetUnlockedState();
 
-        Assert.Equal([false, false, false, false, false, true, true, true],
-            view.m_TournamentCategoriesList.Select(row => row.GetComponent<Animator>()!.GetBool("Unlocked")));
+        Assert.Equal([false, false, false, false, false, true],
+            view.m_TournamentCategoriesList.Where(row => row.activeSelf).Select(row => row.GetComponent<Animator>()!.GetBool("Unlocked")));
+        Assert.Empty(log.Messages(LogLevel.Warning));
     }
 
     [Fact]

@@ -36,11 +36,14 @@ public sealed class GrindingDetailsAppFlowView : BaseAnimatorAppFlowView, IUpdat
 
     public void SetAnimatorTriggerPropertyShow(string trigger) => m_AnimatorTriggerProperty_Show = trigger;
 
+    /// <summary>The trigger fired on the screen's own animator each time it is set up.</summary>
+    public const string ShowAnimTrigger = "ShowAnim";
+
     private static List<GrindingOpponent> partners => PersistentData.Instance.GrindingPartners;
 
     public void Initialize()
     {
-        animator?.SetTrigger("ShowAnim");
+        animator?.SetTrigger(ShowAnimTrigger);
         GrindingOpponents.InitializeOpponents();
         if (m_GrindingPlayers is { } pager)
         {

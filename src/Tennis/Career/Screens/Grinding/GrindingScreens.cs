@@ -95,7 +95,8 @@ public static class GrindingScreens
 
     private static GrindingDetailsAppFlowView BuildDetails(GameObject sections)
     {
-        AnimatorController controller = ScreenControllers.Triggers().AddParameter(GrindingDetailsAppFlow.SHOW_INSTANT_TRIGGER, AnimatorControllerParameterType.Trigger);
+        AnimatorController controller = ScreenControllers.Triggers().AddParameter(GrindingDetailsAppFlow.SHOW_INSTANT_TRIGGER, AnimatorControllerParameterType.Trigger)
+            .AddParameter(GrindingDetailsAppFlowView.ShowAnimTrigger, AnimatorControllerParameterType.Trigger);
         AnimatorControllerLayer layer = controller.layers[0];
         layer.AddAnyStateTransition(layer.AddState(GrindingDetailsAppFlow.SHOW_INSTANT_TRIGGER, ClipLibrary.FadeIn())).When(GrindingDetailsAppFlow.SHOW_INSTANT_TRIGGER);
         RectTransform screen = Screen(sections, "GrindingDetails", "ID_GRINDING_DETAILS_TITLE", controller);

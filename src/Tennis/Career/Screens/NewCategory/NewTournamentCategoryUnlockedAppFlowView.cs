@@ -78,11 +78,17 @@ public sealed class NewTournamentCategoryUnlockedAppFlowView : BaseAnimatorAppFl
         animator?.SetTrigger("StartUnlocking");
     }
 
-    /// <summary>Rows below the new category in the ladder are already unlocked; it and those above are not.</summary>
+    /// <summary>
+    /// Rows below the new category in the ladder are already unlocked; it and those above are not. The rows the ladder
+    /// leaves hidden show nothing and are left alone.
+    /// </summary>
     public void SetUnlockedState()
     {
         for (int i = 0; i < m_TournamentCategoriesList.Count; i++)
-            m_TournamentCategoriesList[i].GetComponent<Animator>()?.SetBool("Unlocked", i > m_CurrentUnlockedCategoryIndex);
+        {
+            if (m_TournamentCategoriesList[i].activeSelf)
+                m_TournamentCategoriesList[i].GetComponent<Animator>()?.SetBool("Unlocked", i > m_CurrentUnlockedCategoryIndex);
+        }
     }
 
     public void OnUnlockAnimationStarting()

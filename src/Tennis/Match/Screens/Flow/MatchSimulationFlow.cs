@@ -76,7 +76,9 @@ public sealed partial class MatchSimulationFlow : AppFlow<bool>
         {
             view.gameObject.SetActive(true);
             view.owner = this;
-            if (!PersistentData.Instance.GrindingMatchStarted && Tournaments.GetActiveTournament(Game.currentGameState) is { } tournament)
+            if (PersistentData.Instance.GrindingMatchStarted)
+                view.DisplayPractice();
+            else if (Tournaments.GetActiveTournament(Game.currentGameState) is { } tournament)
                 view.DisplayTournament(tournament);
             view.Show();
             PlayMusic();

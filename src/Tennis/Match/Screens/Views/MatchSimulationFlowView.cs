@@ -100,9 +100,18 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         if (m_TournamentTitle is null || tournament.definition is not { } definition)
             return;
         m_TournamentTitle.text = ShellText.Get(definition.nameId);
-        int round = tournament.GetCurrentPlayerTurnIndex();
-        m_RoundTitle!.text = ShellText.Get("ID_MATCH_ROUND", round + 1);
+        // the round named as the bracket and the calendar name it
+        m_RoundTitle!.text = PlayerHelpers.GetTournamentRoundNameOfCurrentTournament(tournament, false);
         SetSurface(definition.surfaceId);
+    }
+
+    /// <summary>A practice match's header: practice, against a hitting partner, in place of a tournament and its round.</summary>
+    public void DisplayPractice()
+    {
+        if (m_TournamentTitle is null)
+            return;
+        m_TournamentTitle.text = ShellText.Get("ID_NAV_PRACTICE");
+        m_RoundTitle!.text = ShellText.Get("ID_GRINDING_DETAILS_TITLE");
     }
 
     /// <summary>

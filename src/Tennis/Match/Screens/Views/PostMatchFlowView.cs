@@ -35,7 +35,9 @@ public sealed class PostMatchFlowView : Component
     public static PostMatchFlowView Build(GameObject parent, Action onNext, Action onLevelUpClosed, Action onFacts)
     {
         RectTransform screen = UIBuilder.Rect(parent, "PostMatchScreen").Stretch();
-        Kit.Background(screen.gameObject);
+        // the whole screen is the post-match's: a tap beside its buttons reaches nothing left under it (the hub's
+        // navigation bar, still up after the tutorial's match)
+        Kit.Background(screen.gameObject).raycastTarget = true;
         PostMatchFlowView view = screen.gameObject.AddComponent<PostMatchFlowView>();
         float height = ResultTop + Theme.RowLarge + 6.6f * Theme.RowSmall + 2f * Theme.Margin + Theme.MinTouch;
         RectTransform card = ShellLayout.Band(screen.gameObject, "Card", 0.5f, height);
