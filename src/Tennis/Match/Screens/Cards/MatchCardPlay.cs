@@ -236,7 +236,7 @@ public sealed partial class MatchCardPlay
         StartCooldown(owner, card.card.cooldown);
         if (owner.type == ProfileType.PLAYABLE)
         {
-            SendTacticUsed(owner, card.card);
+            SendTacticUsed(owner, card.card, context);
             if (context == DataModelView.TacticClass.ContextTriggered.Favorable)
                 AchievementsManager.Instance.RefreshProgress(VelmoraAchievement.AchievementValidationGroup.PlayTacticsFavorableContext, 1);
         }

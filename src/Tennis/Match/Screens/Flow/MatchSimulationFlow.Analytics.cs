@@ -20,7 +20,8 @@ public sealed partial class MatchSimulationFlow
     {
         int index = runner.GetPlayerIndexByProfile(profile?.id);
         int rank = profile is null ? -1 : Game.currentGameState?.ranking?.GetRank(profile.id)?.rank ?? -1;
-        float level = profile is null ? 0f : Players.CalculateTennisLevel(profile, runner.GetPlayerContext(index));
+        // the level the match shows: the played profile with its cards' modifiers, through the displayed level's tags
+        float level = runner.GetParticipantTennisLevel(index);
         return new ParticipantStats(profile, rank, profile?.gameplay?.energy ?? 0f, level);
     }
 
