@@ -108,6 +108,7 @@ public partial class EndOfWeekAppFlow : SimplePrefabAppFlow<EndOfWeekAppFlow.Exi
             UIHelpers.SetViewValue(screen.m_ValueViews, m_PlayerEarning);
             UIHelpers.SetViewValue(screen.m_ValueViews, m_PlayerEarning?.GetOrGenerateChestInstanceFor(player?.inventory));
             UIHelpers.SetViewValue(screen.m_ValueViews, time);
+            screen.ShowTakenChest(m_ActiveTournament);
         }
 
         int currentRank = ManagedRank();
