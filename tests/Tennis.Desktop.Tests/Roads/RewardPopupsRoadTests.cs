@@ -18,8 +18,15 @@ public sealed class RewardPopupsRoadTests
         SponsorsAppFlowView sponsors = GameObject.FindAnyObjectByType<SponsorsAppFlowView>()!;
         Assert.Contains("@" + Game.currentGameState!.playerProfileDB.player!.personal.firstName, sponsors.m_DailyRewardTweetView.m_BodyText!.text);
 
-        road.Tap(ShellText.Get("ID_DAILY_REWARDS_COLLECT"));
-        road.WaitForControl(ShellText.Get("ID_DAILY_REWARDS_CLOSE"));
+        using (var heard = new HeardSounds())
+        {
+            road.Tap(ShellText.Get("ID_DAILY_REWARDS_COLLECT"));
+            road.WaitForControl(ShellText.Get("ID_DAILY_REWARDS_CLOSE"));
+            // tomorrow's gift comes, then settles in its place
+            road.WaitUntil(() => heard.played.Contains("ID_AUDIO_SFX_DAILY_REWARD_NEXT_IN_POSITION"), "tomorrow's gift in position", 120);
+            Assert.True(heard.played.IndexOf("ID_AUDIO_SFX_DAILY_REWARD_NEXT_APPEARS") is >= 0 and var appears
+                && appears < heard.played.IndexOf("ID_AUDIO_SFX_DAILY_REWARD_NEXT_IN_POSITION"), string.Join(", ", heard.played));
+        }
         road.Tap(ShellText.Get("ID_DAILY_REWARDS_CLOSE"));
         road.WaitFor("/home");
         road.WaitUntil(() => !sponsors.gameObject.activeSelf, "the sponsors popup closed");
