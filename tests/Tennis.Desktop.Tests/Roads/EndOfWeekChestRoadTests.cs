@@ -72,6 +72,7 @@ public sealed class EndOfWeekChestRoadTests
         road.WaitFor("/endofweek");
         road.WaitForControl("Tap to open");
         EndOfWeekAppFlowView screen = GameObject.FindAnyObjectByType<EndOfWeekAppFlowView>()!;
+        Assert.True(road.Shows("Season 1 · Week 30"), "the week's season line");
         road.Tap("Tap to open");
         CollectTheReveal(road, screen);
         Holdings credited = Held();

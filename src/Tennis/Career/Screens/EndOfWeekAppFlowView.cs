@@ -317,7 +317,8 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView, ILateUpdatab
         GameObject root = screen.gameObject;
 
         float y = Theme.Margin * 2f;
-        var season = Line(root, "Season", ref y, Theme.RowSmall * 0.75f, TextRole.Secondary).gameObject.AddComponent<EndOfWeekSeasonView>();
+        var season = Line(root, "Season", ref y, Theme.RowSmall * 0.75f, TextRole.Secondary).gameObject.AddComponent<SeasonTimeView>();
+        season.m_OneLineFormatID = "ID_ENDOFWEEK_SEASON_WEEK";
         season.m_Text = season.gameObject.GetComponent<Text>();
         // the season line is the screen's header: a live event's sub-header colour
         view.m_HeaderEvent = HeaderTournamentEvent.AddTo(root, null, null, null);
