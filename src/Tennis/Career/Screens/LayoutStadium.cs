@@ -40,6 +40,23 @@ public sealed class LayoutStadiumItem : Component
             m_TextToCustomize.color = coloured ? Util.GetColorFromStringHexa(config.spriteColor) : Color32.black;
     }
 
+    /// <summary>Back to no dressing: the picture loses its sprite.</summary>
+    public void ResetItem()
+    {
+        if (m_ImageToCustomize is not null)
+            m_ImageToCustomize.sprite = null;
+    }
+
+    /// <summary>Back to no dressing, the picture and the text painted in <paramref name="color"/>.</summary>
+    public void ResetItem(Color32 color)
+    {
+        ResetItem();
+        if (m_ImageToCustomize is not null)
+            m_ImageToCustomize.color = color;
+        if (m_TextToCustomize is not null)
+            m_TextToCustomize.color = color;
+    }
+
     public void SetItemsAsEnabled(bool enabled)
     {
         if (m_ImageToCustomize is not null && m_ImageToCustomize.enabled != enabled)
@@ -63,6 +80,16 @@ public static class LayoutStadiumManager
             return;
         foreach (LayoutStadiumItem? item in items)
             item?.CustomizeStadiumItem(layout.GetValueOrDefault(item.GetIDThisItem()));
+    }
+
+    /// <summary>Every item back to no dressing, painted in the colour written in hexadecimal.</summary>
+    public static void ResetItems(IReadOnlyList<LayoutStadiumItem?>? items, string color)
+    {
+        if (items is null)
+            return;
+        Color32 parsed = Util.GetColorFromStringHexa(color);
+        foreach (LayoutStadiumItem? item in items)
+            item?.ResetItem(parsed);
     }
 
     public static void CustomizeItemsTournament(TournamentDefinition? definition, IReadOnlyList<LayoutStadiumItem?>? items)
