@@ -71,9 +71,48 @@ public sealed class LayoutStadiumItem : Component
     }
 }
 
-/// <summary>Dresses a stadium's items with a tournament's layout.</summary>
-public static class LayoutStadiumManager
+/// <summary>
+/// Dresses a stadium's items with a layout: each time it is enabled, with the layout of the court about to be played
+/// (the practice partner's or the active tournament's), the tournament's logo shown where the layout asks for it.
+/// </summary>
+public sealed class LayoutStadiumManager : Component
 {
+    /// <summary>The layout item that asks for the tournament's logo in the stadium.</summary>
+    public const string UseTournamentLogoId = "SHOULD_USE_LOGO_TOURNAMENT";
+
+    public readonly List<LayoutStadiumItem> m_ItemsToCustomize = new();
+    public Image? m_LogoTournament;
+
+    protected override void OnEnable() => InitializeStadium();
+
+    public void InitializeStadium()
+    {
+        if (GameConfiguration.TournamentLayoutObject is null)
+        {
+            PlatformLog.Warning("No configuration");
+            return;
+        }
+        InitializeStadiumWithConfig(GetStadiumLayoutItems(), null);
+    }
+
+    /// <summary>Dresses the items with <paramref name="items"/>; the logo, when asked for, is <paramref name="logoOverride"/> or the tournament's own.</summary>
+    public void InitializeStadiumWithConfig(IReadOnlyDictionary<string, LayoutStadiumConfig.LayoutStadiumItem>? items, string? logoOverride)
+    {
+        if (items is null)
+        {
+            PlatformLog.Warning("No itemsToCustomize ");
+            return;
+        }
+        CustomizeItems(m_ItemsToCustomize, items);
+        if (m_LogoTournament is null)
+            return;
+        TournamentDefinition? definition = Tournaments.GetActiveTournament()?.definition;
+        bool shown = definition is not null && !PersistentData.Instance.GrindingMatchStarted && items.ContainsKey(UseTournamentLogoId);
+        m_LogoTournament.enabled = shown;
+        if (shown)
+            m_LogoTournament.sprite = Tennis.SpriteLookup.Optional(logoOverride ?? definition!.iconId);
+    }
+
     public static void CustomizeItems(IReadOnlyList<LayoutStadiumItem?>? items, IReadOnlyDictionary<string, LayoutStadiumConfig.LayoutStadiumItem>? layout)
     {
         if (items is null || layout is null)
