@@ -9,18 +9,9 @@ public sealed class MatchAnalyticsRoadTests
     [Fact]
     public void TheMatchStartAndACardPlayedReportTheOpponentsLevelAndTheCardsContext()
     {
-        using Road road = Road.Boot(() =>
-        {
-            Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 30), ReviewOptions.SaveId));
-            AdsMediationManager.StoreConsentAnswer(false);
-        });
-        road.WaitFor("/home");
-        CareerRoads.ToKasselsPreMatch(road);
-        road.WaitForControl("Play the match");
+        // the match's start is reported as it begins
         using AnalyticsSink.Capture calls = AnalyticsSink.CaptureCalls();
-        road.Tap("Play the match");
-        road.WaitUntil(() => GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is { runner.isRunning: true }, "the match started");
-        MatchSimulationFlowView view = GameObject.FindAnyObjectByType<MatchSimulationFlowView>()!;
+        using Road road = CareerRoads.KasselsMatch(out MatchSimulationFlowView view);
         MatchCardPlay cards = view.cardPlay!;
         DataModel.PlayerProfileId player = Game.currentGameState!.playerProfileDB.player!.id!;
         road.WaitUntil(() => cards.CooldownLeft(player) <= 0f && !cards.IsFrozen(true) && view.playerHand!.CardAt(0) is not null, "the hand ready", 20_000);

@@ -10,17 +10,7 @@ public sealed class MatchStadiumRoadTests
     [Fact]
     public void TheMatchCourtTakesItsTournamentsLayout()
     {
-        using Road road = Road.Boot(() =>
-        {
-            Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 30), ReviewOptions.SaveId));
-            AdsMediationManager.StoreConsentAnswer(false);
-        });
-        road.WaitFor("/home");
-        CareerRoads.ToKasselsPreMatch(road);
-        road.WaitForControl("Play the match");
-        road.Tap("Play the match");
-        road.WaitUntil(() => GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is { runner.isRunning: true }, "the match started");
-        MatchSimulationFlowView view = GameObject.FindAnyObjectByType<MatchSimulationFlowView>()!;
+        using Road road = CareerRoads.KasselsMatch(out MatchSimulationFlowView view);
         road.Step(2);
 
         DataModel.TournamentDefinition kassel = Tournaments.GetActiveTournament()!.definition!;
