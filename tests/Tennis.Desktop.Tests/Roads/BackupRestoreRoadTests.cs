@@ -28,8 +28,8 @@ public sealed class BackupRestoreRoadTests
         Assert.True(PersistentData.BackupPopupToShow);
         string text = string.Join("\n", road.VisibleTexts().Select(t => t.text));
         Assert.Contains(player, text);
-        // a first career is not named, as on every career line
-        Assert.DoesNotContain("Career 1", text);
+        // the first career is not named
+        Assert.DoesNotContain("Career", text);
         Assert.Contains("Season 2, week 10", text);
         // the backup's date with its time of day
         Assert.Matches(new Regex(@"Saved on .*\d{4}.*\d{1,2}:\d{2}:\d{2}", RegexOptions.Singleline), text);

@@ -105,6 +105,31 @@ internal static class CareerRoads
         road.WaitFor(GrindingScreens.DetailsRoute);
     }
 
+    /// <summary>The career of seed 7 at week 30, its ad consent answered, by taps up to Kassel's first match running on its screen.</summary>
+    public static Road KasselsMatch(out MatchSimulationFlowView view)
+    {
+        Road road = Road.Boot(() =>
+        {
+            Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 30), ReviewOptions.SaveId));
+            AdsMediationManager.StoreConsentAnswer(false);
+        });
+        try
+        {
+            road.WaitFor("/home");
+            ToKasselsPreMatch(road);
+            road.WaitForControl("Play the match");
+            road.Tap("Play the match");
+            road.WaitUntil(() => GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is { runner.isRunning: true }, "the match started");
+            view = GameObject.FindAnyObjectByType<MatchSimulationFlowView>()!;
+            return road;
+        }
+        catch
+        {
+            road.Dispose();
+            throw;
+        }
+    }
+
     /// <summary>From the world map of week 30 of that career: Kassel's popup, its bracket, up to its pre-match screen.</summary>
     public static void ToKasselsPreMatch(Road road)
     {

@@ -47,6 +47,52 @@ public sealed class EndOfWeekChestRoadTests
         Assert.Empty(log.Messages(LogLevel.Error));
     }
 
+    /// <summary>
+    /// The week's end shown again after its chest was taken shows at once
+    /// the recap of what the chest gave, credits nothing again, and "Collect" leaves it for the week to move on.
+    /// </summary>
+    [Fact]
+    public void AWeeksEndShownAgainAfterItsChestWasTakenShowsWhatTheChestGaveAtOnce()
+    {
+        using Road road = Road.Boot(() =>
+        {
+            Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 30), ReviewOptions.SaveId, rounds: 9));
+            AdsMediationManager.StoreConsentAnswer(false);
+        });
+        road.WaitFor("/tournament/resolved");
+        TournamentBracketGUI bracket = GameObject.FindAnyObjectByType<TournamentBracketGUI>()!;
+        road.WaitUntil(() =>
+        {
+            TournamentWalk.CloseTheFeed(road);
+            return bracket.state == TournamentBracketGUI.TournamentBracketState.UserInputControl;
+        }, "the bracket's scroll over");
+        road.Step(Road.SettleFrames);
+        TournamentWalk.CloseTheFeed(road);
+        road.Tap("Continue");
+        road.WaitFor("/endofweek");
+        road.WaitForControl("Tap to open");
+        EndOfWeekAppFlowView screen = GameObject.FindAnyObjectByType<EndOfWeekAppFlowView>()!;
+        Assert.True(road.Shows("Season 1 · Week 30"), "the week's season line");
+        road.Tap("Tap to open");
+        CollectTheReveal(road, screen);
+        Holdings credited = Held();
+
+        // the week's end shown again, as the details of its week send it back
+        QuenaroEngine.Router.DispatchTo(new _Router.Request(CalendarDetailsPageAppFlowView.EndOfWeekRoute), true);
+        road.Step(2);
+        road.WaitUntil(() => screen.m_Reveal!.isShown && road.Shows("Collect"), "the chest's recap");
+        Assert.Equal(ChestInstanceEarningsAnimation.Steps.InstantRecap, screen.m_Reveal!.steps.currentStep);
+        Assert.False(road.Shows("Tap to open"));
+
+        road.Tap("Collect");
+        road.WaitUntil(() => !screen.m_Reveal.isShown, "the recap closed");
+        Assert.Equal(credited, Held());
+        int week = Game.currentGameState!.currentWeek;
+        road.Tap("Next week");
+        road.WaitUntil(() => Game.currentGameState!.currentWeek != week, "the next week");
+        Assert.Equal(credited, Held());
+    }
+
     /// <summary>The chest's card keeps as much room under "Tap to open" as above its title: the caption never sits on the edge.</summary>
     private static void AssertChestLinesSitEvenlyInTheirCard(Road road)
     {

@@ -11,6 +11,21 @@ namespace Tennis.Desktop.Tests.Roads;
 /// <summary>A new player's first launch, by taps: consent, profile creation, the whole tutorial with its match, home.</summary>
 public sealed class FirstLaunchRoadTests
 {
+    /// <summary>A first start, before any save, sends the tutorial's keep-alive every five seconds from the profile's creation screen.</summary>
+    [Fact]
+    public void AFirstStartKeepsReportingItsTutorialBeforeAnySave()
+    {
+        using Road road = Road.Boot();
+        road.WaitFor(GameShell.CreateProfileRoute);
+        using AnalyticsSink.Capture calls = AnalyticsSink.CaptureCalls();
+        road.Step(11 * 60);
+
+        var reports = calls.dispatched.Where(d => d.name == AppAnalytics.EventName.keepAlive).ToList();
+        Assert.True(reports.Count >= 2, $"{reports.Count} keep-alive reports in 11 seconds");
+        Assert.All(reports, r => Assert.Contains(r.parameters, p => p.name == AppAnalytics.ParamName.stepName && Equals(p.paramValue, "ftueCreatePlayerScreen")));
+        Assert.False(File.Exists(UserData.GetSavegamePath(ReviewOptions.SaveId)), "a save written");
+    }
+
     private static GameObject? TennisLevelPulse() => GameObject.FindObjectsByType<Animator>()
         .FirstOrDefault(a => a.gameObject.name == "Pulse" && a.gameObject.parent?.name == "TennisLevel")?.gameObject;
 

@@ -8,8 +8,8 @@ namespace Tennis.Desktop.Tests.Roads;
 /// <summary>
 /// The game's server stood in for on this machine's loopback, for the tennis club's friends: a friends' sync answers
 /// each friend asked for with his match data (a level, a rank and a gift of his own, the same every time); a user's
-/// creation, its data and a gift's count are taken as done; the server's time is this machine's; any other operation
-/// is answered as unknown. Started
+/// creation, its data and a gift's count are taken as done; the server's time is the date the game's frames have
+/// reached (a road moving the date moves the world's); any other operation is answered as unknown. Started
 /// once, it answers for the rest of the test run.
 /// </summary>
 internal static class LoopbackGameServer
@@ -50,8 +50,8 @@ internal static class LoopbackGameServer
     {
         "sync_friends_data" => new JsonObject { ["code"] = "SUCCESS", ["content"] = new JsonArray([.. FriendIds(fields).Select(Friend)]) }.ToJsonString(),
         "create_user" or "update_data" or "incr_gift" => new JsonObject { ["code"] = "SUCCESS" }.ToJsonString(),
-        // the time server answers its clock, this machine's, in the content of a code of its own
-        "get_server_time" => new JsonObject { ["code"] = "TIME", ["content"] = DateTime.UtcNow.ToString("yyyy-MM-ddTHH:mm:ssZ", CultureInfo.InvariantCulture) }.ToJsonString(),
+        // the time server answers its clock, the world's, in the content of a code of its own
+        "get_server_time" => new JsonObject { ["code"] = "TIME", ["content"] = Platform.SystemClock.UtcNow.ToString("yyyy-MM-ddTHH:mm:ssZ", CultureInfo.InvariantCulture) }.ToJsonString(),
         var code => new JsonObject { ["code"] = "ERR_UNKNOWN_CODE", ["content"] = "no operation " + code }.ToJsonString(),
     };
 

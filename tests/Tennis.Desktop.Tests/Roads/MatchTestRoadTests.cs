@@ -34,11 +34,22 @@ public sealed class MatchTestRoadTests
         Assert.True(chooser.m_SurfaceParent.activeInHierarchy);
         Assert.False(chooser.m_TacticsParent.activeInHierarchy);
 
+        // the tabs open on grass, the first time; clay is picked
+        Assert.Equal(3, chooser.m_SurfaceParent.GetComponentInChildren<KitTabs>()!.selected);
+        road.Tap("Clay");
+
         // the test match goes by its own route, which stays in the history while the match screens play it
         road.Tap("Play the test match");
         road.WaitUntil(() => GameObject.FindObjectsByType<MatchSimulationFlowView>().Any(v => v.gameObject.activeInHierarchy), "the test match");
         Assert.Equal(MatchTestFlow.Route, road.route);
         Assert.True(PersistentData.Instance.IsTestMatch);
+        Assert.Equal("id_SURFACE_CLAY", PersistentData.Instance.LastSurface);
+
+        // the chooser again, as the test match's end sends it: on the surface last used
+        Router.DispatchTo(new _Router.Request(IAChoseTestMatch.Route), true);
+        road.WaitUntil(() => chooser.gameObject.activeInHierarchy, "the match test chooser again");
+        Assert.Equal(1, chooser.m_SurfaceParent.GetComponentInChildren<KitTabs>()!.selected);
+        Assert.Equal("id_SURFACE_CLAY", chooser.m_SurfaceChoice.m_Surface);
     }
 
     private static TacticSlot? Slot(RectTransform cell) => UIHelpers.GetViewValue<TacticSlot?>(cell, null);

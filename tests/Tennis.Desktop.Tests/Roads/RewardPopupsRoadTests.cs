@@ -18,8 +18,15 @@ public sealed class RewardPopupsRoadTests
         SponsorsAppFlowView sponsors = GameObject.FindAnyObjectByType<SponsorsAppFlowView>()!;
         Assert.Contains("@" + Game.currentGameState!.playerProfileDB.player!.personal.firstName, sponsors.m_DailyRewardTweetView.m_BodyText!.text);
 
-        road.Tap(ShellText.Get("ID_DAILY_REWARDS_COLLECT"));
-        road.WaitForControl(ShellText.Get("ID_DAILY_REWARDS_CLOSE"));
+        using (var heard = new HeardSounds())
+        {
+            road.Tap(ShellText.Get("ID_DAILY_REWARDS_COLLECT"));
+            road.WaitForControl(ShellText.Get("ID_DAILY_REWARDS_CLOSE"));
+            // tomorrow's gift comes, then settles in its place
+            road.WaitUntil(() => heard.played.Contains("ID_AUDIO_SFX_DAILY_REWARD_NEXT_IN_POSITION"), "tomorrow's gift in position", 120);
+            Assert.True(heard.played.IndexOf("ID_AUDIO_SFX_DAILY_REWARD_NEXT_APPEARS") is >= 0 and var appears
+                && appears < heard.played.IndexOf("ID_AUDIO_SFX_DAILY_REWARD_NEXT_IN_POSITION"), string.Join(", ", heard.played));
+        }
         road.Tap(ShellText.Get("ID_DAILY_REWARDS_CLOSE"));
         road.WaitFor("/home");
         road.WaitUntil(() => !sponsors.gameObject.activeSelf, "the sponsors popup closed");
@@ -56,10 +63,11 @@ public sealed class RewardPopupsRoadTests
 
     /// <summary>
     /// With a time server set, a new day on the device alone gives no sponsors' gift: the arrival asks the server, and
-    /// the next arrival, the server's time come near the device's, shows the gift.
+    /// the next arrival, the server's time come near the device's, shows the gift. The game left running into the next
+    /// day, past the time the server last told, asks it again and gives the next day's gift on its answer.
     /// </summary>
     [Fact]
-    public void ANewDaysGiftWaitsForTheTimeServersAnswer()
+    public void EachDaysGiftWaitsForTheTimeServersAnswerAlsoInALongRun()
     {
         using Road road = CareerRoads.Home(() =>
         {
@@ -72,43 +80,68 @@ public sealed class RewardPopupsRoadTests
         {
             PersistentData.LastServerTime = null;
             // past the pause the client keeps between two questions to the time server
-            SystemClock.Set(() => DateTime.UtcNow.AddSeconds(31));
+            FrameDriver.DriveTheDate(SystemClock.UtcNow.AddSeconds(31));
             road.Tap("Training");
             road.WaitFor("/home#training");
-            Game.currentGameState!.dailyRewardsInfo!.lastDayTicks = SystemClock.Now.AddDays(-1).Ticks;
+            GameState.DailyRewardsInfo info = Game.currentGameState!.dailyRewardsInfo!;
+            info.lastDayTicks = SystemClock.Now.AddDays(-1).Ticks;
             road.Tap("World Tour");
             road.WaitFor("/home");
             Assert.Equal(LoopbackGameServer.url, QuenaroServerManager.Instance.m_ServerTimeUrl);
-            string collect = ShellText.Get("ID_DAILY_REWARDS_COLLECT");
-            bool giftBeforeTheAnswer = false;
-            // the server answers in wall time: the frames go a millisecond apart meanwhile
-            road.WaitUntil(() =>
-            {
-                Thread.Sleep(1);
-                giftBeforeTheAnswer |= PersistentData.LastServerTime is null && road.Shows(collect);
-                return PersistentData.LastServerTime is not null;
-            }, "the time server's answer", 30_000);
-            Assert.False(giftBeforeTheAnswer, "a gift on the device's clock alone");
+            TakeTheGiftOnTheServersAnswer(road, () => PersistentData.LastServerTime is not null);
+            int day = info.consecutiveDayCount;
+            DataModelView.PlayerProfile player = PlayerHelpers.GetManagedPlayerProfile()!;
+            int coins = player.inventory.softCurrency;
 
-            // the next arrival at the map, if the game has not made one itself since, gives the day's gift
-            road.Step(Road.SettleFrames);
-            if (!road.Shows(collect))
-            {
-                road.Tap("Training");
-                road.WaitFor("/home#training");
-                road.Tap("World Tour");
-            }
-            road.WaitForControl(ShellText.Get("ID_DAILY_REWARDS_COLLECT"));
-            road.Tap(ShellText.Get("ID_DAILY_REWARDS_COLLECT"));
-            road.WaitForControl(ShellText.Get("ID_DAILY_REWARDS_CLOSE"));
-            road.Tap(ShellText.Get("ID_DAILY_REWARDS_CLOSE"));
+            // the game left running: the date goes on from the next day's evening, more than 20 hours past the server's
+            // last time and before the streak's day would be missed
+            DateTime told = PersistentData.LastServerTime!.Value;
+            FrameDriver.DriveTheDate(SystemClock.Now.Date.AddDays(1).AddHours(22).ToUniversalTime());
+            Assert.True(SystemClock.UtcNow - told > WorldMapDailyReward.TrustedClockWindow);
+            road.Tap("Training");
+            road.WaitFor("/home#training");
+            road.Tap("World Tour");
             road.WaitFor("/home");
+            TakeTheGiftOnTheServersAnswer(road, () => PersistentData.LastServerTime > told);
+
+            Assert.Equal((day + 1) % QuenaroConstants.DailyRewardsMaxDay, info.consecutiveDayCount);
+            Assert.True(player.inventory.softCurrency > coins, $"the next day's coins: {player.inventory.softCurrency} after {coins}");
         }
         finally
         {
+            // the next road goes on from the wall's date, not from the day this one reached
             SystemClock.Set(null);
             ServerSettings.current = new ServerSettings();
         }
+    }
+
+    // the arrival made, no gift until the time server's answer; then the gift of the next arrival taken by its buttons
+    private static void TakeTheGiftOnTheServersAnswer(Road road, Func<bool> answered)
+    {
+        string collect = ShellText.Get("ID_DAILY_REWARDS_COLLECT");
+        bool giftBeforeTheAnswer = false;
+        // the server answers in wall time: the frames go a millisecond apart meanwhile
+        road.WaitUntil(() =>
+        {
+            Thread.Sleep(1);
+            giftBeforeTheAnswer |= !answered() && road.Shows(collect);
+            return answered();
+        }, "the time server's answer", 30_000);
+        Assert.False(giftBeforeTheAnswer, "a gift on the device's clock alone");
+
+        // the next arrival at the map, if the game has not made one itself since, gives the day's gift
+        road.Step(Road.SettleFrames);
+        if (!road.Shows(collect))
+        {
+            road.Tap("Training");
+            road.WaitFor("/home#training");
+            road.Tap("World Tour");
+        }
+        road.WaitForControl(collect);
+        road.Tap(collect);
+        road.WaitForControl(ShellText.Get("ID_DAILY_REWARDS_CLOSE"));
+        road.Tap(ShellText.Get("ID_DAILY_REWARDS_CLOSE"));
+        road.WaitFor("/home");
     }
 
     private static bool MapShown() => GameObject.FindByPath("Sections/WorldMap/SeasonLine") is { activeInHierarchy: true };

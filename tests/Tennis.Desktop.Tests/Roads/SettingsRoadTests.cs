@@ -43,6 +43,22 @@ public sealed class SettingsRoadTests
         Assert.Equal([SoundIds.ButtonGeneric, SoundIds.ButtonGeneric], heard.played);
     }
 
+    /// <summary>Disconnected, the save tab's connect button wears the first login's gems while they are still to collect, and only then.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheSaveTabsConnectButtonAnnouncesTheFirstLoginsGemsUntilTheyAreCollected(bool collected)
+    {
+        using Road road = OpenSettings();
+        Game.currentGameState!.socialInfo!.firstLoginHcRewardCollected = collected;
+        road.Tap("Save");
+        road.WaitForControl("Connect");
+        road.Step(2);
+        string gems = PlayerHelpers.GetSocialFirstLoginReward().ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(!collected, road.Shows(gems));
+        Assert.True(road.CanTap("Connect"), "the connect button under its gems");
+    }
+
     [Fact]
     public void TheMatchSpeedIsChosenOnTheGameOptionsTab()
     {

@@ -64,6 +64,18 @@ public sealed class ChestRevealStepsTests : IDisposable
     }
 
     [Fact]
+    public void A_tournaments_chest_already_taken_shows_its_instant_recap_at_once_and_the_next_advance_dismisses()
+    {
+        var tournament = new TournamentInstance(new DataModel.Tournament()) { hasConsumedChest = true };
+
+        m_Steps.PlayAnimation(Earnings(tactics: 2, hc: 5, sc: 50, lootItems: 1), tournament);
+
+        Assert.Equal(["RecapInstant"], m_Triggers);
+        Assert.Equal(Steps.InstantRecap, m_Steps.currentStep);
+        Assert.Equal(["RecapInstant", "DismissCurrent"], Advance(1));
+    }
+
+    [Fact]
     public void Without_contents_the_reveal_only_times_out()
     {
         m_Steps.PlayAnimation(null);

@@ -6,7 +6,8 @@ namespace Tennis.Tests.Services;
 
 /// <summary>
 /// A new day on the device earns the day's rewards only on a clock the time server backs: while the server set has
-/// not answered, nothing; once it answers near the device's time, the day counts; far from it, never.
+/// not answered, nothing; once it answers near the device's time, the day counts; far from it, never. A server time
+/// grown stale in a long run is asked for again, and the day counts on the fresh answer.
 /// </summary>
 [Collection(GameServiceCollection.Name)]
 public sealed class DailyRewardServerClockTests : IDisposable
@@ -42,5 +43,22 @@ public sealed class DailyRewardServerClockTests : IDisposable
         Assert.Single(m_Server.server.requests);
 
         Assert.Equal(counts, WorldMapDailyReward.IsOneDayElapsed(yesterday));
+    }
+
+    [Fact]
+    public void AServerTimeGrownStaleIsAskedForAgainAndTheNextDayCountsOnItsAnswer()
+    {
+        m_Server.server.SetJson("/time/api.php", "{\"code\":\"TIME\",\"content\":\"" + m_Server.game.now.ToString("yyyy-MM-ddTHH:mm:ssZ", CultureInfo.InvariantCulture) + "\"}");
+        m_Server.game.now += TimeSpan.FromSeconds(31);
+        // the game has run past a day since the server last told the time
+        PersistentData.LastServerTime = m_Server.game.now.AddHours(-26);
+        long yesterday = m_Server.game.now.ToLocalTime().AddDays(-1).Ticks;
+
+        Assert.False(WorldMapDailyReward.IsOneDayElapsed(yesterday));
+        m_Server.StepUntil(() => PersistentData.LastServerTime > m_Server.game.now.AddHours(-20), "the server's fresh time");
+        Assert.Single(m_Server.server.requests);
+        Assert.Equal("/time/api.php", m_Server.Request(0).path);
+
+        Assert.True(WorldMapDailyReward.IsOneDayElapsed(yesterday));
     }
 }

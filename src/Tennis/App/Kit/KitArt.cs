@@ -83,6 +83,9 @@ public static class KitArt
     /// <summary>The match screen's court: wide, seen from behind the near baseline (see <c>CourtProjection</c>).</summary>
     public static string MatchCourt(Surface surface) => "courts/match-" + surface.ToString().ToLowerInvariant();
 
+    /// <summary>The match court's stadium in layers a tournament's layout tints: the surround, the court, then its lines and net.</summary>
+    public const string StadiumSurround = "courts/stadium-surround", StadiumCourt = "courts/stadium-court", StadiumLines = "courts/stadium-lines";
+
     /// <summary>A player on the match court, and the shirt drawn over him in his colour.</summary>
     public const string Figure = "figures/player", FigureShirt = "figures/player-shirt";
 

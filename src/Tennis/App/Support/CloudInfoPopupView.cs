@@ -75,7 +75,7 @@ public sealed class CloudInfoPopupView : Component, ICloudPopupView
         if (info is null)
             return "";
         string name = info.player?.personal is { } personal ? PlayerHelpers.GetFullName(personal, false) : "";
-        string career = info.career > 1 ? ShellText.Get("ID_CLOUD_SAVE_CAREER", info.career) + "  ·  " : "";
+        string career = CareerOneLineView.Line("ID_CLOUD_SAVE_CAREER", info.career) is { } line ? line + "  ·  " : "";
         return name + "\n" + career + ShellText.Get("ID_CLOUD_SAVE_SEASON_WEEK", info.season, info.week)
             + "\n" + info.editionDate.ToString("g", CultureInfo.CurrentCulture).Replace('\u202F', ' ').Replace('\u00A0', ' ');
     }

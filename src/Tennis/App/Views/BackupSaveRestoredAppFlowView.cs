@@ -44,7 +44,7 @@ public sealed class BackupSaveRestoredAppFlowView : BaseAnimatorAppFlowView
 
     /// <summary>
     /// The popup's text: why this copy goes on (a backup restored, or the save kept though a backup is further on,
-    /// which it names), then one line each for the player, the career, the season and week the game goes on from, and
+    /// which it names), then one line each for the player, the career (from the second on), the season and week the game goes on from, and
     /// the date and time of that copy (left out when it is not known).
     /// </summary>
     public static string BodyText()
@@ -57,9 +57,9 @@ public sealed class BackupSaveRestoredAppFlowView : BaseAnimatorAppFlowView
         var lines = new List<string> { why, "" };
         if (state?.playerProfileDB?.player?.personal is { } personal)
             lines.Add(PlayerHelpers.GetFullName(personal, false));
-        // as the career line, from the second career on
-        if (state?.currentCareer >= 2)
-            lines.Add(ShellText.Get("ID_CLOUD_SAVE_CAREER", state.currentCareer));
+        // the first career is not named
+        if (CareerOneLineView.Line("ID_CLOUD_SAVE_CAREER", state?.currentCareer ?? 0) is { } career)
+            lines.Add(career);
         lines.Add(ShellText.Get("ID_CLOUD_SAVE_SEASON_WEEK", state?.currentSeason ?? 0, state?.currentWeek ?? 0));
         if (BackupDate() is { } when)
             lines.Add(ShellText.Get("ID_SHELL_BACKUP_DATE", UI.SaveInfoBackupDateView.DateText(when)));

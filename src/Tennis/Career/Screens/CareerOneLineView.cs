@@ -28,9 +28,13 @@ public sealed class CareerOneLineView : UIBehaviour, _Scheduler.IUpdatable
         m_OneLineText ??= GetComponent<Text>();
         if (m_OneLineText is null)
             return;
-        bool shown = m_CareerNumber >= 2;
-        m_OneLineText.enabled = shown;
-        if (shown)
-            m_OneLineText.text = string.Format(CultureInfo.InvariantCulture, I18N.GetFormat(m_OneLineFormatID) ?? m_OneLineFormatID, m_CareerNumber);
+        string? line = Line(m_OneLineFormatID, m_CareerNumber);
+        m_OneLineText.enabled = line is not null;
+        if (line is not null)
+            m_OneLineText.text = line;
     }
+
+    /// <summary>The career's line through its format; none for the first career, which is not named.</summary>
+    public static string? Line(string formatId, int careerNumber)
+        => careerNumber >= 2 ? string.Format(CultureInfo.InvariantCulture, I18N.GetFormat(formatId) ?? formatId, careerNumber) : null;
 }

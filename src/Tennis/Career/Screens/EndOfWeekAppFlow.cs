@@ -112,6 +112,7 @@ public partial class EndOfWeekAppFlow : SimplePrefabAppFlow<EndOfWeekAppFlow.Exi
                 earnings.value = m_PlayerEarning;
             }
             UIHelpers.SetViewValue(screen.m_ValueViews, time);
+            screen.ShowTakenChest(m_ActiveTournament);
         }
 
         int currentRank = ManagedRank();

@@ -319,7 +319,8 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView, ILateUpdatab
         GameObject root = screen.gameObject;
 
         float y = Theme.Margin * 2f;
-        var season = Line(root, "Season", ref y, Theme.RowSmall * 0.75f, TextRole.Secondary).gameObject.AddComponent<EndOfWeekSeasonView>();
+        var season = Line(root, "Season", ref y, Theme.RowSmall * 0.75f, TextRole.Secondary).gameObject.AddComponent<SeasonTimeView>();
+        season.m_OneLineFormatID = "ID_ENDOFWEEK_SEASON_WEEK";
         season.m_Text = season.gameObject.GetComponent<Text>();
         // the season line is the screen's header: a live event's sub-header colour
         view.m_HeaderEvent = HeaderTournamentEvent.AddTo(root, null, null, null);
@@ -426,6 +427,8 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView, ILateUpdatab
         view.m_EarningsView.m_PlayerChestInstanceViews = view.m_ValueViews;
         view.m_EarningsView.m_TournamentInstanceEarningsViews = view.m_ValueViews;
         view.m_Reveal = ChestRevealView.Build(root, "ChestReveal");
+        // the chest counts as taken once its recap shows
+        view.m_Reveal.steps.OnDismiss.AddListener(view.m_ChestOpener.ConsumeChest);
         // a gutter's worth under the season line, a margin between two blocks
         view.m_Column = [(seasonLine, 0f), (resultCard, Theme.Grid), (rankingCard, Theme.Margin), (chestCard, Theme.Margin), (weekCell, Theme.Margin), (about, Theme.Margin)];
         view.LayColumn();
@@ -459,9 +462,22 @@ public sealed class EndOfWeekAppFlowView : BaseAnimatorAppFlowView, ILateUpdatab
         if (m_ChestOpener is not { value: { } chest, earnings: { } earnings } opener)
             return;
         opener.UnsetEarnings();
-        opener.ConsumeChest();
         opener.gameObject.SetActive(false);
-        m_Reveal?.Show(chest, earnings);
+        m_Reveal?.Show(chest, earnings, opener.value3);
+    }
+
+    /// <summary>
+    /// The week's chest already taken in this run (the screen shown again): the screen stands as it ends and the
+    /// recap of what the chest gave shows at once.
+    /// </summary>
+    public void ShowTakenChest(DataModelView.TournamentInstance? tournament)
+    {
+        // the reveal still holds the chest it showed and what it gave
+        if (tournament is not { hasConsumedChest: true } || m_Reveal is not { chest: { } chest, steps: { earnings: { } earnings } } reveal
+            || !ReferenceEquals(reveal.steps.tournament, tournament))
+            return;
+        m_Animation?.Finish();
+        reveal.Show(chest, earnings, tournament);
     }
 
     private const float BottomDecorationHeight = 480f;

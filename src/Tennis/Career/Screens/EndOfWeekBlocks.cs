@@ -125,15 +125,3 @@ public sealed class EndOfWeekChestView : ValueViewBase<DataModelView.TournamentI
         => string.IsNullOrEmpty(chestClassId) || (GameConfiguration.isAvailable ? GameConfiguration.economicsConfigurationObject : null) is not { } economics
             ? null : Array.Find(economics.chestClasses, chest => chest.chestClassId == chestClassId);
 }
-
-/// <summary>"Season 2 · Week 10".</summary>
-public sealed class EndOfWeekSeasonView : ValueViewBase<SeasonTime>
-{
-    public Text? m_Text;
-
-    protected override void DoPerformUpdate()
-    {
-        if (m_Text)
-            m_Text!.text = ShellText.Get("ID_ENDOFWEEK_SEASON_WEEK", m_Value.season, m_Value.week);
-    }
-}

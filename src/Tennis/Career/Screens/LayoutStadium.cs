@@ -40,6 +40,23 @@ public sealed class LayoutStadiumItem : Component
             m_TextToCustomize.color = coloured ? Util.GetColorFromStringHexa(config.spriteColor) : Color32.black;
     }
 
+    /// <summary>Back to no dressing: the picture loses its sprite.</summary>
+    public void ResetItem()
+    {
+        if (m_ImageToCustomize is not null)
+            m_ImageToCustomize.sprite = null;
+    }
+
+    /// <summary>Back to no dressing, the picture and the text painted in <paramref name="color"/>.</summary>
+    public void ResetItem(Color32 color)
+    {
+        ResetItem();
+        if (m_ImageToCustomize is not null)
+            m_ImageToCustomize.color = color;
+        if (m_TextToCustomize is not null)
+            m_TextToCustomize.color = color;
+    }
+
     public void SetItemsAsEnabled(bool enabled)
     {
         if (m_ImageToCustomize is not null && m_ImageToCustomize.enabled != enabled)
@@ -54,15 +71,64 @@ public sealed class LayoutStadiumItem : Component
     }
 }
 
-/// <summary>Dresses a stadium's items with a tournament's layout.</summary>
-public static class LayoutStadiumManager
+/// <summary>
+/// Dresses a stadium's items with a layout: each time it is enabled, with the layout of the court about to be played
+/// (the practice partner's or the active tournament's), the tournament's logo shown where the layout asks for it.
+/// </summary>
+public sealed class LayoutStadiumManager : Component
 {
+    /// <summary>The layout item that asks for the tournament's logo in the stadium.</summary>
+    public const string UseTournamentLogoId = "SHOULD_USE_LOGO_TOURNAMENT";
+
+    public readonly List<LayoutStadiumItem> m_ItemsToCustomize = new();
+    public Image? m_LogoTournament;
+
+    protected override void OnEnable() => InitializeStadium();
+
+    public void InitializeStadium()
+    {
+        if (GameConfiguration.TournamentLayoutObject is null)
+        {
+            PlatformLog.Warning("No configuration");
+            return;
+        }
+        InitializeStadiumWithConfig(GetStadiumLayoutItems(), null);
+    }
+
+    /// <summary>Dresses the items with <paramref name="items"/>; the logo, when asked for, is <paramref name="logoOverride"/> or the tournament's own.</summary>
+    public void InitializeStadiumWithConfig(IReadOnlyDictionary<string, LayoutStadiumConfig.LayoutStadiumItem>? items, string? logoOverride)
+    {
+        if (items is null)
+        {
+            PlatformLog.Warning("No itemsToCustomize ");
+            return;
+        }
+        CustomizeItems(m_ItemsToCustomize, items);
+        if (m_LogoTournament is null)
+            return;
+        TournamentDefinition? definition = Tournaments.GetActiveTournament()?.definition;
+        bool shown = definition is not null && !PersistentData.Instance.GrindingMatchStarted && items.ContainsKey(UseTournamentLogoId);
+        m_LogoTournament.enabled = shown;
+        if (shown)
+            m_LogoTournament.sprite = Tennis.SpriteLookup.Optional(logoOverride ?? definition!.iconId);
+    }
+
     public static void CustomizeItems(IReadOnlyList<LayoutStadiumItem?>? items, IReadOnlyDictionary<string, LayoutStadiumConfig.LayoutStadiumItem>? layout)
     {
         if (items is null || layout is null)
             return;
         foreach (LayoutStadiumItem? item in items)
             item?.CustomizeStadiumItem(layout.GetValueOrDefault(item.GetIDThisItem()));
+    }
+
+    /// <summary>Every item back to no dressing, painted in the colour written in hexadecimal.</summary>
+    public static void ResetItems(IReadOnlyList<LayoutStadiumItem?>? items, string color)
+    {
+        if (items is null)
+            return;
+        Color32 parsed = Util.GetColorFromStringHexa(color);
+        foreach (LayoutStadiumItem? item in items)
+            item?.ResetItem(parsed);
     }
 
     public static void CustomizeItemsTournament(TournamentDefinition? definition, IReadOnlyList<LayoutStadiumItem?>? items)

@@ -8,7 +8,8 @@ namespace Tennis;
 /// The daily reward of the home screen: a new calendar day (local time) since the last reward moves the streak on
 /// and prepares the day's amounts; the arrival then credits them and saves. The device clock is trusted only near
 /// the server's last known time, so a changed clock earns nothing, nor does any clock while a time server set
-/// has not answered yet; a game with no time server set takes the device's local date as it is, forwards only.
+/// has not answered yet; a server time grown stale (a game left running past a day) is asked for again. A game with
+/// no time server set takes the device's local date as it is, forwards only.
 /// </summary>
 public static class WorldMapDailyReward
 {
@@ -24,17 +25,16 @@ public static class WorldMapDailyReward
         DateTime last = new(Math.Clamp(lastTicks, DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks));
         if (!forced && (last >= now || last.Date == now.Date))
             return false;
-        if (PersistentData.LastServerTime is { Year: > 1 } server)
-        {
-            DateTime utc = SystemClock.UtcNow;
-            return forced || (utc > server - TrustedClockWindow && utc < server + TrustedClockWindow);
-        }
-        // no server time yet: the server is asked, and a later arrival decides on its answer. Until it answers the
-        // device clock earns nothing; only a game with no time server set at all believes the device's date, and
-        // only forwards, since the day must be later than the last one taken
+        DateTime utc = SystemClock.UtcNow;
+        if (forced || PersistentData.LastServerTime is { Year: > 1 } server && utc > server - TrustedClockWindow && utc < server + TrustedClockWindow)
+            return true;
+        // the clock is not backed by a server time near it (none yet, or one grown stale in a long run): the server
+        // is asked, and a later arrival decides on its answer. Until it answers the device clock earns nothing; only
+        // a game with no time server set at all and no server time believes the device's date, and only forwards,
+        // since the day must be later than the last one taken
         QuenaroServerManager client = QuenaroServerManager.Instance;
         client.SendGetServerTimeRequest();
-        return forced || !client.tellsTheTime;
+        return PersistentData.LastServerTime is not { Year: > 1 } && !client.tellsTheTime;
     }
 
     /// <summary>Moves the streak on when a day has passed and prepares that day's reward; true when one is waiting to be shown.</summary>

@@ -113,10 +113,17 @@ public sealed class ChestInstanceEarningsAnimation : Component, IUpdatable
 
     public Earnings? earnings => m_Earnings;
 
-    /// <summary>Takes the contents to reveal and starts from the first step.</summary>
-    public void PlayAnimation(Earnings? earnings)
+    /// <summary>The tournament whose chest is revealed (the end of the week's); none elsewhere.</summary>
+    public DataModelView.TournamentInstance? tournament { get; private set; }
+
+    /// <summary>
+    /// Takes the contents to reveal and starts from the first step; a tournament's chest already taken goes straight
+    /// to the instant recap.
+    /// </summary>
+    public void PlayAnimation(Earnings? earnings, DataModelView.TournamentInstance? tournament = null)
     {
         m_Earnings = earnings;
+        this.tournament = tournament;
         m_ValuesToCheck[Steps.HC] = earnings?.hcAmount ?? 0;
         m_ValuesToCheck[Steps.SC] = earnings?.scAmount ?? 0;
         m_ValuesToCheck[Steps.EC] = earnings?.ecAmount ?? 0;
@@ -125,6 +132,14 @@ public sealed class ChestInstanceEarningsAnimation : Component, IUpdatable
         m_ValuesToCheck[Steps.LootItem] = earnings?.m_LootItems.Count ?? 0;
         m_TimeOutValue = 0f;
         ResetAnimation();
+        ContextualShowNext();
+    }
+
+    /// <summary>A screen shown again after its chest was taken shows at once the recap of what the chest gave.</summary>
+    public void ContextualShowNext()
+    {
+        if (tournament is { hasConsumedChest: true })
+            ShowNext();
     }
 
     public void ResetAnimation()
@@ -151,6 +166,10 @@ public sealed class ChestInstanceEarningsAnimation : Component, IUpdatable
             return;
         }
         Steps next = NextStep();
+        // a chest already taken shows its instant recap; the advance from a recap ends the reveal, as it does after
+        // the reveal's own recap
+        if (tournament is { hasConsumedChest: true } && m_CurrentStep is not (Steps.Recap or Steps.InstantRecap))
+            next = Steps.InstantRecap;
         string trigger = next switch
         {
             Steps.Tactic => m_OnTacticTriggerName,

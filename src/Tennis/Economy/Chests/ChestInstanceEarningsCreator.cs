@@ -51,7 +51,7 @@ public sealed class ChestInstanceEarningsCreator : UI.ValueViewBase<ChestInstanc
         UIHelpers.SetViewValue(ChestInstanceEarningsView, earnings);
         if (GetComponent<ChestInstanceEarningsAnimation>() is { } animation)
         {
-            animation.PlayAnimation(earnings);
+            animation.PlayAnimation(earnings, value3);
             hasSetEarnings = true;
         }
     }

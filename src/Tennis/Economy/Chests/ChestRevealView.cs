@@ -59,6 +59,9 @@ public sealed class ChestRevealView : Component, IUpdatable
 
     public bool isShown => gameObject.activeSelf;
 
+    /// <summary>The chest shown last.</summary>
+    public ChestInstance? chest => m_ChestView.value;
+
     /// <summary>Whether the chest shows opened.</summary>
     public bool chestOpened => m_Chest.GetComponent<ArtImage>()!.art != m_ClosedArt;
 
@@ -205,8 +208,11 @@ public sealed class ChestRevealView : Component, IUpdatable
         return content;
     }
 
-    /// <summary>Shows a chest opened with its contents, from the chest's appearance.</summary>
-    public void Show(ChestInstance chest, ChestInstance.Earnings earnings)
+    /// <summary>
+    /// Shows a chest opened with its contents, from the chest's appearance; the chest of a <paramref name="tournament"/>
+    /// already taken shows its recap at once.
+    /// </summary>
+    public void Show(ChestInstance chest, ChestInstance.Earnings earnings, TournamentInstance? tournament = null)
     {
         m_ChestView.value = chest;
         m_ClosedArt = m_ChestClassView.shownArt;
@@ -218,14 +224,15 @@ public sealed class ChestRevealView : Component, IUpdatable
         m_Pager.value = earnings;
         FitRecap();
         m_View.Show();
-        m_Steps.PlayAnimation(earnings);
         OnTrigger(m_Steps.m_OnChestAppearName);
+        m_Steps.PlayAnimation(earnings, tournament);
     }
 
     private void OnTrigger(string trigger)
     {
         ChestInstance.Earnings? earnings = m_Steps.earnings;
-        bool recap = trigger == m_Steps.m_OnRecapTriggerName || trigger == m_Steps.m_OnRecapWithLootPiecesTriggerName;
+        bool recap = trigger == m_Steps.m_OnRecapTriggerName || trigger == m_Steps.m_OnRecapWithLootPiecesTriggerName
+            || trigger == m_Steps.m_OnRecapInstantTriggerName || trigger == m_Steps.m_OnRecapInstantWithLootPiecesTriggerName;
         m_Recap.gameObject.SetActive(recap);
         m_Collect.gameObject.SetActive(recap);
         bool appear = trigger == m_Steps.m_OnChestAppearName;

@@ -19,7 +19,7 @@ public sealed class DailyRewardItemView : ValueViewBase<int>
     private const float LineHeight = 56f, LargeLineHeight = 88f;
 
     public string m_NormalDayTrigger = "NormalDay", m_NormalDayDoneTrigger = "NormalDayDone", m_CurrentDayTrigger = "CurrentDay", m_CheckCurrentDayTrigger = "CheckCurrentDay";
-    public string m_SoundWhenAppears = DefaultSound, m_SoundWhenInPosition = DefaultSound, m_SoundWhenNextAppears = DefaultSound;
+    public string m_SoundWhenAppears = DefaultSound, m_SoundWhenInPosition = DefaultSound, m_SoundWhenNextAppears = DefaultSound, m_SoundWhenNextInPosition = DefaultSound;
 
     private Image m_Panel = null!;
     private Text m_TitleText = null!;
@@ -121,8 +121,10 @@ public sealed class DailyRewardItemView : ValueViewBase<int>
             return;
         m_SoundWhenAppears = definition.audioIDAppears[day];
         m_SoundWhenInPosition = day < definition.audioIDInPosition.Count ? definition.audioIDInPosition[day] : DefaultSound;
-        if (day > 0)
-            m_SoundWhenNextAppears = day - 1 < definition.audioIDNextAppears.Count ? definition.audioIDNextAppears[day - 1] : DefaultSound;
+        if (day <= 0)
+            return;
+        m_SoundWhenNextAppears = day - 1 < definition.audioIDNextAppears.Count ? definition.audioIDNextAppears[day - 1] : DefaultSound;
+        m_SoundWhenNextInPosition = day - 1 < definition.audioIDNextInPosition.Count ? definition.audioIDNextInPosition[day - 1] : DefaultSound;
     }
 
     /// <summary>Today's gift has been taken: the day shows its check.</summary>
@@ -138,4 +140,5 @@ public sealed class DailyRewardItemView : ValueViewBase<int>
     public void PlaySoundRewardAppears() => Audio.Play(m_SoundWhenAppears);
     public void PlaySoundRewardNextAppears() => Audio.Play(m_SoundWhenNextAppears);
     public void PlaySoundRewardInPosition() => Audio.Play(m_SoundWhenInPosition);
+    public void PlaySoundRewardNextInPosition() => Audio.Play(m_SoundWhenNextInPosition);
 }

@@ -25,6 +25,8 @@ public sealed class SponsorsAppFlowView : BaseAnimatorAppFlowView, IUpdatable
     public const string HomeRoute = "/home";
     /// <summary>Seconds the credited gift stays before tomorrow is previewed.</summary>
     public const float CreditSeconds = 0.8f;
+    /// <summary>Seconds tomorrow's gift takes from its appearance to its place.</summary>
+    public const float NextSettleSeconds = 0.4f;
     private const float DayHeight = DailyRewardItemView.DayHeight, TitleHeight = 72f, TodayHeight = 300f, NextTitleHeight = 64f, TomorrowHeight = 220f, BonusHeight = 64f;
     private const float TodayTop = DayHeight + TitleHeight + Theme.Gutter * 1.5f;
 
@@ -46,6 +48,8 @@ public sealed class SponsorsAppFlowView : BaseAnimatorAppFlowView, IUpdatable
     private Text m_NextTitle = null!;
     private KitButton m_Button = null!;
     private float m_CreditTimer;
+    // tomorrow's gift is on its way to its place: its "in position" sound is still to come
+    private bool m_NextSettling;
 
     /// <summary>The popup's trigger of the last step: "InitialState", "NextDayPreview" or "CompleteAll".</summary>
     public string popupTrigger { get; private set; } = "";
@@ -209,6 +213,8 @@ public sealed class SponsorsAppFlowView : BaseAnimatorAppFlowView, IUpdatable
                 {
                     PlaySoundComeTomorrowAppears();
                     PlaySoundRewardNextAppears();
+                    m_NextSettling = true;
+                    m_CreditTimer = 0f;
                 }
                 m_Button.label!.text = ShellText.Get("ID_DAILY_REWARDS_CLOSE");
                 PlaySoundCloseAppears();
@@ -226,16 +232,28 @@ public sealed class SponsorsAppFlowView : BaseAnimatorAppFlowView, IUpdatable
 
     public void Update()
     {
-        if (m_SponsorsState != SponsorsState.RewardAnimation || !gameObject.activeSelf)
+        if (!gameObject.activeSelf)
             return;
-        m_CreditTimer += Time.unscaledDeltaTime;
-        if (m_CreditTimer >= CreditSeconds)
-            OnNextState();
+        if (m_SponsorsState == SponsorsState.RewardAnimation)
+        {
+            m_CreditTimer += Time.unscaledDeltaTime;
+            if (m_CreditTimer >= CreditSeconds)
+                OnNextState();
+        }
+        else if (m_SponsorsState == SponsorsState.PreviewState && m_NextSettling)
+        {
+            m_CreditTimer += Time.unscaledDeltaTime;
+            if (m_CreditTimer < NextSettleSeconds)
+                return;
+            m_NextSettling = false;
+            PlaySoundRewardNextInPosition();
+        }
     }
 
     public void PlaySoundRewardAppears() => m_CurrentDayReward.PlaySoundRewardAppears();
     public void PlaySoundRewardInPosition() => m_CurrentDayReward.PlaySoundRewardInPosition();
     public void PlaySoundRewardNextAppears() => m_NextDayReward.PlaySoundRewardNextAppears();
+    public void PlaySoundRewardNextInPosition() => m_NextDayReward.PlaySoundRewardNextInPosition();
     public void PlaySoundComeTomorrowAppears() => Audio.Play("ID_AUDIO_DAILY_REWARD_COME_TOMORROW_APPEARS");
     public void PlaySoundFiveDaysAppears() => Audio.Play("ID_AUDIO_DAILY_REWARD_FIVE_DAYS_APPEARS");
     public void PlaySoundAppears() => Audio.Play("ID_AUDIO_DAILY_REWARD_APPEARS");

@@ -99,7 +99,11 @@ public sealed class CreateProfileFlowNEW : SimplePrefabAppFlow<bool, CreateProfi
         // a view placed in the scene has no owner until its flow claims it
         bool shown = EnsureInstanceIsLive(false) && instance!.gameObject.activeInHierarchy;
         if (instance is { } view)
+        {
             view.owner = this;
+            if (!editMode)
+                view.GetComponent<FTUEStartAnalytics>()?.StartFtueAnalytics();
+        }
         base.Dispatch(request);
         // a view already shown is not enabled again: it is set up for this showing here
         if (shown)

@@ -65,6 +65,8 @@ public sealed class CreateProfileFlowViewNEW : BaseAnimatorAppFlowView, IUpdatab
             ScreenControllers.Triggers().AddParameter(IsValidParameter, AnimatorControllerParameterType.Bool);
         CreateProfileFlowViewNEW view = screen.gameObject.AddComponent<CreateProfileFlowViewNEW>();
         view.m_ScreenName = AppAnalytics.ScreenName.CreatePlayer;
+        // a new player's first screen puts the keep-alive into tutorial mode: before his first save nothing else does
+        screen.gameObject.AddComponent<FTUEStartAnalytics>();
         // the form waits out of sight while the ad-consent question is asked, so the question shows alone
         GameObject content = UIBuilder.Rect(screen.gameObject, "Content").Stretch().gameObject;
         view.m_Content = content;

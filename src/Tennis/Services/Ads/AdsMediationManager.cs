@@ -172,7 +172,11 @@ public sealed partial class AdsMediationManager
     /// <summary>Whether the popup on screen may be closed with the answer kept: it was asked again by the player, not by the rules.</summary>
     public bool ConsentPopupClosable { get; private set; }
 
-    public void ShowConsentPopup() => (ConsentPopupShown, ConsentPopupClosable) = (true, false);
+    public void ShowConsentPopup()
+    {
+        (ConsentPopupShown, ConsentPopupClosable) = (true, false);
+        CustomConsentManager.UpdateCustomStatusUserProperty(CustomConsentManager.CustomConsentStatusType.Displayed);
+    }
 
     /// <summary>The question asked again at the player's wish (the settings' ad choices): closing it keeps the answer given.</summary>
     public void AskConsentAgain() => (ConsentPopupShown, ConsentPopupClosable) = (true, true);
@@ -195,6 +199,7 @@ public sealed partial class AdsMediationManager
         Preferences.Save();
         m_Sdk.SetConsent(accepted);
         AppAnalytics.adNetworkConsentPopupDisplayed(accepted);
+        CustomConsentManager.UpdateCustomStatusUserProperty(accepted ? CustomConsentManager.CustomConsentStatusType.Accepted : CustomConsentManager.CustomConsentStatusType.Refused);
         Preferences.SetInt(m_PlayerPrefsKey_ConsentPopupAnalyticsSent, 1);
         if (accepted)
             Preferences.SetString(m_PlayerPrefsKey_LastTimeGdprConsentKey, SystemClock.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture));

@@ -431,6 +431,8 @@ public sealed partial class SettingsAppFlowView : BaseAnimatorAppFlowView, IUpda
         bool connected = FacebookManager.Instance.IsFacebookReady();
         m_Panel?.m_FacebookConnected?.SetActive(connected);
         m_Panel?.m_FacebookDisconnected?.SetActive(!connected);
+        m_Panel?.m_FacebookReward?.UpdateData();
+        m_Panel?.m_FacebookRewardAmount?.UpdateData();
         LogManager.DebugLog("InitializeFacebookCloudSettings", "Settings");
         if (Game.currentGameState?.socialInfo is not { } social)
             return;

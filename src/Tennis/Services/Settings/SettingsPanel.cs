@@ -35,6 +35,8 @@ public sealed partial class SettingsPanel : Component, IUpdatable
 
     public GameObject? m_CloudSettings;
     public GameObject? m_FacebookConnected, m_FacebookDisconnected;
+    public FacebookRewardDisplayer? m_FacebookReward;
+    public FacebookSetRewardInPopup? m_FacebookRewardAmount;
     public KitSwitch? m_FacebookAutoSave;
     public Text? m_FacebookAutoSaveText;
     public KitBadge? m_FacebookCloudBadge;
@@ -219,7 +221,21 @@ public sealed partial class SettingsPanel : Component, IUpdatable
         GameObject hintRow = RowRect(disconnected, row, 1f).gameObject;
         Text hint = Kit.Label(hintRow, ShellText.Get("ID_SETTINGS_FACEBOOK_LOGIN_HINT"), TextRole.Secondary, TextAnchor.MiddleLeft, "Hint");
         hint.rectTransform.Stretch(Theme.Gutter, 1.6f * RowHeight + 2f * Theme.Gutter);
-        Kit.SecondaryButton(Control(hintRow, 1.6f * RowHeight), ShellText.Get("ID_SOCIAL_CONNECT_BUTTON"), login.OnFacebookLoginRequestedFromSettingsGameSave, "Connect");
+        GameObject connect = Control(hintRow, 1.6f * RowHeight);
+        Kit.SecondaryButton(connect, ShellText.Get("ID_SOCIAL_CONNECT_BUTTON"), login.OnFacebookLoginRequestedFromSettingsGameSave, "Connect");
+        // the first login's gems on the connect button's corner, while they are still to collect
+        RectTransform reward = UIBuilder.Rect(connect, "Reward").Place(Vector2.One, new Vector2(RowHeight, 0.45f * RowHeight), Vector2.Zero, new Vector2(0.7f, 0.5f));
+        Kit.Sliced(reward.gameObject, "Fill", KitArt.Pill, KitArt.PillBorder, Theme.HardCurrency, round: true).raycastTarget = false;
+        Kit.Icon(UIBuilder.Rect(reward.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(0.3f * RowHeight, 0.3f * RowHeight), new Vector2(Theme.Grid + 0.15f * RowHeight, 0f), new Vector2(0.5f, 0.5f)).gameObject, "gem", Theme.Text).raycastTarget = false;
+        Text amount = Kit.Label(reward.gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter, "Amount");
+        amount.rectTransform.Stretch(0.3f * RowHeight + Theme.Grid, Theme.Grid);
+        amount.color = Theme.Text;
+        amount.fontStyle = FontStyle.Bold;
+        amount.raycastTarget = false;
+        panel.m_FacebookReward = hintRow.AddComponent<FacebookRewardDisplayer>();
+        panel.m_FacebookReward.m_Reward = reward.gameObject;
+        panel.m_FacebookRewardAmount = amount.gameObject.AddComponent<FacebookSetRewardInPopup>();
+        panel.m_FacebookRewardAmount.m_TextHardCurrency = amount;
         StackRows(connected);
         StackRows(disconnected);
         StackRows(cloud);

@@ -18,7 +18,7 @@ public sealed class IAChoseTestMatch : Component, Platform.IUpdatable
 {
     public const string Route = "/matchtest";
     public const string DefaultSurface = "id_SURFACE_GRASS";
-    public static readonly string[] Surfaces = ["id_SURFACE_HARD", "id_SURFACE_CLAY", "id_SURFACE_INDOOR", "id_SURFACE_GRASS"];
+    public static string[] Surfaces => SurfaceChose.StandardSurfaces;
 
     private const float SurfacesTop = 190f + 2f * (IASelector.Height + Theme.Gutter) + Theme.Gutter;
     private const float TacticsTop = SurfacesTop + Theme.RowSmall + Theme.Gutter;
@@ -27,7 +27,9 @@ public sealed class IAChoseTestMatch : Component, Platform.IUpdatable
     private const int TacticColumns = 4;
 
     private readonly IASelector[] m_Sides = new IASelector[2];
-    private string m_Surface = DefaultSurface;
+    // the surface picked by the tabs, which open on the last one used
+    public SurfaceChose m_SurfaceChoice = null!;
+    private KitTabs m_SurfaceTabs = null!;
     private KitSwitch m_Tactics = null!;
     public GameObject m_SurfaceParent = null!, m_TacticsParent = null!;
     public KitButton m_ButtonChangeTactics = null!;
@@ -60,7 +62,10 @@ public sealed class IAChoseTestMatch : Component, Platform.IUpdatable
         surfaces.anchorMax = Vector2.One;
         surfaces.offsetMin = new Vector2(Theme.Margin, -(SurfacesTop + Theme.RowSmall));
         surfaces.offsetMax = new Vector2(-(Theme.Margin + ChangeTacticsWidth + Theme.Gutter), -SurfacesTop);
-        Kit.Tabs(surfaces.gameObject, ["Hard", "Clay", "Indoor", "Grass"], 3, i => chooser.m_Surface = Surfaces[i]);
+        chooser.m_SurfaceChoice = surfaces.gameObject.AddComponent<SurfaceChose>();
+        chooser.m_SurfaceChoice.SetSurface(DefaultSurface);
+        chooser.m_SurfaceTabs = Kit.Tabs(surfaces.gameObject, ["Hard", "Clay", "Indoor", "Grass"], Array.IndexOf(Surfaces, DefaultSurface),
+            i => chooser.m_SurfaceChoice.Clicked(Surfaces[i]));
         chooser.m_SurfaceParent = surfaces.gameObject;
         RectTransform change = UIBuilder.Rect(root.gameObject, "ChangeTactics");
         change.anchorMin = Vector2.One;
@@ -133,6 +138,9 @@ public sealed class IAChoseTestMatch : Component, Platform.IUpdatable
         List<PlayerProfile> npcs = OrderedNPCs();
         top.SetList(npcs, data.LastTopPlayer);
         bottom.SetList(npcs, data.LastBotPlayer ?? (npcs.Count > 1 ? npcs[1] : null));
+        string surface = Array.IndexOf(Surfaces, data.LastSurface) >= 0 ? data.LastSurface : DefaultSurface;
+        m_SurfaceChoice.SetSurface(surface);
+        m_SurfaceTabs.Select(Array.IndexOf(Surfaces, surface));
         OnIAChanged();
         m_Tactics.SetIsOnWithoutNotify(data.CanUseTactics);
         if (data.LaunchTestMatch)
@@ -207,7 +215,7 @@ public sealed class IAChoseTestMatch : Component, Platform.IUpdatable
             return;
         PersistentData data = PersistentData.Instance;
         data.LaunchTestMatch = false;
-        (data.LastTopPlayer, data.LastBotPlayer, data.LastSurface) = (upper, lower, string.IsNullOrEmpty(m_Surface) ? DefaultSurface : m_Surface);
+        (data.LastTopPlayer, data.LastBotPlayer, data.LastSurface) = (upper, lower, string.IsNullOrEmpty(m_SurfaceChoice.m_Surface) ? DefaultSurface : m_SurfaceChoice.m_Surface);
         data.GrindingMatchStarted = true;
         data.IsTestMatch = true;
         data.CanUseTactics = m_Tactics.isOn;

@@ -38,6 +38,11 @@ public sealed partial class TournamentSimpleView
         RectTransform tint = UIBuilder.Rect(card.gameObject, "Surface").Stretch();
         row.m_BackgroundSurface = Kit.Sliced(tint.gameObject, "Tint", KitArt.Panel, KitArt.PanelBorder, Theme.Panel);
         row.m_BackgroundSurface.raycastTarget = false;
+        // the court's colour of the tournament's layout, as a tint under the row's texts
+        tint.gameObject.AddComponent<CanvasGroup>().alpha = SurfaceTint;
+        LayoutStadiumItem court = row.m_BackgroundSurface.gameObject.AddComponent<LayoutStadiumItem>();
+        (court.m_ImageToCustomize, court.m_ThisItemID) = (row.m_BackgroundSurface, TournamentBracketAppFlowView.CourtItemId);
+        row.m_StadiumItems.Add(court);
         RectTransform highlight = UIBuilder.Rect(card.gameObject, "Highlight").Stretch();
         Kit.Sliced(highlight.gameObject, "Glow", KitArt.Panel, KitArt.PanelBorder, Theme.WithAlpha(Theme.Accent, 0.12f)).raycastTarget = false;
         Kit.Sliced(highlight.gameObject, "Outline", KitArt.PanelOutline, KitArt.PanelBorder, Theme.Accent).raycastTarget = false;

@@ -26,8 +26,14 @@ public sealed partial class TournamentSimpleView : Component, IUpdatable
     public ArtImage? m_Trophy;
     /// <summary>The star images, the first n shown for n stars.</summary>
     public readonly List<GameObject> m_ParentStars = new();
-    /// <summary>The row's background, tinted by the surface of the tournament shown.</summary>
+    /// <summary>The row's background, tinted by the court of the tournament shown.</summary>
     public Image? m_BackgroundSurface;
+    /// <summary>The row's items the tournament's layout dresses: its background's court colour.</summary>
+    public readonly List<LayoutStadiumItem> m_StadiumItems = new();
+    /// <summary>How strongly the court's colour tints the row.</summary>
+    public const float SurfaceTint = 0.35f;
+    /// <summary>The colour of a blank row's items.</summary>
+    public const string BlankRowColor = "33566FFF";
     /// <summary>The logos of the week's tournaments not played, filled from the last.</summary>
     public readonly List<TournamentLogo> m_ParentLogosOfTheWeek = new();
     private GridLayoutGroup? m_LogoGrid;
@@ -187,8 +193,7 @@ public sealed partial class TournamentSimpleView : Component, IUpdatable
         if (m_TournamentName is not null)
             m_TournamentName.text = ShellText.Get(definition.nameId ?? "");
         m_TournamentImage?.Set(definition);
-        if (m_BackgroundSurface is not null)
-            m_BackgroundSurface.color = Theme.WithAlpha(Theme.ForSurface(definition.surfaceId), 0.35f);
+        LayoutStadiumManager.CustomizeItemsTournament(definition, m_StadiumItems);
         SetStars(definition.starCount);
         foreach (TournamentLogo logo in m_ParentLogosOfTheWeek)
             logo.Set(null);
@@ -197,11 +202,10 @@ public sealed partial class TournamentSimpleView : Component, IUpdatable
         FitLogos();
     }
 
-    /// <summary>A blank row: neutral background, no stars, no name or location.</summary>
+    /// <summary>A blank row: its items in the blank colour, no stars, no name or location.</summary>
     public void SetTournamentsGenericInformations()
     {
-        if (m_BackgroundSurface is not null)
-            m_BackgroundSurface.color = Theme.Panel;
+        LayoutStadiumManager.ResetItems(m_StadiumItems, BlankRowColor);
         SetStars(0);
         if (m_TournamentLocation is not null)
             m_TournamentLocation.text = "";

@@ -49,6 +49,11 @@ public sealed partial class MatchSimulationFlowView
     private KitProgressBar? m_Domination;
     private GameObject? m_TennisLevelBar;
     private Image? m_Court;
+    /// <summary>The court's stadium, dressed by the layout of each match's court.</summary>
+    private LayoutStadiumManager? m_Stadium;
+    private Text? m_StadiumBanner;
+    /// <summary>The layout items of the court's stadium.</summary>
+    public const string SurroundItemId = "ID_STADIUM_SURROUND", BannerItemId = "ID_STADIUM_BANNER";
     /// <summary>The players' shirts on the court: the near player's, then the far one's.</summary>
     private readonly Image[] m_Shirts = new Image[2];
     /// <summary>The scoreboard's top down from the screen's top and its height.</summary>
@@ -177,6 +182,7 @@ public sealed partial class MatchSimulationFlowView
         // the court's lines stand where the projection puts them, whatever the band's proportions
         view.m_Court = Kit.Art(court.gameObject, KitArt.MatchCourt(Surface.Hard), "Surface");
         view.m_Court.preserveAspect = false;
+        view.BuildStadium(court.gameObject);
         view.m_Shirts[1] = PlacePlayer(court.gameObject, "FarPlayer", CourtProjection.HalfLength + 0.5f, Theme.Info);
         view.m_Shirts[0] = PlacePlayer(court.gameObject, "NearPlayer", -CourtProjection.HalfLength - 0.5f, Theme.Accent);
 
@@ -390,6 +396,58 @@ public sealed partial class MatchSimulationFlowView
         m_EnergyStates[row].color = Theme.Warning;
         // one line, shrunk to the half row: wrapped, the penalty's "%" would fall onto the bar under it
         m_EnergyStates[row].horizontalOverflow = HorizontalWrapMode.Overflow;
+    }
+
+    /// <summary>
+    /// The stadium over the surface's own picture, which shows where a layout dresses nothing: the surround and the
+    /// court in the layout's colours, the lines and the net over them, and at the far end a board naming the tournament
+    /// in the layout's banner colour. It waits hidden until a match is played on it.
+    /// </summary>
+    private void BuildStadium(GameObject court)
+    {
+        GameObject stadium = UIBuilder.Rect(court, "Stadium").Stretch().gameObject;
+        stadium.SetActive(false);
+        m_Stadium = stadium.AddComponent<LayoutStadiumManager>();
+        m_Stadium.m_ItemsToCustomize.Add(StadiumLayer(stadium, "Surround", KitArt.StadiumSurround, SurroundItemId));
+        m_Stadium.m_ItemsToCustomize.Add(StadiumLayer(stadium, "CourtSurface", KitArt.StadiumCourt, TournamentBracketAppFlowView.CourtItemId));
+        Image lines = Kit.Art(stadium, KitArt.StadiumLines, "Lines");
+        lines.preserveAspect = false;
+        lines.raycastTarget = false;
+        // the far end's run-off, above the far baseline and left of the far player, holds the board
+        RectTransform board = UIBuilder.Rect(stadium, "Banner");
+        (board.anchorMin, board.anchorMax) = (new Vector2(0.05f, 1f - 56f / 528f), new Vector2(0.43f, 1f - 10f / 528f));
+        (board.offsetMin, board.offsetMax) = (Vector2.Zero, Vector2.Zero);
+        Kit.Sliced(board.gameObject, "Board", KitArt.Panel, KitArt.PanelBorder, new Color32(0x0E, 0x1A, 0x2B, 0xB0)).raycastTarget = false;
+        m_StadiumBanner = Kit.Label(board.gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter, "Name");
+        m_StadiumBanner.rectTransform.Stretch(Theme.Grid, Theme.Grid);
+        m_StadiumBanner.fontStyle = FontStyle.Bold;
+        m_StadiumBanner.horizontalOverflow = HorizontalWrapMode.Overflow;
+        LayoutStadiumItem banner = m_StadiumBanner.gameObject.AddComponent<LayoutStadiumItem>();
+        (banner.m_TextToCustomize, banner.m_ThisItemID) = (m_StadiumBanner, BannerItemId);
+        banner.m_AdditionalsItemsToDisableIfThisDisabled.Add(board.gameObject.Find("Board")!);
+        m_Stadium.m_ItemsToCustomize.Add(banner);
+    }
+
+    private static LayoutStadiumItem StadiumLayer(GameObject stadium, string name, string art, string itemId)
+    {
+        Image layer = Kit.Art(stadium, art, name);
+        layer.preserveAspect = false;
+        layer.raycastTarget = false;
+        LayoutStadiumItem item = layer.gameObject.AddComponent<LayoutStadiumItem>();
+        (item.m_ImageToCustomize, item.m_ThisItemID) = (layer, itemId);
+        return item;
+    }
+
+    /// <summary>The stadium dressed for the match now bound, its board naming the tournament.</summary>
+    private void DressStadium()
+    {
+        if (m_Stadium is null)
+            return;
+        m_StadiumBanner!.text = (m_TournamentTitle?.text ?? "").ToUpperInvariant();
+        if (m_Stadium.gameObject.activeSelf)
+            m_Stadium.InitializeStadium();
+        else
+            m_Stadium.gameObject.SetActive(true);
     }
 
     private void SetSurface(string? surfaceId)

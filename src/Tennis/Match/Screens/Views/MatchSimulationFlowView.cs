@@ -244,6 +244,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         runner.onSimulationEventEnd.RemoveListener(OnEventsShown);
         runner.onSimulationEventEnd.AddListener(OnEventsShown);
         SetSurface(runner.surfaceId);
+        DressStadium();
         UpdateEnergyAndSpeed();
     }
 

@@ -19,7 +19,8 @@ public sealed class SurfaceChose : Component
 
     protected override void Start()
     {
-        m_Surface = PersistentData.Instance.LastSurface;
+        if (!string.IsNullOrEmpty(PersistentData.Instance.LastSurface))
+            m_Surface = PersistentData.Instance.LastSurface;
         if (m_Surfaces.Count == 0)
         {
             foreach (string id in StandardSurfaces)
