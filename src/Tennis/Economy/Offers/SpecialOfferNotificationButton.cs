@@ -44,7 +44,7 @@ public sealed class SpecialOfferNotificationButton : Component, IUpdatable
     public static SpecialOfferNotificationButton Build(GameObject mapScreen)
     {
         RectTransform slot = UIBuilder.Rect(mapScreen, "SpecialOffer")
-            .Place(new Vector2(1f, 0f), new Vector2(2f * Theme.RowLarge, Theme.MinTouch), new Vector2(-Theme.Margin, Theme.Margin + Theme.MinTouch + 2f * Theme.Gutter), new Vector2(1f, 0f));
+            .Place(new Vector2(1f, 0f), new Vector2(2f * Theme.RowLarge, Theme.MinTouch), new Vector2(-Theme.Margin, WorldMapScreens.FootRow + Theme.MinTouch + 2f * Theme.Gutter), new Vector2(1f, 0f));
         SpecialOfferNotificationButton button = slot.gameObject.AddComponent<SpecialOfferNotificationButton>();
         RectTransform content = UIBuilder.Rect(slot.gameObject, "Content").Stretch();
         // an offer on the map is a secondary action: the week's tournament is the map's main one
