@@ -48,6 +48,8 @@ public sealed class HCDiscountNotificationButton : Component, IUpdatable
         RectTransform slot = UIBuilder.Rect(mapScreen, "HCDiscount").Place(new Vector2(1f, 0f), new Vector2(2f * Theme.RowLarge, Theme.MinTouch + Theme.RowSmall * 0.5f),
             new Vector2(-Theme.Margin, WorldMapScreens.FootRow + 2f * (Theme.MinTouch + 2f * Theme.Gutter)), new Vector2(1f, 0f));
         HCDiscountNotificationButton button = Build(slot, false, Theme.MinTouch);
+        // an offer on the map waits quietly beside the week's tournament, the map's one bright action
+        Kit.Restyle(button.m_Content!.Find("Button/Buy")!.GetComponent<KitButton>()!, ButtonStyle.Quiet);
         RectTransform chrono = UIBuilder.Rect(button.m_Content!, "Chrono").BottomBar(Theme.RowSmall * 0.5f);
         Kit.Panel(chrono.gameObject, "Back").color = Theme.WithAlpha(Theme.BackgroundTop, 0.85f);
         button.m_ChronoText = Kit.Label(chrono.gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter, "Time");
