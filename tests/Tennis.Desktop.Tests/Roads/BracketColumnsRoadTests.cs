@@ -147,6 +147,27 @@ public sealed class BracketColumnsRoadTests
     [Theory]
     [InlineData(540, 960)]
     [InlineData(1080, 1920)]
+    public void APlayerOutOfADrawUnderWaySeesHisLastMatchWholeWhereTheBracketOpens(int width, int height)
+    {
+        // seed 7's Futures of week 20, two of its rounds played: the player lost his first match, the draw goes on
+        using Road road = CareerRoads.Home(new SeasonTime(1, 20), rounds: 2, width: width, height: height);
+        Router.DispatchTo(new _Router.Request(TournamentBracketAppFlowView.BracketRoute), true);
+        road.WaitFor(TournamentBracketAppFlowView.BracketRoute);
+        TournamentBracketGUI bracket = GameObject.FindAnyObjectByType<TournamentBracketGUI>()!;
+        road.WaitUntil(() => bracket.state == TournamentBracketGUI.TournamentBracketState.UserInputControl, "the bracket in the player's hands");
+        DataModel.Tournament tournament = bracket.tournament!;
+        int last = tournament.GetLastTurnOf(Game.currentGameState!.playerProfileDB.player!.id!, false);
+        Assert.False(tournament.isOver);
+        Assert.True(last > 0 && last < tournament.turns.Count, $"the player's last round {last} of {tournament.turns.Count} under way");
+
+        Rect view = ViewAtRest(road, bracket);
+        Assert.Contains(last - 1, WholeColumnsOnScreen(bracket));
+        AssertWholeInView(bracket.matchItems[last - 1][bracket.GetPlayerMatchIndex()], view);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
     public void AWornPlayersMatchAtTheDrawsFootOpensWholeWithItsEnergyOnOneLineAndNoCellCutUnderTheHeaders(int width, int height)
     {
         using Road road = CareerRoads.Home(new SeasonTime(1, 3), rounds: 0, width: width, height: height, seed: 1);

@@ -21,7 +21,7 @@ public sealed class DailyChallengesRoadTests
         DailyChallengesStrip strip = GameObject.FindAnyObjectByType<DailyChallengesStrip>()!;
         Assert.NotEmpty(strip.widgets.Where(w => w.gameObject.activeInHierarchy));
 
-        // the rewards as the configuration gives them: "Practice day" pays 1,000 coins, "Tie-break hunter" a chest
+        // the rewards as the configuration gives them: "Practice day" pays 1,000 coins, "Tie-break hunter" a chest, drawn as the chests are
         foreach (DailyAchievementDisplayer row in strip.widgets.Where(w => w.gameObject.activeInHierarchy))
         {
             string title = row.gameObject.Find("Title")!.GetComponent<Text>()!.text;
@@ -31,7 +31,7 @@ public sealed class DailyChallengesRoadTests
             {
                 "Practice day" => ("1,000", KitArt.Icon("coin")),
                 "Winning day" => ("1,500", KitArt.Icon("coin")),
-                "Tie-break hunter" => ("", KitArt.Icon("chest")),
+                "Tie-break hunter" => ("", KitArt.Chest(KitArt.Chests[0])),
                 _ => throw new Xunit.Sdk.XunitException("an unknown challenge " + title),
             };
             Assert.Equal((expectedAmount, expectedIcon), (amount, icon));

@@ -161,6 +161,23 @@ public sealed class DiscountTests : IDisposable
     }
 
     [Fact]
+    public void The_bank_route_asking_for_a_pack_asks_for_what_its_tile_sells()
+    {
+        Campaign(-1d, 0, 3600);
+        Canvas canvas = UIBuilder.Canvas("Popups");
+        BankScreens screens = BankScreens.Build(canvas.gameObject);
+        var asked = new List<string>();
+        m_Bank.store.purchaseRequested += product => asked.Add(product.productId);
+        var request = new _Router.Request(BankScreens.BankRoute + "#product(ID_PACK_HC_2)");
+
+        // during the discount, the discounted pack (bought at once by the store here), then, used up, the pack itself
+        Assert.True(screens.OnURL(request));
+        Assert.True(screens.OnURL(request));
+        Assert.Equal(["ID_PACK_HC_2_DISCOUNT", "ID_PACK_HC_2"], asked);
+        GameObject.DestroyImmediate(canvas.gameObject);
+    }
+
+    [Fact]
     public void The_bank_sells_the_discounted_pack_in_the_place_of_its_pack()
     {
         Campaign(-1d, 0, 3600);

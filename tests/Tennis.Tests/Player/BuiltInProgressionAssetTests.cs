@@ -37,4 +37,22 @@ public sealed class BuiltInProgressionAssetTests
         // no rule reads the energy-recovery bonus: no member of the staff offers it
         Assert.DoesNotContain(staff.definitions, s => s.uniqueBonusType == UniqueBonusCategory.ENERGY_RECOVERY);
     }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fr")]
+    public void EveryStaffMemberHasANameNoOtherOneBears(string language)
+    {
+        var texts = TestTexts.Shipped(language);
+        var staff = BuiltInConfiguration.Load<_Staff.StaffClassObject>("default.staffClass.asset")!.definitions
+            .Select(s => (s.staffClassId, s.firstName, s.lastName));
+        var localized = BuiltInConfiguration.Load<StaffClassLocalizedObject>("default.staffClassLocalized.asset")!.definitions
+            .Select(s => (s.staffClassLocalizedId, s.firstName, s.lastName));
+        // one person per name: the same name on two members reads as one person with two faces and two jobs
+        var shared = staff.Concat(localized)
+            .GroupBy(s => texts[s.firstName] + " " + texts[s.lastName])
+            .Where(name => name.Count() > 1)
+            .Select(name => name.Key + ": " + string.Join(", ", name.Select(s => s.Item1)));
+        Assert.Empty(shared);
+    }
 }

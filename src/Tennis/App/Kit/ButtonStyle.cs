@@ -9,4 +9,6 @@ public enum ButtonStyle
     Secondary,
     /// <summary>Danger fill: an action that loses something.</summary>
     Destructive,
+    /// <summary>A raised panel: a control that waits beside the screen's actions without calling for the eye (offers over the map).</summary>
+    Quiet,
 }

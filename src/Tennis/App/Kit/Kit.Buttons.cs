@@ -53,7 +53,13 @@ public static partial class Kit
         if (shadow is null && !outline)
             Shadow(button.gameObject, Theme.ButtonRadius).gameObject.SetAsFirstSibling();
         shadow?.SetActive(!outline);
-        Color32 fillColor = style == ButtonStyle.Primary ? Theme.Accent : style == ButtonStyle.Destructive ? Theme.Danger : Theme.Text;
+        Color32 fillColor = style switch
+        {
+            ButtonStyle.Primary => Theme.Accent,
+            ButtonStyle.Destructive => Theme.Danger,
+            ButtonStyle.Quiet => Theme.PanelRaised,
+            _ => Theme.Text,
+        };
         Image fill = (Image)button.targetGraphic!;
         fill.color = fillColor;
         fill.GetComponent<ArtImage>()!.art = outline ? KitArt.ButtonOutline : KitArt.Button;

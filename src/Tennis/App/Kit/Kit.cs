@@ -56,7 +56,8 @@ public static partial class Kit
         label.resizeTextForBestFit = true;
         label.resizeTextMinSize = Theme.MinTextSize;
         label.resizeTextMaxSize = SizeOf(role);
-        if (QuenaroEngine.I18N.isAvailable)
+        // a hero title keeps the hero face whatever the language: the glyphs it lacks come from the fallback face
+        if (QuenaroEngine.I18N.isAvailable && role != TextRole.Hero)
             label.gameObject.AddComponent<QuenaroEngine.TextFontOverride>();
         return label;
     }

@@ -93,7 +93,7 @@ public sealed class MainMenuFrameView : MainMenuAppFlowView
     private static InGameNotificationDisplayZone ChestOffer(GameObject frame)
     {
         RectTransform slot = UIBuilder.Rect(frame, "ChestOffer").Place(Vector2.Zero, new Vector2(ChestOfferWidth, HCDiscountNotificationButton.FooterHeight),
-            new Vector2(Theme.Margin, Theme.NavigationHeight + Theme.Grid * 2f), new Vector2(0f, 0.5f));
+            new Vector2(Theme.Margin, Theme.NavigationHeight + Theme.Grid), new Vector2(0f, 0f));
         RectTransform panel = UIBuilder.Rect(slot.gameObject, "Panel").Stretch();
         Kit.Sliced(panel.gameObject, "Back", KitArt.Pill, KitArt.PillBorder, Theme.SoftCurrency, round: true);
         RectTransform chest = UIBuilder.Rect(panel.gameObject, "Chest").Place(new Vector2(0f, 0.5f), new Vector2(HCDiscountNotificationButton.FooterHeight * 1.2f,

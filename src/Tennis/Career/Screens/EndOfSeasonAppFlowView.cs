@@ -28,7 +28,7 @@ public sealed class EndOfSeasonAppFlowView : BaseAnimatorAppFlowView
         SeasonRecord record = state is null ? default : SeasonRecord.Of(state, season);
         int rank = state?.playerProfileDB.player?.id is { } id && state.ranking?.GetRank(id) is { } entry ? entry.rank : 0;
         m_SummaryTitle?.text = ShellText.Get("ID_ENDOFSEASON_SUMMARY", season);
-        m_Ranking?.text = Numbers.Place(rank);
+        m_Ranking?.text = Numbers.IsRanked(rank) ? "#" + Numbers.Place(rank) : Numbers.Place(rank);
         m_Titles?.text = Numbers.Count(record.titles);
         m_Record?.text = Numbers.Count(record.won) + " – " + Numbers.Count(record.lost);
     }
@@ -52,7 +52,10 @@ public sealed class EndOfSeasonAppFlowView : BaseAnimatorAppFlowView
         RectTransform card = ShellLayout.Band(screen.gameObject, "Card", 0.5f, CardHeight);
         Kit.Panel(card.gameObject, "Panel", raised: true);
         RectTransform icon = UIBuilder.Rect(card.gameObject, "Icon").Place(new Vector2(0.5f, 1f), new Vector2(IconSize, IconSize), new Vector2(0f, -Theme.Margin), new Vector2(0.5f, 1f));
-        Kit.Icon(icon.gameObject, "nav-calendar", Theme.Accent);
+        // the game's emblem over rays that fade out round it: the season's turn is a moment of its own
+        Kit.Art(UIBuilder.Rect(icon.gameObject, "Glow").Stretch(-IconSize / 2f, -IconSize / 2f, -IconSize / 2f, -IconSize / 2f).gameObject, KitArt.RayGlow, "Rays").color =
+            Theme.WithAlpha(Theme.Accent, 0.4f);
+        Kit.Art(icon.gameObject, KitArt.Logo, "Emblem");
         RectTransform caption = UIBuilder.Rect(card.gameObject, "Caption").TopBar(Theme.RowSmall, Theme.Margin + IconSize + Theme.Gutter);
         Kit.Label(caption.gameObject, ShellText.Get("ID_ENDOFSEASON_TITLE"), TextRole.Header, TextAnchor.MiddleCenter);
         RectTransform year = UIBuilder.Rect(card.gameObject, "Year").TopBar(Theme.RowLarge, Theme.Margin + IconSize + Theme.Gutter + Theme.RowSmall);

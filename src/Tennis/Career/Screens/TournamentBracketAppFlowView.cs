@@ -248,9 +248,10 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
         UIBuilder.Panel(scene.gameObject, "Backdrop", Theme.Backdrop).rectTransform.Stretch(0f, 0f, -Theme.HeaderHeight, -Theme.NavigationHeight);
         RectTransform card = ShellLayout.Band(scene.gameObject, "Card", 0.5f, 3f * Theme.RowLarge + RewardsHeight + 2f * Theme.Gutter + Theme.MinTouch + 2f * Theme.Margin);
         Kit.Panel(card.gameObject, "Panel", raised: true);
-        // the won trophy over rays of the accent, as every reward of the game shows
-        Kit.Art(UIBuilder.Rect(card.gameObject, "Rays").TopBar(2f * Theme.RowLarge + Theme.Margin, 0f).gameObject, KitArt.BackgroundRays, "Glow").color =
-            Theme.WithAlpha(Theme.Accent, 0.25f);
+        // the won trophy over rays of the accent that fade out round it, as every reward of the game shows
+        Kit.Art(UIBuilder.Rect(card.gameObject, "Rays").Place(new Vector2(0.5f, 1f), new Vector2(VictoryGlow, VictoryGlow),
+            new Vector2(0f, -(Theme.Margin + (2f * Theme.RowLarge - Theme.RowSmall * 0.5f) / 2f)), new Vector2(0.5f, 0.5f)).gameObject, KitArt.RayGlow, "Glow").color =
+            Theme.WithAlpha(Theme.Accent, 0.45f);
         gui.m_VictoryTrophy = UIBuilder.Rect(card.gameObject, "Trophy").TopBar(2f * Theme.RowLarge, Theme.Margin);
         RectTransform cup = UIBuilder.Rect(gui.m_VictoryTrophy.gameObject, "Cup").Stretch(0f, 0f, 0f, Theme.RowSmall * 0.5f);
         gui.m_VictoryCup = Kit.Art(cup.gameObject, KitArt.Trophy(null)).GetComponent<ArtImage>();
@@ -297,6 +298,8 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
 
     // the height of the victory's line of rewards
     private const float RewardsHeight = Theme.RowSmall;
+    // the side of the glow round the victory's cup, wider than the cup
+    private const float VictoryGlow = 3f * Theme.RowLarge;
 
     // a reward of the victory: its icon, then its amount in the currency's colour, in the figures' typeface
     private static Text RewardChip(GameObject line, string name, string icon, Color32 color)

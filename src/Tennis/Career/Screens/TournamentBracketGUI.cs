@@ -656,6 +656,13 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
             m_BracketScrollRect.normalizedPosition = m_EndAnimationPosition;
             return;
         }
+        // a player already out of a draw still under way has no match left: the view opens on his last one
+        if (!m_Tournament.inGroupPhase && m_PlayerProfileId is not null && m_Tournament.GetLastTurnOf(m_PlayerProfileId, false) is > 0 and var last
+            && last < m_Tournament.turns.Count)
+        {
+            TeleportToMatch(last, GetPlayerMatchIndex());
+            return;
+        }
         TeleportToMatch(m_Tournament.GetCurrentPlayerTurnIndex() + 1, playButton?.cell ?? GetPlayerMatchIndex());
     }
 

@@ -18,6 +18,12 @@ public static class WorldMapScreens
     public const string SeasonLineFormatId = "ID_WORLDMAP_SEASON_WEEK";
     public const string CalendarHash = "#calendar";
     /// <summary>The map's height on the reference canvas: the screen between the season line and the navigation bar.</summary>
+    /// <summary>
+    /// How far above the map's foot its lowest controls stand: clear of the slim pills that the frame lays over the
+    /// navigation bar's top edge (the chest offer, the gem discount), with a grid step between.
+    /// </summary>
+    public const float FootRow = Theme.Grid + HCDiscountNotificationButton.FooterHeight + Theme.Grid;
+
     private const float MapHeight = 1920f - Theme.HeaderHeight - Theme.NavigationHeight - Theme.RowSmall;
     /// <summary>
     /// Its width, in the picture's own proportions (every longitude across its latitudes), so that the cities' places
@@ -124,7 +130,7 @@ public static class WorldMapScreens
         view.m_WeekTournamentGeoMap = geo;
 
         RectTransform practice = UIBuilder.Rect(screen.gameObject, "Practice")
-            .Place(new Vector2(1f, 0f), new Vector2(2f * Theme.RowLarge, Theme.MinTouch), new Vector2(-Theme.Margin, Theme.Margin), new Vector2(1f, 0f));
+            .Place(new Vector2(1f, 0f), new Vector2(2f * Theme.RowLarge, Theme.MinTouch), new Vector2(-Theme.Margin, FootRow), new Vector2(1f, 0f));
         Kit.SecondaryButton(practice.gameObject, ShellText.Get("ID_NAV_PRACTICE"), () => Router.DispatchTo(new Request(GrindingScreens.ListRoute), true));
         view.m_GrindingButton = practice.gameObject;
         GrindingBestDealAnimationView deals = practice.gameObject.AddComponent<GrindingBestDealAnimationView>();
@@ -132,7 +138,7 @@ public static class WorldMapScreens
         view.m_ToInitializeButtonGrindingBestDealAnimationView = deals;
 
         RectTransform fame = UIBuilder.Rect(screen.gameObject, "HallOfFame")
-            .Place(new Vector2(0f, 0f), new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(Theme.Margin, Theme.Margin), Vector2.Zero);
+            .Place(new Vector2(0f, 0f), new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(Theme.Margin, FootRow), Vector2.Zero);
         Kit.IconButton(fame.gameObject, "trophy", () => Router.DispatchTo(new Request(HallOfFameRoute), true));
         view.m_HallOfFameButton = fame.gameObject;
         view.m_HallOfFamePastille = Kit.CornerBadge(fame.gameObject, 1, Theme.RowSmall * 0.4f).gameObject;
@@ -191,7 +197,7 @@ public static class WorldMapScreens
     private static GameObject SupportSaveButton(GameObject screen)
     {
         RectTransform slot = UIBuilder.Rect(screen, "SupportSave")
-            .Place(new Vector2(1f, 0f), new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(-Theme.Margin, Theme.Margin + Theme.MinTouch + 2f * Theme.Gutter), new Vector2(1f, 0f));
+            .Place(new Vector2(1f, 0f), new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(-Theme.Margin, FootRow + Theme.MinTouch + 2f * Theme.Gutter), new Vector2(1f, 0f));
         Kit.IconButton(slot.gameObject, "cloud-download", () => Router.DispatchTo(new Request(SupportScreens.DownloadSaveRoute), true));
         Kit.CornerBadge(slot.gameObject, 1, Theme.RowSmall * 0.4f);
         slot.gameObject.SetActive(false);

@@ -9,7 +9,7 @@ public partial class Tournament
     private int groupCount => definition?.groupCount ?? 0;
 
     /// <summary>Whether the group phase still runs: no knock-out turn exists yet.</summary>
-    private bool inGroupPhase => groupCount >= turns.Count;
+    public bool inGroupPhase => groupCount >= turns.Count;
 
     /// <summary>
     /// Builds the seed cache: the distinct profiles of the first turns ordered by current rank

@@ -45,6 +45,8 @@ public sealed class DailyAchievementDisplayer : Component
         // on one line, shrinking rather than breaking
         view.m_TimeLeft.horizontalOverflow = HorizontalWrapMode.Overflow;
         view.m_TitleAchievement = Kit.Label(root.gameObject, "", TextRole.Caption, TextAnchor.MiddleLeft, "Title");
+        // the challenge is the row's subject: its title reads in the text's colour, not the captions' grey
+        view.m_TitleAchievement.color = Theme.Text;
         view.m_TitleAchievement.rectTransform.Stretch(120f, Theme.Gutter + RewardWidth, Theme.Grid, Theme.RowMedium * 0.5f);
         // what it pays, at the title's right: the currency's icon before the amount, a chest alone
         RectTransform reward = UIBuilder.Rect(root.gameObject, "Reward").Stretch(0f, Theme.Gutter, Theme.Grid, Theme.RowMedium * 0.5f);
@@ -99,8 +101,9 @@ public sealed class DailyAchievementDisplayer : Component
         DataModel.EffectTypes kind = definition.rewardType;
         bool chest = kind is DataModel.EffectTypes.CHEST or DataModel.EffectTypes.RANDOM_CHEST;
         string icon = AchievementItemDisplayer.RewardIcon(kind);
-        m_RewardIcon.GetComponent<ArtImage>()!.art = KitArt.Icon(icon);
-        m_RewardIcon.color = Kit.IconTint(icon, chest ? Theme.Warning : Theme.Text);
+        // a chest shows the chests' own picture, as the shop and the chest reveal draw it
+        m_RewardIcon.GetComponent<ArtImage>()!.art = chest ? KitArt.Chest(KitArt.Chests[0]) : KitArt.Icon(icon);
+        m_RewardIcon.color = chest ? Color32.white : Kit.IconTint(icon, Theme.Text);
         bool amount = long.TryParse(definition.rewardValue, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out long value);
         m_Reward.text = !chest && amount ? Numbers.Amount(value) : "";
         m_Reward.color = kind switch

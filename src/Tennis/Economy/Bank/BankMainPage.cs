@@ -198,10 +198,8 @@ public sealed partial class BankMainPage : Component, IUpdatable
             foreach (BankPurchasesDefinition product in items)
             {
                 // a gem pack on discount shows its discounted pack while units are left
-                DiscountHC.Discount? line = DiscountBankManager.Instance.TranslateProductIDToDiscounted(product.productId, discount);
-                BankPurchasesDefinition? discounted = line != null && DiscountBankManager.Instance.GetRemainingAmount(line) > 0
-                    ? BankManager.Instance.GetBankPurchaseDefinition(line.packNewID) : null;
-                BankItemViews.Card(grid.gameObject, discounted ?? product, discounted == null ? null : line);
+                var onSale = DiscountBankManager.Instance.PackOnSale(product.productId, discount);
+                BankItemViews.Card(grid.gameObject, onSale?.pack ?? product, onSale?.line);
             }
         }
         else if (category == 3)

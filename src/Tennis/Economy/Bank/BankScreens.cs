@@ -320,9 +320,14 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
                 BankManager.Instance.OpenBank(category, AppAnalytics.ScreenName.None);
                 break;
             case "product" when BankManager.Instance.GetBankPurchaseDefinition(argument) is { } product:
+            {
+                // as a tap on the product's tile: during a gem discount, the discounted pack the tile sells
                 BankManager.Instance.OpenBank(product.bankCategory, AppAnalytics.ScreenName.None);
-                BankManager.Instance.RequestPurchase(product.productId);
+                var onSale = product.bankCategory == 0
+                    ? DiscountBankManager.Instance.PackOnSale(product.productId, DiscountBankManager.Instance.GetCurrentAppliableDiscountDefinition()) : null;
+                BankManager.Instance.RequestPurchase(onSale?.pack.productId ?? product.productId, onSale != null);
                 break;
+            }
             case "chest" when ChestInBankManager.Instance?.GetChestDefinitionFromID(argument) is { } chest:
                 BankManager.Instance.OpenBank(5, AppAnalytics.ScreenName.None);
                 ShowConfirmChest(chest, "");

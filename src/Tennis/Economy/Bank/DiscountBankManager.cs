@@ -126,6 +126,17 @@ public sealed partial class DiscountBankManager
     public DiscountHC.Discount? TranslateProductIDToDiscounted(string? productId, DiscountHC? campaign)
         => campaign?.item.Find(line => line != null && line.packOriginalID == productId && !string.IsNullOrEmpty(line.packNewID));
 
+    /// <summary>
+    /// The pack that the bank's tile of a product sells during a discount campaign: the campaign's discounted pack with
+    /// its line while units of it are left, else nothing (the product itself is sold).
+    /// </summary>
+    public (BankPurchasesDefinition pack, DiscountHC.Discount line)? PackOnSale(string? productId, DiscountHC? campaign)
+    {
+        DiscountHC.Discount? line = TranslateProductIDToDiscounted(productId, campaign);
+        return line != null && GetRemainingAmount(line) > 0 && BankManager.Instance.GetBankPurchaseDefinition(line.packNewID) is { } pack
+            ? (pack, line) : null;
+    }
+
     /// <summary>Purchases left of a discounted pack in the run; -1 (logged) without a line.</summary>
     public int GetRemainingAmount(DiscountHC.Discount? line)
     {

@@ -46,8 +46,10 @@ public sealed class HCDiscountNotificationButton : Component, IUpdatable
     public static HCDiscountNotificationButton BuildOnWorldMap(GameObject mapScreen)
     {
         RectTransform slot = UIBuilder.Rect(mapScreen, "HCDiscount").Place(new Vector2(1f, 0f), new Vector2(2f * Theme.RowLarge, Theme.MinTouch + Theme.RowSmall * 0.5f),
-            new Vector2(-Theme.Margin, Theme.Margin + 2f * (Theme.MinTouch + 2f * Theme.Gutter)), new Vector2(1f, 0f));
+            new Vector2(-Theme.Margin, WorldMapScreens.FootRow + 2f * (Theme.MinTouch + 2f * Theme.Gutter)), new Vector2(1f, 0f));
         HCDiscountNotificationButton button = Build(slot, false, Theme.MinTouch);
+        // an offer on the map waits quietly beside the week's tournament, the map's one bright action
+        Kit.Restyle(button.m_Content!.Find("Button/Buy")!.GetComponent<KitButton>()!, ButtonStyle.Quiet);
         RectTransform chrono = UIBuilder.Rect(button.m_Content!, "Chrono").BottomBar(Theme.RowSmall * 0.5f);
         Kit.Panel(chrono.gameObject, "Back").color = Theme.WithAlpha(Theme.BackgroundTop, 0.85f);
         button.m_ChronoText = Kit.Label(chrono.gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter, "Time");
@@ -55,13 +57,13 @@ public sealed class HCDiscountNotificationButton : Component, IUpdatable
     }
 
     /// <summary>
-    /// The footer's button: a slim pill on the navigation bar's top edge at its right end, clear of its badges, the countdown at
+    /// The footer's button: a slim pill just above the navigation bar's top edge at its right end, clear of its badges, the countdown at
     /// its end, drawn over the section it overhangs.
     /// </summary>
     public static HCDiscountNotificationButton BuildOnFooter(GameObject frame)
     {
         RectTransform slot = UIBuilder.Rect(frame, "HCDiscountFooter").Place(new Vector2(1f, 0f), new Vector2(FooterWidth, FooterHeight),
-            new Vector2(-Theme.Margin, Theme.NavigationHeight + Theme.Grid * 2f), new Vector2(1f, 0.5f));
+            new Vector2(-Theme.Margin, Theme.NavigationHeight + Theme.Grid), new Vector2(1f, 0f));
         HCDiscountNotificationButton button = Build(slot, true, FooterHeight);
         // the slim pill's gem keeps most of its height, not the wide margin of a tall price button
         if (button.m_Content!.Find("Button/Buy/Currency")?.GetComponent<SquareToHeight>() is { } gem)

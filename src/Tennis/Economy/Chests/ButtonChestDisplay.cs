@@ -38,7 +38,7 @@ public sealed class ButtonChestDisplay : UI.ValueViewBase<int>
     public static ButtonChestDisplay Build(GameObject mapScreen, SpecialOfferNotificationButton? offerButton)
     {
         RectTransform slot = UIBuilder.Rect(mapScreen, "Chests")
-            .Place(new Vector2(1f, 0f), new Vector2(Theme.RowLarge, Theme.RowLarge), new Vector2(-(Theme.Margin + 2f * Theme.RowLarge + Theme.Gutter), Theme.Margin), new Vector2(1f, 0f));
+            .Place(new Vector2(1f, 0f), new Vector2(Theme.RowLarge, Theme.RowLarge), new Vector2(-(Theme.Margin + 2f * Theme.RowLarge + Theme.Gutter), WorldMapScreens.FootRow), new Vector2(1f, 0f));
         ButtonChestDisplay display = slot.gameObject.AddComponent<ButtonChestDisplay>();
         RectTransform button = UIBuilder.Rect(slot.gameObject, "Button").Stretch();
         Kit.Panel(button.gameObject, "Panel", raised: true);

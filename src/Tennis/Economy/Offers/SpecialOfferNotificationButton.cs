@@ -44,11 +44,12 @@ public sealed class SpecialOfferNotificationButton : Component, IUpdatable
     public static SpecialOfferNotificationButton Build(GameObject mapScreen)
     {
         RectTransform slot = UIBuilder.Rect(mapScreen, "SpecialOffer")
-            .Place(new Vector2(1f, 0f), new Vector2(2f * Theme.RowLarge, Theme.MinTouch), new Vector2(-Theme.Margin, Theme.Margin + Theme.MinTouch + 2f * Theme.Gutter), new Vector2(1f, 0f));
+            .Place(new Vector2(1f, 0f), new Vector2(2f * Theme.RowLarge, Theme.MinTouch), new Vector2(-Theme.Margin, WorldMapScreens.FootRow + Theme.MinTouch + 2f * Theme.Gutter), new Vector2(1f, 0f));
         SpecialOfferNotificationButton button = slot.gameObject.AddComponent<SpecialOfferNotificationButton>();
         RectTransform content = UIBuilder.Rect(slot.gameObject, "Content").Stretch();
-        // an offer on the map is a secondary action: the week's tournament is the map's main one
+        // an offer on the map waits quietly beside the week's tournament, the map's one bright action
         KitButton press = BankItemViews.PriceButton(content.gameObject, "", "gift", true, button.OnClick, secondary: true);
+        Kit.Restyle(press, ButtonStyle.Quiet);
         button.m_ChronoText = press.label;
         KitBadge badge = Kit.CornerBadge(content.gameObject, 1, Theme.RowSmall * 0.5f, new Vector2(Theme.Grid, Theme.Grid));
         button.m_RedDot = badge.gameObject;

@@ -40,6 +40,9 @@ public static class SponsorPostCard
         RectTransform logo = UIBuilder.Rect(card.gameObject, "Picture").Place(new Vector2(0f, 1f), new Vector2(picture, picture),
             new Vector2(Theme.Gutter, -Theme.Gutter), new Vector2(0f, 1f));
         view.portrait = Kit.Art(logo.gameObject, "social/avatar-1", "Logo").GetComponent<ArtImage>();
+        // the sponsor's drawn face, as its posts in the feed show it
+        view.portraitHolder = UIBuilder.Rect(logo.gameObject, "Portrait").Stretch().gameObject;
+        view.portraitCreation = PortraitCreation.Build(view.portraitHolder);
         const float left = 2f * Theme.Gutter + picture;
         view.m_NameAuthor = Kit.Label(card.gameObject, "", TextRole.Body, TextAnchor.MiddleLeft, "Name");
         view.m_NameAuthor.fontStyle = FontStyle.Bold;

@@ -8,9 +8,9 @@ using UI;
 namespace Tennis;
 
 /// <summary>
-/// The equipment screen: the tennis level, four counters of the inventory (trainings running out of the queue's
-/// slots, free slots, staff contract notices, chests waiting), each opening the screen where it is acted on, and the
-/// progress queue as a list, the one that ends first on top. The managed player reaches every view through
+/// The equipment screen: the tennis level, the progress queue as a list with each item's time gone as a bar, the one
+/// that ends first on top, then four counters of the inventory (trainings running out of the queue's slots, free
+/// slots, staff contract notices, chests waiting), each opening the screen where it is acted on. The managed player reaches every view through
 /// <see cref="CurrentPlayerProfileView"/> each time the screen shows.
 /// </summary>
 public sealed class EquipmentAppFlowView : BaseAnimatorAppFlowView, Platform.IUpdatable
@@ -39,6 +39,16 @@ public sealed class EquipmentAppFlowView : BaseAnimatorAppFlowView, Platform.IUp
         title.rectTransform.Preferred(height: Theme.RowSmall);
         PlayerSkillView level = TennisLevel(content.gameObject);
 
+        Text running = Kit.Label(content.gameObject, ShellText.Get("ID_EQUIPMENT_IN_PROGRESS"), TextRole.Header, TextAnchor.LowerLeft, "InProgress");
+        running.rectTransform.Preferred(height: Theme.RowSmall);
+        RectTransform queue = UIBuilder.Rect(content.gameObject, "Queue");
+        VerticalLayoutGroup rows = queue.gameObject.AddComponent<VerticalLayoutGroup>();
+        rows.spacing = Theme.Gutter;
+        rows.childForceExpandHeight = false;
+        rows.childForceExpandWidth = true;
+        view.m_Queue = ProgressQueueStrip.Queue(queue, -1f, Theme.RowMedium, TextRole.Body);
+        view.m_NothingRunning = NothingRunning(content.gameObject);
+
         PlayerInventoryView counters = content.gameObject.AddComponent<PlayerInventoryView>();
         RectTransform firstRow = TileRow(content.gameObject, "Slots");
         (counters.m_TrainingInProgressCount, Text capacity) = view.Tile(firstRow.gameObject, "Running", "nav-training", Theme.Accent, "ID_EQUIPMENT_RUNNING", TrainingRoute);
@@ -49,16 +59,6 @@ public sealed class EquipmentAppFlowView : BaseAnimatorAppFlowView, Platform.IUp
         counters.m_UnseenStaffNotificationCount = view.Tile(secondRow.gameObject, "Contracts", "nav-staff", Theme.Warning, "ID_EQUIPMENT_CONTRACT_NOTICES", StaffRoute).count;
         // the world map holds the button that opens them
         counters.m_AvailableChestCount = view.Tile(secondRow.gameObject, "Chests", "chest", Theme.SoftCurrency, "ID_EQUIPMENT_CHESTS", WorldMapRoute).count;
-
-        Text running = Kit.Label(content.gameObject, ShellText.Get("ID_EQUIPMENT_IN_PROGRESS"), TextRole.Header, TextAnchor.LowerLeft, "InProgress");
-        running.rectTransform.Preferred(height: Theme.RowSmall);
-        RectTransform queue = UIBuilder.Rect(content.gameObject, "Queue");
-        VerticalLayoutGroup rows = queue.gameObject.AddComponent<VerticalLayoutGroup>();
-        rows.spacing = Theme.Gutter;
-        rows.childForceExpandHeight = false;
-        rows.childForceExpandWidth = true;
-        view.m_Queue = ProgressQueueStrip.Queue(queue, -1f, Theme.RowMedium, TextRole.Body);
-        view.m_NothingRunning = NothingRunning(content.gameObject);
 
         CurrentPlayerProfileView current = screen.gameObject.AddComponent<CurrentPlayerProfileView>();
         current.m_CurrentPlayerProfileViews = [content];
@@ -105,7 +105,7 @@ public sealed class EquipmentAppFlowView : BaseAnimatorAppFlowView, Platform.IUp
         caption.rectTransform.Stretch(Theme.RowSmall + 2f * Theme.Gutter, Theme.Gutter, Theme.Gutter, Theme.Gutter);
         Text value = Kit.Label(card.gameObject, "", TextRole.Score, TextAnchor.MiddleRight, "Value");
         value.rectTransform.Stretch(Theme.Gutter, Theme.Margin, Theme.Grid, Theme.Grid);
-        value.gameObject.AddComponent<TextFloatView>().m_Format = "{0:F2}";
+        value.gameObject.AddComponent<TextFloatView>().m_Format = "{0:F1}";
         PlayerSkillView skill = card.gameObject.AddComponent<PlayerSkillView>();
         skill.m_TennisLevel = value.rectTransform;
         return skill;

@@ -97,6 +97,13 @@ public static class ProgressQueueStrip
             timer.m_Context = DataModel.UIConfiguration.TimeDisplayConfiguration.Context.TimeLeft;
             timer.m_DisplayOnlyPositiveDelays = true;
             timer.refreshEnabled = true;
+            // on a list's rows, the time gone as a bar along the row's right half
+            if (textRole != TextRole.Caption)
+            {
+                RectTransform track = UIBuilder.Rect(chip.gameObject, "Progress")
+                    .Place(new Vector2(1f, 0.5f), new Vector2(2f * Theme.RowLarge, Theme.Gutter), new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 0.5f));
+                timer.m_Bar = Kit.ProgressBar(track.gameObject, "Bar", Theme.Info);
+            }
         }
         value = time.rectTransform;
         chip.gameObject.SetActive(false);

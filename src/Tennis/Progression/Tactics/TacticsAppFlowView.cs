@@ -131,8 +131,10 @@ public sealed class TacticsAppFlowView : BaseAnimatorAppFlowView
         UnlockedTacticsAnimationView view = root.gameObject.AddComponent<UnlockedTacticsAnimationView>();
         KitPopup popup = Kit.PopupFrame(root.gameObject, ShellText.Get("ID_TACTICS_UNLOCKED_TITLE"), 1040f, null);
         view.m_AppFlowView = popup;
-        Kit.Art(UIBuilder.Rect(popup.content.gameObject, "Rays").Stretch(-Theme.Margin, -Theme.Margin, 0f, 0f).gameObject, KitArt.BackgroundRays, "Glow").color =
-            Theme.WithAlpha(Theme.Accent, 0.25f);
+        // rays round the card that fade out before the popup's edges
+        Kit.Art(UIBuilder.Rect(popup.content.gameObject, "Rays").Place(new System.Numerics.Vector2(0.5f, 1f), new System.Numerics.Vector2(800f, 800f),
+            new System.Numerics.Vector2(0f, -Theme.Gutter - 280f), new System.Numerics.Vector2(0.5f, 0.5f)).gameObject, KitArt.RayGlow, "Glow").color =
+            Theme.WithAlpha(Theme.Accent, 0.35f);
         RectTransform card = UIBuilder.Rect(popup.content.gameObject, "Card").Place(new System.Numerics.Vector2(0.5f, 1f), new System.Numerics.Vector2(420f, 560f),
             new System.Numerics.Vector2(0f, -Theme.Gutter), new System.Numerics.Vector2(0.5f, 1f));
         view.m_TacticClassView = TacticCards.Face(card.gameObject);

@@ -254,5 +254,8 @@ public sealed class TrainingAppFlowView : BaseAnimatorAppFlowView, _Scheduler.IU
             return;
         m_TennisLevelUpdatedValuePreview.text = TrainingDetailPopupAppFlowView.TennisLevelText(after, decimals);
         m_TennisLevelDeltaValuePreview.text = TrainingDetailPopupAppFlowView.DeltaText(before, after, decimals);
+        // a training that leaves the level as it is shows its "+0.0" unlit, not as a gain
+        float change = MathF.Round(after, decimals) - MathF.Round(before, decimals);
+        m_TennisLevelDeltaValuePreview.color = change > 0f ? Theme.Success : change < 0f ? Theme.Danger : Theme.TextSecondary;
     }
 }

@@ -54,7 +54,7 @@ public static class AdsScreens
     public static AdWorldMapSponsorButton AddSponsorButton(GameObject mapScreen)
     {
         RectTransform slot = UIBuilder.Rect(mapScreen, "Sponsor")
-            .Place(Vector2.Zero, new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(Theme.Margin, Theme.Margin + Theme.MinTouch + 2f * Theme.Gutter), Vector2.Zero);
+            .Place(Vector2.Zero, new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(Theme.Margin, WorldMapScreens.FootRow + Theme.MinTouch + 2f * Theme.Gutter), Vector2.Zero);
         AdWorldMapSponsorButton button = slot.gameObject.AddComponent<AdWorldMapSponsorButton>();
         button.m_Button = Kit.IconButton(slot.gameObject, "video", () => Router.DispatchTo(new Request(AdWorldMapFlow.Route), true), "Button").gameObject;
         button.Refresh();

@@ -38,9 +38,11 @@ public sealed class OfferWallButtonView : Component, IUpdatable
     public static OfferWallButtonView Build(GameObject mapScreen)
     {
         RectTransform slot = UIBuilder.Rect(mapScreen, "Offerwall")
-            .Place(Vector2.Zero, new Vector2(2f * Theme.RowLarge, Theme.MinTouch), new Vector2(Theme.Margin, Theme.Margin + 2f * (Theme.MinTouch + 2f * Theme.Gutter)), Vector2.Zero);
+            .Place(Vector2.Zero, new Vector2(2f * Theme.RowLarge, Theme.MinTouch), new Vector2(Theme.Margin, WorldMapScreens.FootRow + 2f * (Theme.MinTouch + 2f * Theme.Gutter)), Vector2.Zero);
         OfferWallButtonView view = slot.gameObject.AddComponent<OfferWallButtonView>();
         KitButton button = BankItemViews.PriceButton(slot.gameObject, "", "coin", true, view.m_Display.OnClickShowOfferwall, secondary: true);
+        // a promotion over the map: quiet beside the week's tournament
+        Kit.Restyle(button, ButtonStyle.Quiet);
         view.m_Button = button.gameObject;
         view.m_Progress = button.label;
         // the window's bar along the button's foot, filled by the coins collected of its maximum

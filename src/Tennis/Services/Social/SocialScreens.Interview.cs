@@ -31,7 +31,7 @@ public static partial class SocialScreens
     public static GameObject AddInterviewButton(GameObject mapScreen)
     {
         RectTransform slot = UIBuilder.Rect(mapScreen, "Interview")
-            .Place(Vector2.Zero, new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(Theme.Margin + 2f * (Theme.MinTouch + Theme.Gutter), Theme.Margin), Vector2.Zero);
+            .Place(Vector2.Zero, new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(Theme.Margin + 2f * (Theme.MinTouch + Theme.Gutter), WorldMapScreens.FootRow), Vector2.Zero);
         Kit.IconButton(slot.gameObject, "mail", () => Router.DispatchTo(new Request(ShareImageAppFlow.Route), true), "Button");
         Kit.CornerBadge(slot.gameObject, 1, Theme.RowSmall * 0.4f);
         slot.gameObject.SetActive(false);

@@ -51,8 +51,9 @@ public static partial class SocialScreens
     {
         RectTransform strip = UIBuilder.Rect(parent, "FacebookLogin").BottomBar(LoginStripHeight - Theme.Gutter, Theme.Gutter).Inset();
         Kit.Panel(strip.gameObject, "Panel");
-        Kit.Icon(UIBuilder.Rect(strip.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(64f, 64f), new Vector2(Theme.Gutter + 32f, 0f), new Vector2(0.5f, 0.5f)).gameObject,
-            "nav-club", Theme.Accent, "Icon");
+        // the social network's own picture of connecting, not the club's house
+        Kit.Art(UIBuilder.Rect(strip.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(64f, 64f), new Vector2(Theme.Gutter + 32f, 0f), new Vector2(0.5f, 0.5f)).gameObject,
+            "social/connect", "Icon");
         const float buttonWidth = 320f, textLeft = 64f + 2f * Theme.Gutter, textRight = buttonWidth + 2f * Theme.Gutter;
         // the offer stands on its caption, the two meeting at the strip's middle
         const float middle = (LoginStripHeight - Theme.Gutter) / 2f;

@@ -39,7 +39,7 @@ public static partial class SocialScreens
     public static TennisClubWorldMapButtonView AddClubButton(GameObject mapScreen)
     {
         RectTransform slot = UIBuilder.Rect(mapScreen, "TennisClub")
-            .Place(Vector2.Zero, new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(Theme.Margin + Theme.MinTouch + Theme.Gutter, Theme.Margin), Vector2.Zero);
+            .Place(Vector2.Zero, new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(Theme.Margin + Theme.MinTouch + Theme.Gutter, WorldMapScreens.FootRow), Vector2.Zero);
         Kit.IconButton(slot.gameObject, "nav-club", () => Router.DispatchTo(new Request(SocialTennisClubAppFlow.Route), true), "Button");
         TennisClubWorldMapButtonView view = slot.gameObject.AddComponent<TennisClubWorldMapButtonView>();
         KitBadge badge = Kit.CornerBadge(slot.gameObject, 1, Theme.RowSmall * 0.4f);

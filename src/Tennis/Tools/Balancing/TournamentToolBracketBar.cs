@@ -88,7 +88,9 @@ public sealed class TournamentToolBracketBar : Component, IUpdatable
         if (tool.ToolInUse && tool.StockedResults.Count > 0)
         {
             m_Bracket ??= GameObject.FindAnyObjectByType<TournamentBracketAppFlowView>();
-            shown = m_Bracket && m_Bracket!.gameObject.activeInHierarchy;
+            m_Matchup ??= GameObject.FindAnyObjectByType<MatchupDetailToolPopup>();
+            // the match-up popup stands over the bracket alone: the bar waits under it until it closes
+            shown = m_Bracket && m_Bracket!.gameObject.activeInHierarchy && !(m_Matchup is not null && m_Matchup.gameObject.activeInHierarchy);
         }
         if (m_Bar.activeSelf != shown)
             m_Bar.SetActive(shown);

@@ -102,7 +102,7 @@ public sealed class SeasonAndRetirementScreensTests : IDisposable
         flow.Dispatch(new Request("/endofseason"));
 
         Assert.Equal(new SeasonRecord(tournaments: 3, titles: 1, won: 4, lost: 2), SeasonRecord.Of(m_World.state, 2));
-        Assert.Equal(("Your season 2", "30", "1", "4 – 2"), (view.m_SummaryTitle!.text, view.m_Ranking!.text, view.m_Titles!.text, view.m_Record!.text));
+        Assert.Equal(("Your season 2", "#30", "1", "4 – 2"), (view.m_SummaryTitle!.text, view.m_Ranking!.text, view.m_Titles!.text, view.m_Record!.text));
     }
 
     [Fact]

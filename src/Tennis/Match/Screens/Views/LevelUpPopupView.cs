@@ -56,12 +56,15 @@ public sealed class LevelUpPopupView : Component, Platform.IUpdatable
         KitPopup popup = Kit.PopupFrame(parent, ShellText.Get("ID_LEVELUP_TITLE"), height, null, "LevelUp");
         view.m_Popup = popup;
         GameObject content = popup.content.gameObject;
+        // the new level's badge over rays of the experience's colour that fade out round it
+        Kit.Art(UIBuilder.Rect(content, "Glow").Place(new Vector2(0.5f, 1f), new Vector2(2.5f * Theme.RowLarge, 2.5f * Theme.RowLarge),
+            new Vector2(0f, -Theme.Gutter - Theme.RowLarge / 2f), new Vector2(0.5f, 0.5f)).gameObject, KitArt.RayGlow, "Rays").color = Theme.WithAlpha(Theme.Experience, 0.45f);
         RectTransform badge = UIBuilder.Rect(content, "Badge").Place(new Vector2(0.5f, 1f), new Vector2(Theme.RowLarge, Theme.RowLarge),
             new Vector2(0f, -Theme.Gutter), new Vector2(0.5f, 1f));
         view.m_Ring = Kit.Icon(badge.gameObject, "xp", Theme.Experience, "Ring");
         view.m_Ring.raycastTarget = false;
         view.m_BadgeLevel = Kit.Label(UIBuilder.Rect(badge.gameObject, "Value").Stretch().gameObject, "", TextRole.Title, TextAnchor.MiddleCenter);
-        view.m_Level = Kit.Label(UIBuilder.Rect(content, "Level").TopBar(Theme.RowSmall, Theme.Gutter + Theme.RowLarge).gameObject, "", TextRole.Title,
+        view.m_Level = Kit.Label(UIBuilder.Rect(content, "Level").TopBar(Theme.RowSmall, Theme.Gutter + Theme.RowLarge).gameObject, "", TextRole.Hero,
             TextAnchor.MiddleCenter);
         view.m_Reward = Kit.Label(UIBuilder.Rect(content, "Reward").TopBar(Theme.RowSmall, Theme.Gutter + Theme.RowLarge + Theme.RowSmall).gameObject, "",
             TextRole.Header, TextAnchor.MiddleCenter);
