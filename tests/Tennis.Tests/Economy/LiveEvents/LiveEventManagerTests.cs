@@ -13,6 +13,9 @@ public sealed class LiveEventManagerTests : IDisposable
 {
     private readonly LiveEventWorld m_World = new();
 
+    // the bundles' asset readers, as the start-up loader registers them before any download
+    public LiveEventManagerTests() => ConfigurationAssetTypes.Register();
+
     public void Dispose() => m_World.Dispose();
 
     // an edition with a collectability period of an hour, a week long, gone a day after its end
