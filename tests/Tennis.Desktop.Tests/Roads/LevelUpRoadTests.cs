@@ -47,7 +47,21 @@ public sealed class LevelUpRoadTests
             DataModel.PlayerProfile player = Game.currentGameState!.playerProfileDB.player!;
             player.currency.experience += Economics.GetRequiredExperienceToLevelUp(player) - 1;
 
-            MatchEnergyRoadTests.PlayTheFirstKasselMatch(road);
+            // the match's debug switch wins it, whatever the draw: a lost first match ends the player's tournament,
+            // and the next start rightly opens on its result instead of the home screen
+            PersistentData data = PersistentData.Instance;
+            data.AutoWinMatch = true;
+            Assert.True(data.AutoWinMatch, "the match's debug switches, which a debug build honours");
+            try
+            {
+                MatchEnergyRoadTests.PlayTheFirstKasselMatch(road);
+            }
+            finally
+            {
+                data.AutoWinMatch = false;
+            }
+            SimulationRunner runner = GameObject.FindAnyObjectByType<MatchSimulationFlowView>()!.runner!;
+            Assert.Equal(runner.playerIndex, runner.matchLog!.winningPlayerIndex);
             road.WaitUntil(() => road.Shows(ShellText.Get("ID_LEVELUP_TITLE")), "the level-up popup");
             int coins = player.currency.softCurrency, experience = player.currency.experience, level = player.currency.experienceLevel;
             // the player looks at his result a while, then closes the game there
