@@ -118,6 +118,7 @@ public sealed partial class AdsMediationManager
         m_Instance.SendSegment();
         if (Preferences.GetInt(m_PlayerPrefsKey_AdConsentValue, -1) == 1)
             sdk.SetConsent(true);
+        GatherConsent();
         m_Instance.ShowConsentPopupIfNeeded();
         return m_Instance;
     }
