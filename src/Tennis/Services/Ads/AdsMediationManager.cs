@@ -338,7 +338,13 @@ public sealed partial class AdsMediationManager
 
     // ---- interstitials
 
-    public bool InterstitialAvailable() => m_Sdk.IsInterstitialReady();
+    /// <summary>Whether an interstitial is ready; in development builds the debug tools may force the answer.</summary>
+    public bool InterstitialAvailable() => (BuildInfo.isDebug ? PersistentData.Instance.m_DebugAdInterstitialAvailability : 0) switch
+    {
+        1 => true,
+        2 => false,
+        _ => m_Sdk.IsInterstitialReady(),
+    };
 
     public bool IsInterstitialCapped(string placementName) => m_Sdk.IsInterstitialCapped(placementName);
 
