@@ -292,6 +292,7 @@ public sealed class AdvertTimeSkipTests : IDisposable
     [Theory]
     [InlineData(45, "-45 seconds")]
     [InlineData(1, "-1 second")]
+    [InlineData(0, "-0 second")]       // the singular goes with 0 as with 1
     [InlineData(60, "-1 minute")]
     [InlineData(150, "-2 minutes")]
     [InlineData(7200, "-2 hours")]

@@ -167,7 +167,7 @@ public sealed class AdsUnitTimer
             : ShellText.Get(idMultipleParameters, hoursText, Unit(minutes, "ID_ADS_UNIT_MINUTE", "ID_ADS_UNIT_MINUTES"));
     }
 
-    private static string Unit(int count, string idOne, string idMany) => ShellText.Get(count == 1 ? idOne : idMany, count);
+    private static string Unit(int count, string idOne, string idMany) => ShellText.Get(PlayerHelpers.GetSinglOrPluralByValue(count, idOne, idMany), count);
 
     // a tick count outside the calendar comes from a damaged save: the unit then starts free at once
     private static DateTime TicksToDate(long ticks, DateTime now)
