@@ -73,6 +73,16 @@ public sealed partial class PersistentData
     public static void RenewGdprConsent(bool agree)
         => AnalyticsServices.attribution.Record("measurementConsent", agree ? "granted" : "refused", []);
 
+    /// <summary>
+    /// Asks the device to let the game track the player across apps, and calls back with the answer (3 authorised). The
+    /// desktop has no such prompt and no tracking to withhold: the request is recorded and authorised at once.
+    /// </summary>
+    public static void RequestTrackingAuthorisation(Action<int> callback)
+    {
+        AnalyticsServices.attribution.Record("trackingAuthorisation", "requested", []);
+        callback((int)CustomConsentManager.ATTStatusType.Authorized);
+    }
+
     /// <summary>Starts the social network's manager (on the desktop, over the local stand-in network).</summary>
     public void InitializeFacebook() => FacebookManager.CreateIfMissing();
 

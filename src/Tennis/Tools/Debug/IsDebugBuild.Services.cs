@@ -153,11 +153,11 @@ public sealed partial class IsDebugBuild
         Preferences.Save();
     }
 
-    /// <summary>The game's own consent popup, shown at once.</summary>
+    /// <summary>The game's own consent sequence, from its first question to the advertising consent.</summary>
     public void CustomConsentFlow()
     {
-        if (m_Allowed && AdsMediationManager.IsInitialized)
-            AdsMediationManager.Instance.ShowConsentPopup();
+        if (m_Allowed)
+            CustomConsentManager.Instance.TriggerCustomConsentFlow();
     }
 
     public void CMP_TestUpdateConsentManagement(bool isEEA)
