@@ -43,7 +43,8 @@ public sealed class OfferWallButtonView : Component, IUpdatable
     public static OfferWallButtonView Build(GameObject mapScreen)
     {
         RectTransform slot = UIBuilder.Rect(mapScreen, "Offerwall")
-            .Place(Vector2.Zero, new Vector2(2f * Theme.RowLarge, Theme.MinTouch + TimeLeftHeight), new Vector2(Theme.Margin, Theme.Margin + 2f * (Theme.MinTouch + 2f * Theme.Gutter)), Vector2.Zero);
+            .Place(Vector2.Zero, new Vector2(2f * Theme.RowLarge, Theme.MinTouch + TimeLeftHeight),
+                new Vector2(Theme.Margin, Theme.Margin + 2f * (Theme.MinTouch + 2f * Theme.Gutter) - TimeLeftHeight), Vector2.Zero);
         OfferWallButtonView view = slot.gameObject.AddComponent<OfferWallButtonView>();
         RectTransform press = UIBuilder.Rect(slot.gameObject, "Press").TopBar(Theme.MinTouch);
         KitButton button = BankItemViews.PriceButton(press.gameObject, "", "coin", true, view.m_Display.OnClickShowOfferwall, secondary: true);
@@ -76,12 +77,15 @@ public sealed class OfferWallButtonView : Component, IUpdatable
         return view;
     }
 
-    private const float TimeLeftHeight = Theme.RowSmall * 0.5f;
+    // the button stands where it would alone (the offerwall's word shows above it); the time left takes the gap under it,
+    // a grid unit clear of the button and of the sponsor's below
+    private const float TimeLeftBarHeight = 2f * Theme.Gutter - 2f * Theme.Grid;
+    private const float TimeLeftHeight = TimeLeftBarHeight + Theme.Grid;
 
     // the window's time left under the button, on the campaign's own clock (the device's); its end refreshes the button
     private static TimeLimitProgressBar TimeLeftBar(GameObject slot, OfferWallButtonView view)
     {
-        RectTransform chrono = UIBuilder.Rect(slot, "TimeLeft").BottomBar(TimeLeftHeight - Theme.Grid);
+        RectTransform chrono = UIBuilder.Rect(slot, "TimeLeft").BottomBar(TimeLeftBarHeight);
         Kit.Sliced(chrono.gameObject, "Track", KitArt.Pill, KitArt.PillBorder, Theme.Track, round: true).raycastTarget = false;
         RectTransform elapsed = UIBuilder.Rect(chrono.gameObject, "Elapsed").Stretch();
         Kit.Sliced(elapsed.gameObject, "Fill", KitArt.Pill, KitArt.PillBorder, Theme.Track, round: true).raycastTarget = false;
