@@ -10,13 +10,14 @@ namespace Tennis.Desktop;
 /// gem video's watch button. "/home#adbuttons"
 /// shows the world map again, online, with the offer, sponsor and offerwall buttons, no offer or discount popup over them; "/home#rating"
 /// the same with the rating question's stars popup, four stars picked. "/home/specialOffer" and "/home/HCDiscount" announce again
-/// what a review career has seen.
+/// what a review career has seen. "/home#customconsent" asks the game's own consent question over the world map.
 /// </summary>
 public static class ReviewAds
 {
     public const string BankVideosHash = "#videos";
     public const string MapButtonsHash = "#adbuttons";
     public const string RatingHash = "#rating";
+    public const string CustomConsentHash = "#customconsent";
 
     public static Request RequestFor(Request request)
     {
@@ -33,6 +34,11 @@ public static class ReviewAds
             if (Game.currentGameState?.discountHCsaved is { } discount)
                 discount.popUpDisplayedOnce = false;
             return request;
+        }
+        if (request.baseURL == "/home" && request.hash == CustomConsentHash)
+        {
+            CustomConsentManager.Instance.TriggerCustomConsentFlow();
+            return new Request("/home");
         }
         if (request.baseURL == "/home" && request.hash is MapButtonsHash or RatingHash && Game.currentGameState is { } map)
         {

@@ -10,6 +10,7 @@ public sealed partial class PersistentData
 
     private bool m_DebugSkipAdsUnit;
     private int m_DebugAdRewardedVideoAvailabilityValue;
+    private int m_DebugAdInterstitialAvailabilityValue;
 
     /// <summary>Debug switch: an ad unit shows no advert; a video counts as watched to the end, an interstitial as closed.</summary>
     public bool DebugSkipAdsUnit { get => Debug(m_DebugSkipAdsUnit); set => m_DebugSkipAdsUnit = Debug(value); }
@@ -19,6 +20,13 @@ public sealed partial class PersistentData
     {
         get => DebugBuildMaster.IsDebugDevice ? m_DebugAdRewardedVideoAvailabilityValue : 0;
         set => m_DebugAdRewardedVideoAvailabilityValue = DebugBuildMaster.IsDebugDevice ? value : 0;
+    }
+
+    /// <summary>Debug switch: whether an interstitial is ready: 0 as the mediation says, 1 always, 2 never.</summary>
+    public int m_DebugAdInterstitialAvailability
+    {
+        get => DebugBuildMaster.IsDebugDevice ? m_DebugAdInterstitialAvailabilityValue : 0;
+        set => m_DebugAdInterstitialAvailabilityValue = DebugBuildMaster.IsDebugDevice ? value : 0;
     }
 
     private static bool s_ForceAnalyticsEnabledSecondAttribution;

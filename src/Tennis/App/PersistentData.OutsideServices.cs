@@ -45,11 +45,43 @@ public sealed partial class PersistentData
 
     public void InitializeSecondAnalytics() => LogManager.DebugLog("PersistentData> Second analytics records locally", "Attribution");
 
-    public void InitializeAttributionSdk() => m_IfAttributionSdkInitialized = true;
+    /// <summary>
+    /// Starts attribution and has it follow the advertising consent: at once when the mediation has already gathered
+    /// it, and at every update from then on.
+    /// </summary>
+    public void InitializeAttributionSdk()
+    {
+        m_IfAttributionSdkInitialized = true;
+        AdsMediationManager.OnConsentUpdated -= TCFConsentUpdated;
+        AdsMediationManager.OnConsentUpdated += TCFConsentUpdated;
+        if (AdsMediationManager.IsInitialized)
+            TCFConsentUpdated(AdsMediationManager.ReadConsentData());
+    }
+
+    /// <summary>The advertising consent, given to attribution as its settings for sharing data with partners once it is settled.</summary>
+    public static void TCFConsentUpdated(AdsMediationManager.TCFConsentData data)
+    {
+        LogManager.DebugLog("PersistentData> TCF consent " + data.consentStatus + ", isEEA " + data.isEEA + ", adPersonalization " + data.AdPersonalization
+            + ", adUserData " + data.AdUserData, "Attribution");
+        if (data.consentStatus is not (AdsMediationManager.TCFConsentData.TCFConsentStatus.NotRequired or AdsMediationManager.TCFConsentData.TCFConsentStatus.Obtained))
+            return;
+        AnalyticsServices.attribution.Record("partnerSharing", "consent",
+            [new("isEEA", data.isEEA), new("adPersonalization", data.AdPersonalization), new("adUserData", data.AdUserData)]);
+    }
 
     /// <summary>The player's ad-consent answer, passed to the attribution service as its measurement consent.</summary>
     public static void RenewGdprConsent(bool agree)
         => AnalyticsServices.attribution.Record("measurementConsent", agree ? "granted" : "refused", []);
+
+    /// <summary>
+    /// Asks the device to let the game track the player across apps, and calls back with the answer (3 authorised). The
+    /// desktop has no such prompt and no tracking to withhold: the request is recorded and authorised at once.
+    /// </summary>
+    public static void RequestTrackingAuthorisation(Action<int> callback)
+    {
+        AnalyticsServices.attribution.Record("trackingAuthorisation", "requested", []);
+        callback((int)CustomConsentManager.ATTStatusType.Authorized);
+    }
 
     /// <summary>Starts the social network's manager (on the desktop, over the local stand-in network).</summary>
     public void InitializeFacebook() => FacebookManager.CreateIfMissing();

@@ -9,7 +9,6 @@ public sealed class AdConsentRoadTests
     [Fact]
     public void TheConsentQuestionCoversTheTutorialUntilItIsAnswered()
     {
-        using AnalyticsSink.Capture calls = AnalyticsSink.CaptureCalls();
         using Road road = Road.Boot(() => Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 1), ReviewOptions.SaveId)));
         road.WaitFor("/home");
         road.WaitForControl("Accept");
@@ -31,9 +30,6 @@ public sealed class AdConsentRoadTests
         road.WaitUntil(() => !AdsMediationManager.Instance.ConsentPopupShown, "the question answered");
         road.Step(60);
         Assert.Null(road.Blocker(staff, Road.ClickTarget));
-        // the consent status follows the question: shown, then accepted
-        Assert.Equal(["Displayed", "Accepted"], calls.records.Where(r => r.service == "eventAnalytics" && r.kind == "userProperty" && r.name == "CustomConsentStatus")
-            .Select(r => r["value"]?.ToString()));
     }
 
     // a hand drawn over the adverts' canvas would sit above the question

@@ -249,7 +249,9 @@ internal static class CrawlConditions
     private static bool IsDebug(string route) =>
         route.StartsWith("/debug", StringComparison.Ordinal) || route.StartsWith("/testscenes", StringComparison.Ordinal)
         || route.StartsWith("/matchtest", StringComparison.Ordinal) || route.Contains("npcdebug", StringComparison.Ordinal)
-        || route.Contains("tournamentsimulationtool", StringComparison.Ordinal) || route.StartsWith("/home/ranking#follow", StringComparison.Ordinal);
+        || route.Contains("tournamentsimulationtool", StringComparison.Ordinal) || route.StartsWith("/home/ranking#follow", StringComparison.Ordinal)
+        // the game's own consent question is asked from the debug tools only (their road: ToolScreensRoadTests)
+        || route.EndsWith(ReviewAds.CustomConsentHash, StringComparison.Ordinal);
 
     /// <summary>The fragments the review list adds to a route to set up what it shows: the route itself is the screen.</summary>
     private static readonly string[] ReviewFragments =

@@ -20,6 +20,9 @@ public sealed class OfferwallButtonRoadTests
 
         road.WaitUntil(() => GameObject.FindAnyObjectByType<OfferWallButtonView>() is { isShown: true }, "the offerwall button shown");
         Assert.Equal(mapShowings, road.routes.Count(r => r == "/home"));
+        // under it, the window's time left counts down
+        road.WaitUntil(() => GameObject.FindAnyObjectByType<OfferWallButtonView>() is { m_TimeLeft: { activeInHierarchy: true } timeLeft }
+            && timeLeft.Find("Value")?.GetComponent<Platform.UI.Text>() is { text.Length: > 0 }, "the campaign's time left shown");
     }
 
     // each showing of the map asks the offerwall's balance: none may stay pending for the next

@@ -439,6 +439,30 @@ public sealed class ToolScreensRoadTests
     private static IEnumerable<GameObject> Controls(GameObject root) =>
         root.GetComponentsInChildren<Selectable>().Where(s => s.isActiveAndEnabled && s is not Slider and not Scrollbar).Select(s => s.gameObject);
 
+    // the game's own consent question from the services tab: a refusal asks again, an acceptance hands over to the
+    // advertising consent (answered already on this road, so not asked again) and the map is back
+    [Fact]
+    public void TheServicesConsentPopupRunsTheGamesConsentSequence()
+    {
+        using Road road = DebugMenu(out DebugMenuView menu);
+        road.Tap("Services");
+        road.Step(3);
+        GameObject show = ActionOf(menu.gameObject, "Consent popup");
+        ScrollTo(road, ShownList(menu.gameObject), show.parent!.parent!);
+        road.Tap(show, "the consent popup's Show");
+        road.WaitUntil(() => road.Shows(ShellText.Get("ID_NATIVE_CONSENT_POPUP_TTITLE")), "the game's consent question");
+        road.Step(Road.SettleFrames);
+
+        road.Tap(ShellText.Get("ID_ADS_CONSENT_DECLINE"));
+        road.WaitUntil(() => road.Shows(ShellText.Get("ID_NATIVE_REPETITIVE_CONSENT_POPUP_TITLE")), "the question asked again");
+        road.Step(Road.SettleFrames);
+        road.Tap(ShellText.Get("ID_ADS_CONSENT_ACCEPT"));
+
+        road.WaitUntil(() => !CustomConsentManager.Instance.m_Popup!.gameObject.activeInHierarchy, "the consent question closed");
+        Assert.Equal(CustomConsentManager.CustomConsentStatusType.Accepted, CustomConsentManager.Instance.CustomConsentStatus);
+        Assert.Equal("/home", road.route);
+    }
+
     private static ScrollRect ShownList(GameObject menu) =>
         menu.GetComponentsInChildren<ScrollRect>().Single(s => s.isActiveAndEnabled);
 

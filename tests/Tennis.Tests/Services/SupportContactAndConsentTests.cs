@@ -69,6 +69,49 @@ public sealed class SupportContactAndConsentTests : IDisposable
                 (Assert.Single(reports)[AppAnalytics.ParamName.customerSupportScreenDisplaySource], reports[0][AppAnalytics.ParamName.customerSupportSolution]));
     }
 
+    // the settings' questions open the same mail as contacting support; the inbox reports its unread count and opens nothing
+    [Theory]
+    [InlineData("faq", true, AppAnalytics.EventName.customerSupportScreenDisplayed)]
+    [InlineData("inbox", false, AppAnalytics.EventName.mailboxScreenDisplayed)]
+    public void TheSettingsQuestionsAndInboxReachTheSupportDesk(string button, bool mailOpened, AppAnalytics.EventName reported)
+    {
+        using var calls = AnalyticsSink.CaptureCalls();
+        Configure(true, true);
+        Tennis.Game.currentGameState!.socialInfo!.gdprSupportDeskPopupAgreed = true;
+        new GameObject("Support").AddComponent<SupportDeskManager>().Initialized = true;
+        var settings = new GameObject("Settings").AddComponent<SettingsAppFlowView>();
+        (button == "faq" ? (Action)settings.OnClickSupportFAQ : settings.OnClickSupportInbox)();
+        m_Shell.frames.Step(30);
+
+        Assert.Equal(mailOpened ? 1 : 0, m_Opened.Count);
+        if (mailOpened)
+            Assert.StartsWith("mailto:help+velmora@example.com?subject=Velmora%20Support%20-%20Issue&body=", m_Opened[0]);
+        var report = calls.dispatched.Single(d => d.name == reported).parameters.ToDictionary(p => p.name, p => p.paramValue);
+        Assert.Equal((object)SupportDeskLauncher.Solution, report[AppAnalytics.ParamName.customerSupportSolution]);
+        if (!mailOpened)
+            Assert.Equal(("Settings", (object)0), (report[AppAnalytics.ParamName.mailboxScreenDisplayedSource], report[AppAnalytics.ParamName.nbUnreadMessages]));
+    }
+
+    // the inbox's badge shows while the support desk counts unread messages, looked at again when it says its count changed
+    [Fact]
+    public void TheInboxBadgeFollowsTheUnreadCount()
+    {
+        SupportDeskManager manager = new GameObject("Support").AddComponent<SupportDeskManager>();
+        manager.Initialized = true;
+        manager.m_DelayBetweenReadUnreadMessage = -1;
+        SupportDeskInboxMessage badge = SupportDeskInboxMessage.Attach(new GameObject("Inbox"));
+        m_Shell.frames.Step(1);
+        Assert.False(badge.m_Badge!.activeSelf);
+
+        manager.m_InBoxNotificationCount = 2;
+        GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_SUPPORTDESK_UPDATE_NOTIFICATION, 2);
+        Assert.True(badge.m_Badge.activeSelf);
+
+        manager.m_InBoxNotificationCount = 0;
+        GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_SUPPORTDESK_UPDATE_NOTIFICATION, 0);
+        Assert.False(badge.m_Badge.activeSelf);
+    }
+
     [Theory]
     [InlineData(false, "gameSaveUploadPopup_Settings", true)]
     [InlineData(true, "gameSaveUploadNotAvailablePopup", false)]

@@ -186,6 +186,21 @@ public sealed class CheatPanelTests : IDisposable
     }
 
     [DebugBuildFact]
+    public void TheInterstitialAnswerStepsAutoOnOffOverTheMediations()
+    {
+        var sdk = new LocalAdsMediationSdk();
+        AdsMediationManager ads = AdsMediationManager.Create(sdk);
+        ads.LoadNextInterstitial();
+        var seen = new List<(string label, bool ready)>();
+        for (int press = 0; press < 3; press++)
+        {
+            m_Panel.ToggleInterstitialReady(m_Label);
+            seen.Add((label, ads.InterstitialAvailable()));
+        }
+        Assert.Equal([("Interstitials: on", true), ("Interstitials: off", false), ("Interstitials: auto", true)], seen);
+    }
+
+    [DebugBuildFact]
     public void WhileAdvertsAreSkippedAnAdUnitVideoCountsAsWatchedAtOnce()
     {
         var ends = new List<bool>();

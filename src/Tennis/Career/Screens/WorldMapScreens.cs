@@ -72,6 +72,12 @@ public static class WorldMapScreens
         season.gameObject.AddComponent<InvisibleGraphic>();
         Kit.Tappable<Button>(season.gameObject).onClick.AddListener(() => Router.DispatchTo(new Request(HomeRoute + CalendarHash), true));
         Text seasonText = Kit.Label(season.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter, "Text");
+        // the support inbox at the line's left end, with its badge of unread messages
+        float inboxSize = Theme.RowSmall - 2f * Theme.Grid;
+        RectTransform inbox = UIBuilder.Rect(season.gameObject, "SupportInbox")
+            .Place(new Vector2(0f, 0.5f), new Vector2(inboxSize, inboxSize), new Vector2(Theme.Grid, 0f), new Vector2(0f, 0.5f));
+        Kit.IconButton(inbox.gameObject, "mail", () => SupportDeskLauncher.OnClickOpenInBox(SupportDeskLauncher.WorldMapSource, view.m_WeekTournamentGeoMap), "Button");
+        SupportDeskInboxMessage.Attach(inbox.gameObject);
         SeasonTimeOneLineView line = seasonText.gameObject.AddComponent<SeasonTimeOneLineView>();
         line.m_OneLineText = seasonText;
         line.m_OneLineFormatID = SeasonLineFormatId;

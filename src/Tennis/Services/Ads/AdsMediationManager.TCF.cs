@@ -46,6 +46,21 @@ public sealed partial class AdsMediationManager
     /// <summary>Raises the consent update, as the consent-management platform does once its form is done.</summary>
     public static void RaiseConsentUpdated() => OnConsentUpdated?.Invoke(ReadConsentData());
 
+    /// <summary>
+    /// The consent-management platform's answer at the start of the mediation: on this platform no form is shown, so
+    /// consent is gathered at once; unless adverts may not be requested, the listeners are told.
+    /// </summary>
+    private static void GatherConsent()
+    {
+        PlatformLog.Info("AdsMediationManager> consent gathered");
+        if (ConsentManagementStatus is not (TCFConsentData.TCFConsentStatus.NotRequired or TCFConsentData.TCFConsentStatus.Obtained))
+        {
+            PlatformLog.Info("AdsMediationManager> adverts may not be requested: " + ConsentManagementStatus);
+            return;
+        }
+        RaiseConsentUpdated();
+    }
+
     // ---- debug tools
 
     /// <summary>Debug: behaves as a device inside or outside the European Economic Area, and tells the listeners.</summary>

@@ -118,6 +118,7 @@ public sealed partial class AdsMediationManager
         m_Instance.SendSegment();
         if (Preferences.GetInt(m_PlayerPrefsKey_AdConsentValue, -1) == 1)
             sdk.SetConsent(true);
+        GatherConsent();
         m_Instance.ShowConsentPopupIfNeeded();
         return m_Instance;
     }
@@ -172,11 +173,7 @@ public sealed partial class AdsMediationManager
     /// <summary>Whether the popup on screen may be closed with the answer kept: it was asked again by the player, not by the rules.</summary>
     public bool ConsentPopupClosable { get; private set; }
 
-    public void ShowConsentPopup()
-    {
-        (ConsentPopupShown, ConsentPopupClosable) = (true, false);
-        CustomConsentManager.UpdateCustomStatusUserProperty(CustomConsentManager.CustomConsentStatusType.Displayed);
-    }
+    public void ShowConsentPopup() => (ConsentPopupShown, ConsentPopupClosable) = (true, false);
 
     /// <summary>The question asked again at the player's wish (the settings' ad choices): closing it keeps the answer given.</summary>
     public void AskConsentAgain() => (ConsentPopupShown, ConsentPopupClosable) = (true, true);
@@ -199,7 +196,6 @@ public sealed partial class AdsMediationManager
         Preferences.Save();
         m_Sdk.SetConsent(accepted);
         AppAnalytics.adNetworkConsentPopupDisplayed(accepted);
-        CustomConsentManager.UpdateCustomStatusUserProperty(accepted ? CustomConsentManager.CustomConsentStatusType.Accepted : CustomConsentManager.CustomConsentStatusType.Refused);
         Preferences.SetInt(m_PlayerPrefsKey_ConsentPopupAnalyticsSent, 1);
         if (accepted)
             Preferences.SetString(m_PlayerPrefsKey_LastTimeGdprConsentKey, SystemClock.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture));
@@ -342,7 +338,13 @@ public sealed partial class AdsMediationManager
 
     // ---- interstitials
 
-    public bool InterstitialAvailable() => m_Sdk.IsInterstitialReady();
+    /// <summary>Whether an interstitial is ready; in development builds the debug tools may force the answer.</summary>
+    public bool InterstitialAvailable() => (BuildInfo.isDebug ? PersistentData.Instance.m_DebugAdInterstitialAvailability : 0) switch
+    {
+        1 => true,
+        2 => false,
+        _ => m_Sdk.IsInterstitialReady(),
+    };
 
     public bool IsInterstitialCapped(string placementName) => m_Sdk.IsInterstitialCapped(placementName);
 

@@ -83,7 +83,26 @@ public sealed class AdvertOverlayView : Component, IUpdatable
         RectTransform decline = UIBuilder.Rect(content, "Decline").Place(new Vector2(0.5f, 0f), new Vector2(480f, Theme.MinTouch),
             new Vector2(0f, Theme.Gutter), new Vector2(0.5f, 0f));
         Kit.SecondaryButton(decline.gameObject, ShellText.Get("ID_ADS_CONSENT_DECLINE"), () => AdsMediationManager.Instance.OnSubmitConsentPopup(false));
+        BuildCustomConsent(root.gameObject);
         return view;
+    }
+
+    // the game's own consent question, whose texts and buttons its manager sets as its sequence goes
+    private static void BuildCustomConsent(GameObject root)
+    {
+        float buttons = Theme.MinTouch * 2 + Theme.Gutter * 3;
+        CustomConsentManager manager = root.AddComponent<CustomConsentManager>();
+        KitPopup popup = Kit.PopupFrame(root, "", KitPopup.FrameHeightFor(Theme.Gutter + ConsentBodyHeight + buttons), manager.HideConsentPopup, "CustomConsent");
+        manager.m_Popup = popup;
+        manager.m_Title = popup.title;
+        GameObject content = popup.content.gameObject;
+        manager.m_Content = Kit.Label(UIBuilder.Rect(content, "Body").Stretch(0f, 0f, Theme.Gutter, buttons).gameObject, "", TextRole.Body, TextAnchor.MiddleCenter);
+        RectTransform accept = UIBuilder.Rect(content, "Accept").Place(new Vector2(0.5f, 0f), new Vector2(480f, Theme.MinTouch),
+            new Vector2(0f, Theme.MinTouch + Theme.Gutter * 2), new Vector2(0.5f, 0f));
+        manager.m_AcceptButton = Kit.PrimaryButton(accept.gameObject, ShellText.Get("ID_ADS_CONSENT_ACCEPT"), null);
+        RectTransform refuse = UIBuilder.Rect(content, "Refuse").Place(new Vector2(0.5f, 0f), new Vector2(480f, Theme.MinTouch),
+            new Vector2(0f, Theme.Gutter), new Vector2(0.5f, 0f));
+        manager.m_RefuseButton = Kit.SecondaryButton(refuse.gameObject, ShellText.Get("ID_ADS_CONSENT_DECLINE"), null);
     }
 
     /// <summary>Room for the consent text: four lines of body text.</summary>

@@ -148,6 +148,6 @@ public static partial class AppAnalytics
         jerseyChanged, headAccessoryChanged, sunGlassesChanged, necklaceChanged, earringsChanged, neckTatooChanged,
         facialTatooChanged, hatChanged, maskChanged, nbAction, quitGameConfirmResult, sessionTimePlayed, nbActionPerSession,
         trainingInProgress, staffNegoInProgress, calendarTriggerSource, calendarSeasonNb, calendarWeekNb, calendarDetailTab,
-        gdprPopupTriggerSource, iapPromotionSource, CustomConsentStatus,
+        gdprPopupTriggerSource, iapPromotionSource, ATTStatus, CustomConsentStatus,
     }
 }

@@ -196,7 +196,7 @@ public sealed partial class PushNotificationManager
         {
             if (offer?.pushNotificationID is not { Count: > 0 } ids || !SpecialOfferManager.Instance.IsSpecialOfferAvailable(offer, true))
                 continue;
-            AddLiveOps(result, ids, SpecialOfferManager.GetTimesThisSpecialOffer(offer), true, "Scheduled Notif LiveOps Special Offer : [",
+            AddLiveOps(result, offer.offerUniqueID, ids, SpecialOfferManager.GetTimesThisSpecialOffer(offer), true, "Scheduled Notif LiveOps Special Offer : [",
                 ("OfferName", offer.pushNotificationI18N));
         }
     }
@@ -216,7 +216,7 @@ public sealed partial class PushNotificationManager
             // a chest that cannot be bought now is announced from its next reset on
             if (state != ChestStateInBank.BUYABLE && resets.Count > 0 && resets[0] < ChestInBankManager.GetNextTimeResetThisNormalChest(chest))
                 resets.RemoveAt(0);
-            AddLiveOps(result, chest.pushNotificationID, resets, false, "Scheduled Notif LiveOps Chest Regular : [", ("ChestName", chest.pushNotificationI18N));
+            AddLiveOps(result, chest.chestGlobalID, chest.pushNotificationID, resets, false, "Scheduled Notif LiveOps Chest Regular : [", ("ChestName", chest.pushNotificationI18N));
         }
     }
 
@@ -236,7 +236,7 @@ public sealed partial class PushNotificationManager
             if (bankChests.GetCampaignInSave(campaign.campaignID) is { } saved && !saved.chestIDs.Exists(id => bankChests.GetChestDisplayState(id, campaign.campaignID) == ChestStateInBank.BUYABLE)
                 && starts.Count > 0 && starts[0] < ChestInBankManager.GetNextTimeHideThisCampaign(campaign))
                 starts.RemoveAt(0);
-            AddLiveOps(result, ids, starts, false, "Scheduled Notif LiveOps Chest Campaign : [", ("ChestCampaignName", campaign.pushNotificationI18N));
+            AddLiveOps(result, campaign.campaignID, ids, starts, false, "Scheduled Notif LiveOps Chest Campaign : [", ("ChestCampaignName", campaign.pushNotificationI18N));
         }
     }
 
@@ -248,7 +248,7 @@ public sealed partial class PushNotificationManager
         {
             if (gift?.pushNotificationID is not { Count: > 0 } ids || !manager.IsCommunityGiftAvailable(gift, true))
                 continue;
-            AddLiveOps(result, ids, manager.GetTimesThisGiftStart(gift, Horizon(ids)), false, "Scheduled Notif LiveOps Gift : [", ("GiftName", gift.pushNotificationI18N));
+            AddLiveOps(result, gift.communityGiftId, ids, manager.GetTimesThisGiftStart(gift, Horizon(ids)), false, "Scheduled Notif LiveOps Gift : [", ("GiftName", gift.pushNotificationI18N));
         }
     }
 
@@ -261,7 +261,7 @@ public sealed partial class PushNotificationManager
         {
             if (configuration?.pushNotificationID is not { Count: > 0 } ids || !InGameEventsManager.IsThisEventAvailableNoTimeCheck(configuration))
                 continue;
-            AddLiveOps(result, ids, [InGameEventsManager.Start(configuration)], false, "Scheduled Notif LiveOps InGameEvent : [",
+            AddLiveOps(result, configuration.campaignID, ids, [InGameEventsManager.Start(configuration)], false, "Scheduled Notif LiveOps InGameEvent : [",
                 ("EventName", configuration.pushNotificationI18N));
         }
     }
@@ -274,7 +274,7 @@ public sealed partial class PushNotificationManager
         {
             if (discount?.pushNotificationID is not { Count: > 0 } ids || !DiscountBankManager.Instance.IsThisDiscountAppliable(discount, false))
                 continue;
-            AddLiveOps(result, ids, DiscountBankManager.GetTimesResetThisDiscount(discount, Horizon(ids)), true, "Scheduled Notif LiveOps Discount : [",
+            AddLiveOps(result, discount.discountUniqueID, ids, DiscountBankManager.GetTimesResetThisDiscount(discount, Horizon(ids)), true, "Scheduled Notif LiveOps Discount : [",
                 ("DiscountName", discount.pushNotificationI18N));
         }
     }
@@ -285,7 +285,7 @@ public sealed partial class PushNotificationManager
     /// One notification per occurrence and id of an item, within the id's days to watch; <paramref name="unwatchedAlways"/>
     /// takes an id without days to watch at any date (offers, discounts), otherwise such an id announces nothing.
     /// </summary>
-    private void AddLiveOps(List<LocalPushNotification> result, IEnumerable<string> ids, List<DateTime> occurrences, bool unwatchedAlways, string logText,
+    private void AddLiveOps(List<LocalPushNotification> result, string? itemId, IEnumerable<string> ids, List<DateTime> occurrences, bool unwatchedAlways, string logText,
         (string key, string textId) name)
     {
         foreach (DateTime start in occurrences)
@@ -301,7 +301,7 @@ public sealed partial class PushNotificationManager
                 if (!watched)
                     continue;
                 LogManager.DebugLog(logText + id + "] at " + start + " ", LogTag);
-                result.Add(GetLocalPushNotificationLiveOps(definition, start, GetArgList(definition.argListFormat, name: name)));
+                result.Add(GetLocalPushNotificationLiveOps(definition, start, GetArgList(definition.argListFormat, name: name), itemId ?? ""));
             }
         }
     }
@@ -318,7 +318,7 @@ public sealed partial class PushNotificationManager
         return most;
     }
 
-    /// <summary>The fixed real-life dates of the definitions.</summary>
+    /// <summary>The fixed real-life dates of the definitions, each item named "IRL " and its place among them.</summary>
     public List<LocalPushNotification> GetIRLItemsPushNotifications()
     {
         var result = new List<LocalPushNotification>();
@@ -326,15 +326,23 @@ public sealed partial class PushNotificationManager
         {
             if (definition.typeStartingDate != TypeStartingDatePushNotification.EVENT_IRL)
                 continue;
+            // a date outside the calendar comes from a broken configuration: that definition announces nothing
+            if (definition.startDate is not (> -657435.0 and < 2958466.0))
+            {
+                PlatformLog.Warning("Cant read the date of push notif " + definition.id);
+                continue;
+            }
             DateTime start = DateTime.FromOADate(definition.startDate);
-            LogManager.DebugLog("Scheduled Notif LiveOps IRL : [" + definition.id + "] at " + start + " ", LogTag);
-            result.Add(GetLocalPushNotificationLiveOps(definition, start, GetArgList(definition.argListFormat)));
+            string itemId = "IRL " + result.Count;
+            LogManager.DebugLog("Scheduled Notif LiveOps IRL : [" + itemId + "] at " + start + " ", LogTag);
+            result.Add(GetLocalPushNotificationLiveOps(definition, start, GetArgList(definition.argListFormat), itemId));
         }
         return result;
     }
 
     /// <summary>The notification of a dated item: its start plus the definition's delay, in a slot, the last text variant.</summary>
-    public static LocalPushNotification GetLocalPushNotificationLiveOps(LocalPushNotificationDefinition definition, DateTime start, IReadOnlyList<string> args)
+    public static LocalPushNotification GetLocalPushNotificationLiveOps(LocalPushNotificationDefinition definition, DateTime start, IReadOnlyList<string> args,
+        string itemId)
     {
         var notification = new LocalPushNotification
         {
@@ -344,6 +352,8 @@ public sealed partial class PushNotificationManager
             formatStringIndex = definition.numFormats,
         };
         notification.argsStringFormat.AddRange(args);
+        if (BuildInfo.isDebug)
+            LogManager.DebugLog("Created Notif: [" + definition.id + " from " + itemId + "] at " + new DateTime(notification.sendDateTicks) + " from start " + start, LogTag);
         return notification;
     }
 

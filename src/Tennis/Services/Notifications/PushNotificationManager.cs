@@ -108,10 +108,10 @@ public sealed partial class PushNotificationManager
         ScheduleIfWanted();
     }
 
-    // the reminders speak of the player: before a profile exists there is nothing to remind him of
+    // before a profile exists only the real-life dates have anything to announce, and no setting turns them off
     private void ScheduleIfWanted()
     {
-        if (m_Initialized && Game.currentGameState is { } state && state.settings?.playerWantNotification != false)
+        if (m_Initialized && Game.currentGameState?.settings?.playerWantNotification != false)
             ScheduleAllNotifications();
     }
 
@@ -166,7 +166,9 @@ public sealed partial class PushNotificationManager
             if (typed.localPushNotification is { } notification)
                 ScheduleNotification(notification, id++);
         }
-        Game.ForceImmediatelySavePushNotifs();
+        // without a profile the ids have no save to go to: coming back cancels all of the game's notifications anyway
+        if (Game.currentGameState is not null)
+            Game.ForceImmediatelySavePushNotifs();
         m_scheduled = true;
     }
 

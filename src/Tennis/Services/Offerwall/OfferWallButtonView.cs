@@ -2,11 +2,13 @@ using System.Numerics;
 using Platform;
 using Platform.UI;
 using QuenaroEngine;
+using UI;
 
 namespace Tennis;
 
 /// <summary>
-/// The world map's offerwall button: during a campaign window the coins collected of the window's maximum; a tap on an
+/// The world map's offerwall button: during a campaign window the coins collected of the window's maximum, and under it
+/// the window's time left, whose end refreshes the button (the next window, or none); a tap on an
 /// offerwall that is not ready covers the map while it loads, with its error after the time-out. The map refreshes it and asks
 /// for the offerwall's balance on every arrival; it shows or hides again when the internet probe's
 /// answer changes while the map shows (at the boot the map shows before the first probe has answered).
@@ -16,6 +18,9 @@ public sealed class OfferWallButtonView : Component, IUpdatable
     public GameObject? m_Button;
     public Text? m_Progress;
     public KitProgressBar? m_Bar;
+    /// <summary>The window's time left, from its start to its end.</summary>
+    public TimeLimitProgressBar? m_HoursLeftText;
+    public GameObject? m_TimeLeft;
     public GameObject? m_Cover;
     public GameObject? m_Loading;
     public GameObject? m_Error;
@@ -38,9 +43,11 @@ public sealed class OfferWallButtonView : Component, IUpdatable
     public static OfferWallButtonView Build(GameObject mapScreen)
     {
         RectTransform slot = UIBuilder.Rect(mapScreen, "Offerwall")
-            .Place(Vector2.Zero, new Vector2(2f * Theme.RowLarge, Theme.MinTouch), new Vector2(Theme.Margin, WorldMapScreens.FootRow + 2f * (Theme.MinTouch + 2f * Theme.Gutter)), Vector2.Zero);
+            .Place(Vector2.Zero, new Vector2(2f * Theme.RowLarge, Theme.MinTouch + TimeLeftHeight),
+                new Vector2(Theme.Margin, WorldMapScreens.FootRow + 2f * (Theme.MinTouch + 2f * Theme.Gutter) - TimeLeftHeight), Vector2.Zero);
         OfferWallButtonView view = slot.gameObject.AddComponent<OfferWallButtonView>();
-        KitButton button = BankItemViews.PriceButton(slot.gameObject, "", "coin", true, view.m_Display.OnClickShowOfferwall, secondary: true);
+        RectTransform press = UIBuilder.Rect(slot.gameObject, "Press").TopBar(Theme.MinTouch);
+        KitButton button = BankItemViews.PriceButton(press.gameObject, "", "coin", true, view.m_Display.OnClickShowOfferwall, secondary: true);
         // a promotion over the map: quiet beside the week's tournament
         Kit.Restyle(button, ButtonStyle.Quiet);
         view.m_Button = button.gameObject;
@@ -50,6 +57,8 @@ public sealed class OfferWallButtonView : Component, IUpdatable
         bar.offsetMin = new Vector2(Theme.Gutter, bar.offsetMin.Y);
         bar.offsetMax = new Vector2(-Theme.Gutter, bar.offsetMax.Y);
         view.m_Bar = Kit.ProgressBar(bar.gameObject, "Bar", Theme.SoftCurrency);
+        view.m_HoursLeftText = TimeLeftBar(slot.gameObject, view);
+        view.m_TimeLeft = view.m_HoursLeftText.gameObject;
 
         RectTransform cover = UIBuilder.Rect(mapScreen, "OfferwallCover").Stretch();
         Kit.Panel(cover.gameObject, "Backdrop").color = Theme.Backdrop;
@@ -68,6 +77,33 @@ public sealed class OfferWallButtonView : Component, IUpdatable
         slot.gameObject.SetActive(true);
         view.m_Button.SetActive(false);
         return view;
+    }
+
+    // the button stands where it would alone (the offerwall's word shows above it); the time left takes the gap under it,
+    // a grid unit clear of the button and of the sponsor's below
+    private const float TimeLeftBarHeight = 2f * Theme.Gutter - 2f * Theme.Grid;
+    private const float TimeLeftHeight = TimeLeftBarHeight + Theme.Grid;
+
+    // the window's time left under the button, on the campaign's own clock (the device's); its end refreshes the button
+    private static TimeLimitProgressBar TimeLeftBar(GameObject slot, OfferWallButtonView view)
+    {
+        RectTransform chrono = UIBuilder.Rect(slot, "TimeLeft").BottomBar(TimeLeftBarHeight);
+        Kit.Sliced(chrono.gameObject, "Track", KitArt.Pill, KitArt.PillBorder, Theme.Track, round: true).raycastTarget = false;
+        RectTransform elapsed = UIBuilder.Rect(chrono.gameObject, "Elapsed").Stretch();
+        Kit.Sliced(elapsed.gameObject, "Fill", KitArt.Pill, KitArt.PillBorder, Theme.Track, round: true).raycastTarget = false;
+        Text left = KitType.Tabular(Kit.Label(chrono.gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter, "Value"));
+        left.fontStyle = FontStyle.Bold;
+        left.color = Theme.Text;
+        TimeLimitProgressBar bar = chrono.gameObject.AddComponent<TimeLimitProgressBar>();
+        bar.m_UseLocalTime = true;
+        bar.m_ProgressRect = elapsed;
+        TextTimeSpanView countdown = left.gameObject.AddComponent<TextTimeSpanView>();
+        countdown.m_Context = DataModel.UIConfiguration.TimeDisplayConfiguration.Context.TimeLeft;
+        countdown.m_DisplayOnlyPositiveDelays = true;
+        bar.m_TimeLeftTimeSpanView = left.rectTransform;
+        bar.m_OnTimeLimitCompleteEvent.AddPersistentListener(view.ShowProgress);
+        chrono.gameObject.SetActive(false);
+        return bar;
     }
 
     protected override void Start()
@@ -92,17 +128,24 @@ public sealed class OfferWallButtonView : Component, IUpdatable
         OfferWallManager.Instance.GetBalanceThenSpendCurrency();
     }
 
-    /// <summary>The button as the running campaign stands: the coins collected of the window's maximum, in text and on its bar.</summary>
+    /// <summary>
+    /// The button as the running campaign stands: the coins collected of the window's maximum, in text and on its bar,
+    /// and the window's time left.
+    /// </summary>
     public void ShowProgress()
     {
         m_ShownOnline = PersistentData.Instance.InternetAvailability;
         m_Display.UpdateDisplay();
-        m_Button?.SetActive(m_Display.state != OfferWallDisplay.State.Hidden);
+        bool shown = m_Display.state != OfferWallDisplay.State.Hidden;
+        m_Button?.SetActive(shown);
+        m_TimeLeft?.SetActive(shown);
         if (m_Display.progress is not { } progress)
             return;
         if (m_Progress is not null)
             m_Progress.text = ShellText.Get("ID_WORLDMAP_BUTTON_OFFERWALL_VALUE", progress.currentCollected, progress.maxCollected);
         m_Bar?.SetFraction(m_Display.fill, "");
+        if (m_HoursLeftText is not null)
+            m_HoursLeftText.value = m_Display.timeLeft;
     }
 
     public void Update()

@@ -1,5 +1,6 @@
 using DataModel;
 using Platform;
+using QuenaroEngine;
 
 namespace Tennis;
 
@@ -27,6 +28,11 @@ public sealed class OfferWallDisplay
 
     /// <summary>Collected ÷ maximum, at most 1; 0 for a maximum of 0 or less.</summary>
     public float fill => progress is { maxCollected: > 0 } p ? Math.Min(1f, (float)p.currentCollected / p.maxCollected) : 0f;
+
+    /// <summary>The running window from its start to its end, on the device's clock; none without a window.</summary>
+    public TimeLimit timeLeft => progress is { } p && p.timeThisCampaignEnd > p.timeThisCampaignStarted
+        ? new TimeLimit(OfferWallManager.FromOADate(p.timeThisCampaignStarted), OfferWallManager.FromOADate(p.timeThisCampaignEnd), 0)
+        : default;
 
     public bool m_IsTryingToLoadOfferwall { get; private set; }
 

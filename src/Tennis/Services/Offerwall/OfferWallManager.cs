@@ -127,7 +127,7 @@ public sealed class OfferWallManager
         GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_OFFERWALL_FEEDBACK_NEEDED, amount);
     }
 
-    // OLE Automation dates outside the calendar come from a broken configuration: they count as never
-    private static DateTime FromOADate(double date)
+    /// <summary>An OLE Automation date; one outside the calendar comes from a broken configuration or save and counts as never.</summary>
+    public static DateTime FromOADate(double date)
         => date is > -657435.0 and < 2958466.0 ? DateTime.FromOADate(date) : DateTime.MaxValue;
 }

@@ -541,4 +541,8 @@ public sealed partial class SettingsAppFlowView : BaseAnimatorAppFlowView, IUpda
 
     /// <summary>The support contact, behind the data-privacy consent.</summary>
     public void OnClickContactSupport() => SupportDeskLauncher.OnClickContactUs(AnalyticsSource);
+
+    public void OnClickSupportFAQ() => SupportDeskLauncher.OnClickLaunchFAQ(AnalyticsSource);
+
+    public void OnClickSupportInbox() => SupportDeskLauncher.OnClickOpenInBox(AnalyticsSource);
 }

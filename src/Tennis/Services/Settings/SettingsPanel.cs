@@ -297,6 +297,9 @@ public sealed partial class SettingsPanel : Component, IUpdatable
         RectTransform retrieve = UIBuilder.Rect(save.gameObject, "Badge").Place(new Vector2(1f, 1f), new Vector2(56f, 56f), new Vector2(-Theme.Grid, -Theme.Grid), new Vector2(0.5f, 0.5f));
         panel.m_PastilleRetreiveSave = Kit.Badge(retrieve.gameObject, 0);
         Kit.SecondaryButton(RowRect(rest, row++, 1f).gameObject, ShellText.Get("ID_SETTINGS_CONTACT_SUPPORT"), view.OnClickContactSupport, "ContactSupport");
+        (_, KitButton inbox) = ButtonPair(rest, row++, ("ID_SETTINGS_SUPPORT_FAQ", view.OnClickSupportFAQ), ("ID_SETTINGS_SUPPORT_INBOX", view.OnClickSupportInbox),
+            ButtonStyle.Secondary, ButtonStyle.Secondary);
+        SupportDeskInboxMessage.Attach(inbox.gameObject);
         RectTransform privacy = RowRect(rest, row, 1f);
         panel.m_DataPrivacyBlock = privacy.gameObject;
         Kit.SecondaryButton(privacy.gameObject, ShellText.Get("ID_SETTINGS_DATA_PRIVACY"), view.OnClickDataPrivacy, "DataPrivacy");

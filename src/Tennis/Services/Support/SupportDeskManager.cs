@@ -94,6 +94,29 @@ public sealed class SupportDeskManager : Component
         }
     }
 
+    /// <summary>The questions players ask most: support answers them by e-mail too, so this opens the same mail as contacting it.</summary>
+    public void OpenFAQ()
+    {
+        try
+        {
+            ContactUsByEmail(null);
+        }
+        catch (Exception e)
+        {
+            PlatformLog.Error("SupportDeskManager> OpenFAQ failed: " + e.Message);
+        }
+    }
+
+    /// <summary>The support inbox: support by e-mail keeps no messages in the game.</summary>
+    public void InBox() => LogManager.DebugLog("SupportDeskManager> Inbox campaigns are disabled", "Default");
+
+    /// <summary>The unread inbox messages, after a refresh of the cache.</summary>
+    public int GetCountOfUnreadMessages()
+    {
+        ForceUpdateCacheUnreadMessage();
+        return m_InBoxNotificationCount;
+    }
+
     public void ContactUsByEmail(string? issueType)
     {
         string address = ServerSettings.current.supportEmailAddress;

@@ -110,6 +110,9 @@ public sealed partial class DebugMenuView
         Image? video = null;
         video = ActionRow(page, index++, IsDebugBuild.RewardedVideoLabel(PersistentData.Instance.m_DebugAdRewardedVideoAvailability), "Next",
             () => m_Panel.ToggleRewardedVideoAvailable(video!.gameObject));
+        Image? interstitial = null;
+        interstitial = ActionRow(page, index++, IsDebugBuild.InterstitialLabel(PersistentData.Instance.m_DebugAdInterstitialAvailability), "Next",
+            () => m_Panel.ToggleInterstitialReady(interstitial!.gameObject));
         ActionRow(page, index++, "Next interstitial in 100 matches", "Set", () => { m_Panel.ToggleInterstitialAvailable(); Report("Interstitial put off"); });
         ActionRow(page, index++, "Interstitial", "Show", () => { m_Panel.ShowInterstitial(); Report("Interstitial asked"); });
         ActionRow(page, index++, "Ad-unit timers", "Reset", () => { m_Panel.ResetAdUnitsTimers(); Report("Ad-unit timers reset"); });

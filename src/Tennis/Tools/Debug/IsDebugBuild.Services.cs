@@ -10,9 +10,6 @@ namespace Tennis;
 // bundles, scenes and particles: each control exercises one outside service or one piece of the engine.
 public sealed partial class IsDebugBuild
 {
-    public const string RewardedVideoAuto = "Rewarded videos: auto";
-    public const string RewardedVideoOn = "Rewarded videos: on";
-    public const string RewardedVideoOff = "Rewarded videos: off";
     public const int OfferwallTestEarnings = 111;
     public const string TestSpritesBundle = "testtournamentsprites";
     public const string TestSpritesAsset = "tournament-default-dictionary";
@@ -48,11 +45,25 @@ public sealed partial class IsDebugBuild
             GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_RV_FETCHED, data.m_DebugAdRewardedVideoAvailability == 1);
     }
 
-    public static string RewardedVideoLabel(int availability) => availability switch
+    /// <summary>Steps the interstitial answer through automatic, always and never.</summary>
+    public void ToggleInterstitialReady(GameObject? control = null)
     {
-        1 => RewardedVideoOn,
-        2 => RewardedVideoOff,
-        _ => RewardedVideoAuto,
+        if (!m_Allowed)
+            return;
+        PersistentData data = PersistentData.Instance;
+        data.m_DebugAdInterstitialAvailability = (data.m_DebugAdInterstitialAvailability + 1) % 3;
+        SetLabel(control, InterstitialLabel(data.m_DebugAdInterstitialAvailability));
+    }
+
+    public static string RewardedVideoLabel(int availability) => AvailabilityLabel("Rewarded videos", availability);
+
+    public static string InterstitialLabel(int availability) => AvailabilityLabel("Interstitials", availability);
+
+    private static string AvailabilityLabel(string adverts, int availability) => adverts + ": " + availability switch
+    {
+        1 => "on",
+        2 => "off",
+        _ => "auto",
     };
 
     /// <summary>Puts the next interstitial 100 matches away.</summary>
@@ -142,11 +153,11 @@ public sealed partial class IsDebugBuild
         Preferences.Save();
     }
 
-    /// <summary>The game's own consent popup, shown at once.</summary>
+    /// <summary>The game's own consent sequence, from its first question to the advertising consent.</summary>
     public void CustomConsentFlow()
     {
-        if (m_Allowed && AdsMediationManager.IsInitialized)
-            AdsMediationManager.Instance.ShowConsentPopup();
+        if (m_Allowed)
+            CustomConsentManager.Instance.TriggerCustomConsentFlow();
     }
 
     public void CMP_TestUpdateConsentManagement(bool isEEA)

@@ -234,6 +234,66 @@ public sealed class AdsConsentTests : IDisposable
         Assert.Equal(0f, manager.TransitionCover);
     }
 
+    private static IEnumerable<(object? isEEA, object? personalization, object? userData)> PartnerSharing(AnalyticsSink.Capture calls)
+        => calls.records.Where(r => r is { service: "attribution", kind: "partnerSharing" })
+            .Select(r => (r["isEEA"], r["adPersonalization"], r["adUserData"]));
+
+    [Theory]
+    [InlineData(AdsMediationManager.TCFConsentData.TCFConsentStatus.NotRequired, -1, "", false, true, true)]
+    [InlineData(AdsMediationManager.TCFConsentData.TCFConsentStatus.Obtained, 1, "1111111111", true, true, true)]
+    [InlineData(AdsMediationManager.TCFConsentData.TCFConsentStatus.Obtained, 1, "1011111111", true, false, true)]
+    [InlineData(AdsMediationManager.TCFConsentData.TCFConsentStatus.Obtained, 1, "", true, false, false)]
+    [InlineData(AdsMediationManager.TCFConsentData.TCFConsentStatus.Required, 1, "1111111111", null, null, null)]   // not settled: nothing shared
+    [InlineData(AdsMediationManager.TCFConsentData.TCFConsentStatus.Unknown, 1, "1111111111", null, null, null)]
+    public void The_consent_gathered_at_the_mediations_start_reaches_attribution(AdsMediationManager.TCFConsentData.TCFConsentStatus status,
+        int gdprApplies, string consents, bool? isEEA, bool? personalization, bool? userData)
+    {
+        if (gdprApplies >= 0)
+            Preferences.SetInt(AdsMediationManager.GdprAppliesKey, gdprApplies);
+        Preferences.SetString(AdsMediationManager.PurposeConsentsKey, consents);
+        AdsMediationManager.ConsentManagementStatus = status;
+        try
+        {
+            PersistentData.Instance.InitializeAttributionSdk();
+            using AnalyticsSink.Capture calls = AnalyticsSink.CaptureCalls();
+
+            AdsMediationManager.Create(new LocalAdsMediationSdk());
+
+            Assert.Equal(isEEA is null ? [] : [((object?)isEEA, (object?)personalization, (object?)userData)], PartnerSharing(calls));
+        }
+        finally
+        {
+            AdsMediationManager.ConsentManagementStatus = AdsMediationManager.TCFConsentData.TCFConsentStatus.NotRequired;
+        }
+    }
+
+    // the boot starts attribution after the mediation has gathered consent: it takes the consent at once, then every update
+    [Fact]
+    public void Attribution_started_after_the_mediation_takes_its_consent_at_once_then_follows_it()
+    {
+        AdsMediationManager.Create(new LocalAdsMediationSdk());
+        using AnalyticsSink.Capture calls = AnalyticsSink.CaptureCalls();
+
+        PersistentData.Instance.InitializeAttributionSdk();
+        PersistentData.Instance.InitializeAttributionSdk();
+        Assert.Equal([((object?)false, (object?)true, (object?)true), (false, true, true)], PartnerSharing(calls));
+
+        Preferences.SetString(AdsMediationManager.PurposeConsentsKey, "1111111111");
+        AdsMediationManager.ConsentManagementStatus = AdsMediationManager.TCFConsentData.TCFConsentStatus.Obtained;
+        try
+        {
+            Preferences.SetInt(AdsMediationManager.GdprAppliesKey, 1);
+            AdsMediationManager.RaiseConsentUpdated();
+        }
+        finally
+        {
+            AdsMediationManager.ConsentManagementStatus = AdsMediationManager.TCFConsentData.TCFConsentStatus.NotRequired;
+        }
+        // a second start does not make attribution hear an update twice
+        Assert.Equal(3, PartnerSharing(calls).Count());
+        Assert.Equal((true, true, true), PartnerSharing(calls).Last());
+    }
+
     public void Dispose()
     {
         GlobalEvents.RemoveListener(GlobalEventsIds.GEVENT_ADS_UNIT, m_OnAdsUnit);

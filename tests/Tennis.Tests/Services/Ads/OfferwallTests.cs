@@ -147,6 +147,51 @@ public sealed class OfferwallTests : IDisposable
         Platform.GameObject.DestroyImmediate(canvas.gameObject);
     }
 
+    // the map stays on screen across the end of the window: the time-left bar's end refreshes the button
+    [Theory]
+    [InlineData(86400, false)]   // the next window opens tomorrow: the button goes
+    [InlineData(3600, true)]     // the next window follows at once: the button starts it at 0
+    public void The_buttons_time_left_runs_to_the_windows_end_then_refreshes_it(int recurrency, bool shownAfter)
+    {
+        m_Campaign.recurrency = recurrency;
+        m_Campaign.startDate = new DateTime(2030, 5, 10, 11, 30, 0).ToOADate();
+        At(10, 12, 29);
+        var frames = new Platform.FrameDriver(0.25f);
+        var services = new Platform.GameObject("Services");
+        services.AddComponent<_Scheduler.SchedulerHost>();
+        Platform.UI.Canvas canvas = Platform.UI.UIBuilder.Canvas("Map");
+        OfferWallButtonView view = OfferWallButtonView.Build(canvas.gameObject);
+        try
+        {
+            view.Refresh();
+            OfferWallManager.Instance.OnSCGained(30);
+            view.ShowProgress();
+            frames.Step(2);
+            Assert.True(view.m_TimeLeft!.activeInHierarchy);
+            Assert.Equal(new DateTime(2030, 5, 10, 12, 30, 0), view.m_HoursLeftText!.value.endDate);
+            Assert.Equal(ShellText.Get("ID_WORLDMAP_BUTTON_OFFERWALL_VALUE", 30, 50), view.m_Progress!.text);
+            // 59 of the window's 60 minutes gone
+            Assert.InRange(view.m_HoursLeftText.m_ProgressRect!.anchorMax.X, 0.98f, 0.99f);
+
+            At(10, 12, 31);
+            frames.Step(8);
+
+            Assert.Equal((shownAfter, shownAfter), (view.isShown, view.m_TimeLeft.activeInHierarchy));
+            if (shownAfter)
+            {
+                Assert.Equal(ShellText.Get("ID_WORLDMAP_BUTTON_OFFERWALL_VALUE", 0, 50), view.m_Progress.text);
+                Assert.Equal(new DateTime(2030, 5, 10, 13, 30, 0), view.m_HoursLeftText.value.endDate);
+                Assert.Equal(new DateTime(2030, 5, 10, 12, 30, 0).ToOADate(), m_Fixture.state.offerWallSaved.timeThisCampaignStarted);
+            }
+        }
+        finally
+        {
+            Platform.GameObject.DestroyImmediate(canvas.gameObject);
+            Platform.GameObject.DestroyImmediate(services);
+            QuenaroEngine.Scheduler.Unregister(null);
+        }
+    }
+
     [Fact]
     public void The_map_button_follows_the_probes_answer_while_the_map_shows()
     {

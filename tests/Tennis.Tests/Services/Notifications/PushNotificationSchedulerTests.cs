@@ -211,6 +211,33 @@ public sealed class PushNotificationSchedulerTests : IDisposable
     [InlineData(40f, 0f, 0L)]
     public void EnergyWaitsWholeSecondsUntilFull(float energy, float rate, long seconds) => Assert.Equal(seconds, PushNotificationManager.EnergyWaitSeconds(energy, rate));
 
+    // a player who leaves while creating his profile still hears of the real-life dates; a date outside the calendar is skipped
+    [Fact]
+    public void WithoutAProfileLeavingTheGameSchedulesTheRealLifeDates()
+    {
+        LocalPushNotificationDefinition Dated(string id, double startDate)
+        {
+            LocalPushNotificationDefinition definition = Definition(id, weight: 1, cooldown: 0);
+            definition.typeStartingDate = TypeStartingDatePushNotification.EVENT_IRL;
+            definition.startDate = startDate;
+            return definition;
+        }
+        m_Fixture.configuration.m_LocalPushNotificationDefinitionsObject!.m_Definitions =
+            [Dated("BROKEN", double.NaN), Dated("NEW_SEASON", Now.AddDays(3).ToOADate())];
+        PushNotificationManager.ResetForTests();
+        PushNotificationManager manager = PushNotificationManager.Instance;
+        manager.Initialize();
+        Tennis.Game.Register(new FakeGame(null!));
+
+        manager.OnApplicationPause(true);
+
+        Assert.Equal([Now.AddDays(3)], m_Service.scheduled.Select(n => n.fireTime));
+        Assert.True(m_Fixture.Logged("Cant read the date of push notif BROKEN"));
+        Assert.False(m_Fixture.log.Any(line => line.level == LogLevel.Error));
+        manager.OnApplicationPause(false);
+        Assert.Empty(m_Service.scheduled);
+    }
+
     [Fact]
     public void PausingSchedulesOnceResumingCancelsAndTheSwitchTurnedOffSchedulesNothing()
     {
