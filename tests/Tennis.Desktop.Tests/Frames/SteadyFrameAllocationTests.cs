@@ -7,7 +7,8 @@ namespace Tennis.Desktop.Tests.Frames;
 /// Each main screen, opened as the frame benchmark opens it and left to a steady frame, allocates nothing frame after
 /// frame: a steady frame's garbage adds up to collections that stall the game now and then. A frame whose words
 /// changed is an event, not a steady frame, and may allocate: a countdown or the match clock written again once a
-/// second, a point of the match with its records and its score.
+/// second, a point of the match with its records and its score, a report to analytics (the keep-alive's every few
+/// seconds).
 /// </summary>
 public sealed class SteadyFrameAllocationTests
 {
@@ -46,29 +47,33 @@ public sealed class SteadyFrameAllocationTests
             + string.Join(", ", allocating.Take(40)));
     }
 
-    /// <summary>The frames of a window that allocated with neither a point played nor a word changed on screen.</summary>
+    /// <summary>The frames of a window that allocated with neither a point played, a report sent nor a word changed on screen.</summary>
     private static List<string> NotEvents(SteadyDrag drag, Road road)
     {
-        // what each frame allocated, showed in words and whether a point of the match was played in it
+        // what each frame allocated, showed in words and whether a point of the match was played or a report sent in it
         var allocated = new long[MeasuredFrames];
         var words = new List<string>[MeasuredFrames + 1];
         var pointPlayed = new bool[MeasuredFrames];
+        var reported = new bool[MeasuredFrames];
+        using AnalyticsSink.Capture reports = AnalyticsSink.CaptureCalls();
         words[0] = DrawnWords();
         SimulationRunner? match = GameObject.FindAnyObjectByType<SimulationRunner>();
         for (int frame = 0; frame < MeasuredFrames; frame++)
         {
             int points = match?.simulatedStepDate ?? 0;
+            int reportsSent = reports.dispatched.Count;
             drag.Move();
             long start = GC.GetAllocatedBytesForCurrentThread();
             road.Step();
             allocated[frame] = GC.GetAllocatedBytesForCurrentThread() - start;
             words[frame + 1] = DrawnWords();
             pointPlayed[frame] = (match?.simulatedStepDate ?? 0) != points;
+            reported[frame] = reports.dispatched.Count != reportsSent;
         }
         var allocating = new List<string>();
         for (int frame = 0; frame < MeasuredFrames; frame++)
         {
-            if (allocated[frame] > 0 && !pointPlayed[frame] && words[frame + 1].SequenceEqual(words[frame]))
+            if (allocated[frame] > 0 && !pointPlayed[frame] && !reported[frame] && words[frame + 1].SequenceEqual(words[frame]))
                 allocating.Add($"frame {frame}: {allocated[frame]} B");
         }
         return allocating;

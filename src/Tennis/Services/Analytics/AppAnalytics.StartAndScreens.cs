@@ -98,7 +98,16 @@ public static partial class AppAnalytics
     /// <summary>A repeated report of play; legacy analytics only, so it reaches no service.</summary>
     public static void KeepAlive(string screenName, int totalTimePlayedInSec, StepName stepName)
         => SendWithPlayer(EventName.keepAlive, Params((ParamName.totalTimePlayedInSec, totalTimePlayedInSec), (ParamName.screenName, screenName),
-            (ParamName.stepName, stepName.ToString())), (int)AnalyticsPlatform.LegacyAnalyticsAnalytics);
+            (ParamName.stepName, StepNameText(stepName))), (int)AnalyticsPlatform.LegacyAnalyticsAnalytics);
+
+    // the steps' names, each written once: the keep-alive reports its step every few seconds
+    private static readonly Dictionary<StepName, string> s_StepNameTexts = new();
+
+    private static string StepNameText(StepName stepName)
+    {
+        ref string? text = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(s_StepNameTexts, stepName, out _);
+        return text ??= stepName.ToString();
+    }
 
     /// <summary>How long a loading screen lasted; legacy analytics only, so it reaches no service.</summary>
     public static void SendLoadingScreenEvent(ScreenName preLoadingScreen, ScreenName postLoadingScreen, DateTime startDateAndTime,

@@ -27,6 +27,9 @@ public sealed class KeepAliveAnalytics : Component
 
     private Routine? m_FtueReports;
     private Routine? m_BeginningReports;
+    // the game state's screen as last reported, with its text: parsing it again for every report costs kilobytes
+    private string? m_ReportedScreen;
+    private string m_ReportedScreenText = "";
 
     /// <summary>The scene's keep-alive; before there is one, a bare one (logged as called too soon).</summary>
     public static KeepAliveAnalytics Instance
@@ -100,11 +103,21 @@ public sealed class KeepAliveAnalytics : Component
         }
         if (Game.isAvailable && Game.gameState is { } view)
         {
-            string screen = Enum.TryParse(view.screenName, out AppAnalytics.ScreenName name) ? AppAnalytics.GetScreenNameValue(name) : "";
-            AppAnalytics.KeepAlive(screen, PlayerHelpers.GetTotalTimePlayedInSeconds(), step);
+            AppAnalytics.KeepAlive(ScreenText(view.screenName), PlayerHelpers.GetTotalTimePlayedInSeconds(), step);
         }
         else if (m_IsFtueJustStarted)
             AppAnalytics.KeepAlive(m_CurrentPreFtueScreen, (int)Math.Round(Time.realtimeSinceStartup, MidpointRounding.ToEven), step);
+    }
+
+    /// <summary>The analytics text of the game state's screen; a name that is not a reported screen gives an empty text.</summary>
+    private string ScreenText(string? screenName)
+    {
+        if (!string.Equals(screenName, m_ReportedScreen, StringComparison.Ordinal))
+        {
+            m_ReportedScreenText = Enum.TryParse(screenName, out AppAnalytics.ScreenName name) ? AppAnalytics.GetScreenNameValue(name) : "";
+            m_ReportedScreen = screenName;
+        }
+        return m_ReportedScreenText;
     }
 
     private void StopReports()

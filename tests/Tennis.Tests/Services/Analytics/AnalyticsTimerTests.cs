@@ -76,6 +76,24 @@ public sealed class AnalyticsTimerTests : IDisposable
     }
 
     [Fact]
+    public void KeepAliveReportsTheScreenShownAtEachReport()
+    {
+        m_Host.AddComponent<KeepAliveAnalytics>().Initialize();
+
+        // each name stays on for one five-second report; a name that is no reported screen sends an empty text
+        string[] shown = ["WorldMap", "Settings", "NotAScreen", "WorldMap"];
+        foreach (string screen in shown)
+        {
+            Tennis.Game.gameState!.screenName = screen;
+            m_Frames.StepSeconds(5f);
+        }
+
+        var reported = m_Calls.dispatched.Where(d => d.name == AppAnalytics.EventName.keepAlive)
+            .Select(d => d.parameters.Single(p => p.name == AppAnalytics.ParamName.screenName).paramValue).ToList();
+        Assert.Equal(["World Map", "Settings", "", "World Map"], reported);
+    }
+
+    [Fact]
     public void KeepAliveStartsNothingOnceHalfAnHourIsPlayed()
     {
         m_Fixture.state.appStatistics.totalUpTime = 1800;
