@@ -332,6 +332,12 @@ public sealed partial class PushNotificationManager
                 PlatformLog.Warning("Cant read the date of push notif " + definition.id);
                 continue;
             }
+            // before a profile exists a text that names the player has no name to give
+            if (NamesThePlayer(definition.argListFormat) && PlayerHelpers.GetManagedPlayerProfileDB() is null)
+            {
+                LogManager.DebugLog("Notif IRL " + definition.id + " names the player: not scheduled before a profile exists", LogTag);
+                continue;
+            }
             DateTime start = DateTime.FromOADate(definition.startDate);
             string itemId = "IRL " + result.Count;
             LogManager.DebugLog("Scheduled Notif LiveOps IRL : [" + itemId + "] at " + start + " ", LogTag);
@@ -339,6 +345,9 @@ public sealed partial class PushNotificationManager
         }
         return result;
     }
+
+    private static bool NamesThePlayer(string? keys)
+        => keys is not null && keys.Split(',').Any(key => key.StartsWith("Player", StringComparison.Ordinal));
 
     /// <summary>The notification of a dated item: its start plus the definition's delay, in a slot, the last text variant.</summary>
     public static LocalPushNotification GetLocalPushNotificationLiveOps(LocalPushNotificationDefinition definition, DateTime start, IReadOnlyList<string> args,

@@ -223,7 +223,9 @@ public sealed class PushNotificationSchedulerTests : IDisposable
             return definition;
         }
         m_Fixture.configuration.m_LocalPushNotificationDefinitionsObject!.m_Definitions =
-            [Dated("BROKEN", double.NaN), Dated("NEW_SEASON", Now.AddDays(3).ToOADate())];
+            [Dated("BROKEN", double.NaN), Dated("NEW_SEASON", Now.AddDays(3).ToOADate()), Dated("GREETING", Now.AddDays(4).ToOADate())];
+        // a text that names the player waits for a player to name
+        m_Fixture.configuration.m_LocalPushNotificationDefinitionsObject.m_Definitions[2].argListFormat = "PlayerFirstName";
         PushNotificationManager.ResetForTests();
         PushNotificationManager manager = PushNotificationManager.Instance;
         manager.Initialize();
@@ -233,6 +235,7 @@ public sealed class PushNotificationSchedulerTests : IDisposable
 
         Assert.Equal([Now.AddDays(3)], m_Service.scheduled.Select(n => n.fireTime));
         Assert.True(m_Fixture.Logged("Cant read the date of push notif BROKEN"));
+        Assert.False(m_Fixture.Logged("Cant find PlayerFirstName"));
         Assert.False(m_Fixture.log.Any(line => line.level == LogLevel.Error));
         manager.OnApplicationPause(false);
         Assert.Empty(m_Service.scheduled);
