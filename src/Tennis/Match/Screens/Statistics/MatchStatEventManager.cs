@@ -57,6 +57,8 @@ public sealed class MatchStatEventManager
     private readonly List<(PlayerProfile profile, float level)> m_Levels = new(2);
     /// <summary>Whether a point was played since the counted values were last written: they change with the points alone.</summary>
     private bool m_CountedOutdated;
+    // the counted statistic on screen, read from its id once when its panel shows: parsing the id again at each refresh allocates
+    private MatchStatId? m_CountedInProgress;
 
     // the clock-seeded generator every draw starts afresh
     private readonly ClockSeededDraw m_ClockDraw = new();
@@ -165,8 +167,8 @@ public sealed class MatchStatEventManager
         if (m_TimerRefreshStatEvent > m_CooldownRefreshStatEvent)
         {
             m_TimerRefreshStatEvent = 0f;
-            if (m_CountedOutdated && Enum.TryParse(m_statEventInProgress, out MatchStatId id) && id >= MatchStatId.ID_STAT_BREAK_POINT)
-                WriteCountedTexts(id);
+            if (m_CountedOutdated && m_CountedInProgress is { } counted)
+                WriteCountedTexts(counted);
         }
     }
 
@@ -178,6 +180,7 @@ public sealed class MatchStatEventManager
         m_ShownAt = -1f;
         m_RefreshStatEvent = false;
         m_statEventInProgress = "";
+        m_CountedInProgress = null;
     }
 
     private void ShowStat(string id)
@@ -188,11 +191,14 @@ public sealed class MatchStatEventManager
         m_RefreshStatEvent = true;
         m_TimerRefreshStatEvent = 0f;
         m_statEventInProgress = id;
+        m_CountedInProgress = null;
         if (!Enum.TryParse(id, out MatchStatId stat))
         {
             playerText = opponentText = "";
             return;
         }
+        if (stat >= MatchStatId.ID_STAT_BREAK_POINT)
+            m_CountedInProgress = stat;
         switch (stat)
         {
             case MatchStatId.ID_STAT_FASTEST_SERVE:
