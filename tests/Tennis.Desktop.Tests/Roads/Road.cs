@@ -406,14 +406,15 @@ public sealed class Road : IDisposable
     }
 
     // a screen opening or closing gets its transition's time: the control must take the pointer and stand still
-    // (a finger lifted after the control slid away from under it taps nothing)
+    // (a finger lifted after the control slid away from under it taps nothing) for two frames running, so that a
+    // screen shown a frame before its opening starts is not tapped on that frame
     private Vector2 Checked(GameObject control, Func<GameObject?, GameObject?> handlerOf, string what, string action)
     {
         Vector2? last = null;
         for (int i = 0; i < SettleFrames; i++)
         {
-            Vector2? now = control.GetComponent<RectTransform>() is not null ? CenterOf(control) : null;
-            if (Blocker(control, handlerOf) is null && now == last)
+            Vector2? now = Blocker(control, handlerOf) is null ? CenterOf(control) : null;
+            if (now is not null && now == last)
                 break;
             last = now;
             Step();
