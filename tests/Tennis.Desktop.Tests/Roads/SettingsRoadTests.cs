@@ -26,6 +26,34 @@ public sealed class SettingsRoadTests
         return road;
     }
 
+    /// <summary>
+    /// Offline the cloud-save reminder waits: in week 5 of a first season, when it falls due, the gear wears no badge and
+    /// the settings' save button no mark, which would lead only to "No connection".
+    /// </summary>
+    [Fact]
+    public void OfflineTheCloudSaveReminderLeavesTheGearAndTheSaveButtonBare()
+    {
+        using Road road = Road.Boot(() =>
+        {
+            Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 5), ReviewOptions.SaveId));
+            AdsMediationManager.StoreConsentAnswer(false);
+        });
+        road.WaitFor("/home");
+        GameObject gear = GameObject.FindObjectsByType<KitButton>().Select(b => b.gameObject).First(g => g.parent is { name: "Settings", parent.name: "SeasonLine" });
+        road.WaitUntil(() => gear.activeInHierarchy, "the world map shown");
+        road.Step(Road.SettleFrames);
+        Assert.False(PersistentData.Instance.InternetAvailability, "this machine reaches no server");
+        Assert.DoesNotContain(gear.parent!.GetComponentsInChildren<KitBadge>(), b => b.gameObject.activeInHierarchy && b.count > 0);
+
+        road.Tap(gear, "the settings gear");
+        road.WaitForControl("Game");
+        road.Tap("Game");
+        road.Tap("Save");
+        road.Step(Road.SettleFrames);
+        GameObject mark = GameObject.FindObjectsByType<KitBadge>().Single(b => b.gameObject.parent?.name == "CloudReminder").gameObject;
+        Assert.False(mark.activeInHierarchy, "the cloud reminder's mark on the save button");
+    }
+
     /// <summary>The music switch flips at each tap and clicks each time, turning off as turning on.</summary>
     [Fact]
     public void TheMusicSwitchClicksEachTimeItFlips()
