@@ -26,20 +26,7 @@ public sealed class EndOfWeekChestRoadTests
             Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 30), ReviewOptions.SaveId, rounds: 9));
             AdsMediationManager.StoreConsentAnswer(false);
         });
-        // the finished tournament's bracket comes first, then its end of week
-        road.WaitFor("/tournament/resolved");
-        road.WaitForControl("Continue");
-        TournamentBracketGUI bracket = GameObject.FindAnyObjectByType<TournamentBracketGUI>()!;
-        bool ScrolledOver()
-        {
-            // the social feed may come by chance over the bracket: the player reads and closes it
-            TournamentWalk.CloseTheFeed(road);
-            return bracket.state == TournamentBracketGUI.TournamentBracketState.UserInputControl;
-        }
-        road.WaitUntil(ScrolledOver, "the bracket's scroll over");
-        road.Step(Road.SettleFrames);
-        TournamentWalk.CloseTheFeed(road);
-        road.Tap("Continue");
+        FromTheResolvedBracketToTheWeeksEnd(road);
         AssertChestLinesSitEvenlyInTheirCard(road);
         OpenTheChestAndGoOn(road);
         // the whole week, from its bracket to the next one, logs no error
@@ -109,6 +96,55 @@ public sealed class EndOfWeekChestRoadTests
     }
 
     /// <summary>From the end of the week: the chest opened by taps and credited once, then "Next week" until the week moves on.</summary>
+    /// <summary>
+    /// The first week's bronze chest holds a piece of the summer headphones with no event on: its panel says, beside
+    /// "Event piece +1", what the pieces are for and how many of them the player has now.
+    /// </summary>
+    [Fact]
+    public void AnEventPieceOutOfTheFirstWeeksChestSaysWhatItIsFor()
+    {
+        using Road road = Road.Boot(() =>
+        {
+            Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 1), ReviewOptions.SaveId, rounds: 9));
+            AdsMediationManager.StoreConsentAnswer(false);
+        });
+        FromTheResolvedBracketToTheWeeksEnd(road);
+        road.WaitFor("/endofweek");
+        road.WaitForControl("Tap to open");
+        EndOfWeekAppFlowView screen = GameObject.FindAnyObjectByType<EndOfWeekAppFlowView>()!;
+        Assert.Equal(["ID_LOOT_SUMMER_HEADPHONES"], screen.m_ChestOpener!.earnings!.m_LootItems.Select(i => i.LootPieceId));
+
+        road.Tap("Tap to open");
+        road.WaitUntil(() => screen.m_Reveal!.isShown, "the chest's reveal");
+        for (int tap = 0; tap < 40 && !road.Shows("Event piece"); tap++)
+        {
+            road.Tap("ChestReveal");
+            road.Step(10);
+        }
+        Assert.True(road.Shows("+1"), "the piece's amount");
+        Assert.True(road.Shows("Collect all the pieces. 1/4"), "what the piece is for: " + string.Join(" / ", road.VisibleTexts().Select(t => t.text)));
+        CollectTheReveal(road, screen);
+    }
+
+    /// <summary>From a finished tournament's bracket, shown at the start, by its Continue to the week's end.</summary>
+    private static void FromTheResolvedBracketToTheWeeksEnd(Road road)
+    {
+        // the finished tournament's bracket comes first, then its end of week
+        road.WaitFor("/tournament/resolved");
+        road.WaitForControl("Continue");
+        TournamentBracketGUI bracket = GameObject.FindAnyObjectByType<TournamentBracketGUI>()!;
+        bool ScrolledOver()
+        {
+            // the social feed may come by chance over the bracket: the player reads and closes it
+            TournamentWalk.CloseTheFeed(road);
+            return bracket.state == TournamentBracketGUI.TournamentBracketState.UserInputControl;
+        }
+        road.WaitUntil(ScrolledOver, "the bracket's scroll over");
+        road.Step(Road.SettleFrames);
+        TournamentWalk.CloseTheFeed(road);
+        road.Tap("Continue");
+    }
+
     internal static void OpenTheChestAndGoOn(Road road)
     {
         road.WaitFor("/endofweek");

@@ -341,6 +341,13 @@ public sealed class FirstLaunchRoadTests
     /// </summary>
     internal static void ToTheTutorialsCoachHired(Road road)
     {
+        road.Tap(ToTheCoachsFinish(road), "SecondaryButton");
+        road.WaitUntil(() => Bits.HasFlag(FTUEType.StaffHiringNegociationCompleted), "the hiring completed");
+    }
+
+    /// <summary>A first launch by taps up to the coach's negotiation started; the Finish button the hand points at.</summary>
+    private static GameObject ToTheCoachsFinish(Road road)
+    {
         road.WaitFor(GameShell.CreateProfileRoute);
         road.WaitForControl("Accept");
         road.Tap("Accept");
@@ -349,7 +356,29 @@ public sealed class FirstLaunchRoadTests
         road.Tap(HandOn(road, "Add"), "Add");
         road.WaitUntil(() => road.route.Contains("/home/staff/hire/TENNIS_COACH", StringComparison.Ordinal), "the coach's hiring popup");
         road.Tap(HandOn(road, "PrimaryButton"), "PrimaryButton");
-        road.Tap(HandOn(road, "SecondaryButton"), "SecondaryButton");
+        return HandOn(road, "SecondaryButton");
+    }
+
+    /// <summary>
+    /// While the coach negotiates, the hand points up at his ribbon's "Finish · 4 gems" from below: none of it stands
+    /// level with his name or his negotiation's time above the button, where it would seem to point at them.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void TheHandOnTheCoachsFinishPointsAtItFromBelowHisName(int width, int height)
+    {
+        using Road road = Road.Boot(width: width, height: height);
+        GameObject finish = ToTheCoachsFinish(road);
+        FTUEHand hand = Hands().Single();
+        Rect placed = hand.GetComponent<RectTransform>()!.GetWorldRect();
+        Assert.True(hand.below, $"the hand at {placed} stands above the Finish button");
+        foreach (Text words in finish.GetComponentInParent<StaffRibbonView>()!.gameObject.GetComponentsInChildren<Text>().Where(t => Shown(t) && !IsWithin(t.gameObject, finish)))
+        {
+            Rect ink = FTUEHand.Ink(words);
+            Assert.False(placed.yMin < ink.yMax && placed.yMax > ink.yMin, $"the hand at {placed} stands level with \"{words.text}\" at {ink}");
+        }
+        road.Tap(finish, "SecondaryButton");
         road.WaitUntil(() => Bits.HasFlag(FTUEType.StaffHiringNegociationCompleted), "the hiring completed");
     }
 

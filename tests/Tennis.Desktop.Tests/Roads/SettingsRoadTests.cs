@@ -10,6 +10,16 @@ public sealed class SettingsRoadTests
     /// <summary>Boots a career of season 2 (or of <paramref name="week"/>) with the ad consent answered, and taps the world map's gear.</summary>
     public static Road OpenSettings(Action? beforeStart = null, SeasonTime? week = null)
     {
+        Road road = ToTheMap(beforeStart, week, out GameObject gear);
+        road.Tap(gear, "the settings gear");
+        road.WaitForControl("Game");
+        road.Tap("Game");
+        return road;
+    }
+
+    /// <summary>Boots a career of season 2 (or of <paramref name="week"/>) with the ad consent answered, up to the world map at rest; its gear.</summary>
+    private static Road ToTheMap(Action? beforeStart, SeasonTime? week, out GameObject gear)
+    {
         Road road = Road.Boot(() =>
         {
             Assert.True(ReviewCareer.Write(7, week ?? new SeasonTime(2, 10), ReviewOptions.SaveId));
@@ -17,13 +27,31 @@ public sealed class SettingsRoadTests
             beforeStart?.Invoke();
         });
         road.WaitFor("/home");
-        GameObject gear = GameObject.FindObjectsByType<KitButton>().Select(b => b.gameObject).First(g => g.parent is { name: "Settings", parent.name: "SeasonLine" });
-        road.WaitUntil(() => gear.activeInHierarchy, "the world map shown");
+        GameObject settings = GameObject.FindObjectsByType<KitButton>().Select(b => b.gameObject).First(g => g.parent is { name: "Settings", parent.name: "SeasonLine" });
+        road.WaitUntil(() => settings.activeInHierarchy, "the world map shown");
         road.Step(Road.SettleFrames); // the world map's opening transition takes no tap
+        gear = settings;
+        return road;
+    }
+
+    /// <summary>
+    /// Offline the cloud-save reminder waits: in week 5 of a first season, when it falls due, the gear wears no badge and
+    /// the settings' save button no mark, which would lead only to "No connection".
+    /// </summary>
+    [Fact]
+    public void OfflineTheCloudSaveReminderLeavesTheGearAndTheSaveButtonBare()
+    {
+        using Road road = ToTheMap(null, new SeasonTime(1, 5), out GameObject gear);
+        Assert.False(PersistentData.Instance.InternetAvailability, "this machine reaches no server");
+        Assert.DoesNotContain(gear.parent!.GetComponentsInChildren<KitBadge>(), b => b.gameObject.activeInHierarchy && b.count > 0);
+
         road.Tap(gear, "the settings gear");
         road.WaitForControl("Game");
         road.Tap("Game");
-        return road;
+        road.Tap("Save");
+        road.Step(Road.SettleFrames);
+        GameObject mark = GameObject.FindObjectsByType<KitBadge>().Single(b => b.gameObject.parent?.name == "CloudReminder").gameObject;
+        Assert.False(mark.activeInHierarchy, "the cloud reminder's mark on the save button");
     }
 
     /// <summary>The music switch flips at each tap and clicks each time, turning off as turning on.</summary>

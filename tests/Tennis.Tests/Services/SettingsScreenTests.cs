@@ -235,10 +235,12 @@ public sealed class SettingsScreenTests : IDisposable
     public void TheCodeFieldShowsForASegmentPartThatMatchesExactly(string segment, string name, bool shown)
         => Assert.Equal(shown, RedeemCodeReply.SegmentShowsCode(segment, name));
 
+    // offline up to a week the reminders wait, and the first week online reminds at once when one is due
     [Theory]
-    [InlineData(new[] { 2, 4, 8 }, new[] { 2, 6, 14, 16, 18 })]
-    [InlineData(new[] { 3 }, new[] { 3, 6, 9 })]
-    public void CloudRemindersComeAtTheConfiguredWeeks(int[] intervals, int[] reminded)
+    [InlineData(new[] { 2, 4, 8 }, 0, new[] { 2, 6, 14, 16, 18 })]
+    [InlineData(new[] { 3 }, 0, new[] { 3, 6, 9 })]
+    [InlineData(new[] { 3 }, 7, new[] { 8, 11, 14 })]
+    public void CloudRemindersComeAtTheConfiguredWeeksWhileOnline(int[] intervals, int offlineUpTo, int[] reminded)
     {
         var condition = new ReminderCondition();
         condition.reminderICloud.AddRange(intervals);
@@ -247,6 +249,7 @@ public sealed class SettingsScreenTests : IDisposable
         var weeks = new List<int>();
         for (int week = 1; week <= reminded[^1]; week++)
         {
+            PersistentData.Instance.InternetAvailability = week > offlineUpTo;
             m_Fixture.state.calendarTournaments.Add(new TournamentCalendarSave());
             m_Fixture.state.reminderSystem!.displayNotifICloud = false;
             ReminderManager.Instance.CheckConditionForAllReminderOnWorldMapShow();

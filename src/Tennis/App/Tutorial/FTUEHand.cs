@@ -59,6 +59,8 @@ public sealed class FTUEHand : Component, _Scheduler.IUpdatable, Platform.IUpdat
     public int m_SortOrder = 200;
     /// <summary>Whether the hand keeps clear of the words and icons around its control (a demonstration moving with its card does not).</summary>
     public bool m_KeepClearOfOthers = true;
+    /// <summary>Whether the hand stays on the side asked for, smaller where words leave it little room, rather than go to the other side.</summary>
+    public bool m_KeepToItsSide;
     public string m_SortLayerId = "Default";
     public Position m_Position = Position.TopLeft;
     public PendingOperations m_PendingOperations;
@@ -209,18 +211,19 @@ public sealed class FTUEHand : Component, _Scheduler.IUpdatable, Platform.IUpdat
     /// With <paramref name="keepClear"/>, the first place that covers none of those rectangles, hand and tap: along
     /// the preferred side's edge from its middle outwards, then along the other side's when it has room; then the same
     /// at each of the <see cref="SmallerScales"/>; the place it would have without them when every place covers one.
+    /// With <paramref name="keepSide"/> the other side is tried only when the preferred one has no room for the hand.
     /// </summary>
-    public static Placement PlaceBeside(Rect target, Rect screen, bool below, Vector2 size, float reach, IReadOnlyList<Rect>? keepClear = null)
+    public static Placement PlaceBeside(Rect target, Rect screen, bool below, Vector2 size, float reach, IReadOnlyList<Rect>? keepClear = null, bool keepSide = false)
     {
         (bool side, _) = Sides(target, screen, below, size.Y + reach);
         Placement first = PlaceOn(target, screen, side, size, size.Y + reach, 0f);
         if (keepClear is not { Count: > 0 })
             return first;
-        if (ClearPlace(target, screen, below, size, reach, keepClear) is { } full)
+        if (ClearPlace(target, screen, below, size, reach, keepClear, keepSide) is { } full)
             return full;
         foreach (float scale in SmallerScales)
         {
-            if (ClearPlace(target, screen, below, size * scale, reach * scale, keepClear) is { } smaller)
+            if (ClearPlace(target, screen, below, size * scale, reach * scale, keepClear, keepSide) is { } smaller)
                 return smaller;
         }
         return first;
@@ -236,11 +239,11 @@ public sealed class FTUEHand : Component, _Scheduler.IUpdatable, Platform.IUpdat
     }
 
     // the first place of a hand of that size covering none of the rectangles, or none
-    private static Placement? ClearPlace(Rect target, Rect screen, bool below, Vector2 size, float reach, IReadOnlyList<Rect> keepClear)
+    private static Placement? ClearPlace(Rect target, Rect screen, bool below, Vector2 size, float reach, IReadOnlyList<Rect> keepClear, bool keepSide)
     {
         float need = size.Y + reach;
         (bool preferred, bool otherHasRoom) = Sides(target, screen, below, need);
-        foreach (bool side in otherHasRoom ? new[] { preferred, !preferred } : [preferred])
+        foreach (bool side in otherHasRoom && !keepSide ? new[] { preferred, !preferred } : [preferred])
         {
             // the fingertip along the edge, an eighth of the hand at a time, nearest the middle first: between the
             // words of the rows around a list's button there may be little room
@@ -293,7 +296,7 @@ public sealed class FTUEHand : Component, _Scheduler.IUpdatable, Platform.IUpdat
         Vector3 scale = anchor.lossyScale;
         Vector2 size = new(Size * MathF.Abs(scale.X), Size * MathF.Abs(scale.Y));
         Rect target = anchor.GetWorldRect();
-        Placement place = PlaceBeside(target, screen, !m_Down, size, Reach * MathF.Abs(scale.Y), m_KeepClearOfOthers ? KeepClear(target) : null);
+        Placement place = PlaceBeside(target, screen, !m_Down, size, Reach * MathF.Abs(scale.Y), m_KeepClearOfOthers ? KeepClear(target) : null, m_KeepToItsSide);
         m_Scale = size.X > 0f ? place.hand.width / size.X : 1f;
         rect.sizeDelta = new Vector2(Size * m_Scale, Size * m_Scale);
         rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 0.5f);

@@ -289,7 +289,9 @@ public sealed class FTUECompleteHireStaffAppFlowView : FTUEStepView
         if (ribbon.gameObject.GetComponentInParent<InventoryStaffCategoryView>() is { } card)
             Lift(card.gameObject, false, -1);
         Lift(ribbon.gameObject, true);
-        ApplyAnchorTo(finish, m_HandPosition);
+        // under the button, pointing up: above it the hand would stand beside the coach's name and seem to point at it
+        if (ApplyAnchorTo(finish, m_HandPosition) is { } hand)
+            hand.m_KeepToItsSide = true;
         ribbon.m_FinishHashOverride = towner?.FTUERoute ?? "";
     }
 

@@ -149,11 +149,15 @@ public sealed class ChestRevealView : Component, IUpdatable
         m_Drinks = Currency("EnergyDrinks", "energy-drink", Theme.EnergyFull, "ID_CHEST_ENERGY_DRINKS");
         m_LootItem = Currency("LootItem", LootPieceEarningView.LootIcon, Theme.Accent, "ID_CHEST_LOOT");
         m_LootPiece = Currency("LootPiece", LootPieceEarningView.LootIcon, Theme.Accent, "ID_CHEST_LOOT");
-        m_Earnings.m_CurrentLootItem = LootPieceEarningView.On(m_LootItem.gameObject, m_LootItem.amount).rectTransform;
-        m_Earnings.m_CurrentLootPiece = LootPieceEarningView.On(m_LootPiece.gameObject, m_LootPiece.amount).rectTransform;
+        m_Earnings.m_CurrentLootItem = LootPieceEarningView.On(m_LootItem.gameObject, m_LootItem.amount, LootDetail(m_LootItem)).rectTransform;
+        m_Earnings.m_CurrentLootPiece = LootPieceEarningView.On(m_LootPiece.gameObject, m_LootPiece.amount, LootDetail(m_LootPiece)).rectTransform;
         m_Activator.StaffHc = m_Hc.staffBonus;
         m_Activator.StaffSc = m_Sc.staffBonus;
     }
+
+    // under a loot panel's amount, what the pieces are for and how many the player has of them
+    private static Text LootDetail(Panel panel)
+        => Kit.Label(UIBuilder.Rect(panel.gameObject, "Detail").BottomBar(Theme.RowSmall, -3f * Theme.RowSmall).gameObject, "", TextRole.Body, TextAnchor.MiddleCenter);
 
     private static RectTransform IconPlace(GameObject panel)
         => UIBuilder.Rect(panel, "Icon").Stretch(StageSize * 0.3f, StageSize * 0.3f, StageSize * 0.25f, StageSize * 0.35f);

@@ -6,7 +6,8 @@ namespace Tennis;
 /// <summary>
 /// The cloud-save and Facebook auto-save reminders: at intervals of weeks played the settings and the cloud button
 /// get their marks and the cloud-save badge zone shows 1; a Facebook player who has not seen the auto-save setting
-/// gets the settings mark and the Facebook badge zone.
+/// gets the settings mark and the Facebook badge zone. The cloud-save reminder waits while the internet cannot be
+/// reached: offline its button could only answer "No connection".
 /// </summary>
 public sealed class ReminderManager
 {
@@ -30,7 +31,7 @@ public sealed class ReminderManager
         if (state?.reminderSystem is not { } reminders)
             return;
         InGameNotificationManager badges = InGameNotificationManager.Instance;
-        if (GameConfiguration.reminderConditionObject?.definitions?.reminderICloud is { Count: > 0 } intervals)
+        if (GameConfiguration.reminderConditionObject?.definitions?.reminderICloud is { Count: > 0 } intervals && PersistentData.Instance.InternetAvailability)
         {
             int weeks = PlayerHelpers.GetTotalNumberWeekPlayed();
             if (weeks - reminders.lastWeekNumberRemindICloud >= IntervalInForce(intervals, weeks))

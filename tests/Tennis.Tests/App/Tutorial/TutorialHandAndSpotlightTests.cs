@@ -86,6 +86,24 @@ public sealed class TutorialHandAndSpotlightTests : IDisposable
         Assert.All(words, word => Assert.False(swept.Overlaps(word), $"{around}: the hand {place.hand} covers {word}"));
     }
 
+    /// <summary>
+    /// Words across the screen a little under a button leave the hand room there only smaller: it goes above the button,
+    /// or, kept to its side, stands under it smaller, covering none of them.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void KeptToItsSideTheHandStandsSmallerThereRatherThanOnTheOtherSide(bool keepSide)
+    {
+        Rect[] words = [new(0f, s_Finish.yMin - s_Hand.Y - FTUEHand.Reach / 2f - 10f, 1080f, 30f)];
+
+        FTUEHand.Placement place = FTUEHand.PlaceBeside(s_Finish, s_Screen, true, s_Hand, FTUEHand.Reach, words, keepSide);
+
+        Assert.Equal(keepSide, place.below);
+        Assert.Equal(keepSide, place.hand.height < s_Hand.Y);
+        Assert.False(Rect.MinMax(place.hand.xMin, place.hand.yMin - FTUEHand.Reach / 2f, place.hand.xMax, place.hand.yMax).Overlaps(words[0]));
+    }
+
     /// <summary>Words all round the control leave no place: the hand stands where it would stand without them.</summary>
     [Fact]
     public void WithNoPlaceClearTheHandStandsOnTheSideAskedForAtTheMiddle()
