@@ -171,6 +171,12 @@ public sealed class ArtCacheTests : UITestBase, IDisposable
         Image image = HalfIcon().image;
         frames.Step(3);
 
+        // moved, the same size: the art drawn stays, and a size set afterwards is still followed
+        Texture2D first = image.sprite!.texture;
+        image.rectTransform.anchoredPosition += new Vector2(40f, 25f);
+        frames.Step();
+        Assert.Same(first, image.sprite!.texture);
+
         image.rectTransform.sizeDelta = new Vector2(300f, 300f);
         frames.Step();
         Assert.Equal((300, 300), (image.sprite!.texture.width, image.sprite.texture.height));

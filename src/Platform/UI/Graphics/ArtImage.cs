@@ -26,6 +26,9 @@ public sealed class ArtImage : UIBehaviour
     // what the last check saw: with no rectangle changed since, and the same canvas and proportions, nothing is to do
     [NonSerialized] private int m_CheckedVersion;
     [NonSerialized] private bool m_CheckedAspect;
+    // the rectangle's size and the canvas scale the last check rasterised for: a rectangle that only moved keeps its art
+    [NonSerialized] private Vector2 m_CheckedSize;
+    [NonSerialized] private float m_CheckedScale;
     [NonSerialized] private Canvas? m_Canvas;
     [NonSerialized] private int m_CanvasTreeVersion;
 
@@ -141,13 +144,23 @@ public sealed class ArtImage : UIBehaviour
             return;
         if (m_Art.Length == 0 || (m_Image ??= GetComponent<Image>()) is not { } image || CanvasOf(image) is not { } canvas)
             return;
+        bool known = m_CheckedVersion != 0 && image.sprite is not null && image.preserveAspect == m_CheckedAspect;
         m_CheckedVersion = RectTransform.version;
         m_CheckedAspect = image.preserveAspect;
+        Vector2 size = rectTransform.rect.size;
+        float scale = canvas.rootCanvas.scaleFactor;
+        if (known && size == m_CheckedSize && scale == m_CheckedScale)
+            return;
+        // looked at again on the next change until the art can be read
+        m_CheckedScale = float.NaN;
         ArtCache source = cache ?? ArtCache.shared;
         bool sliced = m_Border != Vector4.Zero;
-        if (sliced && round && rectTransform.rect.height > 0f)
-            image.pixelsPerUnitMultiplier = (m_Border.Y + m_Border.W) / rectTransform.rect.height;
-        if (PixelsOf(source, m_Art, image, canvas) is not var (pixels, pixelsPerUnit) || (pixels == m_Pixels && image.sprite is not null))
+        if (sliced && round && size.Y > 0f)
+            image.pixelsPerUnitMultiplier = (m_Border.Y + m_Border.W) / size.Y;
+        if (PixelsOf(source, m_Art, image, canvas) is not var (pixels, pixelsPerUnit))
+            return;
+        (m_CheckedSize, m_CheckedScale) = (size, scale);
+        if (pixels == m_Pixels && image.sprite is not null)
             return;
         m_Pixels = pixels;
         Sprite? sprite = source.Sprite(m_Art, pixels.Item1, pixels.Item2, m_Border, pixelsPerUnit);
