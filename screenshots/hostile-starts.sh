@@ -173,8 +173,9 @@ play() {
             start "$name" last -- --data "$folder" --frames 300 ;;
         level-up)
             career "$folder"
-            # the match brings level 9; the game ends on its level-up, then starts again
-            start "$name" match -- --data "$folder" --route "/match/play#sponsor" --frames 3000
+            # the match brings level 9; the game ends on its level-up, then starts again (the frames leave the match
+            # its real time at the review's pace, whatever the frame rate)
+            start "$name" match -- --data "$folder" --route "/match/play#sponsor" --frames 6000
             grep -q "LevelUp/Frame" "$work/$name.match.log" || { echo "the match brought no level-up"; return 1; }
             start "$name" last -- --data "$folder" --frames 400 ;;
         clock)
