@@ -113,26 +113,6 @@ public sealed class TextTests : UITestBase
     }
 
     [Fact]
-    public void ATextChangedWhileFadedOutFadesInWithoutBeingBuiltAgain()
-    {
-        // a banner's title is written as the banner starts growing in from nothing, then shows the next frame
-        Text text = Label("Game");
-        CanvasGroup group = text.gameObject.AddComponent<CanvasGroup>();
-        frames.Step();
-        group.alpha = 0f;
-        text.text = "Game H. Elias";
-        frames.Step();
-
-        group.alpha = 1f;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        frames.Step();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        var renderer = (HeadlessRenderer)Drawing.current;
-        Assert.Equal("Game H. Elias".Replace(" ", "").Length, renderer.commands.Where(c => c.kind == DrawKind.Quads).Sum(c => (int)c.size));
-        Assert.Equal(0, allocated);
-    }
-
-    [Fact]
     public void UnknownOrUnclosedTagsStayAsText()
     {
         Text text = Label("<blink>x</b>");

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 using _GameConfiguration;
 using Platform;
@@ -27,7 +28,20 @@ public sealed class DownloadBundleTests : IDisposable
 
     private string Url => m_Server.root + "bundles/sprites_ANDROID";
 
-    private void Place() => m_Fixture.frames.StepUntil(() =>
+    // the server's reply crosses a real socket on another thread: frames go on until it is in, for up to ten seconds
+    // of real time, however many frames a busy machine lets pass meanwhile
+    private void StepUntilAnswered(Func<bool> reached, string what)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!reached() && clock.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            m_Fixture.frames.Step();
+            Thread.Sleep(1);
+        }
+        Assert.True(reached(), what);
+    }
+
+    private void Place() => StepUntilAnswered(() =>
     {
         if (m_Fixture.services.GetComponent<DownloadBundle>() is null)
         {
@@ -44,7 +58,7 @@ public sealed class DownloadBundleTests : IDisposable
         m_Server.SetBytes("/bundles/sprites_ANDROID", Bundle());
 
         Place();
-        m_Fixture.frames.StepUntil(() => BundleCache.IsVersionCached(Url, Version), "the bundle cached");
+        StepUntilAnswered(() => BundleCache.IsVersionCached(Url, Version), "the bundle cached");
 
         Assert.Equal("hi", BundleCache.Get(Url, Version)!.LoadAsset<TextAsset>("hello")!.text);
         Assert.False(BundleCache.IsVersionCached(Url, Version + 1));
@@ -70,7 +84,7 @@ public sealed class DownloadBundleTests : IDisposable
         var log = new LogCapture();
 
         Place();
-        m_Fixture.frames.StepUntil(() => log.Messages(LogLevel.Error).Any(l => l.StartsWith("WWW download had an error:")), "the error logged");
+        StepUntilAnswered(() => log.Messages(LogLevel.Error).Any(l => l.StartsWith("WWW download had an error:")), "the error logged");
         log.Dispose();
 
         Assert.False(BundleCache.IsVersionCached(Url, Version), what);

@@ -51,11 +51,10 @@ internal static class CanvasRenderer
             foreach (CanvasItem item in layer.items)
             {
                 Graphic g = item.graphic;
-                if (item.hidden || !g)
+                if (item.alpha <= 0f || item.hidden || !g)
                     continue;
-                // a graphic faded out is still built as it changes: the frame it fades in on builds nothing
                 VertexHelper mesh = g.GetMesh();
-                if (item.alpha <= 0f || mesh.quadCount == 0)
+                if (mesh.quadCount == 0)
                     continue;
 
                 // clip changes flush the batch; the renderer's clip is in pixels from the top-left

@@ -22,18 +22,8 @@ public sealed partial class SimulationRunner : Component, Platform.IUpdatable, I
     public EnergySimulator.SimulationMode m_EnergySimulationMode = EnergySimulator.SimulationMode.Simulate | EnergySimulator.SimulationMode.UpdatePlayer;
     public bool m_AlwaysShowEvents;
     public float m_DelayScale = 1f;
-
-    /// <summary>
-    /// Real seconds a minute of the match takes at the first speed: each point is held for its own match time at this
-    /// pace, times the speed setting and the delay scale, whether it shows a line or not.
-    /// </summary>
-    public const float SecondsPerMatchMinute = 1f;
-
-    /// <summary>
-    /// How late a frame may come and the match keep its pace: the next point is due from when the last one was, not
-    /// from the late frame; later than this (a pause, a stall) the pace starts again from the frame.
-    /// </summary>
-    public const float CatchUpSeconds = 0.5f;
+    /// <summary>Seconds a point that shows no event line is held, before the speed setting and the delay scale.</summary>
+    public float m_SilentPointDelay = 0.9f;
 
     /// <summary>Receives each shown line, newest first; none when the screen shows no list.</summary>
     public Action<GameEventViewModel>? m_EventList;
@@ -151,22 +141,20 @@ public sealed partial class SimulationRunner : Component, Platform.IUpdatable, I
             return;
         if (m_Simulator.HasNext())
         {
-            float before = m_Simulator.matchLog?.matchTotalDuration ?? 0f;
-            bool told = SimulateStep();
-            float played = Math.Max(0f, (m_Simulator.matchLog?.matchTotalDuration ?? before) - before);
-            float due = now - m_NextEventInsertDate <= CatchUpSeconds ? m_NextEventInsertDate : now;
-            m_NextEventInsertDate = due + multiplier * m_DelayScale * SecondsPerMatchMinute * played / 60f;
             // the point's line shows with its score, even when a listener of the point has just paused the match
-            if (told && m_EventQueue.TryDequeue(out GameEventViewModel line))
-                m_EventList?.Invoke(line);
-            else if (!told && mLogs is { } silent)
+            if (SimulateStep())
+                ShowNextLine(now, multiplier);
+            else if (mLogs is { } silent)
+            {
+                m_NextEventInsertDate = now + multiplier * (m_SilentPointDelay * m_DelayScale);
                 m_SilentPoint?.Invoke(silent);
+            }
         }
         else
             FinishSimulation();
     }
 
-    /// <summary>A line still queued after the match went by at once (the debug skip) goes to the screen and holds the next one for its delay.</summary>
+    /// <summary>The queued line goes to the screen and holds the next one for its delay.</summary>
     private void ShowNextLine(float now, float multiplier)
     {
         if (!m_EventQueue.TryDequeue(out GameEventViewModel line))
