@@ -39,6 +39,9 @@ question        | the game ended while \"Save kept aside\" asked         | 0 | K
 
 dotnet build -c Release "$repo/src/Tennis.Desktop" -v quiet -nologo </dev/null >/dev/null
 game="$(dotnet msbuild "$repo/src/Tennis.Desktop" -getProperty:TargetPath -p:Configuration=Release -nologo </dev/null)"
+# the debug executable, for the case that needs a won match: only a debug build honours the match's auto-win switch
+dotnet build -c Debug "$repo/src/Tennis.Desktop" -v quiet -nologo </dev/null >/dev/null
+debug_game="$(dotnet msbuild "$repo/src/Tennis.Desktop" -getProperty:TargetPath -p:Configuration=Debug -nologo </dev/null)"
 
 work="$(mktemp -d)"
 display_pids="$work/display-pids"
@@ -58,7 +61,8 @@ export DISPLAY=":$started_display"
 export FAKETIME_DONT_FAKE_MONOTONIC=1
 
 # one start of the game on the case's folder: "start CASE RUN [ENV=VALUE...] [-- ARGUMENTS...]"; its log is
-# $work/CASE.RUN.log, its exit code $work/CASE.RUN.rc. A crash or a hang ends the case at once
+# $work/CASE.RUN.log, its exit code $work/CASE.RUN.rc. A crash or a hang ends the case at once. It starts the Release
+# executable, or the one $executable names
 start() {
     local name="$1" run="$2" rc=0
     shift 2
@@ -66,7 +70,7 @@ start() {
     while (($# > 0)) && [[ "$1" != "--" ]]; do environment+=("$1"); shift; done
     (($# > 0)) && shift
     local log="$work/$name.$run.log"
-    env "${environment[@]}" timeout "$limit" dotnet "$game" --log-controls "$@" </dev/null >"$log" 2>&1 || rc=$?
+    env "${environment[@]}" timeout "$limit" dotnet "${executable:-$game}" --log-controls "$@" </dev/null >"$log" 2>&1 || rc=$?
     echo "$rc" >"$work/$name.$run.rc"
     if ((rc == 124)); then
         echo "hang: start $run did not end within ${limit}s"
@@ -173,10 +177,15 @@ play() {
             start "$name" last -- --data "$folder" --frames 300 ;;
         level-up)
             career "$folder"
-            # the match brings level 9; the game ends on its level-up, then starts again (the frames leave the match
-            # its real time at the review's pace, whatever the frame rate)
-            start "$name" match -- --data "$folder" --route "/match/play#sponsor" --frames 6000
-            grep -q "LevelUp/Frame" "$work/$name.match.log" || { echo "the match brought no level-up"; return 1; }
+            # the match, won, brings level 9; the game ends on its level-up, then starts again (the frames leave the
+            # match its real time at the review's pace, whatever the frame rate). A match is won for certain only on
+            # the debug executable; a lost one would bring no level-up
+            executable="$debug_game" start "$name" match -- --data "$folder" --route "/match/play#sponsor" --frames 6000
+            grep -q "LevelUp/Frame" "$work/$name.match.log" || {
+                echo "the match brought no level-up; its screens:"
+                grep "Controls> screen" "$work/$name.match.log" | sed 's/^/    /'
+                return 1
+            }
             start "$name" last -- --data "$folder" --frames 400 ;;
         clock)
             career "$folder"

@@ -7,8 +7,8 @@ namespace Tennis.Desktop;
 /// <summary>
 /// Review requests for the match's dressing: "/match/play#finalset" plays the match quickly to one set all, so the
 /// set banner and the final-set pick come within a short run, the pick then held for the picture; "/match/play#fast" plays it quickly from the start
-/// and holds the match under its first banner (a game's); "/match/play#stats" too, a statistic panel following every point while none is shown; "/match/play#sponsor" plays it quickly to a win and the post-match screen
-/// with the sponsor's draw passing, so its offer is seen whenever the rules allow one; "/home/grindingdetails#start"
+/// and holds the match under its first banner (a game's); "/match/play#stats" too, a statistic panel following every point while none is shown; "/match/play#sponsor" plays it quickly to a win (on a debug build: a release build ignores the
+/// auto-win switch, and the match is played out) and the post-match screen with the sponsor's draw passing, so its offer is seen whenever the rules allow one; "/home/grindingdetails#start"
 /// presses the practice partner's start, for the practice match's pre-match screen; "/tournament/match/play#emptyhand"
 /// takes every card out of the player's hand first, for the pre-match of an empty hand.
 /// </summary>
