@@ -4,9 +4,37 @@ using QuenaroEngine;
 
 namespace Tennis.Desktop.Tests.Roads;
 
-/// <summary>A drink bought from the energy popup with the last gems it takes can be drunk there before the match.</summary>
+/// <summary>The energy popup's drinks: one bought with the last gems it takes can be drunk there before the match, and
+/// the drinks stay where they are while the energy comes back.</summary>
 public sealed class EnergyPopupDrinkRoadTests
 {
+    [Fact]
+    public void TheDrinksStayUnderTheFingerWhileTheEnergyComesBack()
+    {
+        using Road road = MatchEnergyRoadTests.BootAtWeek30(energy: 20f);
+        PlayerProfile player = PlayerHelpers.GetManagedPlayerProfileDB()!;
+        player.inventory.energyDrinkCount = 0;
+        player.currency.hardCurrency = 2 * BankManager.Instance.GetBankPurchaseDefinition(BankScreens.EnergyDrinkProductId)!.productPrice;
+        CareerRoads.ToTheBracket(road, "Kassel");
+        road.Tap("Play");
+        road.WaitFor("/tournament/energy");
+        road.Step(Road.SettleFrames);
+        GameObject drink = Road.ControlOf(GameObject.FindObjectsByType<BankSimpleItem>()
+            .First(item => item.gameObject.name == BankScreens.EnergyDrinkProductId && item.isActiveAndEnabled).gameObject.Find("Price/Buy")!)!;
+
+        // the recovery ticks while the popup waits: each one moves the bar
+        float before = player.gameplay.energy;
+        for (int minute = 1; minute <= 5; minute++)
+        {
+            FrameDriver.DriveTheDate(SystemClock.UtcNow + TimeSpan.FromMinutes(1));
+            road.Step(10);
+        }
+        Assert.True(player.gameplay.energy > before, $"no energy came back: {before} -> {player.gameplay.energy}");
+        Assert.False(drink.destroyed, "the drink's button was built again under the finger while the energy came back");
+        road.Tap(drink);
+        road.WaitUntil(() => road.Shows("Drink now (0)"), "the drink's confirmation");
+    }
+
     [Fact]
     public void ADrinkBoughtWithTheLastGemsIsOfferedByTheDrinkRowAndRaisesTheEnergy()
     {

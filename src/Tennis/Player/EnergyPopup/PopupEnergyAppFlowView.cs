@@ -48,7 +48,8 @@ public sealed partial class PopupEnergyAppFlowView : BaseAnimatorAppFlowView
     {
         m_OnAdsUnit = GiveRewardAdsUnit;
         m_OnPurchase = _ => SetPlayerProfile(PlayerHelpers.GetManagedPlayerProfileDB());
-        m_OnEnergyChanged = _ => SetPlayerProfile(PlayerHelpers.GetManagedPlayerProfileDB());
+        // the energy moves on every frame of a refill: the bar and texts follow it, the purchases don't depend on it
+        m_OnEnergyChanged = _ => ShowEnergy(PlayerHelpers.GetManagedPlayerProfileDB());
     }
 
     /// <summary>Whether the video offer is on show.</summary>
@@ -58,6 +59,12 @@ public sealed partial class PopupEnergyAppFlowView : BaseAnimatorAppFlowView
 
     /// <summary>Binds the player record to the popup's bar, texts and purchases.</summary>
     public void SetPlayerProfile(DataModel.PlayerProfile? profile)
+    {
+        ShowEnergy(profile);
+        m_Purchases?.Fill();
+    }
+
+    private void ShowEnergy(DataModel.PlayerProfile? profile)
     {
         if (m_Texts is not null)
             m_Texts.playerProfile = profile;
@@ -70,7 +77,6 @@ public sealed partial class PopupEnergyAppFlowView : BaseAnimatorAppFlowView
             // the popup's bar reads "Full" at full energy
             EnergyBarView.Show(m_EnergyBar, profile, activateMaxFormat: true, recovery is null ? null : m_StaffIcon);
         }
-        m_Purchases?.Fill();
     }
 
     /// <summary>The hired staff member with the best recovery bonus, else the one who spares the most energy in matches; none without either.</summary>
