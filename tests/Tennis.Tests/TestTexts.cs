@@ -59,6 +59,15 @@ public static class TestTexts
         return texts;
     }
 
+    /// <summary>
+    /// English holding every shipped key, each text naming its key (<see cref="NameOf"/>): a test sees which key a screen
+    /// chose where the shipped texts of several keys read alike.
+    /// </summary>
+    public static I18NImpl RegisterKeyNames() => RegisterEnglish(Shipped("en").Keys.ToDictionary(id => id, NameOf));
+
+    /// <summary>The text of a key under <see cref="RegisterKeyNames"/>.</summary>
+    public static string NameOf(string id) => "text of " + id;
+
     /// <summary>The shipped text files of a language's culture ("Screens.fr_FR.i18n"...), by name.</summary>
     public static IEnumerable<string> ShippedFiles(string language) =>
         Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "assets", "i18n"), "*." + (language == "fr" ? "fr_FR" : "en_US") + ".i18n").Order(StringComparer.Ordinal);

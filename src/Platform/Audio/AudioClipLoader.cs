@@ -12,15 +12,19 @@ public static class AudioClipLoader
         return bytes is null ? null : Decode(Path.GetFileNameWithoutExtension(path), bytes);
     }
 
-    public static AudioClip? Decode(string name, byte[] bytes)
+    /// <summary>
+    /// The clip in a file's bytes, or null (logged) when they are no sound we read, or when they would unpack to more
+    /// than <paramref name="maxSamples"/> samples (all channels counted): a small Ogg file can hold hours of sound.
+    /// </summary>
+    public static AudioClip? Decode(string name, byte[] bytes, long maxSamples = long.MaxValue)
     {
-        if (bytes.AsSpan().StartsWith("RIFF"u8)) return WavCodec.Decode(name, bytes);
-        if (bytes.AsSpan().StartsWith("OggS"u8)) return DecodeVorbis(name, bytes);
+        if (bytes.AsSpan().StartsWith("RIFF"u8)) return WavCodec.Decode(name, bytes, maxSamples);
+        if (bytes.AsSpan().StartsWith("OggS"u8)) return DecodeVorbis(name, bytes, maxSamples);
         PlatformLog.Warning($"AudioClipLoader> {name}: neither WAV nor Ogg");
         return null;
     }
 
-    private static AudioClip? DecodeVorbis(string name, byte[] bytes)
+    private static AudioClip? DecodeVorbis(string name, byte[] bytes, long maxSamples)
     {
         try
         {
@@ -34,7 +38,14 @@ public static class AudioClipLoader
             float[] buffer = new float[4096 * reader.Channels];
             int read;
             while ((read = reader.ReadSamples(buffer, 0, buffer.Length)) > 0)
+            {
+                if (samples.Count + read > maxSamples)
+                {
+                    PlatformLog.Warning($"AudioClipLoader> {name}: unpacks to more than {maxSamples} samples, refused");
+                    return null;
+                }
                 samples.AddRange(buffer.AsSpan(0, read));
+            }
             return new AudioClip(name, [.. samples], reader.Channels, reader.SampleRate);
         }
         catch (Exception e) when (e is InvalidDataException or ArgumentException or IOException or InvalidOperationException)

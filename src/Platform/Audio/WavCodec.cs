@@ -7,8 +7,8 @@ public static class WavCodec
 {
     private const ushort FormatPcm = 1, FormatFloat = 3, FormatExtensible = 0xFFFE;
 
-    /// <summary>The clip in a WAV file, or null (logged) when it is not one we can read.</summary>
-    public static AudioClip? Decode(string name, ReadOnlySpan<byte> bytes)
+    /// <summary>The clip in a WAV file, or null (logged) when it is not one we can read or holds more than <paramref name="maxSamples"/> samples.</summary>
+    public static AudioClip? Decode(string name, ReadOnlySpan<byte> bytes, long maxSamples = long.MaxValue)
     {
         if (bytes.Length < 12 || !bytes[..4].SequenceEqual("RIFF"u8) || !bytes.Slice(8, 4).SequenceEqual("WAVE"u8))
             return Fail(name, "not a RIFF WAVE file");
@@ -34,6 +34,7 @@ public static class WavCodec
             else if (id.SequenceEqual("data"u8))
             {
                 if (channels is < 1 or > 2 || rate <= 0) return Fail(name, $"unsupported layout: {channels} channels at {rate} Hz");
+                if (bits >= 8 && size / (bits / 8) > maxSamples) return Fail(name, $"unpacks to more than {maxSamples} samples, refused");
                 float[]? samples = Samples(bytes.Slice(body, size), format, bits);
                 return samples is null ? Fail(name, $"unsupported sample format {format} of {bits} bits")
                     : new AudioClip(name, samples, channels, rate);

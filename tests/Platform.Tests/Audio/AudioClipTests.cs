@@ -15,6 +15,18 @@ public sealed class AudioClipTests
             Assert.InRange(Math.Abs(tone.data[i] - back.data[i]), 0f, 1f / short.MaxValue); // 16-bit steps
     }
 
+    /// <summary>A WAV of exactly the samples allowed reads; one sample over, it is refused before anything is unpacked.</summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void AWavHoldingMoreSamplesThanAllowedGivesNoClip(int over, bool read)
+    {
+        AudioClip tone = AudioSynth.Tone("tone", 440f, 0.01f);
+        byte[] wav = WavCodec.Encode(tone);
+
+        Assert.Equal(read, AudioClipLoader.Decode("tone", wav, tone.samples * tone.channels - over) is not null);
+    }
+
     [Theory]
     [InlineData(new byte[] { 1, 2, 3 })]
     [InlineData(new byte[] { (byte)'R', (byte)'I', (byte)'F', (byte)'F', 0, 0, 0, 0, (byte)'W', (byte)'A', (byte)'V', (byte)'E' })]

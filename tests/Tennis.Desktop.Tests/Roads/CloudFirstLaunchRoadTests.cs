@@ -44,7 +44,7 @@ public sealed class CloudFirstLaunchRoadTests : IDisposable
             road.WaitUntil(() => PersistentData.CloudPopUpCurrentState == QuenaroCloudPopupState.SaveRestored, "the restore-success popup");
             Assert.Contains(AnalyticsSink.recent, call => call.name == "cloudRestoreFinished");
             CloudInfoPopup popup = GameObject.FindAnyObjectByType<CloudInfoPopup>()!;
-            road.Tap(CloudInfoPopup.Text(popup.okId));
+            road.Tap(popup.okText);
             road.WaitFor("/home");
             GameState state = Game.currentGameState!;
             Assert.Equal((1, 3), (state.currentSeason, state.currentWeek));

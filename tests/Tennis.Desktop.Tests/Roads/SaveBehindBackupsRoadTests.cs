@@ -25,7 +25,8 @@ public sealed class SaveBehindBackupsRoadTests
         road.WaitUntil(() => road.Shows("Your save goes on"), "the popup naming the copy that goes on");
         road.Step(30);
         string text = string.Join("\n", road.VisibleTexts().Select(t => t.text));
-        Assert.Contains("further on (Career 1, Season 1, week 20)", text);
+        // a first career is not named
+        Assert.Contains("further on (Season 1, week 20)", text);
         Assert.Contains(PlayerHelpers.GetFullName(Game.currentGameState!.playerProfileDB.player!.personal, false), text);
         Assert.Contains("Season 1, week 10", text);
         Assert.Equal((1, 10), (Game.currentGameState!.currentSeason, Game.currentGameState.currentWeek));

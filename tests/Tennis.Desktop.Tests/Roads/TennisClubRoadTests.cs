@@ -1,5 +1,6 @@
 using DataModel;
 using Platform;
+using Platform.UI;
 using QuenaroEngine;
 
 namespace Tennis.Desktop.Tests.Roads;
@@ -45,8 +46,51 @@ public sealed class TennisClubRoadTests
         Assert.Contains(road.VisibleTexts(), t => t.text == QuenaroServerManager.Instance.FriendsInfosBase.Values.First().Name);
     }
 
-    /// <summary>The club created in the save, the player signed in, the game's server on the loopback or none; the club opened by the world map's button.</summary>
-    public static Road OpenTheCreatedClub(bool withServer)
+    /// <summary>
+    /// Every friend's three actions done just before the club opens: each card shows its action's cool-down, whose bar
+    /// fills with the share of the cool-down gone, by half once half of it has passed.
+    /// </summary>
+    [Fact]
+    public void AFriendsCooldownBarFillsAsItsTimePasses()
+    {
+        using Road road = OpenTheCreatedClub(withServer: true, () =>
+        {
+            foreach (string friend in FacebookManager.Instance.AllFacebookFriendsIds)
+            {
+                PersistentData.CreateTennisClubFriendDataStructureIfNecessary(friend);
+                foreach (PersistentData.TennisClubAction action in Enum.GetValues<PersistentData.TennisClubAction>())
+                    PersistentData.TennisClubActionDone(friend, action);
+            }
+        });
+        SocialTennisClubAppFlowView club = GameObject.FindObjectsByType<SocialTennisClubAppFlowView>().Single();
+        road.WaitUntil(() => club.m_CurrentTennisClubState == SocialTennisClubAppFlowView.TennisClubState.TennisClubOpenDisplaying, "the friends' cards filled");
+        TennisClubGameDataPlayerView card = club.m_ClubFriendsList!.itemInstances.Select(i => i.GetComponent<TennisClubGameDataPlayerView>()!).First(c => c.value is not null);
+        PersistentData.TennisClubAction shown = card.value!.ClubAction;
+        Assert.False(PersistentData.IsTennisClubActionCooldownCompleted(card.value.FacebookId, shown, out TimeLimit window));
+        UI.TimeLimitProgressBar bar = (shown switch
+        {
+            PersistentData.TennisClubAction.Encourage => card.m_EncourageCooldownProgressBar,
+            PersistentData.TennisClubAction.LeaveMessage => card.m_LeaveMessageCooldownProgressBar,
+            _ => card.m_GetRevenueCooldownProgressBar,
+        })!;
+
+        foreach (float gone in new[] { 0.5f, 0.9f })
+        {
+            FrameDriver.DriveTheDate(window.startDate + (window.endDate - window.startDate) * gone);
+            // the bar looks at the clock every second
+            road.Step(90);
+            Assert.True(bar.gameObject.activeInHierarchy, shown + "'s cool-down shown");
+            Image fill = bar.gameObject.Find("FillArea/Fill")!.GetComponent<Image>()!;
+            float drawn = fill.rectTransform.GetWorldRect().width / bar.GetComponent<RectTransform>()!.GetWorldRect().width;
+            Assert.True(fill.enabled && Math.Abs(drawn - gone) < 0.05f, $"{shown}: {gone:P0} of the cool-down gone, the fill drawn {(fill.enabled ? drawn : 0f):P0}");
+        }
+    }
+
+    /// <summary>
+    /// The club created in the save, the player signed in, the game's server on the loopback or none; the club opened by
+    /// the world map's button, once <paramref name="signedIn"/> has run.
+    /// </summary>
+    public static Road OpenTheCreatedClub(bool withServer, Action? signedIn = null)
     {
         Road road = CareerRoads.Home(() =>
         {
@@ -59,6 +103,7 @@ public sealed class TennisClubRoadTests
         });
         SocialLoginRoadTests.SignedInAlready(road);
         road.Step(Road.SettleFrames);
+        signedIn?.Invoke();
         road.Tap(GameObject.FindObjectsByType<WorldMapFlowView>().Single().m_TennisClubButton!.gameObject.Find("Button")!, "the world map's club");
         road.WaitFor(SocialTennisClubAppFlow.Route);
         return road;

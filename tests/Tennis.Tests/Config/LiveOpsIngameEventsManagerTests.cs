@@ -113,7 +113,11 @@ public sealed class LiveOpsIngameEventsManagerTests : IDisposable
         { "a picture without a key", Versioned("summer", "1.0.0.1").AddSprites(Pictures, [("", s_Png)]).AddSounds(Sounds, [("summer_crowd", s_Wav)]).ToBytes() },
         { "a sound that is no sound", Versioned("summer", "1.0.0.1").AddSprites(Pictures, [("summer_banner", s_Png)]).AddSounds(Sounds, [("summer_crowd", s_Png)]).ToBytes() },
         { "pictures stored as sounds", Versioned("summer", "1.0.0.1").AddSounds(Pictures, [("summer_banner", s_Wav)]).AddSounds(Sounds, [("summer_crowd", s_Wav)]).ToBytes() },
+        { "sounds that unpack to more samples than a bundle may hold", Versioned("summer", "1.0.0.1").AddSprites(Pictures, [("summer_banner", s_Png)]).AddSounds(Sounds, [("summer_crowd", s_Wav), ("summer_silence", s_LongSilence)]).ToBytes() },
     };
+
+    // twenty-four minutes of stereo silence at 48 kHz: more samples than a bundle's sounds may hold, in 40 kB
+    private static readonly byte[] s_LongSilence = System.IO.File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Config", "LongSilence.ogg"));
 
     /// <summary>
     /// A downloaded event bundle whose pictures or sounds do not read is a failed download: said so in the log, nothing

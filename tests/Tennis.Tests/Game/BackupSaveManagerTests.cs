@@ -177,6 +177,26 @@ public sealed class BackupSaveManagerTests : IDisposable
         }
     }
 
+    /// <summary>The further backup the popup speaks of is named as any save is: its career from the second on, its season and week.</summary>
+    [Theory]
+    [InlineData(1, "ahead (Season 3, week 20)")]
+    [InlineData(2, "ahead (Career 2, Season 3, week 20)")]
+    public void TheFurtherBackupIsNamedByItsCareerFromTheSecondOn(int career, string expected)
+    {
+        TestTexts.RegisterEnglish(new() { ["ID_SHELL_BACKUP_AHEAD_BODY"] = "ahead ({0})", ["ID_CLOUD_SAVE_CAREER"] = "Career {0}", ["ID_CLOUD_SAVE_SEASON_WEEK"] = "Season {0}, week {1}" });
+        Tennis.Game.__SetGameState(GameServiceFixture.SaveId, State(career, 3, 10), null);
+        PersistentData.BackupAhead = State(career, 3, 20);
+        try
+        {
+            Assert.Equal(expected, BackupSaveRestoredAppFlowView.BodyText().Split('\n')[0]);
+        }
+        finally
+        {
+            PersistentData.BackupAhead = null;
+            QuenaroEngine.I18N.Unregister(null);
+        }
+    }
+
     // the restore's file time (UTC), the current state's last edit (Unix seconds), and the year shown (none: undated)
     public static TheoryData<string, DateTime, long, string?> PopupDates => new()
     {

@@ -27,11 +27,13 @@ public sealed class CloudSaveTests : IDisposable
         m_Manager.m_CloudFirstLoadingPopup = m_Shared.m_CloudFirstLoadingPopup = m_FirstLoading;
         PersistentData.Instance.InternetAvailability = true;
         GlobalEvents.AddListener<bool>(GlobalEventsIds.GEVENT_ICLOUD_SAVE_RESTORED, OnRestored);
+        TestTexts.RegisterKeyNames();
     }
 
     public void Dispose()
     {
         GlobalEvents.RemoveListener<bool>(GlobalEventsIds.GEVENT_ICLOUD_SAVE_RESTORED, OnRestored);
+        I18N.Unregister(null);
         m_Server.Dispose();
     }
 
@@ -65,7 +67,7 @@ public sealed class CloudSaveTests : IDisposable
         Dialog(() => m_Manager.RequestManualSaveToCloud(force: true), season == 0 ? NoCopy : Metadata(season, week, 100, "x"));
 
         Assert.Equal(QuenaroCloudPopupState.ConfirmUploadSaveToCloud, PersistentData.CloudPopUpCurrentState);
-        Assert.Equal(("ID_FACEBOOK_CLOUD_UPLOAD_SAVE_TITLE", description, "ID_ICLOUD_UPLOAD_SAVE_BUTTON_OK"), (m_Popup.titleId, m_Popup.descriptionId, m_Popup.okId));
+        Assert.Equal((TestTexts.NameOf("ID_FACEBOOK_CLOUD_UPLOAD_SAVE_TITLE"), TestTexts.NameOf(description), TestTexts.NameOf("ID_ICLOUD_UPLOAD_SAVE_BUTTON_OK")), (m_Popup.titleText, m_Popup.descriptionText, m_Popup.okText));
         Assert.Equal((yellow, withInfo, !withInfo, true), (m_Popup.okYellow, m_Popup.saveInfoShown, m_Popup.cloudImageShown, m_Popup.cancelShown));
         if (withInfo)
             Assert.Equal((season, week, "Ana"), (m_Popup.saveInfo!.season, m_Popup.saveInfo.week, m_Popup.saveInfo.player!.personal.firstName));
@@ -81,7 +83,7 @@ public sealed class CloudSaveTests : IDisposable
         Dialog(() => m_Manager.RequestRestoreSaveFromCloudConfirmPopup(force: true), season == 0 ? NoCopy : Metadata(season, week, 100, "x"));
 
         Assert.Equal(state, PersistentData.CloudPopUpCurrentState);
-        Assert.Equal((description, yellow), (m_Popup.descriptionId, m_Popup.okYellow));
+        Assert.Equal((TestTexts.NameOf(description), yellow), (m_Popup.descriptionText, m_Popup.okYellow));
     }
 
     [Theory]
@@ -94,7 +96,7 @@ public sealed class CloudSaveTests : IDisposable
         // the desktop build is never logged in to Facebook: only a forced request goes on
         m_Manager.RequestManualSaveToCloud(force: false);
         m_Server.frames.Step(3);
-        Assert.Equal((state, title, false), (PersistentData.CloudPopUpCurrentState, m_Popup.titleId, m_Popup.okYellow));
+        Assert.Equal((state, TestTexts.NameOf(title), false), (PersistentData.CloudPopUpCurrentState, m_Popup.titleText, m_Popup.okYellow));
         Assert.Empty(m_Server.server.requests);
     }
 
@@ -112,7 +114,7 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal(offered, m_FirstLoading.isShown);
         if (!offered)
             return;
-        Assert.Equal(("ID_FACEBOOK_CLOUD_START_APP_TITLE", CloudPlatform.Facebook, week), (m_FirstLoading.titleId, PersistentData.LastCloudPlatform, m_FirstLoading.saveInfo!.week));
+        Assert.Equal((TestTexts.NameOf("ID_FACEBOOK_CLOUD_START_APP_TITLE"), CloudPlatform.Facebook, week), (m_FirstLoading.titleText, PersistentData.LastCloudPlatform, m_FirstLoading.saveInfo!.week));
         Assert.Contains(calls.records, r => r.name == "cloudFirstStartScreenDisplayed");
 
         m_FirstLoading.OnStartAppRestoreCareerRequested();
@@ -281,8 +283,8 @@ public sealed class CloudSaveTests : IDisposable
         m_Manager.AutoSaveConflictPopup();
 
         Assert.Equal(QuenaroCloudPopupState.AutosaveConflictDetected, PersistentData.CloudPopUpCurrentState);
-        Assert.Equal(("ID_FACEBOOK_AUTOSAVE_CONFLICT_LOAD", "ID_FACEBOOK_AUTOSAVE_CONFLICT_DISABLE", true, false, true),
-            (m_Popup.okId, m_Popup.cancelId, m_Popup.okYellow, m_Popup.backEnabled, m_Popup.conflictInfoShown));
+        Assert.Equal((TestTexts.NameOf("ID_FACEBOOK_AUTOSAVE_CONFLICT_LOAD"), TestTexts.NameOf("ID_FACEBOOK_AUTOSAVE_CONFLICT_DISABLE"), true, false, true),
+            (m_Popup.okText, m_Popup.cancelText, m_Popup.okYellow, m_Popup.backEnabled, m_Popup.conflictInfoShown));
         m_Popup.OnCancelButtonPressed();
         Assert.False(Tennis.Game.currentGameState.socialInfo.facebookCloudAutoSave);
         Assert.False(m_Popup.isShown);

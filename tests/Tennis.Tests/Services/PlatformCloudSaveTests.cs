@@ -30,6 +30,7 @@ public sealed class PlatformCloudSaveTests : IDisposable
         m_Game.game.SaveGameStateNoFeedback();
         // the manager signs in and opens its slot when it starts
         m_Game.frames.StepUntil(() => m_Manager.IsSaveGameOpened, "slot open", 100);
+        TestTexts.RegisterKeyNames();
     }
 
     public void Dispose()
@@ -39,6 +40,7 @@ public sealed class PlatformCloudSaveTests : IDisposable
         LocalSavedGames.service = new LocalSavedGames(hasAccount: false);
         PersistentData.GoogleSignedIn = false;
         GoogleCloudManager.TryGettingRestoreFileFirstLaunch = GoogleCloudManager.ToRestoreFileFound = false;
+        I18N.Unregister(null);
         m_Game.Dispose();
     }
 
@@ -75,12 +77,12 @@ public sealed class PlatformCloudSaveTests : IDisposable
 
         // the same copy is not newer than the device: restoring it is not recommended
         Dialog(m_Manager.RequestRestoreSaveFromCloudConfirmPopup);
-        Assert.Equal((QuenaroCloudPopupState.ConfirmRestoreSave, "ID_GOOGLE_CLOUD_CONFIRM_RESTORE_SAVE_DEVICE_RECENT", false),
-            (PersistentData.CloudPopUpCurrentState, m_Popup.descriptionId, m_Popup.okYellow));
+        Assert.Equal((QuenaroCloudPopupState.ConfirmRestoreSave, TestTexts.NameOf("ID_GOOGLE_CLOUD_CONFIRM_RESTORE_SAVE_DEVICE_RECENT"), false),
+            (PersistentData.CloudPopUpCurrentState, m_Popup.descriptionText, m_Popup.okYellow));
 
         DataFolder.WriteAtomic("SavedGames/VelmoraSave.slot", Encode(GameServiceFixture.PlayedState(season: 2, week: 5, softCurrency: 777)));
         Dialog(m_Manager.RequestRestoreSaveFromCloudConfirmPopup);
-        Assert.Equal(("ID_GOOGLE_CLOUD_CONFIRM_RESTORE_SAVE_ICLOUD_RECENT", true, 2), (m_Popup.descriptionId, m_Popup.okYellow, m_Popup.saveInfo!.season));
+        Assert.Equal((TestTexts.NameOf("ID_GOOGLE_CLOUD_CONFIRM_RESTORE_SAVE_ICLOUD_RECENT"), true, 2), (m_Popup.descriptionText, m_Popup.okYellow, m_Popup.saveInfo!.season));
         m_Popup.OnConfirmButtonPressed();
         m_Game.frames.StepUntil(() => PersistentData.CloudPopUpCurrentState == QuenaroCloudPopupState.SaveRestored, "restored", 100);
         Assert.Equal((2, 777), (Tennis.Game.currentGameState!.currentSeason, Tennis.Game.currentGameState.playerProfileDB.player!.currency.softCurrency));
@@ -102,7 +104,7 @@ public sealed class PlatformCloudSaveTests : IDisposable
     {
         PersistentData.GoogleSignedIn = false;
         m_Manager.RequestManualSaveToCloud();
-        Assert.Equal((QuenaroCloudPopupState.CloudNotAvailable, "ID_GOOGLE_CLOUD_NOT_AVAILABLE_TITLE"), (PersistentData.CloudPopUpCurrentState, m_Popup.titleId));
+        Assert.Equal((QuenaroCloudPopupState.CloudNotAvailable, TestTexts.NameOf("ID_GOOGLE_CLOUD_NOT_AVAILABLE_TITLE")), (PersistentData.CloudPopUpCurrentState, m_Popup.titleText));
         Assert.False(m_Shared.isBlackFilterShown);
     }
 
@@ -133,8 +135,8 @@ public sealed class PlatformCloudSaveTests : IDisposable
         GlobalEvents.PushEvent<WorldMapFlowView>(GlobalEventsIds.GEVENT_WORLDMAP_SHOWED, null!);
         Assert.Equal((found, false), (m_FirstLoading.isShown, GoogleCloudManager.ToRestoreFileFound));
         if (found)
-            Assert.Equal(("ID_GOOGLE_CLOUD_START_APP_TITLE", "ID_GOOGLE_CLOUD_START_APP_RESTORE_NEW", week),
-                (m_FirstLoading.titleId, m_FirstLoading.restoreId, m_FirstLoading.saveInfo!.week));
+            Assert.Equal((TestTexts.NameOf("ID_GOOGLE_CLOUD_START_APP_TITLE"), TestTexts.NameOf("ID_GOOGLE_CLOUD_START_APP_RESTORE_NEW"), week),
+                (m_FirstLoading.titleText, m_FirstLoading.restoreText, m_FirstLoading.saveInfo!.week));
     }
 
     [Theory]

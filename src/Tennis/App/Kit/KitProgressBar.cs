@@ -86,6 +86,16 @@ public sealed class KitProgressBar : UIBehaviour
         DrawPreview();
     }
 
+    /// <summary>
+    /// Draws the share of a time limit that the time-limit bar on this object last reckoned, its text kept: that bar
+    /// only moves the fill's area, and the fill shows only once there is any.
+    /// </summary>
+    public void ShowTimeLimitProgress()
+    {
+        if (GetComponent<UI.TimeLimitProgressBar>() is { } limit)
+            SetFraction(limit.m_InverseProgressRect ? 1f - limit.previousPercent : limit.previousPercent, m_Value?.text ?? "");
+    }
+
     /// <summary>Shows, ahead of the fill, the band up to <paramref name="value"/> (0 to 1) that a change would bring; 0 hides it.</summary>
     public void SetPreview(float value)
     {

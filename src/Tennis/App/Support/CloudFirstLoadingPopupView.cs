@@ -17,12 +17,12 @@ public sealed class CloudFirstLoadingPopupView : Component, ICloudFirstLoadingVi
     public void Show(CloudFirstLoadingPopup popup)
     {
         gameObject.SetActive(true);
-        m_Frame!.title.text = CloudInfoPopup.Text(popup.titleId);
-        m_Description?.text = CloudInfoPopup.Text(popup.descriptionId);
-        m_Intro?.text = CloudInfoPopup.Text(popup.introId);
+        m_Frame!.title.text = popup.titleText;
+        m_Description?.text = popup.descriptionText;
+        m_Intro?.text = popup.introText;
         m_SaveInfo?.text = CloudInfoPopupView.SaveInfoText(popup.saveInfo);
-        m_Restore?.label?.text = CloudInfoPopup.Text(popup.restoreId);
-        m_NewCareer?.label?.text = CloudInfoPopup.Text(CloudFirstLoadingPopup.NewCareerTextId);
+        m_Restore?.label?.text = popup.restoreText;
+        m_NewCareer?.label?.text = ShellText.Get(CloudFirstLoadingPopup.NewCareerTextId);
         m_Frame.Show();
     }
 

@@ -21,8 +21,8 @@ public sealed class CloudInfoPopupView : Component, ICloudPopupView
     public void Show(CloudInfoPopup popup)
     {
         gameObject.SetActive(true);
-        m_Frame!.title.text = CloudInfoPopup.Text(popup.titleId);
-        m_Description?.text = CloudInfoPopup.Text(popup.descriptionId);
+        m_Frame!.title.text = popup.titleText;
+        m_Description?.text = popup.descriptionText;
         m_Description?.alignment = popup.descriptionLeftAligned ? TextAnchor.MiddleLeft : TextAnchor.MiddleCenter;
         if (m_Logo?.GetComponent<ArtImage>() is { } art)
             art.art = KitArt.Icon(LogoIcon(popup.logo));
@@ -37,10 +37,10 @@ public sealed class CloudInfoPopupView : Component, ICloudPopupView
         m_SaveInfoPanel?.SetActive(popup.saveInfoShown);
         m_SaveInfo?.text = SaveInfoText(popup.saveInfo);
         m_ConflictInfo?.gameObject.SetActive(popup.conflictInfoShown);
-        SetButton(m_OkYellow, popup.okShown && popup.okYellow, popup.okId);
-        SetButton(m_OkGrey, popup.okShown && !popup.okYellow, popup.okId);
-        SetButton(m_Cancel, popup.cancelShown, popup.cancelId);
-        SetButton(m_ContactUs, popup.contactShown, "ID_SUPPORT_CONTACT_BUTTON");
+        SetButton(m_OkYellow, popup.okShown && popup.okYellow, popup.okText);
+        SetButton(m_OkGrey, popup.okShown && !popup.okYellow, popup.okText);
+        SetButton(m_Cancel, popup.cancelShown, popup.cancelText);
+        SetButton(m_ContactUs, popup.contactShown, ShellText.Get("ID_SUPPORT_CONTACT_BUTTON"));
         if (m_BackButtonAndroid)
         {
             // the back key answers as the way out of the step: cancel when there is one, else OK
@@ -51,12 +51,12 @@ public sealed class CloudInfoPopupView : Component, ICloudPopupView
 
     public void Dismiss() => m_Frame?.Dismiss(() => gameObject.SetActive(false));
 
-    private static void SetButton(KitButton? button, bool shown, string textId)
+    private static void SetButton(KitButton? button, bool shown, string text)
     {
         if (button?.gameObject.parent is not { } holder)
             return;
         holder.SetActive(shown);
-        button.label?.text = CloudInfoPopup.Text(textId);
+        button.label?.text = text;
     }
 
     private static string LogoIcon(CloudInfoPopup.Logo logo) => logo switch

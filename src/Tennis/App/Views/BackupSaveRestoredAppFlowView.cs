@@ -44,15 +44,15 @@ public sealed class BackupSaveRestoredAppFlowView : BaseAnimatorAppFlowView
 
     /// <summary>
     /// The popup's text: why this copy goes on (a backup restored, or the save kept though a backup is further on,
-    /// which it names), then one line each for the player, the career (from the second on), the season and week the game goes on from, and
+    /// which it names, its career from the second on), then one line each for the player, the career (from the second on), the season and week the game goes on from, and
     /// the date and time of that copy (left out when it is not known).
     /// </summary>
     public static string BodyText()
     {
         GameState? state = Game.isAvailable ? Game.currentGameState : null;
         string why = PersistentData.BackupAhead is { } ahead
-            ? ShellText.Get("ID_SHELL_BACKUP_AHEAD_BODY", ShellText.Get("ID_CLOUD_SAVE_CAREER", ahead.currentCareer),
-                ShellText.Get("ID_CLOUD_SAVE_SEASON_WEEK", ahead.currentSeason, ahead.currentWeek))
+            ? ShellText.Get("ID_SHELL_BACKUP_AHEAD_BODY", string.Join(", ", new[] { CareerOneLineView.Line("ID_CLOUD_SAVE_CAREER", ahead.currentCareer),
+                ShellText.Get("ID_CLOUD_SAVE_SEASON_WEEK", ahead.currentSeason, ahead.currentWeek) }.OfType<string>()))
             : ShellText.Get("ID_SHELL_BACKUP_BODY");
         var lines = new List<string> { why, "" };
         if (state?.playerProfileDB?.player?.personal is { } personal)

@@ -1,4 +1,5 @@
 using Platform;
+using static Tennis.QuenaroConstants;
 
 namespace Tennis;
 
@@ -13,10 +14,10 @@ public sealed class CloudFirstLoadingPopup : Component
     /// <summary>Draws the popup; none in headless use.</summary>
     public ICloudFirstLoadingView? m_View;
 
-    public string titleId { get; private set; } = "";
-    public string descriptionId { get; private set; } = "";
-    public string introId { get; private set; } = "";
-    public string restoreId { get; private set; } = "";
+    public string titleText { get; private set; } = "";
+    public string descriptionText { get; private set; } = "";
+    public string introText { get; private set; } = "";
+    public string restoreText { get; private set; } = "";
     public CloudPlatform platform { get; private set; }
     /// <summary>The copy offered.</summary>
     public CloudSaveInfo? saveInfo { get; set; }
@@ -25,10 +26,10 @@ public sealed class CloudFirstLoadingPopup : Component
     public void UpdateFirstLoadingContextualLocalization(CloudPlatform on)
     {
         platform = on;
-        titleId = CloudInfoPopup.Id(on, CloudMessage.StartAppTitle);
-        descriptionId = CloudInfoPopup.Id(on, CloudMessage.StartAppDesc);
-        introId = CloudInfoPopup.Id(on, CloudMessage.StartAppRestoreIntro);
-        restoreId = CloudInfoPopup.Id(on, CloudMessage.StartAppRestoreNew);
+        titleText = GetCloudLocalization(on, CloudMessage.StartAppTitle);
+        descriptionText = GetCloudLocalization(on, CloudMessage.StartAppDesc);
+        introText = GetCloudLocalization(on, CloudMessage.StartAppRestoreIntro);
+        restoreText = GetCloudLocalization(on, CloudMessage.StartAppRestoreNew);
     }
 
     public void Show()

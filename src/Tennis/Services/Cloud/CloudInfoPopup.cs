@@ -1,6 +1,7 @@
 using _Router;
 using Platform;
 using QuenaroEngine;
+using static Tennis.QuenaroConstants;
 
 namespace Tennis;
 
@@ -31,10 +32,10 @@ public sealed class CloudInfoPopup : Component
     /// <summary>Draws the popup; none in headless use.</summary>
     public ICloudPopupView? m_View;
 
-    public string titleId { get; private set; } = "";
-    public string descriptionId { get; private set; } = "";
-    public string okId { get; private set; } = "";
-    public string cancelId { get; private set; } = "";
+    public string titleText { get; private set; } = "";
+    public string descriptionText { get; private set; } = "";
+    public string okText { get; private set; } = "";
+    public string cancelText { get; private set; } = "";
     public bool saveInfoShown { get; private set; }
     public bool cloudImageShown { get; private set; }
     public bool okShown { get; private set; }
@@ -65,7 +66,7 @@ public sealed class CloudInfoPopup : Component
     public void DisplayNoInternetPopUp(CloudPlatform on)
     {
         Prepare(on, saveInfo: false, ok: true, cancel: false, back: true);
-        (titleId, descriptionId, okId) = (NoInternetTitleId, NoInternetDescriptionId, Id(on, CloudMessage.OkMessage));
+        (titleText, descriptionText, okText) = (I18N.GetFormat(NoInternetTitleId) ?? "", I18N.GetFormat(NoInternetDescriptionId) ?? "", GetCloudLocalization(on, CloudMessage.OkMessage));
         Finish(QuenaroCloudPopupState.NoInternet, Logo.Fail, yellow: false);
     }
 
@@ -76,7 +77,7 @@ public sealed class CloudInfoPopup : Component
     public void DisplayRestoreSaveSuccess(CloudPlatform on)
     {
         Prepare(on, saveInfo: false, ok: true, cancel: false, back: false);
-        (titleId, descriptionId, okId) = (Id(on, CloudMessage.RestoreSuccessTitle), Id(on, CloudMessage.RestoreSuccessDesc), Id(on, CloudMessage.OkMessage));
+        (titleText, descriptionText, okText) = (GetCloudLocalization(on, CloudMessage.RestoreSuccessTitle), GetCloudLocalization(on, CloudMessage.RestoreSuccessDesc), GetCloudLocalization(on, CloudMessage.OkMessage));
         contactShown = true;
         PersistentData.Instance.IsCloudSaveCurrentlyLoaded = true;
         Finish(QuenaroCloudPopupState.SaveRestored, Logo.Success, yellow: false);
@@ -87,9 +88,9 @@ public sealed class CloudInfoPopup : Component
     {
         bool older = PersistentData.IsCloudSaveOlder(on);
         Prepare(on, saveInfo: true, ok: true, cancel: true, back: true);
-        titleId = Id(on, CloudMessage.ConfirmRestoreTitle);
-        descriptionId = Id(on, older ? CloudMessage.ConfirmRestoreDeviceRecent : CloudMessage.ConfirmRestoreCloudRecent);
-        okId = Id(on, CloudMessage.ConfirmRestoreOk);
+        titleText = GetCloudLocalization(on, CloudMessage.ConfirmRestoreTitle);
+        descriptionText = GetCloudLocalization(on, older ? CloudMessage.ConfirmRestoreDeviceRecent : CloudMessage.ConfirmRestoreCloudRecent);
+        okText = GetCloudLocalization(on, CloudMessage.ConfirmRestoreOk);
         Finish(QuenaroCloudPopupState.ConfirmRestoreSave, Logo.Load, yellow: !older);
     }
 
@@ -98,9 +99,9 @@ public sealed class CloudInfoPopup : Component
     {
         bool older = PersistentData.IsCloudSaveOlder(on);
         Prepare(on, saveInfo: withSaveInfo, ok: true, cancel: true, back: true);
-        titleId = Id(on, CloudMessage.UploadSaveTitle);
-        descriptionId = Id(on, older ? CloudMessage.UploadSaveDeviceRecent : CloudMessage.UploadSaveCloudRecent);
-        okId = Id(on, CloudMessage.UploadOk);
+        titleText = GetCloudLocalization(on, CloudMessage.UploadSaveTitle);
+        descriptionText = GetCloudLocalization(on, older ? CloudMessage.UploadSaveDeviceRecent : CloudMessage.UploadSaveCloudRecent);
+        okText = GetCloudLocalization(on, CloudMessage.UploadOk);
         Finish(QuenaroCloudPopupState.ConfirmUploadSaveToCloud, Logo.Save, yellow: older);
     }
 
@@ -109,11 +110,11 @@ public sealed class CloudInfoPopup : Component
     {
         const CloudPlatform on = CloudPlatform.Facebook;
         Prepare(on, saveInfo: true, ok: true, cancel: true, back: false);
-        titleId = Id(on, CloudMessage.CloudSaveConflict);
-        descriptionId = Id(on, CloudMessage.CloudSaveConflictContent);
+        titleText = GetCloudLocalization(on, CloudMessage.CloudSaveConflict);
+        descriptionText = GetCloudLocalization(on, CloudMessage.CloudSaveConflictContent);
         descriptionLeftAligned = true;
-        okId = Id(on, CloudMessage.LoadFacebookSave);
-        cancelId = Id(on, CloudMessage.DisableAutoSave);
+        okText = GetCloudLocalization(on, CloudMessage.LoadFacebookSave);
+        cancelText = GetCloudLocalization(on, CloudMessage.DisableAutoSave);
         conflictInfoShown = true;
         Finish(QuenaroCloudPopupState.AutosaveConflictDetected, Logo.WarningAndFacebook, yellow: true);
     }
@@ -170,13 +171,10 @@ public sealed class CloudInfoPopup : Component
         _ => null,
     };
 
-    /// <summary>The text of a key in the current language.</summary>
-    public static string Text(string id) => string.IsNullOrEmpty(id) ? "" : I18N.GetFormat(id) ?? id;
-
     private void Plain(CloudPlatform on, QuenaroCloudPopupState state, CloudMessage title, CloudMessage description, Logo picture)
     {
         Prepare(on, saveInfo: false, ok: true, cancel: false, back: true);
-        (titleId, descriptionId, okId) = (Id(on, title), Id(on, description), Id(on, CloudMessage.OkMessage));
+        (titleText, descriptionText, okText) = (GetCloudLocalization(on, title), GetCloudLocalization(on, description), GetCloudLocalization(on, CloudMessage.OkMessage));
         Finish(state, picture, yellow: false);
     }
 
@@ -185,7 +183,7 @@ public sealed class CloudInfoPopup : Component
         conflictInfoShown = false;
         contactShown = false;
         descriptionLeftAligned = false;
-        cancelId = Id(on, CloudMessage.RestoreCancel);
+        cancelText = GetCloudLocalization(on, CloudMessage.RestoreCancel);
         PersistentData.LastCloudPlatform = on;
         saveInfoShown = saveInfo;
         cloudImageShown = !saveInfo;
@@ -199,14 +197,6 @@ public sealed class CloudInfoPopup : Component
         isShown = true;
         m_View?.Show(this);
         PersistentData.CloudPopUpCurrentState = state;
-    }
-
-    public static string Id(CloudPlatform on, CloudMessage message)
-    {
-        int row = (int)message, column = (int)on;
-        return row >= 0 && row < QuenaroConstants.CloudMessageIds.GetLength(0) && column >= 0 && column < QuenaroConstants.CloudMessageIds.GetLength(1)
-            ? QuenaroConstants.CloudMessageIds[row, column]
-            : "";
     }
 }
 

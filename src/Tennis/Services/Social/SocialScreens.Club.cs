@@ -269,9 +269,9 @@ public static partial class SocialScreens
         Kit.Label(root.gameObject, ShellText.Get(captionId), TextRole.Caption, TextAnchor.MiddleCenter, "Caption").rectTransform.TopBar(48f, Theme.Gutter);
         RectTransform slot = UIBuilder.Rect(root.gameObject, "Bar").Place(new Vector2(0.5f, 0.5f), new Vector2(300f, 56f), new Vector2(0f, -Theme.Gutter), new Vector2(0.5f, 0.5f));
         KitProgressBar look = Kit.ProgressBar(slot.gameObject, "Look", color);
-        look.SetFraction(0f, "");
         TimeLimitProgressBar bar = look.gameObject.AddComponent<TimeLimitProgressBar>();
         bar.m_ProgressRect = look.gameObject.Find("FillArea")!.GetComponent<RectTransform>();
+        bar.m_OnTimeUpdateLoopFinished.AddPersistentListener(look.ShowTimeLimitProgress);
         TextTimeSpanView left = look.valueText!.gameObject.AddComponent<TextTimeSpanView>();
         left.m_Context = DataModel.UIConfiguration.TimeDisplayConfiguration.Context.TimeLeft;
         left.m_DisplayOnlyPositiveDelays = true;

@@ -281,6 +281,29 @@ public sealed class EndOfCareerScreensTests : IDisposable
         }
     }
 
+    /// <summary>The career line names the career from the second on only, as every screen's career line does.</summary>
+    [Theory]
+    [InlineData(1, "Season 4, week 12 · 6 professional seasons")]
+    [InlineData(3, "Career 3 · Season 4, week 12 · 6 professional seasons")]
+    public void TheCareerLineNamesTheCareerFromTheSecondOn(int career, string expected)
+    {
+        m_World.state.currentCareer = career;
+        (m_World.state.currentSeason, m_World.state.currentWeek) = (4, 12);
+        int startAge = m_World.configuration.economicsConfigurationObject!.initialPlayerParameters!.startAge;
+        m_World.state.playerProfileDB.player!.personal.age = startAge + 6;
+        TestTexts.RegisterEnglish(TestTexts.Shipped("en"));
+        try
+        {
+            EndOfCareerAppFlowView view = EndOfCareer(PersistentData.EndOfCareerStatus.CanRetire);
+
+            Assert.Equal(expected, view.m_Page1CareerInfo!.ItemInstances[0].gameObject.GetComponentInChildren<EndOfCareerInfoText>()!.m_Text!.text);
+        }
+        finally
+        {
+            QuenaroEngine.I18N.Unregister(null);
+        }
+    }
+
     /// <summary>The marks under the header tell the pages apart: one per page, the shown one lit, and none for a single page.</summary>
     [Theory]
     [InlineData(PersistentData.EndOfCareerStatus.CanRetire)]
