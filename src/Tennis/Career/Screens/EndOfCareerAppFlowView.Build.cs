@@ -6,15 +6,19 @@ using UI;
 
 namespace Tennis;
 
-/// <summary>"Career 2 · Season 14, week 1 · 13 professional seasons".</summary>
+/// <summary>"Career 2 · Season 14, week 1 · 13 professional seasons"; the first career is not named.</summary>
 public sealed class EndOfCareerInfoText : Component
 {
     public Text? m_Text;
 
     public void Show(int career, SeasonTime time, int seasons)
     {
-        if (m_Text)
-            m_Text!.text = ShellText.Get("ID_NEW_END_OF_CAREER_PLAYER_INFO", career, time.season, time.week, ShellText.Get(EndOfCareerAppFlow.ProSeasonsId(seasons), seasons));
+        if (!m_Text)
+            return;
+        string pro = ShellText.Get(EndOfCareerAppFlow.ProSeasonsId(seasons), seasons);
+        m_Text!.text = CareerOneLineView.Line("ID_SEASONTIME_CAREER", career) is not null
+            ? ShellText.Get("ID_NEW_END_OF_CAREER_PLAYER_INFO", career, time.season, time.week, pro)
+            : ShellText.Get("ID_CLOUD_SAVE_SEASON_WEEK", time.season, time.week) + " · " + pro;
     }
 }
 

@@ -157,6 +157,29 @@ public sealed class EndOfCareerScreensTests : IDisposable
         }
     }
 
+    /// <summary>The career line of the retirement's first page names the career from the second on.</summary>
+    [Theory]
+    [InlineData(1, "Season 14, week 3 · ")]
+    [InlineData(3, "Career 3 · Season 14, week 3 · ")]
+    public void TheCareerLineNamesTheCareerFromTheSecondOn(int career, string start)
+    {
+        TestTexts.RegisterEnglish(TestTexts.Shipped("en"));
+        try
+        {
+            (m_World.state.currentCareer, m_World.state.currentSeason, m_World.state.currentWeek) = (career, 14, 3);
+            EndOfCareerAppFlowView view = EndOfCareer(PersistentData.EndOfCareerStatus.CanRetire);
+            view.Update();
+
+            string line = view.m_Pages.Values.Single(p => p.activeSelf).GetComponentInChildren<EndOfCareerInfoText>()!.m_Text!.text;
+            Assert.StartsWith(start, line, StringComparison.Ordinal);
+            Assert.DoesNotContain("Career 1", line, StringComparison.Ordinal);
+        }
+        finally
+        {
+            I18N.Unregister(null);
+        }
+    }
+
     [Theory]
     // the shipped career points: starting over from season 2 of the first career, retiring from season 12
     [InlineData(1, 1, 30, null)]
