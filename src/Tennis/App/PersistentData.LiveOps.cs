@@ -27,8 +27,25 @@ public sealed partial class PersistentData
     /// <summary>The player allows advertising tracking: only then do raw device and advertising ids and names reach analytics.</summary>
     public static bool m_AdvertisingTrackingEnabled { get; set; }
     public static bool worldMapNeedToBeReloaded { get; set; }
+    private static DateTime? s_LastServerTime;
+    private static long s_LastServerTimeTick;
+
     /// <summary>The server's date (UTC) from its last answer, or none.</summary>
-    public static DateTime? LastServerTime { get; set; }
+    public static DateTime? LastServerTime
+    {
+        get => s_LastServerTime;
+        set
+        {
+            s_LastServerTime = value;
+            s_LastServerTimeTick = SystemClock.TickCountMs;
+        }
+    }
+
+    /// <summary>
+    /// The server's date now: its last answer carried on by the time the game has run since, which a change of the
+    /// device's clock does not move; none before an answer.
+    /// </summary>
+    public static DateTime? RunningServerTime => s_LastServerTime?.AddMilliseconds(SystemClock.TickCountMs - s_LastServerTimeTick);
 
     /// <summary>Takes the server's date; text that does not parse is logged and changes nothing.</summary>
     public static void UpdateLastServerTime(string? text)

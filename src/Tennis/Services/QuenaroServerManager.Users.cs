@@ -21,9 +21,14 @@ public sealed partial class QuenaroServerManager
     /// <summary>Whether a server can tell the date: a time server or a live-operations server is set.</summary>
     public bool tellsTheTime => !string.IsNullOrEmpty(m_ServerTimeUrl) || !string.IsNullOrEmpty(m_ServerLiveOpsUpdateUrl);
 
-    /// <summary>Asks the time server for the date that validates daily rewards, at most once per interval.</summary>
+    /// <summary>
+    /// Asks the time server for the date that validates daily rewards, at most once per interval; nothing without a
+    /// time server (the live-operations server tells the time only in its start-up reply).
+    /// </summary>
     public void SendGetServerTimeRequest()
     {
+        if (string.IsNullOrEmpty(m_ServerTimeUrl))
+            return;
         try
         {
             DateTime now = SystemClock.UtcNow;

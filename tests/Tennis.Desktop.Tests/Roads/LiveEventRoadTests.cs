@@ -315,6 +315,60 @@ public sealed class LiveEventRoadTests : IDisposable
     }
 
     /// <summary>
+    /// The event's bundle downloaded from its server, its tournament's last round played by taps: the week's end
+    /// in the event opens the tournament's chest, whose event tokens come out in the bundle's currency picture.
+    /// </summary>
+    [Fact]
+    public void AnEventTournamentsChestShowsItsTokensInTheCurrencyPictureOfTheEventsDownloadedBundle()
+    {
+        string folder = Directory.CreateTempSubdirectory("live-events-tokens").FullName;
+        try
+        {
+            using Road road = RemoteEventRunning(folder, layout => new AssetBundleWriter("event_summer_cup")
+                .AddSprites(EventPictures, [(layout.eventCurrencyIcon, Picture(7))])
+                .AddSounds(EventSounds, [(EventCheer, s_Cheer)]).ToBytes());
+            DownloadTapped(road);
+            road.WaitUntil(() => road.CanTap("Enter"), "the tournament offered once the download is done");
+            road.Tap("Enter");
+            road.WaitFor("/tournament/bracket");
+            road.Tap("Back to home");
+            road.WaitForControl("Play the next match");
+            // the rounds before the last decided for him, as a generated career's are
+            CrawlCareerStates.EventTournamentAtItsLastRound(Game.currentGameState!);
+            road.Tap("Play the next match");
+            var walk = new TournamentWalk(road);
+            walk.PlayToTheEnd();
+            walk.LeaveForTheEndOfTheWeek();
+
+            EndOfWeekAppFlowView screen = GameObject.FindAnyObjectByType<EndOfWeekAppFlowView>()!;
+            Sprite token = Sprites.GetSprite(EventLayout.eventCurrencyIcon)!;
+            Assert.Equal(7, token.texture.width);
+            road.WaitForControl("Tap to open");
+            road.Tap("Tap to open");
+            road.WaitUntil(() => screen.m_Reveal!.isShown, "the chest's reveal");
+            ChestRevealView reveal = screen.m_Reveal!;
+            Image picture = reveal.gameObject.GetComponentsInChildren<Image>(true).Single(i => i.gameObject.name == "EventCurrencyIcon");
+            bool seen = false;
+            for (int tap = 0; tap < 40 && !road.Shows("Collect"); tap++)
+            {
+                if (reveal.steps.currentStep == ChestInstanceEarningsAnimation.Steps.EC)
+                {
+                    road.Step(10);
+                    seen = true;
+                    Assert.True(picture.isActiveAndEnabled && picture.sprite == token, "the event's currency picture on the tokens");
+                }
+                road.Tap("ChestReveal");
+                road.Step(10);
+            }
+            Assert.True(seen, "the chest's event tokens");
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    /// <summary>
     /// An event bundle whose pictures do not read: the popup offers the download again rather than the tournament, the
     /// log says why, and nothing passes for the event's pictures.
     /// </summary>

@@ -39,11 +39,21 @@ public sealed class MatchTestRoadTests
         road.Tap("Clay");
 
         // the test match goes by its own route, which stays in the history while the match screens play it
-        road.Tap("Play the test match");
-        road.WaitUntil(() => GameObject.FindObjectsByType<MatchSimulationFlowView>().Any(v => v.gameObject.activeInHierarchy), "the test match");
+        using (var log = new Tennis.Tests.LogCapture())
+        {
+            road.Tap("Play the test match");
+            road.WaitUntil(() => GameObject.FindObjectsByType<MatchSimulationFlowView>().Any(v => v.gameObject.activeInHierarchy), "the test match");
+            road.Step(2);
+            Assert.DoesNotContain(log.Messages(LogLevel.Error), line => line.Contains("grinding", StringComparison.OrdinalIgnoreCase));
+        }
         Assert.Equal(MatchTestFlow.Route, road.route);
         Assert.True(PersistentData.Instance.IsTestMatch);
         Assert.Equal("id_SURFACE_CLAY", PersistentData.Instance.LastSurface);
+        // with no hitting partner, its court stands in the clay practice court's stadium
+        MatchSimulationFlowView match = GameObject.FindObjectsByType<MatchSimulationFlowView>().Single(v => v.gameObject.activeInHierarchy);
+        LayoutStadiumItem court = match.gameObject.GetComponentsInChildren<LayoutStadiumItem>().First(i => i.m_ImageToCustomize is not null);
+        string clay = GameConfiguration.TournamentLayoutObject!.GetLayoutDictionnary("ID_HITTING_PARTNER_CLAY")![court.m_ThisItemID].spriteColor;
+        Assert.Equal(Util.GetColorFromStringHexa(clay), court.m_ImageToCustomize!.color);
 
         // the chooser again, as the test match's end sends it: on the surface last used
         Router.DispatchTo(new _Router.Request(IAChoseTestMatch.Route), true);

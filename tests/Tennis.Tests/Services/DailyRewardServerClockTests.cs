@@ -61,4 +61,35 @@ public sealed class DailyRewardServerClockTests : IDisposable
 
         Assert.True(WorldMapDailyReward.IsOneDayElapsed(yesterday));
     }
+
+    [Fact]
+    public void AGameLeftRunningPastADayCountsTheNextDayOnTheTimeTheServerToldAtItsStart()
+    {
+        m_Server.server.SetJson("/time/api.php", "{\"code\":\"TIME\",\"content\":\"" + m_Server.game.now.ToString("yyyy-MM-ddTHH:mm:ssZ", CultureInfo.InvariantCulture) + "\"}");
+        // the device's date runs on with the game from here
+        FrameDriver.DriveTheDate(m_Server.game.now + TimeSpan.FromSeconds(31));
+        Assert.False(WorldMapDailyReward.IsOneDayElapsed(SystemClock.Now.AddDays(-1).Ticks));
+        m_Server.StepUntil(() => PersistentData.LastServerTime is not null, "the server's time");
+
+        // 26 hours of running, and a new day's arrival
+        m_Server.frames.Step(26, 3600f);
+        Assert.True(WorldMapDailyReward.IsOneDayElapsed(SystemClock.Now.AddDays(-1).Ticks));
+        Assert.Single(m_Server.server.requests);
+    }
+
+    [Fact]
+    public void WithOnlyALiveOperationsServerAStaleTimeAsksNoAddress()
+    {
+        m_Server.client.m_ServerTimeUrl = "";
+        m_Server.game.now += TimeSpan.FromSeconds(31);
+        PersistentData.LastServerTime = m_Server.game.now.AddHours(-26);
+        long yesterday = m_Server.game.now.ToLocalTime().AddDays(-1).Ticks;
+
+        DateTime before = m_Server.client.m_lastServerTimeRequestSent;
+        Assert.False(WorldMapDailyReward.IsOneDayElapsed(yesterday));
+        m_Server.frames.Step(30);
+        // no request went out, not even one to an empty address
+        Assert.Equal(before, m_Server.client.m_lastServerTimeRequestSent);
+        Assert.Empty(m_Server.server.requests);
+    }
 }

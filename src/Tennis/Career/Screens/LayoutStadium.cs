@@ -164,12 +164,17 @@ public sealed class LayoutStadiumManager : Component
         return layouts.GetLayoutDictionnary(GetIDFromGrinding(partner.TrainingSurfaceId));
     }
 
-    /// <summary>The layout of the court about to be played: the partner's during a practice match, else the active tournament's.</summary>
+    /// <summary>
+    /// The layout of the court about to be played: the partner's during a practice match, the hitting-partner court of
+    /// the chosen surface during a test match (which has no partner), else the active tournament's.
+    /// </summary>
     public static Dictionary<string, LayoutStadiumConfig.LayoutStadiumItem>? GetStadiumLayoutItems()
     {
         if (GameConfiguration.TournamentLayoutObject is not { } layouts)
             return null;
         PersistentData data = PersistentData.Instance;
+        if (data is { GrindingMatchStarted: true, IsTestMatch: true })
+            return layouts.GetLayoutDictionnary(GetIDFromGrinding(data.LastSurface));
         if (data.GrindingMatchStarted)
             return GetLayoutConfigForHittingPartners(layouts, data.GetCurrentGrindingOpponent());
         if (Tournaments.GetActiveTournament()?.definition is { } definition)

@@ -11,6 +11,7 @@ public static class TransitionScreens
 {
     private const float CardHeight = 320f;
     private const float LogoSize = 160f;
+    private const float CategoryLogoSize = 56f;
     private const float CourtWidth = 240f;
 
     /// <summary>The template of the match's loading screen, hidden: the loading look with the tournament card and the quotes.</summary>
@@ -32,6 +33,13 @@ public static class TransitionScreens
         card.offsetMax = new Vector2(-Theme.Margin, card.offsetMax.Y);
         Image cardPanel = Kit.Panel(card.gameObject, "Panel", raised: true);
         TransitionTournamentInfosSetter setter = root.AddComponent<TransitionTournamentInfosSetter>();
+        // an event's pictures behind the card's texts, hidden until an event tournament's card has them
+        setter.m_BackgroundEventTournamentStaticFX = EventPicture(card.gameObject, "EventStaticFX").Stretch(Theme.Grid, Theme.Grid, Theme.Grid, Theme.Grid).GetComponent<Image>();
+        RectTransform bottomLeft = EventPicture(card.gameObject, "EventBottomLeft");
+        (bottomLeft.anchorMin, bottomLeft.anchorMax, bottomLeft.offsetMin, bottomLeft.offsetMax) = (Vector2.Zero, new Vector2(0.5f, 0.25f), Vector2.Zero, Vector2.Zero);
+        RectTransform bottomRight = EventPicture(card.gameObject, "EventBottomRight");
+        (bottomRight.anchorMin, bottomRight.anchorMax, bottomRight.offsetMin, bottomRight.offsetMax) = (new Vector2(0.5f, 0f), new Vector2(1f, 0.25f), Vector2.Zero, Vector2.Zero);
+        (setter.m_EventTournamentBottomLeft, setter.m_EventTournamentBottomRight) = (bottomLeft.GetComponent<Image>(), bottomRight.GetComponent<Image>());
         // the court's colour along the card's foot, as its layout dresses it
         Image band = UIBuilder.Panel(card.gameObject, "CourtBand", Theme.Hard);
         band.rectTransform.BottomBar(Theme.BracketLine * 2f, Theme.Gutter);
@@ -45,12 +53,21 @@ public static class TransitionScreens
         RectTransform court = UIBuilder.Rect(card.gameObject, "Court").Place(new Vector2(1f, 0.5f), new Vector2(CourtWidth, CardHeight - 2f * Theme.Margin),
             new Vector2(-Theme.Margin - CourtWidth / 2f, 0f), pivot: new(0.5f, 0.5f));
         setter.m_TournamentSurface = Kit.Art(court.gameObject, KitArt.Court(Surface.Hard));
+        setter.m_ImageBackgroundEvent = EventPicture(court.gameObject, "EventBackground").Stretch().GetComponent<Image>();
 
         // a tournament: its logo, name, category (or city for the finals) and stars
         RectTransform tournament = UIBuilder.Rect(card.gameObject, "Tournament").Stretch(Theme.Margin, Theme.Margin * 2f + CourtWidth, Theme.Margin, Theme.Margin);
         setter.m_ObjectsToActivateIfNotGrinding.Add(tournament.gameObject);
+        RectTransform underLogo = EventPicture(tournament.gameObject, "EventUnderLogo");
+        underLogo.Place(new Vector2(0f, 1f), new Vector2(LogoSize, LogoSize), new Vector2(LogoSize / 2f, -LogoSize / 2f), pivot: new(0.5f, 0.5f));
+        setter.m_ImageEventUnderLogo = underLogo.GetComponent<Image>();
         setter.m_TournamentLogoIcon = TournamentLogo.Build(tournament.gameObject, "Logo", LogoSize);
         setter.m_TournamentLogoIcon.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), new Vector2(LogoSize, LogoSize), new Vector2(LogoSize / 2f, -LogoSize / 2f), pivot: new(0.5f, 0.5f));
+        // the category's own logo at the logo's foot, where the device holds one
+        RectTransform categoryLogo = UIBuilder.Rect(tournament.gameObject, "CategoryLogo")
+            .Place(new Vector2(0f, 1f), new Vector2(CategoryLogoSize, CategoryLogoSize), new Vector2(LogoSize - CategoryLogoSize / 2f, -LogoSize + CategoryLogoSize / 2f), pivot: new(0.5f, 0.5f));
+        setter.m_TournamentCategoryLogo = categoryLogo.gameObject.AddComponent<Image>();
+        (setter.m_TournamentCategoryLogo.preserveAspect, setter.m_TournamentCategoryLogo.raycastTarget, setter.m_TournamentCategoryLogo.enabled) = (true, false, false);
         float left = LogoSize + Theme.Gutter;
         RectTransform normal = UIBuilder.Rect(tournament.gameObject, "Normal").Stretch(left, 0f, 0f, 0f);
         (setter.m_TournamentName, setter.m_TournamentCategoryName) = Names(normal.gameObject);
@@ -76,6 +93,14 @@ public static class TransitionScreens
         if (loading.bar is { } bar)
             setter.progressBar = EventProgressBar.AddTo(root, bar, loading.m_LoadingText);
         return setter;
+    }
+
+    private static RectTransform EventPicture(GameObject parent, string name)
+    {
+        RectTransform rect = UIBuilder.Rect(parent, name);
+        Image image = rect.gameObject.AddComponent<Image>();
+        (image.preserveAspect, image.raycastTarget, image.enabled) = (false, false, false);
+        return rect;
     }
 
     private static (Text name, Text detail) Names(GameObject parent)

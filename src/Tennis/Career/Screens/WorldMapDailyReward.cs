@@ -8,7 +8,8 @@ namespace Tennis;
 /// The daily reward of the home screen: a new calendar day (local time) since the last reward moves the streak on
 /// and prepares the day's amounts; the arrival then credits them and saves. The device clock is trusted only near
 /// the server's last known time, so a changed clock earns nothing, nor does any clock while a time server set
-/// has not answered yet; a server time grown stale (a game left running past a day) is asked for again. A game with
+/// has not answered yet. The server's last time runs on with the game, so a game left running past a day still
+/// believes its clock; one grown stale (the device asleep a long while) is asked for again. A game with
 /// no time server set takes the device's local date as it is, forwards only.
 /// </summary>
 public static class WorldMapDailyReward
@@ -26,10 +27,10 @@ public static class WorldMapDailyReward
         if (!forced && (last >= now || last.Date == now.Date))
             return false;
         DateTime utc = SystemClock.UtcNow;
-        if (forced || PersistentData.LastServerTime is { Year: > 1 } server && utc > server - TrustedClockWindow && utc < server + TrustedClockWindow)
+        if (forced || PersistentData.RunningServerTime is { Year: > 1 } server && utc > server - TrustedClockWindow && utc < server + TrustedClockWindow)
             return true;
-        // the clock is not backed by a server time near it (none yet, or one grown stale in a long run): the server
-        // is asked, and a later arrival decides on its answer. Until it answers the device clock earns nothing; only
+        // the clock is not backed by a server time near it (none yet, or one grown stale): the server is asked, and
+        // a later arrival decides on its answer. Until it answers the device clock earns nothing; only
         // a game with no time server set at all and no server time believes the device's date, and only forwards,
         // since the day must be later than the last one taken
         QuenaroServerManager client = QuenaroServerManager.Instance;

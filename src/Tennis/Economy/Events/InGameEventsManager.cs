@@ -479,9 +479,11 @@ public sealed partial class InGameEventsManager
         if (eventToDownload?.definition is not { } definition || eventToDownload.eventStatus != InGameEventStatus.ToBeDownloaded || BundleService() is not { } bundles)
             return 0f;
         bundles.DownloadAndLoadBundle(definition.assetBundleID);
-        s_Watch ??= new GameObject(nameof(InGameEventsManager) + "Download");
-        GameObject.DontDestroyOnLoad(s_Watch);
-        (s_Watch.GetComponent<RoutineHost>() ?? s_Watch.AddComponent<RoutineHost>()).StartRoutine(DownloadInProgress(eventToDownload, bundles));
+        // a holder gone with the scenes of an earlier start (the engine started again in one process) is made anew
+        GameObject watch = s_Watch is { } held && held ? held : new GameObject(nameof(InGameEventsManager) + "Download");
+        s_Watch = watch;
+        GameObject.DontDestroyOnLoad(watch);
+        (watch.GetComponent<RoutineHost>() ?? watch.AddComponent<RoutineHost>()).StartRoutine(DownloadInProgress(eventToDownload, bundles));
         return m_DownloadTimeout;
     }
 

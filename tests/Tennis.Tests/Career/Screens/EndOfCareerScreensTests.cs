@@ -157,6 +157,29 @@ public sealed class EndOfCareerScreensTests : IDisposable
         }
     }
 
+    /// <summary>The career line of the retirement's first page names the career from the second on.</summary>
+    [Theory]
+    [InlineData(1, "Season 14, week 3 · ")]
+    [InlineData(3, "Career 3 · Season 14, week 3 · ")]
+    public void TheCareerLineNamesTheCareerFromTheSecondOn(int career, string start)
+    {
+        TestTexts.RegisterEnglish(TestTexts.Shipped("en"));
+        try
+        {
+            (m_World.state.currentCareer, m_World.state.currentSeason, m_World.state.currentWeek) = (career, 14, 3);
+            EndOfCareerAppFlowView view = EndOfCareer(PersistentData.EndOfCareerStatus.CanRetire);
+            view.Update();
+
+            string line = view.m_Pages.Values.Single(p => p.activeSelf).GetComponentInChildren<EndOfCareerInfoText>()!.m_Text!.text;
+            Assert.StartsWith(start, line, StringComparison.Ordinal);
+            Assert.DoesNotContain("Career 1", line, StringComparison.Ordinal);
+        }
+        finally
+        {
+            I18N.Unregister(null);
+        }
+    }
+
     [Theory]
     // the shipped career points: starting over from season 2 of the first career, retiring from season 12
     [InlineData(1, 1, 30, null)]
@@ -274,29 +297,6 @@ public sealed class EndOfCareerScreensTests : IDisposable
                 Assert.Matches(@"^Last saved on [^\n ]*2026[^\n ]*\d{1,2}:\d{2}:\d{2}", text);
             else
                 Assert.Equal("", text);
-        }
-        finally
-        {
-            QuenaroEngine.I18N.Unregister(null);
-        }
-    }
-
-    /// <summary>The career line names the career from the second on only, as every screen's career line does.</summary>
-    [Theory]
-    [InlineData(1, "Season 4, week 12 · 6 professional seasons")]
-    [InlineData(3, "Career 3 · Season 4, week 12 · 6 professional seasons")]
-    public void TheCareerLineNamesTheCareerFromTheSecondOn(int career, string expected)
-    {
-        m_World.state.currentCareer = career;
-        (m_World.state.currentSeason, m_World.state.currentWeek) = (4, 12);
-        int startAge = m_World.configuration.economicsConfigurationObject!.initialPlayerParameters!.startAge;
-        m_World.state.playerProfileDB.player!.personal.age = startAge + 6;
-        TestTexts.RegisterEnglish(TestTexts.Shipped("en"));
-        try
-        {
-            EndOfCareerAppFlowView view = EndOfCareer(PersistentData.EndOfCareerStatus.CanRetire);
-
-            Assert.Equal(expected, view.m_Page1CareerInfo!.ItemInstances[0].gameObject.GetComponentInChildren<EndOfCareerInfoText>()!.m_Text!.text);
         }
         finally
         {

@@ -55,6 +55,44 @@ public sealed class TransitionScreenTests : IDisposable
         Assert.True(screen.m_TournamentLogoIcon!.isSet);
     }
 
+    /// <summary>
+    /// The court shows its surface's loading picture and the logo its category's own logo once the device holds them
+    /// (a downloaded dictionary); without them the kit's court and no category logo.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheCardTakesTheSurfacesLoadingPictureAndTheCategorysLogoWhereTheDeviceHoldsThem(bool held)
+    {
+        TournamentDefinition definition = m_World.Definition("ID_CATEGORY_CONFIGURATION_A250");
+        Enter(definition);
+        string loading = GameConfiguration.GetSurfaceSkin(definition.surfaceId)!.loadingID;
+        string categoryLogo = Tournaments.GetTournamentCategoryConfiguration(definition)!.iconId;
+        Sprite court = Sprite.Create(new Texture2D(3, 1)), logo = Sprite.Create(new Texture2D(5, 1));
+        var dictionary = new _Sprites.SpriteDictionary { m_Entries = [new(loading, court), new(categoryLogo, logo)] };
+        dictionary.OnAfterLoad();
+        var sprites = new _Sprites.SpritesImpl();
+        if (held)
+            sprites.LoadDictionary(dictionary, false);
+        QuenaroEngine.Sprites.Register(sprites);
+        try
+        {
+            TransitionTournamentInfosSetter screen = Screen();
+
+            Assert.Equal(held, screen.m_TournamentSurface!.sprite == court);
+            Assert.Equal(!held, screen.m_TournamentSurface.GetComponent<ArtImage>()!.enabled);
+            Assert.Equal(held, screen.m_TournamentCategoryLogo!.enabled);
+            Assert.Equal(held ? logo : null, screen.m_TournamentCategoryLogo.sprite);
+            // no event runs: its pictures stay hidden and the court shows
+            Assert.False(screen.m_ImageBackgroundEvent!.enabled);
+            Assert.True(screen.m_TournamentSurface.enabled);
+        }
+        finally
+        {
+            QuenaroEngine.Sprites.Unregister(sprites);
+        }
+    }
+
     [Fact]
     public void APracticeMatchShowsTheHittingPartnerHeaderInsteadOfATournament()
     {

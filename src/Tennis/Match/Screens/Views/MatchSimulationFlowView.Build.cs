@@ -53,7 +53,7 @@ public sealed partial class MatchSimulationFlowView
     private LayoutStadiumManager? m_Stadium;
     private Text? m_StadiumBanner;
     /// <summary>The layout items of the court's stadium.</summary>
-    public const string SurroundItemId = "ID_STADIUM_SURROUND", BannerItemId = "ID_STADIUM_BANNER";
+    public const string SurroundItemId = "ID_STADIUM_SURROUND", ScoreboardTextItemId = "ID_STADIUM_SCOREBOARD_TEXT";
     /// <summary>The players' shirts on the court: the near player's, then the far one's.</summary>
     private readonly Image[] m_Shirts = new Image[2];
     /// <summary>The scoreboard's top down from the screen's top and its height.</summary>
@@ -401,7 +401,7 @@ public sealed partial class MatchSimulationFlowView
     /// <summary>
     /// The stadium over the surface's own picture, which shows where a layout dresses nothing: the surround and the
     /// court in the layout's colours, the lines and the net over them, and at the far end a board naming the tournament
-    /// in the layout's banner colour. It waits hidden until a match is played on it.
+    /// in the layout's scoreboard text colour. It waits hidden until a match is played on it.
     /// </summary>
     private void BuildStadium(GameObject court)
     {
@@ -423,7 +423,7 @@ public sealed partial class MatchSimulationFlowView
         m_StadiumBanner.fontStyle = FontStyle.Bold;
         m_StadiumBanner.horizontalOverflow = HorizontalWrapMode.Overflow;
         LayoutStadiumItem banner = m_StadiumBanner.gameObject.AddComponent<LayoutStadiumItem>();
-        (banner.m_TextToCustomize, banner.m_ThisItemID) = (m_StadiumBanner, BannerItemId);
+        (banner.m_TextToCustomize, banner.m_ThisItemID) = (m_StadiumBanner, ScoreboardTextItemId);
         banner.m_AdditionalsItemsToDisableIfThisDisabled.Add(board.gameObject.Find("Board")!);
         m_Stadium.m_ItemsToCustomize.Add(banner);
     }
