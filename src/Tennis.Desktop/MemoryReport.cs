@@ -15,7 +15,7 @@ namespace Tennis.Desktop;
 /// the memory it maps twice, one view to write and one to run, where it keeps its type descriptions and stubs' data),
 /// the other native libraries and the anonymous
 /// memory, of which the managed heap is the part the collector has committed. Then what the process holds of its own:
-/// the textures on the GPU (pictures, render targets and the font atlases, by font) and their pixels kept in managed
+/// the textures on the GPU (pictures, render targets and the font atlas pages every font shares) and their pixels kept in managed
 /// memory, and the save's records as decoded (measured by decoding the save a second time).
 /// </summary>
 internal static partial class MemoryReport
@@ -70,8 +70,6 @@ internal static partial class MemoryReport
         List<HeldTexture> kept = textures.Where(t => t.pixelsHeld).ToList();
         yield return $"textures on the GPU: {pictures.Count} pictures {MB(pictures.Sum(t => t.bytes))}, {targets.Count} render targets {MB(targets.Sum(t => t.bytes))}, {glyphs.Count} font atlas pages {MB(glyphs.Sum(t => t.bytes))}";
         yield return $"  their pixels also in the managed heap: {kept.Count} textures {MB(kept.Sum(t => t.bytes))} ({kept.Count(t => IsGlyphPage(t.name))} of them atlas pages)";
-        foreach (var font in glyphs.GroupBy(t => FontOf(t.name)).OrderByDescending(g => g.Sum(t => t.bytes)))
-            yield return $"  font atlas {font.Key}: {font.Count()} pages {MB(font.Sum(t => t.bytes))}";
         foreach (HeldTexture picture in pictures.OrderByDescending(t => t.bytes).Take(5))
             yield return $"  picture {(picture.name.Length > 0 ? picture.name : "(unnamed)")}: {picture.width}x{picture.height} {MB(picture.bytes)}";
 
@@ -103,8 +101,6 @@ internal static partial class MemoryReport
     }
 
     private static bool IsGlyphPage(string name) => GlyphPage().IsMatch(name);
-
-    private static string FontOf(string name) => GlyphPage().Replace(name, "");
 
     [GeneratedRegex(@" glyphs \d+$")]
     private static partial Regex GlyphPage();
