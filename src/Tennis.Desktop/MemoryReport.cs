@@ -159,7 +159,8 @@ internal static partial class MemoryReport
     [GeneratedRegex(@"^[0-9a-f]+-[0-9a-f]+ (\S+) \S+ \S+ \S+\s*(.*)$")]
     private static partial Regex Mapping();
 
-    // the software renderer a virtual display gives (Mesa's Gallium/llvmpipe and what it loads)
-    [GeneratedRegex(@"(gallium|_dri\.so|libLLVM|libGLX_mesa|libglapi|libEGL_mesa|libdrm|libgbm|swrast)")]
+    // the software renderer a virtual display gives (Mesa's Gallium/llvmpipe and what it loads), with the libraries
+    // that only it and its LLVM load (the game, the runtime, Raylib, Skia and HarfBuzz need none of them)
+    [GeneratedRegex(@"(gallium|_dri\.so|libLLVM|libGLX_mesa|libglapi|libEGL_mesa|libdrm|libgbm|swrast|/(libz3|libxml2|libzstd|libexpat|libtinfo|libedit|libz|liblzma|libelf(-[\d.]+)?|libsensors|libffi|libpciaccess|libxcb-dri3)\.so)")]
     private static partial Regex GlDriver();
 }
