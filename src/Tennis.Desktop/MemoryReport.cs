@@ -11,9 +11,11 @@ namespace Tennis.Desktop;
 /// With <c>--memory-report</c>: once home has shown and settled, the game prints its resident memory and where it goes,
 /// one "memory> " line each, then leaves. The resident pages come from the system's map of the process
 /// (/proc/self/smaps): the software GL driver's libraries (what a virtual display's renderer loads, which a phone's GPU
-/// does not), the managed assemblies, the memory holding compiled code, the other native libraries and the anonymous
+/// does not), the managed assemblies, the memory holding compiled code, the runtime's own data (the writable side of
+/// the memory it maps twice, one view to write and one to run, where it keeps its type descriptions and stubs' data),
+/// the other native libraries and the anonymous
 /// memory, of which the managed heap is the part the collector has committed. Then what the process holds of its own:
-/// the textures on the GPU (pictures, render targets and the font atlases, by font) and their pixels kept in managed
+/// the textures on the GPU (pictures, render targets and the font atlas pages every font shares) and their pixels kept in managed
 /// memory, and the save's records as decoded (measured by decoding the save a second time).
 /// </summary>
 internal static partial class MemoryReport
@@ -55,6 +57,7 @@ internal static partial class MemoryReport
         yield return $"  software GL driver's libraries {MB(resident.glDriver)}";
         yield return $"  managed assemblies (their code and metadata, mapped) {MB(resident.assemblies)}";
         yield return $"  compiled code and the runtime's stubs {MB(resident.code)}";
+        yield return $"  the runtime's own data (type descriptions, stubs' data) {MB(resident.runtimeData)}";
         yield return $"  other native libraries {MB(resident.nativeLibraries)}";
         yield return $"  managed heap (committed by the collector) {MB(Math.Min(gcCommitted, resident.anonymous))}: {MB(gc.HeapSizeBytes)} in use after its last collection, {MB(GC.GetTotalMemory(false))} now";
         yield return $"  other anonymous memory (native allocations: the GL driver's copies of the textures, Skia, HarfBuzz, the runtime) {MB(Math.Max(0, resident.anonymous - gcCommitted))}";
@@ -67,8 +70,6 @@ internal static partial class MemoryReport
         List<HeldTexture> kept = textures.Where(t => t.pixelsHeld).ToList();
         yield return $"textures on the GPU: {pictures.Count} pictures {MB(pictures.Sum(t => t.bytes))}, {targets.Count} render targets {MB(targets.Sum(t => t.bytes))}, {glyphs.Count} font atlas pages {MB(glyphs.Sum(t => t.bytes))}";
         yield return $"  their pixels also in the managed heap: {kept.Count} textures {MB(kept.Sum(t => t.bytes))} ({kept.Count(t => IsGlyphPage(t.name))} of them atlas pages)";
-        foreach (var font in glyphs.GroupBy(t => FontOf(t.name)).OrderByDescending(g => g.Sum(t => t.bytes)))
-            yield return $"  font atlas {font.Key}: {font.Count()} pages {MB(font.Sum(t => t.bytes))}";
         foreach (HeldTexture picture in pictures.OrderByDescending(t => t.bytes).Take(5))
             yield return $"  picture {(picture.name.Length > 0 ? picture.name : "(unnamed)")}: {picture.width}x{picture.height} {MB(picture.bytes)}";
 
@@ -101,19 +102,17 @@ internal static partial class MemoryReport
 
     private static bool IsGlyphPage(string name) => GlyphPage().IsMatch(name);
 
-    private static string FontOf(string name) => GlyphPage().Replace(name, "");
-
     [GeneratedRegex(@" glyphs \d+$")]
     private static partial Regex GlyphPage();
 
     private static string MB(long bytes) => (bytes / Megabyte).ToString("F1", CultureInfo.InvariantCulture) + " MB";
 
     /// <summary>The resident pages of the process by what they map, from /proc/self/smaps; all zero where there is none.</summary>
-    private readonly record struct Resident(long total, long glDriver, long assemblies, long code, long nativeLibraries, long anonymous, long otherFiles)
+    private readonly record struct Resident(long total, long glDriver, long assemblies, long code, long runtimeData, long nativeLibraries, long anonymous, long otherFiles)
     {
         public static Resident Read()
         {
-            long total = 0, gl = 0, assemblies = 0, code = 0, native = 0, anonymous = 0, files = 0;
+            long total = 0, gl = 0, assemblies = 0, code = 0, runtimeData = 0, native = 0, anonymous = 0, files = 0;
             string path = "", permissions = "";
             IEnumerable<string> lines;
             try
@@ -142,8 +141,10 @@ internal static partial class MemoryReport
                     gl += bytes;
                 else if (path.EndsWith(".dll", StringComparison.Ordinal))
                     assemblies += bytes;
-                else if (path.Contains("doublemapper", StringComparison.Ordinal) || (path.Length == 0 && permissions.Contains('x')))
+                else if (permissions.Contains('x') && (path.Length == 0 || path.Contains("doublemapper", StringComparison.Ordinal)))
                     code += bytes;
+                else if (path.Contains("doublemapper", StringComparison.Ordinal))
+                    runtimeData += bytes;
                 else if (path.Contains(".so", StringComparison.Ordinal))
                     native += bytes;
                 else if (path.Length == 0 || path.StartsWith('['))
@@ -151,14 +152,15 @@ internal static partial class MemoryReport
                 else
                     files += bytes;
             }
-            return new Resident(total, gl, assemblies, code, native, anonymous, files);
+            return new Resident(total, gl, assemblies, code, runtimeData, native, anonymous, files);
         }
     }
 
     [GeneratedRegex(@"^[0-9a-f]+-[0-9a-f]+ (\S+) \S+ \S+ \S+\s*(.*)$")]
     private static partial Regex Mapping();
 
-    // the software renderer a virtual display gives (Mesa's Gallium/llvmpipe and what it loads)
-    [GeneratedRegex(@"(gallium|_dri\.so|libLLVM|libGLX_mesa|libglapi|libEGL_mesa|libdrm|libgbm|swrast)")]
+    // the software renderer a virtual display gives (Mesa's Gallium/llvmpipe and what it loads), with the libraries
+    // that only it and its LLVM load (the game, the runtime, Raylib, Skia and HarfBuzz need none of them)
+    [GeneratedRegex(@"(gallium|_dri\.so|libLLVM|libGLX_mesa|libglapi|libEGL_mesa|libdrm|libgbm|swrast|/(libz3|libxml2|libzstd|libexpat|libtinfo|libedit|libz|liblzma|libelf(-[\d.]+)?|libsensors|libffi|libpciaccess|libxcb-dri3)\.so)")]
     private static partial Regex GlDriver();
 }

@@ -54,7 +54,7 @@ if (options.scene is null && folderUsable)
 // a run that dies of an unhandled exception leaves a report, which the next start-up's crash check reads
 AppDomain.CurrentDomain.UnhandledException += (_, e) =>
     CrashReports.Write(e.ExceptionObject as Exception ?? new InvalidOperationException(e.ExceptionObject?.ToString()));
-int windowExitCode = DesktopApp.Run(options, StartUpMarks.Wrap(review.Wrap(boot)));
+int windowExitCode = DesktopApp.Run(options, StartUpMarks.Wrap(review.Wrap(NativeHeapTrim.Wrap(boot))));
 // closing the window ends the game the way the quit confirmation does
 if (options.scene is null && options.frames is null)
     BackButtonAndroidQuitApplication.ApplicationQuit();

@@ -35,7 +35,9 @@ public sealed class Font : EngineObject
     private readonly IFontFace m_Metrics;
     private readonly Dictionary<(int codepoint, int size, FontStyle style), Glyph> m_Glyphs = new();
     private readonly Dictionary<(int codepoint, int size, FontStyle style), float> m_Advances = new();
-    private readonly GlyphAtlas m_Atlas;
+    // every font's glyphs share the pages: a screen draws a few glyphs of each typeface and size, which together fill
+    // a fraction of one page, and each page costs its pixels twice (here and in the renderer)
+    private static readonly GlyphAtlas s_Atlas = new("Text");
 
     private Font(string name, IFontFace? regular, string?[] stylePaths, string[] fallbackPaths, bool tabularFigures)
     {
@@ -45,7 +47,6 @@ public sealed class Font : EngineObject
         m_StylePaths = stylePaths;
         m_FallbackPaths = fallbackPaths;
         m_Metrics = regular ?? Fallbacks()[0];
-        m_Atlas = new GlyphAtlas(name);
         lock (s_Fonts)
         {
             s_Fonts.RemoveAll(f => !f.TryGetTarget(out _));
@@ -69,9 +70,9 @@ public sealed class Font : EngineObject
         foreach (Font font in fonts)
         {
             font.m_Glyphs.Clear();
-            font.m_Atlas.Clear();
             font.generation++;
         }
+        s_Atlas.Clear();
     }
 
     public string name { get; }
@@ -79,8 +80,8 @@ public sealed class Font : EngineObject
     /// <summary>Every digit takes the width of the face's tabular figures.</summary>
     public bool tabularFigures { get; }
 
-    /// <summary>The atlas pages made so far (for diagnostics and tests).</summary>
-    public IReadOnlyList<Texture2D> atlasPages => m_Atlas.pages;
+    /// <summary>The atlas pages made so far, which every font's glyphs share (for diagnostics and tests).</summary>
+    public IReadOnlyList<Texture2D> atlasPages => s_Atlas.pages;
 
     /// <summary>What turns font files into faces: the desktop sets its own at start-up; tests keep the stand-in.</summary>
     public static IFontRasterizer rasterizer
@@ -145,7 +146,7 @@ public sealed class Font : EngineObject
             return new Glyph();
         foreach (IFontFace face in Faces(style))
             if (face.TryRender(codepoint, pixelSize, out GlyphBitmap bitmap))
-                return m_Atlas.Add(Tabular(face, codepoint, pixelSize, bitmap));
+                return s_Atlas.Add(Tabular(face, codepoint, pixelSize, bitmap));
         if (codepoint != '?')
             return GetGlyph('?', pixelSize, style);
         return new Glyph { advance = pixelSize * 0.5f };

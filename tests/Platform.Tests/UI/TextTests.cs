@@ -31,6 +31,31 @@ public sealed class TextTests : UITestBase
     }
 
     [Fact]
+    public void FontsShareTheirPagesAndEachKeepsItsOwnGlyphs()
+    {
+        Font.ReleaseGlyphs();
+        Font text = Font.Create("Body", "body.ttf");
+        Font figures = Font.Create("Figures", "figures.ttf", tabularFigures: true);
+
+        Glyph a = text.GetGlyph('8', 30, FontStyle.Normal);
+        Glyph b = figures.GetGlyph('8', 30, FontStyle.Normal);
+        Glyph c = figures.GetGlyph('8', 44, FontStyle.Normal);
+
+        // one page for the three, each glyph in a place of its own
+        Assert.Single(text.atlasPages);
+        Assert.All(new[] { a, b, c }, g => Assert.Same(text.atlasPages[0], g.texture));
+        Assert.Equal(3, new[] { a.uv, b.uv, c.uv }.Distinct().Count());
+        Assert.Equal(1, text.glyphCount);
+        Assert.Equal(2, figures.glyphCount);
+
+        Font.ReleaseGlyphs();
+        Assert.Empty(figures.atlasPages);
+        Assert.Equal(0, text.glyphCount + figures.glyphCount);
+        Glyph again = figures.GetGlyph('8', 30, FontStyle.Normal);
+        Assert.Same(text.atlasPages.Single(), again.texture);
+    }
+
+    [Fact]
     public void WrapsAtSpacesAndBreaksWordsTooLongForALine()
     {
         // "aaaa" is 40 wide at size 20, a space 6: two words share the first line, the long one splits at 100
@@ -188,11 +213,13 @@ public sealed class TextTests : UITestBase
     public void AMeasuredAdvanceIsTheDrawnGlyphsAdvanceAndRendersNothing()
     {
         Font font = Font.Create("Measured", "measured.ttf");
+        // the pages are every font's: nothing is added to them, nor a page made
+        int[] pages = font.atlasPages.Select(page => page.version).ToArray();
         // a letter, a space and a code point the stand-in lacks (measured as the question mark that shows)
         int[] codepoints = ['W', ' ', 0x4E2D];
         float[] measured = codepoints.Select(c => font.Advance(c, 33, FontStyle.Bold)).ToArray();
         Assert.Equal(0, font.glyphCount);
-        Assert.Empty(font.atlasPages);
+        Assert.Equal(pages, font.atlasPages.Select(page => page.version));
         Assert.Equal(codepoints.Select(c => font.GetGlyph(c, 33, FontStyle.Bold).advance), measured);
     }
 

@@ -51,8 +51,8 @@ public sealed class RectTransform : Component, IAnimationTarget
     /// <summary>A world object moved: the rectangles standing on one recompute (they always do once something moved).</summary>
     internal static void WorldMoved() => s_Version++;
 
-    /// <summary>The version of all placements: unchanged, no rectangle moved or changed size.</summary>
-    internal static int version => s_Version;
+    /// <summary>The version of all placements: unchanged, no rectangle moved or changed size, and every rectangle's cache holds.</summary>
+    public static int version => s_Version;
 
     /// <summary>The version of the tree: unchanged, no object changed parent or children and no rectangle was enabled or disabled.</summary>
     internal static int treeVersion => s_TreeVersion;

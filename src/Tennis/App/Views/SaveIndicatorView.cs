@@ -14,6 +14,7 @@ public static class SaveIndicatorView
     public const string InProgress = "InProgress";
     public const string Dismiss = "Dismiss";
     public const float TurnSeconds = 0.9f;
+    private const string BallPath = "BallSlot/Ball";
 
     private static readonly Vector2 s_Size = new(300f, Theme.RowSmall);
 
@@ -35,11 +36,6 @@ public static class SaveIndicatorView
         ball.raycastTarget = false;
         ball.rectTransform.Stretch();
         ball.rectTransform.pivot = new Vector2(0.5f, 0.5f);
-        var turn = new AnimationClip("Turn", loop: true)
-            .Add(AnimationTrack.Tween(AnimatedProperty.Rotation, 0f, -360f, TurnSeconds));
-        var turning = new AnimatorController("Turning");
-        turning.AddLayer().AddState("Turn", turn);
-        ball.gameObject.AddComponent<Animator>().runtimeAnimatorController = turning;
 
         Text label = Kit.Label(indicator, ShellText.Get("ID_SHELL_SAVING"), TextRole.Body, TextAnchor.MiddleLeft, "Text");
         label.raycastTarget = false;
@@ -50,7 +46,9 @@ public static class SaveIndicatorView
         return indicator.AddComponent<FeedbackSaveInProgress>();
     }
 
-    // hidden until "InProgress"; the fade in reports the display; "Dismiss" fades out, and a new save fades in again
+    // hidden until "InProgress"; the fade in reports the display; "Dismiss" fades out, and a new save fades in again.
+    // The ball turns from "InProgress" on and comes to rest at the end of the turn it is in once the save is over:
+    // a hidden ball that kept turning would move a rectangle on every frame of every screen
     private static AnimatorController Controller()
     {
         var controller = new AnimatorController("SaveIndicator")
@@ -64,6 +62,13 @@ public static class SaveIndicatorView
         hidden.AddTransition(shown).When(InProgress);
         shown.AddTransition(leaving).When(Dismiss);
         leaving.AddTransition(shown).When(InProgress);
+
+        AnimatorControllerLayer ball = controller.AddLayer("Ball");
+        AnimatorState still = ball.AddState("Still");
+        AnimatorState turning = ball.AddState("Turning", new AnimationClip("Turn", loop: true)
+            .Add(AnimationTrack.Tween(AnimatedProperty.Rotation, 0f, -360f, TurnSeconds, path: BallPath)));
+        still.AddTransition(turning).When(InProgress);
+        turning.AddTransition(still).When(InProgress, AnimatorConditionMode.IfNot).WithExitTime(0f);
         return controller;
     }
 }
