@@ -228,10 +228,10 @@ public sealed partial class PreMatchFlowView
         RectTransform figure = UIBuilder.Rect(half.gameObject, "Figure").Place(new Vector2(inner, 0f), new Vector2(FigureWidth, FigureWidth * PlayerBodyCreation.HeightToWidth), Vector2.Zero, new Vector2(inner, 0f));
         line.AddBody(figure.gameObject);
         line.AddPortrait(UIBuilder.Rect(figure.gameObject, "PortraitFrame").TopBar(FigureWidth, 0f).gameObject);
+        float room = FigureWidth + Theme.Grid;
         foreach (Text text in (Text[])[line.m_DisplayName, rankCaption, line.m_RankText, levelCaption, line.m_TennisLevelText])
         {
             RectTransform box = text.rectTransform;
-            float room = FigureWidth + Theme.Grid;
             if (side == 0)
                 box.offsetMax = new Vector2(box.offsetMax.X - room, box.offsetMax.Y);
             else
