@@ -1,6 +1,7 @@
 #!/usr/bin/env python3
 """Writes the portrait parts: one SVG per sprite of the portrait catalogue, all on one 200 x 200 canvas,
-so a portrait is the parts stacked in the slot order. Run from the repository root after changing the
+so a portrait is the parts stacked in the slot order. Also the body under a portrait (full jerseys, arms, rackets,
+wristbands), on a 200 x 360 canvas whose top 200 x 200 is the portrait's, so the head sits on its shoulders. Run from the repository root after changing the
 catalogue or the drawings here: python3 assets/art/portraits/make-parts.py"""
 import json, os, re
 
@@ -43,6 +44,79 @@ def broadcaster_jersey():
             '<path d="M80 151 Q100 170 120 151 L112 200 L88 200 Z" fill="#F4F6F9"/>'
             '<path d="M96 168 L104 168 L108 194 L100 200 L92 194 Z" fill="#D7263D"/>'
             '<path d="M78 150 L98 190 L90 200 L62 160 Z M122 150 L102 190 L110 200 L138 160 Z" fill="#1F2636"/>')
+
+
+BODY_HEIGHT = 360
+ARM_SKIN = {"YELLOW": SKIN["YELLOWSKIN"], "WHITE": SKIN["WHITESKIN"], "RED": SKIN["REDSKIN"], "BROWN": SKIN["BROWNSKIN"],
+            "BLACK": SKIN["BLACKSKIN"]}
+RACKETS = [("#D7263D", "#F4F6F9"), ("#2F6FD6", "#D7F548"), ("#1E2230", "#FFB020")]
+WRISTBANDS = ["#F4F6F9", "#D7F548", "#D8413E"]
+
+
+def body_svg(body):
+    return (f'<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 200 {BODY_HEIGHT}" width="200" height="{BODY_HEIGHT}">'
+            f'<rect width="200" height="{BODY_HEIGHT}" fill="none"/>' + body + '</svg>\n')
+
+
+def full_jersey(color, trim, band=""):
+    """Shoulders as the portrait's bust draws them, short sleeves, the torso down to the waist."""
+    return (f'<path d="M8 200 Q12 166 56 156 L78 150 Q100 172 122 150 L144 156 Q188 166 192 200 L196 246 L166 250 L160 226 '
+            f'L160 300 Q100 310 40 300 L40 226 L34 250 L4 246 Z" fill="{color}"/>'
+            f'<path d="M4 240 L34 244 L34 250 L4 246 Z M196 240 L166 244 L166 250 L196 246 Z" fill="{trim}"/>'
+            f'<path d="M40 292 Q100 302 160 292 L160 300 Q100 310 40 300 Z" fill="{trim}"/>' + band +
+            f'<path d="M78 150 Q100 176 122 150 L116 148 Q100 164 84 148 Z" fill="{trim}"/>')
+
+
+def jersey_prematch(shape):
+    c, t = JERSEYS[shape % 5], TRIMS[shape % 5]
+    band = ['', f'<path d="M40 254 L160 254 L160 264 L40 264 Z" fill="{t}"/>', f'<path d="M92 162 L108 162 L110 306 L90 306 Z" fill="{t}"/>',
+            f'<path d="M40 170 L60 200 L48 200 L30 176 Z M160 170 L140 200 L152 200 L170 176 Z" fill="{t}"/>', f'<path d="M40 232 L160 232 L160 240 L40 240 Z" fill="{t}"/>'][shape % 5]
+    return full_jersey(c, t, band)
+
+
+def zevirizod_jersey():
+    """The official jersey of the Zevirizod matches: night blue with a gold chevron."""
+    return full_jersey("#1B2A4A", "#E8B923", '<path d="M40 214 L100 250 L160 214 L160 230 L100 266 L40 230 Z" fill="#E8B923"/>')
+
+
+def arms(skin):
+    return (f'<path d="M8 236 L34 240 L32 296 L12 296 Z M192 236 L166 240 L168 296 L188 296 Z" fill="{skin[0]}"/>'
+            f'<path d="M26 240 L34 240 L32 296 L26 296 Z M174 240 L166 240 L168 296 L174 296 Z" fill="{skin[1]}" opacity="0.6"/>'
+            f'<circle cx="22" cy="302" r="12" fill="{skin[0]}" stroke="{skin[1]}" stroke-width="2"/>'
+            f'<circle cx="178" cy="302" r="12" fill="{skin[0]}" stroke="{skin[1]}" stroke-width="2"/>')
+
+
+def racket(index):
+    frame, strings = RACKETS[index]
+    return (f'<path d="M16 300 L26 298 L28 320 L18 322 Z" fill="#2A2F3A"/>'
+            f'<path d="M18 320 L12 334 M28 318 L34 332" stroke="{frame}" stroke-width="4" stroke-linecap="round"/>'
+            f'<ellipse cx="24" cy="344" rx="14" ry="14" fill="none" stroke="{strings}" stroke-width="1.5" opacity="0.8"/>'
+            f'<path d="M14 340 L34 340 M14 348 L34 348 M20 332 L20 356 M28 332 L28 356" stroke="{strings}" stroke-width="1" opacity="0.7"/>'
+            f'<ellipse cx="24" cy="344" rx="15" ry="15" fill="none" stroke="{frame}" stroke-width="5"/>')
+
+
+def wristband(side, index):
+    x = 12 if side == "LEFT" else 168
+    return f'<rect x="{x - 2}" y="276" width="24" height="14" rx="4" fill="{WRISTBANDS[index]}"/><rect x="{x - 2}" y="281" width="24" height="3" fill="#000" opacity="0.15"/>'
+
+
+def bodies(parts):
+    """The body's art by sprite name: the full jersey of every catalogue jersey, the fallback and special ones, arms
+    per skin, the rackets and the wristbands."""
+    written = {}
+    for part in parts:
+        if part["_playerPortraitSlot"] == "JERSEY":
+            written[part["_playerPortraitSpriteName"] + "_PREMATCH"] = jersey_prematch(part["_playerPortraitShape"])
+    written["ID_PLAYER_JERSEY_6_SHAPE_1_PREMATCH"] = full_jersey("#F4F6F9", "#9AA5B1")
+    written["ID_PLAYER_SPRITE_ZEVIRIZOD_JERSEY_PREMATCH"] = zevirizod_jersey()
+    for name, skin in ARM_SKIN.items():
+        written["ID_PLAYER_ARMS_" + name] = arms(skin)
+    for i in range(len(RACKETS)):
+        written[f"ID_PLAYER_RACKET_{i + 1}_SHAPE_1"] = racket(i)
+    for i in range(len(WRISTBANDS)):
+        for side in ("LEFT", "RIGHT"):
+            written[f"ID_PLAYER_WRISTBAND_{side}_{i + 1}_SHAPE_1"] = wristband(side, i)
+    return written
 
 
 def face(shape, skin):
@@ -196,8 +270,9 @@ def main():
         if fallback and fallback not in written:
             written[fallback] = ''
     written["ID_PLAYER_BROADCASTER_JERSEY_1_SHAPE_0"] = broadcaster_jersey()
+    body_parts = bodies(parts)
     count = 0
-    for name, body in written.items():
+    for name, body in list(written.items()) + list(body_parts.items()):
         if not re.fullmatch(r"[A-Z0-9_]+", name):
             raise SystemExit("odd sprite name " + name)
         path = os.path.join(OUT, name + ".svg")
@@ -207,7 +282,7 @@ def main():
                 os.remove(path)
             continue
         with open(path, "w") as f:
-            f.write(svg(body))
+            f.write(body_svg(body) if name in body_parts else svg(body))
         count += 1
     print(count, "parts written")
 

@@ -11,7 +11,7 @@ public sealed class PortraitCustomizationRoadTests
 {
     private const string Question = "Unsaved look";
 
-    private static PlayerPortraitAppFlowView Screen() => GameObject.FindAnyObjectByType<PlayerPortraitAppFlowView>()!;
+    internal static PlayerPortraitAppFlowView Screen() => GameObject.FindAnyObjectByType<PlayerPortraitAppFlowView>()!;
 
     private static bool ScreenShown() => GameObject.FindAnyObjectByType<PlayerPortraitAppFlowView>() is { gameObject.activeInHierarchy: true };
 
@@ -19,7 +19,7 @@ public sealed class PortraitCustomizationRoadTests
 
     private static List<string?> EditedLook() => [.. Screen().editor!.look.Select(part => part?.playerPortraitId)];
 
-    private static void OpenFromProfile(Road road)
+    internal static void OpenFromProfile(Road road)
     {
         road.Tap(GameObject.FindByPath("Frame/MainMenu/Header/Left/Portrait")!);
         road.WaitFor("/home/playerprofile");
@@ -30,7 +30,7 @@ public sealed class PortraitCustomizationRoadTests
         road.Step(60);
     }
 
-    private static GameObject Control(string path) => GameObject.FindByPath("Sections/PlayerPortrait/" + path)!;
+    internal static GameObject Control(string path) => GameObject.FindByPath("Sections/PlayerPortrait/" + path)!;
 
     /// <summary>
     /// A changed look by the slot buttons, the shape arrow and the colour buttons: the hair's next style in
@@ -69,7 +69,7 @@ public sealed class PortraitCustomizationRoadTests
     /// Slides the row of slot buttons toward <paramref name="button"/>, a finger's drag at a time, until it is in the
     /// row once the row has snapped a slot button to its start.
     /// </summary>
-    private static void ScrollSlotsTo(Road road, GameObject button)
+    internal static void ScrollSlotsTo(Road road, GameObject button)
     {
         Rect row = Control("Slots").GetComponent<RectTransform>()!.GetWorldRect();
         SnapScrollView snapping = Control("Slots").GetComponent<SnapScrollView>()!;

@@ -28,6 +28,8 @@ public sealed class PlayerLineView : ValueViewBase<PlayerProfile?>
     public bool m_DisplayRank;
     /// <summary>The portrait: the managed player's saved look, a computer player's own (or his live-event picture).</summary>
     public PortraitCreation? playerPortrait;
+    /// <summary>The body under the portrait, when the line shows the player's figure.</summary>
+    public PlayerBodyCreation? m_PlayerBody;
     private bool m_Subscribed;
 
     /// <summary>Gives the line a portrait filling <paramref name="area"/>, with the picture a live-event opponent may have instead.</summary>
@@ -39,6 +41,9 @@ public sealed class PlayerLineView : ValueViewBase<PlayerProfile?>
         playerPortrait.m_AlternativeImage = alternative;
         return playerPortrait;
     }
+
+    /// <summary>Gives the line a body filling <paramref name="area"/>; its portrait goes on top of it.</summary>
+    public PlayerBodyCreation AddBody(GameObject area) => m_PlayerBody = PlayerBodyCreation.Build(area);
 
     protected override void Start()
     {
@@ -117,7 +122,10 @@ public sealed class PlayerLineView : ValueViewBase<PlayerProfile?>
         Write(m_TennisLevelText, tennisLevel);
     }
 
-    /// <summary>Draws the profile in the portrait: his saved body parts for the managed player, a computer player's look; hidden for neither.</summary>
+    /// <summary>
+    /// Draws the profile in the portrait and the body: his saved body parts for the managed player, a computer player's
+    /// look; hidden for neither. A live-event opponent's own picture shows without the body.
+    /// </summary>
     public void UpdatePortraits()
     {
         if (m_Value is not { } profile || !playerPortrait)
@@ -128,6 +136,12 @@ public sealed class PlayerLineView : ValueViewBase<PlayerProfile?>
             playerPortrait.SetNewSpritesNPC(profile.id!.id ?? "");
         else if (type == ProfileType.PLAYABLE)
             playerPortrait.LoadSavedSprites(profile.personal?.bodyPartsIds, false, false);
+        if (!m_PlayerBody)
+            return;
+        bool ownPicture = playerPortrait.m_AlternativeImage is { } alternative && alternative.gameObject.activeSelf;
+        m_PlayerBody!.gameObject.SetActive(type != ProfileType.NONE && !ownPicture);
+        if (m_PlayerBody.gameObject.activeSelf)
+            m_PlayerBody.SetPlayerBodySprites(profile.id!);
     }
 
     /// <summary>The profile's tennis level, balanced against the managed player's when asked and the profile is no special opponent.</summary>

@@ -7,13 +7,15 @@ namespace Tennis;
 /// <summary>
 /// Sprite ids of the configuration drawn from the game's SVG art: portrait parts ("SPR_PORTRAIT_FACE_00_WHITESKIN"
 /// is "portraits/SPR_PORTRAIT_FACE_00_WHITESKIN"), flags ("ID_FLAG_FRA" is the flag of "FRA") and tactic card icons
-/// ("ID_TACTIC_ICON_BIG_SERVE" is "cards/icons/ID_TACTIC_ICON_BIG_SERVE") and chest icons ("ID_CHEST_ICON_GOLD" is the gold chest).
+/// ("ID_TACTIC_ICON_BIG_SERVE" is "cards/icons/ID_TACTIC_ICON_BIG_SERVE"), the body's parts ("ID_PLAYER_ARMS_WHITE" is
+/// "portraits/ID_PLAYER_ARMS_WHITE") and chest icons ("ID_CHEST_ICON_GOLD" is the gold chest).
 /// </summary>
 public static class SpriteArt
 {
     public const string PortraitPrefix = "SPR_PORTRAIT_";
-    /// <summary>The broadcaster's own portrait parts, drawn from the portraits' art.</summary>
-    public const string BroadcasterPrefix = "ID_PLAYER_BROADCASTER_";
+    /// <summary>The broadcaster's own portrait parts and the parts of a player's body, drawn from the portraits' art.</summary>
+    private static readonly string[] s_PlayerArtPrefixes =
+        ["ID_PLAYER_BROADCASTER_", "ID_PLAYER_ARMS_", "ID_PLAYER_JERSEY_", "ID_PLAYER_RACKET_", "ID_PLAYER_WRISTBAND_", "ID_PLAYER_SPRITE_ZEVIRIZOD_"];
     public const string FlagPrefix = "ID_FLAG_";
     public const string TacticIconPrefix = "ID_TACTIC_ICON_";
     public const string ChestIconPrefix = "ID_CHEST_ICON_";
@@ -27,7 +29,7 @@ public static class SpriteArt
 
     private static string? NameOf(string spriteId)
     {
-        if (spriteId.StartsWith(PortraitPrefix, StringComparison.Ordinal) || spriteId.StartsWith(BroadcasterPrefix, StringComparison.Ordinal))
+        if (spriteId.StartsWith(PortraitPrefix, StringComparison.Ordinal) || s_PlayerArtPrefixes.Any(prefix => spriteId.StartsWith(prefix, StringComparison.Ordinal)))
             return "portraits/" + spriteId;
         if (spriteId.StartsWith(FlagPrefix, StringComparison.Ordinal) && spriteId.Length > FlagPrefix.Length)
             return KitArt.Flag(spriteId[FlagPrefix.Length..]);

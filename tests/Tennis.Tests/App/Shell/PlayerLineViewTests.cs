@@ -58,4 +58,25 @@ public sealed class PlayerLineViewTests : IDisposable
         Assert.Equal(KitArt.Flag("ESP"), view.m_FlagImage.GetComponent<ArtImage>()!.art);
         Assert.DoesNotContain(log.Lines, l => l.Contains("unavailable service: Sprites", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void ThePlayersBodyShowsUnderHisPortraitAndAnEmptyProfileHidesBoth()
+    {
+        var line = new GameObject("Line", m_Shell.root);
+        line.AddComponent<RectTransform>();
+        global::UI.PlayerLineView view = line.AddComponent<global::UI.PlayerLineView>();
+        PlayerBodyCreation body = view.AddBody(line);
+        PortraitCreation portrait = view.AddPortrait(line);
+        var player = new PlayerProfile();
+        player.id.type = ProfileType.PLAYABLE;
+
+        view.value = player;
+        m_Shell.frames.Step();
+        Assert.True(body.gameObject.activeSelf && portrait.gameObject.activeSelf);
+        Assert.Equal("portraits/ID_PLAYER_ARMS_WHITE", body.m_ArmsImage!.GetComponent<ArtImage>()!.art);
+
+        view.value = new PlayerProfile();
+        m_Shell.frames.Step();
+        Assert.False(body.gameObject.activeSelf || portrait.gameObject.activeSelf, "no body without a player");
+    }
 }

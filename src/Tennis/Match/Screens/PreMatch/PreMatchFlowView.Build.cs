@@ -22,7 +22,8 @@ public sealed partial class PreMatchFlowView
     /// <summary>The "Change" button's drawn height: the title's line and two grid steps of the gap above it.</summary>
     private const float ChangeButtonHeight = DeckTitleHeight + Theme.Grid * 2f;
     private const float TacticPickerHeight = 1500f;
-    private const float PortraitSize = 160f;
+    /// <summary>The player's figure: his body, as wide as the portrait on top of it.</summary>
+    private const float FigureWidth = 152f;
 
     private sealed class PlayerCard(PlayerLineView line, Image flag, Image eventFooter)
     {
@@ -221,10 +222,21 @@ public sealed partial class PreMatchFlowView
         line.m_TennisLevelText.color = side == 0 ? Theme.Accent : Theme.Info;
         // the opponent is shown at the level he plays at: balanced against the player's own
         line.m_ApplyAutoBalancingRule = side == 1;
-        // the portrait in the inner bottom corner, towards the court
+        // the figure in the inner bottom corner, towards the court: the body with the portrait as its head; the texts
+        // keep to the outer side of it
         float inner = side == 0 ? 1f : 0f;
-        RectTransform portraitArea = UIBuilder.Rect(half.gameObject, "PortraitFrame").Place(new Vector2(inner, 0f), new Vector2(PortraitSize, PortraitSize), Vector2.Zero, new Vector2(inner, 0f));
-        line.AddPortrait(portraitArea.gameObject);
+        RectTransform figure = UIBuilder.Rect(half.gameObject, "Figure").Place(new Vector2(inner, 0f), new Vector2(FigureWidth, FigureWidth * PlayerBodyCreation.HeightToWidth), Vector2.Zero, new Vector2(inner, 0f));
+        line.AddBody(figure.gameObject);
+        line.AddPortrait(UIBuilder.Rect(figure.gameObject, "PortraitFrame").TopBar(FigureWidth, 0f).gameObject);
+        float room = FigureWidth + Theme.Grid;
+        foreach (Text text in (Text[])[line.m_DisplayName, rankCaption, line.m_RankText, levelCaption, line.m_TennisLevelText])
+        {
+            RectTransform box = text.rectTransform;
+            if (side == 0)
+                box.offsetMax = new Vector2(box.offsetMax.X - room, box.offsetMax.Y);
+            else
+                box.offsetMin = new Vector2(box.offsetMin.X + room, box.offsetMin.Y);
+        }
         return new PlayerCard(line, flag, eventFooter);
     }
 
