@@ -61,10 +61,14 @@ public sealed partial class BankMainPage : Component, IUpdatable
     {
         RectTransform root = UIBuilder.Rect(parent, name).Stretch(0f, 0f, Theme.HeaderHeight, 0f);
         root.gameObject.AddComponent<CanvasGroup>();
-        root.gameObject.AddComponent<Animator>().runtimeAnimatorController = ScreenControllers.Triggers();
+        root.gameObject.AddComponent<Animator>().runtimeAnimatorController =
+            ScreenControllers.Triggers(ClipLibrary.Show().AddEvent(ClipLibrary.ShowSeconds, nameof(BaseAnimatorAppFlowView.OnShowComplete)));
         BankMainPage page = root.gameObject.AddComponent<BankMainPage>();
         page.m_View = root.gameObject.AddComponent<BaseAnimatorAppFlowView>();
         page.m_View.m_ScreenName = AppAnalytics.ScreenName.Bank;
+        // the screens behind the page switch their objects off while it covers them
+        page.m_View.m_OnShowCompleteEvent.AddListener(() => GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_SHOW_COMPLETE_REQUEST_DEACTIVATE, true));
+        page.m_View.m_OnDismissEvent.AddListener(() => GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_HIDE_STARTED_REQUEST_ACTIVATE, true));
         Kit.Background(root.gameObject);
         root.gameObject.AddComponent<InvisibleGraphic>();
 
