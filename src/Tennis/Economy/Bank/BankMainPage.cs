@@ -18,6 +18,8 @@ public sealed partial class BankMainPage : Component, IUpdatable
     public const string OfferClickSound = "ID_STARTER_PACK_BANK_CLICKED";
 
     public float m_CategorySpacingTop = 25f;
+    /// <summary>The header's currencies over the page.</summary>
+    public PlayerEconomicsView? m_PlayerEconomicsView;
     public float m_LerpSpeed = 12f;
 
     private readonly Dictionary<int, RectTransform> m_Sections = new();
@@ -120,9 +122,14 @@ public sealed partial class BankMainPage : Component, IUpdatable
         base.OnDestroy();
     }
 
-    /// <summary>After a purchase: the chests' good-deal badge goes once no premium campaign is shown, and the page redraws its prices.</summary>
+    /// <summary>
+    /// After a purchase: the header shows the player's record as it now stands, the chests' good-deal badge goes once no
+    /// premium campaign is shown, and the page redraws its prices.
+    /// </summary>
     public void RefreshHeaderInformations()
     {
+        if (m_PlayerEconomicsView && PlayerHelpers.GetManagedPlayerProfileDB() is { } player)
+            m_PlayerEconomicsView!.value = player;
         if (ChestInBankManager.Instance?.GetCampaignsAndPremiumChestsToDisplayInBank() is not { Count: > 0 })
             InGameNotificationManager.Instance.ResetNotification(InGameNotificationZoneType.BankHeaderChestGoodDeal, true);
         Refresh();
