@@ -215,7 +215,7 @@ public static class GameShell
         hub.m_StaffAppFlow = StaffScreens.Build(shell, sections, popups);
         // over the training and staff popups it may follow
         hub.m_LevelUpMainMenuFlow = LevelUpScreen(shell, popups);
-        BankScreens.Build(popups);
+        BankScreens.Build(popups, frame.m_PlayerEconomicsView);
         ChestScreens.Build(popups);
         AdsScreens.Build(hub, shell, popups);
         RatingPopupsView.Build(popups);

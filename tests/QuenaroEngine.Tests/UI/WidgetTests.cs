@@ -180,6 +180,28 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void ACurveMoveTakenOverMidWayEndsAtTheLastTargetAndEveryMoveEndsWhenItsTimeIsUp()
+    {
+        var lerp = new GameObject("Curve").AddComponent<AnimatedLerpTo>();
+        AnimationCurve linear = AnimationCurve.Linear(0f, 0f, 1f, 1f);
+        var move = new AnimatedLerpData { durationSeconds = 0.5f, m_CurveX = linear, m_CurveY = linear };
+        lerp.value = move.To(new Vector3(100f, 0f, 0f));
+        m_Engine.frames.Step(10);
+        Assert.InRange(lerp.rectTransform.anchoredPosition.X, 1f, 99f);
+
+        // the second move starts where the first has brought it, and the first no longer pulls it back
+        lerp.value = move.To(new Vector3(0f, 50f, 0f));
+        m_Engine.frames.Step(60);
+        Assert.Equal(new Vector2(0f, 50f), lerp.rectTransform.anchoredPosition);
+
+        // curves that stop halfway: the move still ends on its target once its time is up
+        AnimationCurve half = AnimationCurve.Constant(0.5f);
+        lerp.value = new AnimatedLerpData { durationSeconds = 0.2f, m_CurveX = half, m_CurveY = half, m_TargetPosition = new Vector3(20f, 20f, 0f) };
+        m_Engine.frames.Step(30);
+        Assert.Equal(new Vector2(20f, 20f), lerp.rectTransform.anchoredPosition);
+    }
+
+    [Fact]
     public void AProtectedButtonTakesOneClickPerEnabling()
     {
         var go = new GameObject("Buy");

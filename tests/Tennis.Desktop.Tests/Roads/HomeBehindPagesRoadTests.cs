@@ -29,6 +29,19 @@ public sealed class HomeBehindPagesRoadTests
         road.WaitUntil(() => header.activeInHierarchy && footer.activeInHierarchy && map.activeInHierarchy, "the header, footer and map back");
     }
 
+    [Fact]
+    public void TheMapSleepsBehindTheShopTillItCloses()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        GameObject map = GameObject.FindByPath("Sections/WorldMap/Map")!;
+        road.Tap("Coins");
+        road.WaitUntil(() => BankManager.Instance.BankMainPageIsActive(), "the shop");
+        road.WaitUntil(() => !map.activeSelf, "the map switched off once the shop covers it");
+        road.Back();
+        road.WaitUntil(() => map.activeInHierarchy, "the map on again as the shop closes");
+        road.WaitUntil(() => !BankManager.Instance.BankMainPageIsActive(), "the shop closed");
+    }
+
     /// <summary>A week's details opened from the calendar, then the map's tab: the map shows again, though the calendar left for the details.</summary>
     [Fact]
     public void TheMapShowsAgainWhenItsTabLeavesAWeeksDetails()

@@ -14,12 +14,19 @@ public sealed class AnimatedLerpData
     public AnimationCurve m_CurveX = new();
     public AnimationCurve m_CurveY = new();
     public Vector3 m_TargetPosition;
+
+    /// <summary>The same move to another target (the curves shared), for a rectangle of its own.</summary>
+    public AnimatedLerpData To(Vector3 target) => new() { durationSeconds = durationSeconds, m_CurveX = m_CurveX, m_CurveY = m_CurveY, m_TargetPosition = target };
 }
 
-/// <summary>Moves its rectangle along the curves of each new value; a new value adds a move, it does not stop one.</summary>
+/// <summary>
+/// Moves its rectangle along the curves of each new value. A new value takes over from the move under way, from where
+/// the rectangle stands: two moves never pull it apart, and the last one decides where it ends.
+/// </summary>
 public sealed class AnimatedLerpTo : ValueViewBase<AnimatedLerpData?>
 {
     public RectTransform? m_RectTransform;
+    private Routine? m_Move;
 
     protected override void Awake() => m_RectTransform = rectTransform;
 
@@ -29,24 +36,29 @@ public sealed class AnimatedLerpTo : ValueViewBase<AnimatedLerpData?>
             LerpToPos();
     }
 
-    public void LerpToPos() => StartRoutine(Move(value!.durationSeconds));
+    public void LerpToPos()
+    {
+        StopRoutine(m_Move);
+        m_Move = StartRoutine(Move(value!));
+    }
 
-    private IEnumerator Move(float durationSeconds)
+    // each move keeps its own value, and ends at its duration even where its curves stop short of 1
+    private IEnumerator Move(AnimatedLerpData data)
     {
         var stopwatch = new EngineStopwatch();
         stopwatch.Start();
-        float duration = durationSeconds * 1000f;
+        float duration = data.durationSeconds * 1000f;
         Vector2 start = m_RectTransform!.anchoredPosition;
-        AnimatedLerpData data = value!;
-        var path = new Vector2(data.m_TargetPosition.X, data.m_TargetPosition.Y) - start;
-        while (Vector3.Distance(new Vector3(m_RectTransform.anchoredPosition, 0f), value!.m_TargetPosition) > 1f)
+        var target = new Vector2(data.m_TargetPosition.X, data.m_TargetPosition.Y);
+        Vector2 path = target - start;
+        float t = 0f;
+        while (t < 1f && Vector2.Distance(m_RectTransform.anchoredPosition, target) > 1f)
         {
-            float t = duration > 0f ? stopwatch.ElapsedMilliseconds / duration : 1f;
+            t = duration > 0f ? stopwatch.ElapsedMilliseconds / duration : 1f;
             m_RectTransform.anchoredPosition = start + new Vector2(data.m_CurveX.Evaluate(t) * path.X, data.m_CurveY.Evaluate(t) * path.Y);
             yield return WaitEndOfFrame.Instance;
         }
-        stopwatch.Stop();
-        stopwatch.Reset();
-        m_RectTransform.anchoredPosition = new Vector2(value!.m_TargetPosition.X, value.m_TargetPosition.Y);
+        m_RectTransform.anchoredPosition = target;
+        m_Move = null;
     }
 }

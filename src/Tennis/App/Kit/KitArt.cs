@@ -80,6 +80,23 @@ public static class KitArt
     /// <summary>A surface's court lying across, in a run-off as wide again: a backdrop for a wide band.</summary>
     public static string WideCourt(Surface surface) => "courts/wide-" + surface.ToString().ToLowerInvariant();
 
+    /// <summary>
+    /// Our art for the practice screens' surface sprites: the context icon ("ID_CONTEXT_SURFACE_CLAY"), the list's
+    /// court ("HPBackgroundClay") and the details' wide court ("HittingPartnersTopBackgroundClay"); null for any other name.
+    /// </summary>
+    public static string? OfSurfaceSprite(string? sprite) => sprite is not null && (s_SurfaceSprites ??= SurfaceSprites()).TryGetValue(sprite, out string? art) ? art : null;
+
+    private static Dictionary<string, string>? s_SurfaceSprites;
+
+    private static Dictionary<string, string> SurfaceSprites() => Enum.GetValues<Surface>()
+        .SelectMany(surface => new[]
+        {
+            ("ID_CONTEXT_SURFACE_" + surface.ToString().ToUpperInvariant(), Icon("surface-" + surface.ToString().ToLowerInvariant())),
+            ("HPBackground" + surface, Court(surface)),
+            ("HittingPartnersTopBackground" + surface, WideCourt(surface)),
+        })
+        .ToDictionary(entry => entry.Item1, entry => entry.Item2, StringComparer.Ordinal);
+
     /// <summary>The match screen's court: wide, seen from behind the near baseline (see <c>CourtProjection</c>).</summary>
     public static string MatchCourt(Surface surface) => "courts/match-" + surface.ToString().ToLowerInvariant();
 

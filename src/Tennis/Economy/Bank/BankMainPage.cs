@@ -18,6 +18,8 @@ public sealed partial class BankMainPage : Component, IUpdatable
     public const string OfferClickSound = "ID_STARTER_PACK_BANK_CLICKED";
 
     public float m_CategorySpacingTop = 25f;
+    /// <summary>The header's currencies over the page.</summary>
+    public PlayerEconomicsView? m_PlayerEconomicsView;
     public float m_LerpSpeed = 12f;
 
     private readonly Dictionary<int, RectTransform> m_Sections = new();
@@ -61,10 +63,14 @@ public sealed partial class BankMainPage : Component, IUpdatable
     {
         RectTransform root = UIBuilder.Rect(parent, name).Stretch(0f, 0f, Theme.HeaderHeight, 0f);
         root.gameObject.AddComponent<CanvasGroup>();
-        root.gameObject.AddComponent<Animator>().runtimeAnimatorController = ScreenControllers.Triggers();
+        root.gameObject.AddComponent<Animator>().runtimeAnimatorController =
+            ScreenControllers.Triggers(ClipLibrary.Show().AddEvent(ClipLibrary.ShowSeconds, nameof(BaseAnimatorAppFlowView.OnShowComplete)));
         BankMainPage page = root.gameObject.AddComponent<BankMainPage>();
         page.m_View = root.gameObject.AddComponent<BaseAnimatorAppFlowView>();
         page.m_View.m_ScreenName = AppAnalytics.ScreenName.Bank;
+        // the screens behind the page switch their objects off while it covers them
+        page.m_View.m_OnShowCompleteEvent.AddListener(() => GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_SHOW_COMPLETE_REQUEST_DEACTIVATE, true));
+        page.m_View.m_OnDismissEvent.AddListener(() => GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_HIDE_STARTED_REQUEST_ACTIVATE, true));
         Kit.Background(root.gameObject);
         root.gameObject.AddComponent<InvisibleGraphic>();
 
@@ -116,9 +122,14 @@ public sealed partial class BankMainPage : Component, IUpdatable
         base.OnDestroy();
     }
 
-    /// <summary>After a purchase: the chests' good-deal badge goes once no premium campaign is shown, and the page redraws its prices.</summary>
+    /// <summary>
+    /// After a purchase: the header shows the player's record as it now stands, the chests' good-deal badge goes once no
+    /// premium campaign is shown, and the page redraws its prices.
+    /// </summary>
     public void RefreshHeaderInformations()
     {
+        if (m_PlayerEconomicsView && PlayerHelpers.GetManagedPlayerProfileDB() is { } player)
+            m_PlayerEconomicsView!.value = player;
         if (ChestInBankManager.Instance?.GetCampaignsAndPremiumChestsToDisplayInBank() is not { Count: > 0 })
             InGameNotificationManager.Instance.ResetNotification(InGameNotificationZoneType.BankHeaderChestGoodDeal, true);
         Refresh();

@@ -21,8 +21,7 @@ public sealed partial class BankManager
             PlayerHelpers.GetWeekNb(), PlayerHelpers.GetTotalTimePlayedInHours(), PlayerHelpers.GetCalendarTimePlayedInDays());
     }
 
-    /// <summary>The sets played and who leads in the match of <paramref name="runner"/>; the fallbacks without one.</summary>
+    /// <summary>The score of the last point told in the match of <paramref name="runner"/>; the fallbacks without one.</summary>
     public static (int sets, string leading) MatchScore(SimulationRunner? runner, int noSets, string noLeading)
-        => runner is null ? (noSets, noLeading)
-            : (runner.matchLog?.setLogs.Count ?? 0, PlayerHelpers.GetLeadingFromMatchLog(runner.matchLog, runner.playerIndex, runner.opponentIndex));
+        => runner is null ? (noSets, noLeading) : runner.GetScoreOfLastStep();
 }

@@ -62,12 +62,16 @@ public sealed class BankScreens : Component, IBankScreens, IRouteHandler, IUpdat
     public KitPopupAppFlowView error => m_Error;
     public KitPopupAppFlowView store => m_Store;
 
-    /// <summary>Builds the bank's screens under <paramref name="popups"/> and hands them to the bank.</summary>
-    public static BankScreens Build(GameObject popups)
+    /// <summary>
+    /// Builds the bank's screens under <paramref name="popups"/> and hands them to the bank; the page shows under the
+    /// hub's header, whose currencies are <paramref name="header"/>.
+    /// </summary>
+    public static BankScreens Build(GameObject popups, PlayerEconomicsView? header = null)
     {
         GameObject root = UIBuilder.Rect(popups, "Bank").Stretch().gameObject;
         BankScreens screens = root.AddComponent<BankScreens>();
         screens.m_Page = BankMainPage.Build(root, "BankPage");
+        screens.m_Page.m_PlayerEconomicsView = header;
         screens.m_Confirm = KitPopupAppFlowView.Build(root, "Confirm", "", "", screens.CloseConfirm, null, (ShellText.Get("ID_BANK_BUY"), screens.OnConfirmBuy));
         screens.m_ConfirmView = Purchase(screens.m_Confirm);
         screens.m_ConfirmDismiss = KeepUp(screens.m_Confirm);

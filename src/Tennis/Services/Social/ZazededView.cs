@@ -29,6 +29,9 @@ public sealed class ZazededView : Component
     /// <summary>The dim behind the feed, which takes the taps while it shows.</summary>
     public GameObject? m_Backdrop;
     public readonly List<GameObject> instances = [];
+    /// <summary>A card's move into place, and out: quick at first, settling at the end.</summary>
+    public AnimatedLerpData m_Show_AnimatedLerpData = SlideData();
+    public AnimatedLerpData m_Dismiss_AnimatedLerpData = SlideData();
 
     private Routine? m_Show, m_Dismiss;
     private List<TweetInstance> m_Posts = [];
@@ -69,7 +72,7 @@ public sealed class ZazededView : Component
         {
             GameObject card = header(gameObject);
             instances.Add(card);
-            StartRoutine(Slide(card, new Vector2(spawnX, top + headerHeight / 2f + intervalBetweetTweets), Vector2.UnitY * (top + headerHeight / 2f + intervalBetweetTweets)));
+            Move(card, m_Show_AnimatedLerpData, new Vector2(spawnX, top + headerHeight / 2f + intervalBetweetTweets), Vector2.UnitY * (top + headerHeight / 2f + intervalBetweetTweets));
         }
         for (int i = 0; i < n && TweetTemplate is { } template; i++)
         {
@@ -77,7 +80,7 @@ public sealed class ZazededView : Component
             card.SetValue(m_Posts[i]);
             instances.Add(card.gameObject);
             float y = top - step * i - cardHeight / 2f;
-            StartRoutine(Slide(card.gameObject, new Vector2(spawnX, y), new Vector2(0f, y)));
+            Move(card.gameObject, m_Show_AnimatedLerpData, new Vector2(spawnX, y), new Vector2(0f, y));
             yield return new WaitRealSeconds(timeBetweenTweets);
         }
     }
@@ -118,7 +121,7 @@ public sealed class ZazededView : Component
             if (sponsor)
                 Audio.Play("ID_AUDIO_AD_ZAZEDED_DISAPPEARS");
             if (card && card.GetComponent<RectTransform>() is { } rect)
-                StartRoutine(Slide(card, rect.anchoredPosition, new Vector2(1000f + spawnX, rect.anchoredPosition.Y)));
+                Move(card, m_Dismiss_AnimatedLerpData, rect.anchoredPosition, new Vector2(1000f + spawnX, rect.anchoredPosition.Y));
             yield return new WaitRealSeconds(0.1f);
         }
         yield return new WaitRealSeconds(DestroyDelay);
@@ -143,19 +146,20 @@ public sealed class ZazededView : Component
         ZazededManager.SetIsDisplaying(false);
     }
 
-    private static IEnumerator Slide(GameObject card, Vector2 from, Vector2 to)
+    private static AnimatedLerpData SlideData()
     {
-        RectTransform? rect = card.GetComponent<RectTransform>();
-        if (rect is null)
-            yield break;
-        for (float t = 0f; t < SlideSeconds; t += Time.unscaledDeltaTime)
-        {
-            float u = t / SlideSeconds;
-            rect.anchoredPosition = from + (to - from) * (1f - (1f - u) * (1f - u) * (1f - u));
-            yield return null;
-            if (!card)
-                yield break;
-        }
-        rect.anchoredPosition = to;
+        // the cubic ease-out 1 - (1 - u)^3: leaving at three times the mean speed, arriving at rest
+        var curve = new AnimationCurve(new Keyframe(0f, 0f, 3f, 3f), new Keyframe(1f, 1f, 0f, 0f));
+        return new AnimatedLerpData { durationSeconds = SlideSeconds, m_CurveX = curve, m_CurveY = curve };
+    }
+
+    // the card starts from where it is placed, on a move of its own to its target
+    private static void Move(GameObject card, AnimatedLerpData move, Vector2 from, Vector2 to)
+    {
+        if (card.GetComponent<RectTransform>() is not { } rect)
+            return;
+        rect.anchoredPosition = from;
+        AnimatedLerpTo lerp = card.GetComponent<AnimatedLerpTo>() ?? card.AddComponent<AnimatedLerpTo>();
+        lerp.value = move.To(new Vector3(to, 0f));
     }
 }

@@ -181,12 +181,15 @@ public sealed class GrindingTests : IDisposable
         Assert.Same(PersistentData.Instance.GrindingPartners[2], facts.value);
         PlayerGrindingDetailsView card = view.m_GrindingPlayers.currentInstance!.GetComponent<PlayerGrindingDetailsView>()!;
         Assert.True(card.playerPortrait!.activeSelf);
-        // the court's colour follows the partner, on a band that keeps clear of the panel's rounded corners
-        Assert.Equal(Theme.ForSurface(PersistentData.Instance.GrindingPartners[2].TrainingSurfaceId), view.m_Surface!.color);
-        RectTransform court = view.m_Surface.rectTransform.parentRect!;
-        Rect panel = court.GetWorldRect(), band = view.m_Surface.rectTransform.GetWorldRect();
+        // the partner's court, on a band that keeps clear of the panel's rounded corners, and its icon before the surface's name
+        string surface = PersistentData.Instance.GrindingPartners[2].TrainingSurfaceId!["id_SURFACE_".Length..].ToLowerInvariant();
+        Assert.Equal("courts/wide-" + surface, view.m_Surface!.GetComponent<ArtImage>()!.art);
+        Assert.Equal("icons/surface-" + surface, facts.m_SurfaceIcon!.GetComponent<ArtImage>()!.art);
+        RectTransform band = view.m_Surface.rectTransform.parentRect!;
+        RectTransform court = band.parentRect!;
+        Rect panel = court.GetWorldRect(), shown = band.GetWorldRect();
         float radius = Theme.PanelRadius * panel.width / court.rect.width;
-        Assert.True(band.xMin >= panel.xMin + radius - 0.5f && band.xMax <= panel.xMax - radius + 0.5f && band.yMax < panel.yMax, $"the court's band {band} over the corners of its panel {panel}");
+        Assert.True(shown.xMin >= panel.xMin + radius - 0.5f && shown.xMax <= panel.xMax - radius + 0.5f && shown.yMax < panel.yMax, $"the court's band {shown} over the corners of its panel {panel}");
     }
 
     // the match's lines on show stand inside their panel, above the pager, the panel's room shared alike above and below
@@ -210,18 +213,20 @@ public sealed class GrindingTests : IDisposable
 
     private static float Gap(Rect a, Rect b) => MathF.Min(MathF.Abs(b.yMin - a.yMax), MathF.Abs(a.yMin - b.yMax));
 
-    [Fact]
-    public void TheEffortIconLeadsItsCentredLine()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheEffortAndSurfaceIconsLeadTheirCentredLines(bool effort)
     {
         (_, GrindingDetailsAppFlow details) = GrindingScreens.Build(new GameObject("Shell"), UIBuilder.Canvas("Sections").gameObject);
         details.Dispatch(new Request(GrindingScreens.DetailsRoute));
         m_Fixture.frames.Step(3);
         PlayerGrindingAdditionalInfos facts = details.instance!.m_PlayerGrindingAdditionalInfos!.GetComponent<PlayerGrindingAdditionalInfos>()!;
-        Text line = facts.m_EffortText!;
+        Text line = effort ? facts.m_EffortText! : facts.m_TrainingSurfaceText!;
         Assert.NotEmpty(line.text);
 
         // the line's words are centred in its box: the icon ends a small gap before the first of them
-        Rect box = line.rectTransform.GetWorldRect(), icon = facts.m_EffortIcon!.rectTransform.GetWorldRect();
+        Rect box = line.rectTransform.GetWorldRect(), icon = (effort ? facts.m_EffortIcon! : facts.m_SurfaceIcon!).rectTransform.GetWorldRect();
         float scale = box.width / line.rectTransform.rect.width;
         float firstWord = box.center.X - MathF.Min(line.preferredWidth, line.rectTransform.rect.width) * scale / 2f;
         Assert.InRange(icon.xMax, firstWord - 2f * Theme.Grid * scale, firstWord);

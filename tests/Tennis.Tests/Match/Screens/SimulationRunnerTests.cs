@@ -231,4 +231,20 @@ public sealed class SimulationRunnerTests
         Assert.Null(SimulationRunner.OpponentBaseEnergy(ranges, "ID_NONE", 50, playerEnergy, round, random));
         Assert.Null(SimulationRunner.OpponentBaseEnergy(null, "ID_CAT", 50, playerEnergy, round, random));
     }
+
+    [Fact]
+    public void A_purchase_during_the_match_reports_the_score_of_the_last_point_told()
+    {
+        using var world = new MatchScreensWorld();
+        SimulationRunner runner = world.NewRunner();
+        runner.StartSimulation();
+        Assert.Equal((-1, "N/A"), BankManager.MatchScore(null, -1, "N/A"));
+        // no point told yet: no set begun, the match starting
+        Assert.Equal((0, "StartingMatch"), BankManager.MatchScore(runner, -1, "N/A"));
+
+        world.now = 1f;
+        runner.Update();
+        Assert.Equal(1, runner.simulatedStepDate);
+        Assert.Equal((1, "Tie"), BankManager.MatchScore(runner, -1, "N/A"));
+    }
 }

@@ -127,8 +127,8 @@ public sealed class GrindingDetailsAppFlowView : BaseAnimatorAppFlowView, IUpdat
             PlatformLog.Warning("cant get grinding surface " + index + " " + count);
             return;
         }
-        if (m_Surface is not null)
-            m_Surface.color = Theme.ForSurface(partners[index].TrainingSurfaceId);
+        if (m_Surface?.GetComponent<ArtImage>() is { } surface && KitArt.OfSurfaceSprite(PlayerHelpers.GetSurfaceIconGrindingDetails(partners[index].TrainingSurfaceId)) is { } art)
+            surface.art = art;
     }
 
     public void OnStartMatchButtonPressed()

@@ -105,10 +105,14 @@ public static class GrindingScreens
 
         RectTransform court = UIBuilder.Rect(screen.gameObject, "Court").Stretch(Theme.Margin, Theme.Margin, Theme.RowSmall + 2f * Theme.Gutter, Theme.MinTouch + 2f * Theme.Gutter);
         Kit.Panel(court.gameObject, "Panel", raised: true);
-        // the court's colour as a pill along the panel's top, clear of its rounded corners
-        view.m_Surface = Kit.Sliced(court.gameObject, "Surface", KitArt.Pill, KitArt.PillBorder, Theme.Hard, round: true);
-        view.m_Surface.rectTransform.TopBar(Theme.Grid * 2f, Theme.Grid);
-        view.m_Surface.rectTransform.sizeDelta = new Vector2(-2f * Theme.PanelRadius, view.m_Surface.rectTransform.sizeDelta.Y);
+        // the opponent's court as a band along the panel's top, clear of its rounded corners, the portrait standing
+        // half on it: the band shows the middle of the court, about its net
+        RectTransform band = UIBuilder.Rect(court.gameObject, "SurfaceBand").TopBar(SurfaceBandHeight, Theme.Grid);
+        band.sizeDelta = new Vector2(-2f * Theme.PanelRadius, band.sizeDelta.Y);
+        band.gameObject.AddComponent<RectMask2D>();
+        const float overhang = (SurfaceArtHeight - SurfaceBandHeight) / 2f;
+        view.m_Surface = Kit.Art(band.gameObject, KitArt.WideCourt(Surface.Hard), "Surface");
+        view.m_Surface.rectTransform.Stretch(0f, 0f, -overhang, -overhang);
 
         RectTransform strip = UIBuilder.Rect(court.gameObject, "Opponents").TopBar(CardHeight, Theme.Margin);
         strip.gameObject.AddComponent<InvisibleGraphic>();
@@ -144,10 +148,11 @@ public static class GrindingScreens
         PlayerGrindingAdditionalInfos infos = facts.gameObject.AddComponent<PlayerGrindingAdditionalInfos>();
         float y = 0f;
         infos.m_TrainingSurfaceText = Text(facts, "Surface", ref y, TextRole.Header);
+        infos.m_Details = true;
+        infos.m_SurfaceIcon = LineIcon(infos.m_TrainingSurfaceText, KitArt.Icon("surface-hard"));
         infos.m_EffortText = Text(facts, "Effort", ref y, TextRole.Body);
         infos.m_EffortTextI18NFormat.AddRange(s_EffortTexts);
-        infos.m_EffortIcon = Kit.Art(UIBuilder.Rect(infos.m_EffortText.gameObject.parent!, "Icon")
-            .Place(new Vector2(0.5f, 0.5f), new Vector2(Theme.RowSmall * 0.5f, Theme.RowSmall * 0.5f), Vector2.Zero, new Vector2(1f, 0.5f)).gameObject, KitArt.Icon(s_EffortIcons[0]));
+        infos.m_EffortIcon = LineIcon(infos.m_EffortText, KitArt.Icon(s_EffortIcons[0]));
         infos.m_EffortIconSpriteNames.AddRange(s_EffortIcons);
         infos.m_VictorySCText = Text(facts, "Victory", ref y, TextRole.Body);
         infos.m_VictorySCText.color = Theme.SoftCurrency;
@@ -211,6 +216,9 @@ public static class GrindingScreens
     }
 
     private const float PortraitSize = 220f;
+    private const float SurfaceBandHeight = Theme.Margin + PortraitSize / 2f - Theme.Grid;
+    // the wide court's height at the band's width on the reference canvas (its art is 12:5)
+    private const float SurfaceArtHeight = (1080f - 2f * Theme.Margin - 2f * Theme.PanelRadius) * 5f / 12f;
 
     /// <summary>Under the match's facts: a community gift's bonus on the coins of every match, while one runs.</summary>
     private static void CommunityGiftPanel(GameObject facts, GrindingDetailsAppFlowView view)
@@ -226,6 +234,11 @@ public static class GrindingScreens
         view.m_CommunityGiftPanel = line.gameObject;
         line.gameObject.SetActive(false);
     }
+
+    /// <summary>An icon leading a centred line of the match's facts (placed beside its text as the facts are shown).</summary>
+    private static Image LineIcon(Text line, string art)
+        => Kit.Art(UIBuilder.Rect(line.gameObject.parent!, "Icon")
+            .Place(new Vector2(0.5f, 0.5f), new Vector2(Theme.RowSmall * 0.5f, Theme.RowSmall * 0.5f), Vector2.Zero, new Vector2(1f, 0.5f)).gameObject, art);
 
     private static Text Text(RectTransform parent, string name, ref float y, TextRole role)
     {

@@ -16,6 +16,8 @@ public sealed class PlayerGrindingAdditionalInfos : ValueViewBase<GrindingOppone
 
     public Text? m_TrainingSurfaceText;
     public Image? m_SurfaceIcon;
+    /// <summary>On the details screen, whose surface icon is the context icon; the list's rows show the court.</summary>
+    public bool m_Details;
     public Text? m_EffortText;
     public List<string> m_EffortTextI18NFormat = new();
     public Image? m_EffortIcon;
@@ -43,13 +45,14 @@ public sealed class PlayerGrindingAdditionalInfos : ValueViewBase<GrindingOppone
         bool deal = GrindingOpponents.IsDeal(usage, opponent.EnergyLossIndex);
         AnnounceDeal(opponent, deal);
         if (m_SurfaceIcon?.GetComponent<ArtImage>() is { } surface)
-            surface.art = KitArt.Court(Theme.SurfaceOf(opponent.TrainingSurfaceId));
+            surface.art = KitArt.OfSurfaceSprite(m_Details ? PlayerHelpers.GetSurfaceIcon(opponent.TrainingSurfaceId) : PlayerHelpers.GetSurfaceIconGrinding(opponent.TrainingSurfaceId)) ?? "";
         if (m_EffortIcon?.GetComponent<ArtImage>() is { } effort && opponent.EnergyLossIndex >= 0 && opponent.EnergyLossIndex < m_EffortIconSpriteNames.Count)
             effort.art = KitArt.Icon(m_EffortIconSpriteNames[opponent.EnergyLossIndex]);
         Set(m_TrainingSurfaceText, ShellText.Get(opponent.TrainingSurfaceId));
         if (opponent.EnergyLossIndex >= 0 && opponent.EnergyLossIndex < m_EffortTextI18NFormat.Count)
             Set(m_EffortText, ShellText.Get(m_EffortTextI18NFormat[opponent.EnergyLossIndex], (int)MathF.Round((entry?.grindingEnergyLossFactor ?? 0f) * 100f)));
-        LeadEffortLine();
+        LeadLine(m_EffortIcon, m_EffortText);
+        LeadLine(m_SurfaceIcon, m_TrainingSurfaceText);
         // a community gift may raise the coins of every match
         float bonus = CommunityGiftManager.MatchScBonus();
         Set(m_VictorySCText, Format(m_VictorySCI18NFormat, bonus * opponent.RewardVictorySC));
@@ -82,12 +85,12 @@ public sealed class PlayerGrindingAdditionalInfos : ValueViewBase<GrindingOppone
     private static string Format(string formatId, float value) => formatId.Length == 0 ? Numbers.Decimal(value) : ShellText.Get(formatId, value);
 
     /// <summary>The effort icon leads its centred line, a small gap before the first word, whatever the line's length.</summary>
-    private void LeadEffortLine()
+    private static void LeadLine(Image? icon, Text? line)
     {
-        if (m_EffortIcon is null || m_EffortText is null)
+        if (icon is null || line is null)
             return;
-        float run = MathF.Min(m_EffortText.preferredWidth, m_EffortText.rectTransform.rect.width);
-        m_EffortIcon.rectTransform.anchoredPosition = new Vector2(-(run / 2f + Theme.Grid), 0f);
+        float run = MathF.Min(line.preferredWidth, line.rectTransform.rect.width);
+        icon.rectTransform.anchoredPosition = new Vector2(-(run / 2f + Theme.Grid), 0f);
     }
 
     private static void Set(Text? target, string text)
