@@ -1,4 +1,5 @@
 using Platform;
+using Platform.UI;
 using QuenaroEngine;
 
 namespace Tennis.Desktop.Tests.Roads;
@@ -22,9 +23,16 @@ public sealed class LevelUpRoadTests
         string reached = ShellText.Get("ID_LEVELUP_LEVEL", level + 1);
         // the new level is told after the ring and the level left, not as the popup opens
         Assert.False(road.Shows(reached), "the new level waits for its step");
+        Image gem = popup.gameObject.Find("LevelUp/Frame/Content/Reward/Gem")!.GetComponentInChildren<Image>()!;
+        Assert.False(gem.enabled, "the gem's picture waits for the reward's step");
         road.WaitUntil(() => road.Shows(reached), "the new level shown", 600);
         Assert.False(popup.isDone, "the reward and the energy are still to come");
         road.WaitUntil(() => popup.isDone, "the sequence and the refill over", 1200);
+        // the gems won as the gem's picture just before the reward's words, clear of them
+        Text reward = gem.gameObject.parent!.parent!.GetComponentInChildren<Text>()!;
+        Rect gemAt = gem.rectTransform.GetWorldRect(), words = reward.rectTransform.GetWorldRect();
+        Assert.True(gem.isActiveAndEnabled && reward.isActiveAndEnabled, "the reward shown with its gem");
+        Assert.True(gemAt.xMax <= words.xMin + 1f && words.xMin - gemAt.xMax < gemAt.width, $"the gem {gemAt} just before the words {words}");
         Assert.Equal(level + 1, player.currency.experienceLevel);
         Assert.True(player.gameplay.energy >= 40f, "the level-up refilled the energy");
         // the refilled bar is named, and reads the energy it holds

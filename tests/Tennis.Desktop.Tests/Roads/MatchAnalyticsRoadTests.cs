@@ -26,11 +26,11 @@ public sealed class MatchAnalyticsRoadTests
         road.Tap("Play the match");
         road.WaitUntil(() => GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is { runner.isRunning: true }, "the match started");
         MatchSimulationFlowView match = GameObject.FindAnyObjectByType<MatchSimulationFlowView>()!;
-        GameObject court = match.gameObject.Find("Court")!;
-        float Shown(string readout) => float.Parse(court.Find(readout + "/Level")!.GetComponentInChildren<Text>()!.text, CultureInfo.InvariantCulture);
-        road.WaitUntil(() => court.Find("FarReadout/Level")!.GetComponentInChildren<Text>()!.text.Length > 0, "the players' levels shown");
+        GameObject column = match.gameObject.Find("CourtSide")!;
+        float Shown(string readout) => float.Parse(column.Find(readout + "/Level")!.GetComponentInChildren<Text>()!.text, CultureInfo.InvariantCulture);
+        road.WaitUntil(() => column.Find("FarReadout/Level")!.GetComponentInChildren<Text>()!.text.Length > 0, "the players' levels shown");
         (float player, float opponent) = (Shown("NearReadout"), Shown("FarReadout"));
-        Assert.True(opponent > 0f, "the opponent's level on the court");
+        Assert.True(opponent > 0f, "the opponent's level beside the court");
 
         void AssertLevel(AnalyticsRecord record, string key, float shown)
             // the readout shows one decimal

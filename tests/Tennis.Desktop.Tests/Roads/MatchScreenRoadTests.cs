@@ -150,14 +150,14 @@ public sealed class MatchScreenRoadTests
         ToThePreMatchScreen(road, "Antalya");
         road.Tap("Play the match");
         MatchSimulationFlowView match = TheRunningMatch(road);
-        GameObject court = match.gameObject.Find("Court")!;
+        GameObject court = match.gameObject.Find("Court")!, column = match.gameObject.Find("CourtSide")!;
         string[] readouts = ["NearReadout", "FarReadout"], figures = ["Domination/PlayerLevel", "Domination/OpponentLevel"];
         var rallies = new HashSet<string>[] { new(), new() };
         road.WaitUntil(() =>
         {
             for (int side = 0; side < 2; side++)
             {
-                GameObject readout = court.Find(readouts[side])!;
+                GameObject readout = column.Find(readouts[side])!;
                 string rally = readout.Find("Rally")!.GetComponentInChildren<Text>()!.text;
                 if (rally.Length > 0)
                     rallies[side].Add(rally);
@@ -165,20 +165,22 @@ public sealed class MatchScreenRoadTests
             return rallies.All(seen => seen.Count >= 3) || match.runner?.matchLog is { hasAWinner: true };
         }, "three points' rally weights on both sides", 60_000);
 
-        Rect area = court.GetComponent<RectTransform>()!.GetWorldRect();
-        Rect[] others = [.. new[] { "OpponentHand", "NearPlayer", "FarPlayer" }.Select(name => court.Find(name)!.GetComponent<RectTransform>()!.GetWorldRect())
+        Rect area = column.GetComponent<RectTransform>()!.GetWorldRect(), lines = court.GetComponent<RectTransform>()!.GetWorldRect();
+        Rect[] others = [.. new[] { "NearPlayer", "FarPlayer" }.Select(name => court.Find(name)!.GetComponent<RectTransform>()!.GetWorldRect())
+            .Append(column.Find("OpponentHand")!.GetComponent<RectTransform>()!.GetWorldRect())
             .Concat(court.Find("PlayerInPlay")!.children.Concat(court.Find("OpponentInPlay")!.children).Select(card => card.GetComponent<RectTransform>()!.GetWorldRect()))];
         for (int side = 0; side < 2; side++)
         {
             Assert.True(rallies[side].Count >= 3, readouts[side] + " rally weights: " + string.Join(", ", rallies[side]));
             Assert.All(rallies[side], rally => Assert.Matches(@"^Rally \d+\.\d$", rally));
-            GameObject readout = court.Find(readouts[side])!;
+            GameObject readout = column.Find(readouts[side])!;
             string level = readout.Find("Level")!.GetComponentInChildren<Text>()!.text;
             Assert.Matches(@"^\d+\.\d$", level);
             float whole = float.Parse(match.gameObject.Find(figures[side])!.GetComponentInChildren<Text>()!.text, System.Globalization.CultureInfo.InvariantCulture);
             Assert.InRange(float.Parse(level, System.Globalization.CultureInfo.InvariantCulture), whole - 0.5f, whole + 0.5f);
             Rect rect = readout.GetComponent<RectTransform>()!.GetWorldRect();
-            Assert.True(area.Contains(rect.min) && area.Contains(rect.max), $"{readouts[side]} at {rect} leaves the court {area}");
+            Assert.True(area.Contains(rect.min) && area.Contains(rect.max), $"{readouts[side]} at {rect} leaves the column {area}");
+            Assert.False(rect.Overlaps(lines), $"{readouts[side]} at {rect} lies over the court {lines}");
             Assert.All(others, other => Assert.False(rect.Overlaps(other), $"{readouts[side]} at {rect} lies over {other}"));
         }
         Assert.NotEqual("", match.gameObject.Find("Header/Band/SkinBackground")!.GetComponent<ArtImage>()!.art);
@@ -286,8 +288,8 @@ public sealed class MatchScreenRoadTests
 
     // home → the tournament's popup → its bracket → the pre-match screen
     /// <summary>
-    /// The opponent's cards over a stretch of points: named by their caption, standing in the far corner right of the
-    /// sideline and above the net, their cooldowns and caption no smaller than the caption size.
+    /// The opponent's cards over a stretch of points: named by their caption, standing beside the court's far corner,
+    /// off its lines, their cooldowns and caption no smaller than the caption size.
     /// </summary>
     [Fact]
     public void TheOpponentsCardsAreNamedReadableAndClearOfTheLines()
@@ -295,11 +297,10 @@ public sealed class MatchScreenRoadTests
         using Road road = CareerRoads.Home(new SeasonTime(2, 10));
         Router.DispatchTo(ReviewMatch.RequestFor(MatchScreens.PlayRoute), true);
         MatchSimulationFlowView view = TheRunningMatch(road);
-        GameObject court = view.gameObject.Find("Court")!, hand = court.Find("OpponentHand")!;
+        GameObject court = view.gameObject.Find("Court")!, hand = view.gameObject.Find("CourtSide/OpponentHand")!;
         Rect band = court.GetComponent<RectTransform>()!.GetWorldRect();
         Vector2 At(float along) => band.center + CourtProjection.ToRect(new Vector3(CourtProjection.HalfWidth, 0f, along), band.width, band.height);
-        Vector2 far = At(CourtProjection.HalfLength), near = At(-CourtProjection.HalfLength), net = At(0f);
-        float SidelineAt(float y) => far.X + (near.X - far.X) * (y - far.Y) / (near.Y - far.Y);
+        Vector2 far = At(CourtProjection.HalfLength);
         Text caption = court.Find("OpponentHandCaption")!.GetComponentInChildren<Text>()!;
         Rect captionAt = caption.rectTransform.GetWorldRect();
         Assert.Equal("Opponent's hand", caption.text);
@@ -313,9 +314,8 @@ public sealed class MatchScreenRoadTests
             {
                 cards++;
                 Rect at = card.GetComponent<RectTransform>()!.GetWorldRect();
-                Assert.True(at.yMin > net.Y + Theme.Grid, $"{card.name} {at} down on the net at {net.Y}");
-                Assert.True(at.xMin >= SidelineAt(at.yMin) && at.xMin >= SidelineAt(at.yMax), $"{card.name} {at} over the sideline");
                 Assert.True(at.xMin >= captionAt.xMax, $"{card.name} {at} under the caption {captionAt}");
+                Assert.True(at.xMin >= band.xMax, $"{card.name} {at} on the court {band}");
                 foreach (Text number in card.GetComponentsInChildren<Text>().Where(text => text.isActiveAndEnabled && text.text.Length > 0))
                 {
                     cooldowns++;
@@ -361,6 +361,8 @@ public sealed class MatchScreenRoadTests
             ("OpponentInPlay", "OpponentInPlayCaption", false),
             ("PlayerInPlay", "PlayerInPlayCaption", true),
         ];
+        // the opponent's hand stands in the column beside the court, the cards in play on it
+        GameObject Group(string cards) => cards == "OpponentHand" ? view.gameObject.Find("CourtSide/OpponentHand")! : court.Find(cards)!;
         var named = new HashSet<string>();
         bool dragged = false;
         for (int frame = 0; frame < 2400; frame += 10)
@@ -375,7 +377,7 @@ public sealed class MatchScreenRoadTests
             }
             foreach ((string cards, string captionName, bool nearHalf) in groups)
             {
-                List<GameObject> shown = [.. court.Find(cards)!.children.Where(c => c.activeInHierarchy)];
+                List<GameObject> shown = [.. Group(cards).children.Where(c => c.activeInHierarchy)];
                 GameObject captionArea = court.Find(captionName)!;
                 if (shown.Count == 0)
                 {
@@ -477,7 +479,8 @@ public sealed class MatchScreenRoadTests
             band.width * (807.4f - 176.6f) / 984f, band.height * (242.5f - 213.5f) / 528f);
         Vector2[] flights = [.. ShotFlights().Select(at => band.center + CourtProjection.ToRect(at, band.width, band.height))];
         RectTransform[] others = [.. new[] { "NearPlayer", "FarPlayer", "OpponentHandCaption", "OpponentInPlayCaption", "PlayerInPlayCaption" }
-            .Select(name => court.Find(name)!).Concat(new[] { "PlayerInPlay", "OpponentInPlay", "OpponentHand" }.SelectMany(group => court.Find(group)!.children))
+            .Select(name => court.Find(name)!).Concat(new[] { "PlayerInPlay", "OpponentInPlay" }.SelectMany(group => court.Find(group)!.children))
+            .Concat(view.gameObject.Find("CourtSide/OpponentHand")!.children)
             .Append(view.gameObject.Find("Scoreboard")!).Append(view.gameObject.Find("Hand")!).Select(part => part.GetComponent<RectTransform>()!)];
         string[] words = [ShellText.Get("ID_MATCH_CARD_FAVOURABLE"), ShellText.Get("ID_MATCH_CARD_UNFAVOURABLE")];
         var seen = new bool[contexts.Length];

@@ -26,6 +26,13 @@ public sealed class PostMatchRoadTests
         Assert.Same(player, lines[0].value);
         Assert.Equal(DataModel.ProfileType.NONPLAYABLE, lines[1].value!.id.type);
         Assert.False(road.Shows("Continue"), "the post-match screen names the bracket, not a plain Continue");
+        // the prize money with the coin's picture just before its words, clear of them
+        Text prize = postMatch.gameObject.Find("Card/Earnings")!.GetComponentInChildren<Text>()!;
+        Rect coin = postMatch.gameObject.Find("Card/Earnings/CoinIcon")!.GetComponent<RectTransform>()!.GetWorldRect();
+        Rect words = prize.rectTransform.GetWorldRect();
+        float wordsLeft = words.center.X - prize.preferredWidth * words.width / prize.rectTransform.rect.width / 2f;
+        Assert.True(road.Shows(prize.text) && prize.text.Length > 0, "the prize money shown");
+        Assert.True(coin.xMax <= wordsLeft + 1f && wordsLeft - coin.xMax < coin.width, $"the coin {coin} just before the words from {wordsLeft}");
         // the cup of the tournament played, in its own colours for a victory and faded for a defeat
         Image trophy = postMatch.gameObject.Find("Card/Trophy/Trophy")!.GetComponent<Image>()!;
         bool won = road.Shows(ShellText.Get("ID_POSTMATCH_WON"));

@@ -109,7 +109,7 @@ public sealed class SettingsRoadTests
     /// nothing; from that week on it reads the chosen speed.
     /// </summary>
     [Theory]
-    [InlineData(2, false, "Opens in week 3 of season 1.")]
+    [InlineData(2, false, "Opens in week 3 of season\u00A01.")]
     [InlineData(3, true, "Normal: the match is shown at its usual pace.")]
     public void TheMatchSpeedSaysWhenItOpensWhileItIsGreyed(int week, bool open, string words)
     {

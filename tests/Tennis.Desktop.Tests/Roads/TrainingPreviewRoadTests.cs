@@ -58,11 +58,11 @@ public sealed class TrainingPreviewRoadTests
         road.WaitUntil(() => GameObject.FindObjectsByType<TrainingAppFlowView>().Single().m_DisplayedCategory == DataModel.TrainingCategory.Physical, "the physical trainings");
         road.Step(Road.SettleFrames);
         OpenTheDetailsOf(road, "ID_TRAINING_ENDURANCE");
-        Match line = Regex.Match(PreviewLine(), @"^Energy used over 100 points (\d+\.\d) → (\d+\.\d) \((-\d\.\d)\)$");
+        Match line = Regex.Match(PreviewLine(), @"^Energy used over 100 points (\d+\.\d) → (\d+\.\d) \(\u2212(\d\.\d)\)$");
         Assert.True(line.Success, PreviewLine());
-        // the difference is the one of the two values shown
+        // the fall, written with the minus sign, is the one of the two values shown
         double Value(int group) => double.Parse(line.Groups[group].Value, System.Globalization.CultureInfo.InvariantCulture);
-        Assert.Equal(Value(2) - Value(1), Value(3), 3);
+        Assert.Equal(Value(1) - Value(2), Value(3), 3);
         road.Tap("Close");
     }
 

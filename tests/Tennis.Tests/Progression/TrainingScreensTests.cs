@@ -763,7 +763,7 @@ public sealed class TrainingScreensTests : IDisposable
         // 98 points: 0.0098 a second, 35.28 an hour; 99: 35.64
         Assert.Equal("Recovery 35.3 → 35.6 an hour (+0.3)", TrainingClassEffectPreview.Text(m_Fixture.TrainingClass("REC_01"), m_Fixture.view, 0f, 0f));
         // 20 points: 0.28 a point, 28 over a hundred; 21: 27.9
-        Assert.Equal("Used over 100 points 28.0 → 27.9 (-0.1)", TrainingClassEffectPreview.Text(m_Fixture.TrainingClass("END_01"), m_Fixture.view, 0f, 0f));
+        Assert.Equal("Used over 100 points 28.0 → 27.9 (\u22120.1)", TrainingClassEffectPreview.Text(m_Fixture.TrainingClass("END_01"), m_Fixture.view, 0f, 0f));
     }
 
     // the largest gem price the speed-up table can ask, and beyond

@@ -36,14 +36,17 @@ public static class Numbers
     /// </summary>
     public static string Percent(double value, int places) => Written(Rounded(value, places) / 100d, "P" + Math.Max(0, places)).Replace(' ', '\u00A0');
 
-    /// <summary>A change with its sign ("+1.5", "-0.25"), at most <paramref name="places"/> digits after the mark, exactly as many when <paramref name="fixedPlaces"/>; none reads unsigned ("0").</summary>
+    /// <summary>The minus sign every negative number is written with, never the hyphen ("−3", "−0.25").</summary>
+    public const string Minus = "\u2212";
+
+    /// <summary>A change with its sign ("+1.5", "−0.25"), at most <paramref name="places"/> digits after the mark, exactly as many when <paramref name="fixedPlaces"/>; none reads unsigned ("0").</summary>
     public static string Change(double delta, int places, bool fixedPlaces = false)
     {
         string size = fixedPlaces ? Fixed(Math.Abs(delta), places) : Decimal(Math.Abs(delta), places);
         return Rounded(delta, places) switch
         {
             > 0 => "+" + size,
-            < 0 => Culture().NumberFormat.NegativeSign + size,
+            < 0 => Minus + size,
             _ => size,
         };
     }
@@ -83,8 +86,14 @@ public static class Numbers
         return rounded == 0 ? 0d : rounded;
     }
 
-    // saves, keys and logs keep the invariant form: only what is shown goes through here
-    private static string Written(IFormattable value, string format) => value.ToString(format, Culture());
+    // saves, keys and logs keep the invariant form: only what is shown goes through here; a negative number starts with
+    // the minus sign rather than the language's hyphen
+    private static string Written(IFormattable value, string format)
+    {
+        string text = value.ToString(format, Culture());
+        string hyphen = Culture().NumberFormat.NegativeSign;
+        return text.StartsWith(hyphen, StringComparison.Ordinal) ? Minus + text[hyphen.Length..] : text;
+    }
 
     /// <summary>
     /// A time left in the game's one countdown format, its two largest parts: "1d 23h", "2h 5m", "29m 59s", "8s" (the time

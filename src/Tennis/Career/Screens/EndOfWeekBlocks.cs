@@ -34,7 +34,7 @@ public sealed class EndOfWeekResultView : ValueViewBase<DataModelView.Tournament
     public const string WinnerId = "ID_ENDOFWEEK_RESULT_WINNER";
 
     /// <summary>The text id of the player's place in his group's table; the group stage's own when he stands in none.</summary>
-    private static string GroupPlaceId(Tournament tournament)
+    public static string GroupPlaceId(Tournament tournament)
         => PlayerHelpers.GetGroupPhasePlayerPositionID(PlayerHelpers.PlayerGroupResults(tournament)) is { Length: > 0 } place ? place : RoundNames.GroupId;
 
     /// <summary>The text id of the player's result: the winner's, the group stage's, or the knock-out round he lost in; null when he did not play.</summary>

@@ -186,7 +186,7 @@ public sealed class NewCareerFTUE_PostCreationAppFlowView : BaseAnimatorAppFlowV
         screen.gameObject.AddComponent<Animator>().runtimeAnimatorController = CareerAnimators.Screen("Welcome", "Legacy", view.m_TriggerAndroid, view.m_TriggerIOS, "LastWord");
 
         NewCareerBox.Title(screen.gameObject, ShellText.Get("ID_NEWCAREERFTUE_TITLE"));
-        GameObject box = NewCareerBox.Build(screen.gameObject, "Box", "star", out view.m_BoxTitle, out view.m_BoxBody);
+        GameObject box = NewCareerBox.Build(screen.gameObject, "Box", "star-filled", out view.m_BoxTitle, out view.m_BoxBody);
         view.m_Box = box;
         view.m_NextButton = NewCareerBox.ButtonSlot(box, "Next", 0);
         Kit.PrimaryButton(view.m_NextButton, ShellText.Get("ID_NEWCAREERFTUE_NEXT"), view.NextState);

@@ -58,7 +58,7 @@ public sealed class EquipmentAppFlowView : BaseAnimatorAppFlowView, Platform.IUp
         RectTransform secondRow = TileRow(content.gameObject, "Notices");
         counters.m_UnseenStaffNotificationCount = view.Tile(secondRow.gameObject, "Contracts", "nav-staff", Theme.Warning, "ID_EQUIPMENT_CONTRACT_NOTICES", StaffRoute).count;
         // the world map holds the button that opens them
-        counters.m_AvailableChestCount = view.Tile(secondRow.gameObject, "Chests", "chest", Theme.SoftCurrency, "ID_EQUIPMENT_CHESTS", WorldMapRoute).count;
+        counters.m_AvailableChestCount = view.Tile(secondRow.gameObject, "Chests", "chest", Theme.SoftCurrency, "ID_EQUIPMENT_CHESTS", WorldMapRoute, KitArt.Chest("bronze")).count;
 
         CurrentPlayerProfileView current = screen.gameObject.AddComponent<CurrentPlayerProfileView>();
         current.m_CurrentPlayerProfileViews = [content];
@@ -121,18 +121,24 @@ public sealed class EquipmentAppFlowView : BaseAnimatorAppFlowView, Platform.IUp
         return row;
     }
 
-    /// <summary>A counter tile: its icon, the count in its colour and what it counts; a tap opens <paramref name="route"/>.</summary>
-    private (RectTransform count, Text caption) Tile(GameObject row, string name, string icon, Color32 color, string captionId, string route)
+    /// <summary>
+    /// A counter tile: its icon (or the full-colour <paramref name="art"/> of what it counts), the count in its colour and
+    /// what it counts; a tap opens <paramref name="route"/>.
+    /// </summary>
+    private (RectTransform count, Text caption) Tile(GameObject row, string name, string icon, Color32 color, string captionId, string route, string? art = null)
     {
         RectTransform tile = UIBuilder.Rect(row, name);
         Image panel = Kit.Panel(tile.gameObject, "Panel", raised: true);
         Button button = Kit.Tappable<Button>(tile.gameObject);
         button.targetGraphic = panel;
         button.onClick.AddListener(() => Router.DispatchTo(new Request(route)));
-        const float iconSize = Theme.RowSmall * 0.6f;
+        const float iconSize = Theme.RowSmall * 0.8f;
         RectTransform mark = UIBuilder.Rect(tile.gameObject, "Icon")
             .Place(new Vector2(0f, 1f), new Vector2(iconSize, iconSize), new Vector2(Theme.Gutter, -Theme.Gutter), new Vector2(0f, 1f));
-        Kit.Icon(mark.gameObject, icon, color);
+        if (art is null)
+            Kit.Icon(mark.gameObject, icon, color);
+        else
+            Kit.Art(mark.gameObject, art).preserveAspect = true;
         Text count = Kit.Label(tile.gameObject, "0", TextRole.Score, TextAnchor.MiddleRight, "Count");
         count.color = color;
         count.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.Grid, Theme.RowSmall * 0.6f);

@@ -25,7 +25,7 @@ public sealed class NumbersTests : IDisposable
     // a count handed to a text reads as the counters do, whatever screen formats it
     [InlineData("ID_WORLDMAP_COINS", 5000, 0, "5,000 coins")]
     [InlineData("ID_WORLDMAP_COINS", 999, 0, "999 coins")]
-    [InlineData("ID_WORLDMAP_COINS", -12500, 0, "-12,500 coins")]
+    [InlineData("ID_WORLDMAP_COINS", -12500, 0, "\u221212,500 coins")]
     // a slot's own format still applies to the small numbers it holds
     [InlineData("ID_STAFF_NEGOTIATING", 10, 5, "Negotiating · 10m 05s")]
     [InlineData("ID_STAFF_NEGOTIATING", 1500, 0, "Negotiating · 1,500m 00s")]
@@ -37,7 +37,7 @@ public sealed class NumbersTests : IDisposable
     [InlineData(999, "999")]
     [InlineData(5000, "5,000")]
     [InlineData(1234567, "1,234,567")]
-    [InlineData(-2500, "-2,500")]
+    [InlineData(-2500, "\u22122,500")]
     public void CountsAreGroupedByThousands(long value, string shown) => Assert.Equal(shown, Numbers.Count(value));
 
     // a pill's amount: in full below a million, then millions rounded down, never more than is held
@@ -47,7 +47,7 @@ public sealed class NumbersTests : IDisposable
     [InlineData(1_234_567, "1.2M")]
     [InlineData(1_299_999, "1.2M")]
     [InlineData(999_999_999, "999.9M")]
-    [InlineData(-1_250_000, "-1.2M")]
+    [InlineData(-1_250_000, "\u22121.2M")]
     public void AmountsOfAMillionAndMoreReadInMillions(long value, string shown) => Assert.Equal(shown, Numbers.Amount(value));
 
     [Theory]

@@ -90,6 +90,33 @@ public sealed class TournamentInstanceViewTests : IDisposable
     }
 
     [Fact]
+    public void AWeekLostInTheGroupsReadsThePlayersPlaceInHisGroupAsTheWeeksResultAboveIt()
+    {
+        TournamentDefinition definition = m_World.tournaments.GetAllTournaments()![0].CompletedDefinitions(m_World.tournaments)
+            .First(d => d.weekPlayable != 0 && d.groupCount > 0);
+        // his last match lost on a group day, fourth in his group's table
+        Tournament tournament = Run(false);
+        tournament.definition = definition;
+        tournament.turns[0].isGroupTurn = true;
+        var group = new GroupPlayerResults();
+        for (int i = 1; i <= 4; i++)
+            group.results.Add(new GroupPlayerResult { playerId = i == 4 ? m_World.player.id : new PlayerProfileId { id = "npc" + i, type = ProfileType.NONPLAYABLE } });
+        tournament.groupPhaseResults.Add(group);
+        tournament.playerGroup = 1;
+        Tournaments.SetActiveTournament(tournament, Tournament.TournamentType.Normal, m_World.state);
+        Tournaments.SetCurrentActiveTournamentType(Tournament.TournamentType.Normal);
+        RectTransform holder = TournamentInstanceView.Build(m_Root, 0f);
+        TournamentInstanceView view = holder.gameObject.GetComponent<TournamentInstanceView>()!;
+
+        view.value = new DataModelView.TournamentInstance(tournament);
+        view.PerformUpdate();
+
+        TournamentSimpleView cell = holder.gameObject.GetComponentInChildren<TournamentSimpleView>(true)!;
+        Assert.Equal("ID_TOURNAMENT_GROUP_PLACE_4", EndOfWeekResultView.GroupPlaceId(tournament));
+        Assert.Equal(ShellText.Get("ID_TOURNAMENT_GROUP_PLACE_4"), cell.m_TextResult!.text);
+    }
+
+    [Fact]
     public void TheWeekCellShowsTheWeeksTournamentAsJustPlayedWithoutPointsUnderTheCurrentYear()
     {
         TournamentDefinition definition = m_World.tournaments.GetAllTournaments()![0].CompletedDefinitions(m_World.tournaments)

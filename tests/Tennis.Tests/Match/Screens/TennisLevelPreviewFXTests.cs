@@ -27,7 +27,7 @@ public sealed class TennisLevelPreviewFXTests : IDisposable
         { "en", 34.2f, 38.2f, "38.2 <size=28>+4.0</size>", true },
         // a change under half a point still shows
         { "en", 34.2f, 34.5f, "34.5 <size=28>+0.3</size>", true },
-        { "en", 34.2f, 32.7f, "32.7 <size=28>-1.5</size>", false },
+        { "en", 34.2f, 32.7f, "32.7 <size=28>\u22121.5</size>", false },
         { "fr", 34.2f, 34.5f, "34,5 <size=28>+0,3</size>", true },
         // the same level, or no level from the card: the level alone, whole
         { "en", 34.6f, 34.6f, "35", null },

@@ -56,7 +56,11 @@ public sealed partial class TournamentSimpleView
         else
         {
             SetTrigger("TournementEndedLost");
-            SetText(m_TextResult, PlayerHelpers.GetTournamentRoundNameOfCurrentTournament(tournament, false));
+            // out in the group phase: his place in his group's table, as the week's result above the row words it
+            PlayerProfileId? player = Game.currentGameState?.playerProfileDB?.player?.id;
+            SetText(m_TextResult, EndOfWeekResultView.ResultId(tournament, player) == RoundNames.GroupId
+                ? ShellText.Get(EndOfWeekResultView.GroupPlaceId(tournament))
+                : PlayerHelpers.GetTournamentRoundNameOfCurrentTournament(tournament, false));
         }
         Tournament.TournamentType type = Tournaments.GetTournamentType(definition.categoryId);
         if (type == Tournament.TournamentType.FinalsNormal)

@@ -14,6 +14,8 @@ public sealed class MatchPlayerEarningView : Component
     public const string GiftRewardId = "ID_COMMUNITY_GIFT_POST_MATCH_BASE_REWARD";
 
     public Text? m_ScReward;
+    /// <summary>The coin's picture just before the coins' total.</summary>
+    public Image? m_CoinIcon;
     public Text? m_Detail;
     /// <summary>The gift's picture beside the coins, while a gift raises them.</summary>
     public Image? m_GiftIcon;
@@ -46,7 +48,10 @@ public sealed class MatchPlayerEarningView : Component
         int total = m_Earning?.GetSoftCurrency() ?? 0, salary = GetStaffSalary(m_Earning);
         float gift = CommunityGiftManager.MatchScBonus();
         if (m_ScReward is not null)
+        {
             m_ScReward.text = m_Earning is null ? "" : ShellText.Get("ID_POSTMATCH_EARNINGS", total);
+            StandBefore(m_CoinIcon, m_ScReward);
+        }
         // without a salary or a gift's share the detail would only repeat the total
         if (m_Detail is not null)
             m_Detail.text = m_Earning is null || (salary == 0 && gift <= 1f) ? ""
@@ -80,11 +85,18 @@ public sealed class MatchPlayerEarningView : Component
             m_EventReward.text = ShellText.Get(events!.GetEventTextConfig(definition.campaignID)?.matchRewardText ?? "") + " +" + Number(reward!.amount);
         if (m_EventIcon is null)
             return;
-        if (m_EventReward is not null && m_EventIcon.gameObject.parent?.GetComponent<RectTransform>() is { } place)
-            place.anchoredPosition = new System.Numerics.Vector2(-(m_EventReward.preferredWidth / 2f + Theme.Grid), 0f);
+        if (m_EventReward is not null)
+            StandBefore(m_EventIcon, m_EventReward);
         // the kit's token stands in for a currency picture the device does not hold
         if (InGameEventsManager.EventCurrencySprite(events!.GetEventLayoutConfig(definition.campaignID)) is { } icon)
             m_EventIcon.sprite = Tennis.SpriteLookup.Optional(icon);
+    }
+
+    // a row's picture, anchored at the row's middle by its right edge, just before the centred words
+    private static void StandBefore(Image? icon, Text words)
+    {
+        if (icon?.gameObject.parent?.GetComponent<RectTransform>() is { } place)
+            place.anchoredPosition = new System.Numerics.Vector2(-(words.preferredWidth / 2f + Theme.Grid), 0f);
     }
 
     private static string Number(int value) => Numbers.Count(value);

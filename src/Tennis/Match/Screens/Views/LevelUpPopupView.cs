@@ -32,7 +32,7 @@ public sealed class LevelUpPopupView : Component, Platform.IUpdatable
 
     private KitPopup? m_Popup;
     private Text? m_Level, m_Reward, m_BadgeLevel;
-    private Image? m_Ring;
+    private Image? m_Ring, m_RewardGem;
     private GameObject? m_EnergyRow;
     private KitProgressBar? m_Energy;
     private EnergyRefill? m_Refill;
@@ -66,8 +66,16 @@ public sealed class LevelUpPopupView : Component, Platform.IUpdatable
         view.m_BadgeLevel = Kit.Label(UIBuilder.Rect(badge.gameObject, "Value").Stretch().gameObject, "", TextRole.Title, TextAnchor.MiddleCenter);
         view.m_Level = Kit.Label(UIBuilder.Rect(content, "Level").TopBar(Theme.RowSmall, Theme.Gutter + Theme.RowLarge).gameObject, "", TextRole.Hero,
             TextAnchor.MiddleCenter);
-        view.m_Reward = Kit.Label(UIBuilder.Rect(content, "Reward").TopBar(Theme.RowSmall, Theme.Gutter + Theme.RowLarge + Theme.RowSmall).gameObject, "",
-            TextRole.Header, TextAnchor.MiddleCenter);
+        // the gems won as the gem's picture before the line, the two centred together
+        RectTransform reward = UIBuilder.Rect(content, "Reward").TopBar(Theme.RowSmall, Theme.Gutter + Theme.RowLarge + Theme.RowSmall);
+        HorizontalLayoutGroup rewardLine = reward.gameObject.AddComponent<HorizontalLayoutGroup>();
+        rewardLine.spacing = Theme.Grid;
+        rewardLine.childAlignment = TextAnchor.MiddleCenter;
+        rewardLine.childForceExpandWidth = false;
+        rewardLine.childForceExpandHeight = true;
+        view.m_RewardGem = Kit.Icon(UIBuilder.Rect(reward.gameObject, "Gem").Preferred(width: Theme.RowSmall * 0.6f).gameObject, "gem", Color32.white);
+        view.m_RewardGem.preserveAspect = true;
+        view.m_Reward = Kit.Label(reward.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter);
         view.m_Reward.color = Theme.HardCurrencyText;
         RectTransform energy = UIBuilder.Rect(content, "Energy").TopBar(Theme.RowSmall / 2f, Theme.Gutter + Theme.RowLarge + 2.25f * Theme.RowSmall);
         energy.offsetMin = new Vector2(Theme.Margin, energy.offsetMin.Y);
@@ -99,7 +107,7 @@ public sealed class LevelUpPopupView : Component, Platform.IUpdatable
         m_Ring!.enabled = false;
         m_BadgeLevel!.text = "";
         m_Level.enabled = false;
-        m_Reward.enabled = false;
+        m_Reward.enabled = m_RewardGem!.enabled = false;
         m_EnergyRow!.SetActive(false);
         ShowEnergy();
         m_Popup!.Show();
@@ -144,7 +152,7 @@ public sealed class LevelUpPopupView : Component, Platform.IUpdatable
                 m_Audio?.PlayAudioCurrentXPDisappears();
                 break;
             case Step.RewardShown:
-                m_Reward!.enabled = true;
+                m_Reward!.enabled = m_RewardGem!.enabled = true;
                 m_Audio?.PlayAudioRewardAppears();
                 break;
             case Step.EnergyShown:

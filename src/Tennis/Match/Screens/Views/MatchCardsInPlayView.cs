@@ -156,9 +156,9 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
                 rect.gameObject.SetActive(false);
                 view.m_Slots[side].Add(new Slot(face));
             }
-            // the player's caption on the strip under the near baseline, right of his first card; the opponent's from
-            // the court's top left edge, past its rounded corner
-            Vector2 offset = player ? new Vector2(CardSize.X + Theme.Grid + Theme.Gutter, 0f) : new Vector2(Theme.Grid * 2f, -Theme.Grid / 2f);
+            // the player's caption on the strip under the near baseline, just right of his first card, clear of him;
+            // the opponent's from the court's top left edge, past its rounded corner
+            Vector2 offset = player ? new Vector2(CardSize.X + 2f * Theme.Grid, 0f) : new Vector2(Theme.Grid * 2f, -Theme.Grid / 2f);
             Text caption = MatchCourtCaption.Build(court, group.name + "Caption", ShellText.Get(player ? "ID_MATCH_PLAYER_CARDS_IN_PLAY" : "ID_MATCH_OPPONENT_CARDS_IN_PLAY"),
                 corner, corner, offset, player ? PlayerCaptionWidth : OpponentCaptionWidth, TextAnchor.MiddleLeft);
             GameObject captionArea = caption.rectTransform.parentRect!.gameObject;

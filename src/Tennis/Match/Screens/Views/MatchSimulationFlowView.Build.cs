@@ -79,10 +79,13 @@ public sealed partial class MatchSimulationFlowView
     private KitButton? m_SpeedButton, m_DrinkButton;
     private SimulationRunnerDelayScaleButton? m_DelayScaleButton;
     private Animator? m_DrinkBottle;
-    /// <summary>Where the opponent's cards begin across the court, clear of the far sideline down to the net.</summary>
-    private const float OpponentHandLeft = 0.8f;
-    /// <summary>Where the opponent's cards end down the court, from its bottom.</summary>
-    private const float OpponentHandBottom = 0.6f;
+    /// <summary>
+    /// The width of the column beside the court: two of the opponent's cards side by side, narrow enough that the near
+    /// player, at the court's middle, stays clear of the caption right of the player's first card in play.
+    /// </summary>
+    private const float SideWidth = Theme.RowLarge;
+    /// <summary>The height of the opponent's hand at the column's top: two rows of cards in a card's proportions.</summary>
+    private const float OpponentHandHeight = SideWidth / TacticCards.Aspect;
     /// <summary>The width of the caption beside the opponent's cards, above the far baseline, clear of the far player.</summary>
     private const float OpponentCaptionWidth = 256f;
     private MatchHandView? m_Hand, m_OpponentHand;
@@ -178,7 +181,7 @@ public sealed partial class MatchSimulationFlowView
         float energyTop = HandBottom;
         float handHeight = HandHeight;
         float bottom = CourtBottom;
-        RectTransform court = UIBuilder.Rect(screen.gameObject, "Court").Stretch(Theme.Margin, Theme.Margin, CourtTop, bottom);
+        RectTransform court = UIBuilder.Rect(screen.gameObject, "Court").Stretch(Theme.Margin, Theme.Margin + SideWidth + Theme.Grid, CourtTop, bottom);
         // the court's lines stand where the projection puts them, whatever the band's proportions
         view.m_Court = Kit.Art(court.gameObject, KitArt.MatchCourt(Surface.Hard), "Surface");
         view.m_Court.preserveAspect = false;
@@ -190,17 +193,19 @@ public sealed partial class MatchSimulationFlowView
         hand.offsetMin = new Vector2(Theme.Margin, hand.offsetMin.Y);
         hand.offsetMax = new Vector2(-Theme.Margin, hand.offsetMax.Y);
         view.m_Hand = MatchHandView.BuildPlayerHand(hand.gameObject, court.gameObject);
-        // the opponent's cards in the far corner beside his baseline, down to just above the net, right of the
-        // sideline; their caption on the court's top edge beside them, above the far baseline
-        RectTransform opponentHand = UIBuilder.Rect(court.gameObject, "OpponentHand").Stretch(0f, Theme.Grid, Theme.Grid / 2f, 0f);
-        opponentHand.anchorMin = new Vector2(OpponentHandLeft, OpponentHandBottom);
-        opponentHand.anchorMax = new Vector2(1f, 1f);
-        MatchCourtCaption.Build(court.gameObject, "OpponentHandCaption", ShellText.Get("ID_MATCH_OPPONENT_CARDS"), new Vector2(OpponentHandLeft, 1f), Vector2.One,
+        // beside the court, off its lines, a column of the same height: the opponent's cards at the top, under
+        // them the far player's readout, the near player's at the foot; the cards' caption on the court's top edge
+        // beside them, above the far baseline
+        RectTransform column = UIBuilder.Rect(screen.gameObject, "CourtSide").Stretch(0f, Theme.Margin, CourtTop, bottom);
+        column.anchorMin = new Vector2(1f, 0f);
+        column.offsetMin = new Vector2(-Theme.Margin - SideWidth, column.offsetMin.Y);
+        RectTransform opponentHand = UIBuilder.Rect(column.gameObject, "OpponentHand").TopBar(OpponentHandHeight);
+        MatchCourtCaption.Build(court.gameObject, "OpponentHandCaption", ShellText.Get("ID_MATCH_OPPONENT_CARDS"), Vector2.One, Vector2.One,
             new Vector2(-Theme.Grid, -Theme.Grid / 2f), OpponentCaptionWidth, TextAnchor.MiddleRight);
         view.m_OpponentHand = MatchHandView.BuildOpponentHand(opponentHand.gameObject);
         view.m_CardsInPlay = MatchCardsInPlayView.Build(court.gameObject);
-        view.BuildReadout(court.gameObject, 0);
-        view.BuildReadout(court.gameObject, 1);
+        view.BuildReadout(column.gameObject, 0);
+        view.BuildReadout(column.gameObject, 1);
 
         for (int side = 0; side < 2; side++)
             view.BuildEnergyRow(screen.gameObject, side, energyBottom);

@@ -10,8 +10,7 @@ public sealed partial class MatchSimulationFlowView
 {
     /// <summary>The text of a player's rally weight on his readout: {0} the weight.</summary>
     public const string RallyWeightFormatId = "ID_MATCH_RALLY_WEIGHT";
-    private const float ReadoutWidth = 150f;
-    private const float ReadoutHeight = Theme.RowSmall * 1.1f;
+    private const float ReadoutHeight = Theme.RowSmall - Theme.Grid;
 
     /// <summary>Each side's level bar on its readout: the near player's, then the far one's.</summary>
     private readonly SimpleTennisLevelBar?[] m_LevelReadouts = new SimpleTennisLevelBar?[2];
@@ -19,20 +18,21 @@ public sealed partial class MatchSimulationFlowView
     private RandomMatchSimulationSkin? m_Skin;
 
     /// <summary>
-    /// A player's readout at the court's right edge, clear of both sides' cards (in play on the left, the opponent's
-    /// hand at the top right): the near player's in the bottom corner, the far one's under the opponent's hand. His
-    /// level to one decimal over its bar, his rally weight under.
+    /// A player's readout in the column beside the court, off its lines: the near player's at the column's foot, the
+    /// far one's under the opponent's hand. His level to one decimal beside its bar, his rally weight under.
     /// </summary>
-    private void BuildReadout(GameObject court, int side)
+    private void BuildReadout(GameObject column, int side)
     {
         bool near = side == 0;
-        Vector2 anchor = near ? new Vector2(1f, 0f) : new Vector2(1f, OpponentHandBottom);
-        RectTransform chip = UIBuilder.Rect(court, near ? "NearReadout" : "FarReadout").Place(anchor, new Vector2(ReadoutWidth, ReadoutHeight),
-            new Vector2(-Theme.Grid, near ? Theme.Grid : -Theme.Grid), near ? new Vector2(1f, 0f) : Vector2.One);
+        RectTransform chip = UIBuilder.Rect(column, near ? "NearReadout" : "FarReadout");
+        if (near)
+            chip.BottomBar(ReadoutHeight);
+        else
+            chip.TopBar(ReadoutHeight, OpponentHandHeight + Theme.Grid);
         Image back = Kit.Sliced(chip.gameObject, "Back", KitArt.Panel, KitArt.PanelBorder, Theme.WithAlpha(Theme.BackgroundTop, 0.75f));
         back.raycastTarget = false;
         Color32 color = near ? Theme.Accent : Theme.Info;
-        float line = (ReadoutHeight - 3f * Theme.Grid) / 2f;
+        float line = (ReadoutHeight - 2f * Theme.Grid) / 2f;
 
         RectTransform levelArea = UIBuilder.Rect(chip.gameObject, "Level").TopBar(line, Theme.Grid / 2f);
         levelArea.anchorMax = new Vector2(0.45f, 1f);

@@ -73,6 +73,9 @@ public sealed class PostMatchFlowView : Component
         }
         view.m_EarningView = card.gameObject.AddComponent<MatchPlayerEarningView>();
         view.m_EarningView.m_ScReward = view.m_Earnings;
+        RectTransform coin = UIBuilder.Rect(view.m_Earnings.gameObject.parent!, "CoinIcon").Place(new Vector2(0.5f, 0.5f), new Vector2(Theme.RowSmall * 0.6f,
+            Theme.RowSmall * 0.6f), Vector2.Zero, new Vector2(1f, 0.5f));
+        view.m_EarningView.m_CoinIcon = Kit.Icon(coin.gameObject, "coin", Color32.white, "Coin");
         RectTransform gift = UIBuilder.Rect(view.m_Earnings.gameObject.parent!, "GiftIcon").Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall * 0.6f,
             Theme.RowSmall * 0.6f), new Vector2(Theme.Margin * 2f, 0f), new Vector2(0f, 0.5f));
         view.m_EarningView.m_GiftIcon = Kit.Art(gift.gameObject, "", "Gift");

@@ -76,11 +76,11 @@ public sealed class TennisLevelPreviewFX
 
     /// <summary>
     /// The previewed text: the projected level and the change, each with one decimal; a gain is signed "+" and a loss
-    /// "-", even one that rounds to "0.0".
+    /// "−", even one that rounds to "0.0".
     /// </summary>
     public static string Text(float projected, float delta, int deltaTextSize)
     {
-        string change = (delta > 0f ? "+" : delta < 0f ? Numbers.Culture().NumberFormat.NegativeSign : "") + Numbers.Fixed(MathF.Abs(delta), 1);
+        string change = (delta > 0f ? "+" : delta < 0f ? Numbers.Minus : "") + Numbers.Fixed(MathF.Abs(delta), 1);
         return ShellText.Get(ValueFormatId, Numbers.Fixed(projected, 1), deltaTextSize, change);
     }
 }
