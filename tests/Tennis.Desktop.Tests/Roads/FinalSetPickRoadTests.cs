@@ -88,12 +88,15 @@ public sealed class FinalSetPickRoadTests
         using Road road = CareerRoads.Home(new SeasonTime(2, 10), width: width, height: height);
         try
         {
-            // the tick count moves with the frames from the request on, as on a picture's steady clock
-            float from = Time.realtimeSinceStartup;
-            SystemClock.SetTickCount(() => (long)((Time.realtimeSinceStartup - from) * 1000.0));
+            // the tick count stands still until the match starts (its draws are seeded from it, and a loaded machine
+            // may take a frame more to open the match at one size), then moves with the frames, as on a picture's
+            // steady clock
+            float? from = null;
+            SystemClock.SetTickCount(() => from is { } start ? (long)((Time.realtimeSinceStartup - start) * 1000.0) : 0);
             GlobalRandom.InitState(7);
             Router.DispatchTo(ReviewMatch.RequestFor(MatchScreens.PlayRoute + ReviewDressing.FinalSetHash), true);
             road.WaitUntil(() => GameObject.FindAnyObjectByType<MatchSimulationFlowView>() is { runner.isRunning: true }, "the match started");
+            from = Time.realtimeSinceStartup;
             MatchSimulationFlowView match = GameObject.FindAnyObjectByType<MatchSimulationFlowView>()!;
             GameObject pick = match.gameObject.Find("FinalSetPick")!;
             road.WaitUntil(() => pick.activeInHierarchy, "the deciding set's pick", 20_000);
