@@ -290,6 +290,7 @@ public static class GameShell
         AppRouter router = new GameObject("AppRouter", shell).AddComponent<AppRouter>();
         MatchFlow match = MatchScreens.AddTo(shell, loadingCanvas, TransitionScreens.MatchLoadingTemplate(loadingCanvas, quotes), MatchSceneIndex);
         router.m_RouteRules = [new GameObject("Boot", shell).AddComponent<BootAppFlow>(), tutorial, hub, resolved, createProfile, match];
+        router.m_FlowTransitions = MatchReturnTransition.Build(router.gameObject, loadingCanvas, match, tutorial, hub, resolved);
         SimpleAppFlowTransition transition = router.gameObject.AddComponent<SimpleAppFlowTransition>();
         transition.m_FilterTransitions = false;
         router.m_DefaultFlowTransition = transition;
