@@ -47,6 +47,7 @@ public static class GameShell
             return;
         }
         ShellText.FollowLanguageChanges();
+        ScreenCamera.Place();
         SceneManager.Register(BootScene, 0, _ => BuildBoot());
         SceneManager.Register(LoadingFlow.SharedScene, 1, _ => BuildContextGame());
         // the main menu's own content (the world map) comes with its screens; the frame lives in ContextGame
