@@ -39,15 +39,8 @@ public sealed class LanguageChangeRoadTests
     [Fact]
     public void APopupBuiltInTheFirstLanguageShowsItsTextInTheOneChosen()
     {
-        using Road road = SettingsRoadTests.OpenSettings(week: new SeasonTime(2, 10));
-        road.Tap("ChangeLanguage");
-        road.WaitForControl("Français");
-        road.Tap("Français");
-        road.Tap("SaveButton");
-        road.WaitUntil(() => road.Shows("Réglages") && !road.Shows("Changement de langue…"), "the language changed");
-        road.Back();
-        road.WaitFor("/home");
-        road.Step(60);
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        CareerRoads.ChooseFrench(road);
 
         road.Tap(MainMenuAppFlowView.NAVBUTTON_STAFF);
         road.WaitFor("/home#staff");
