@@ -50,6 +50,8 @@ public static class DesktopApp
         FrameDriver? steady = options.screenshotPath is null ? null : UseSteadyClock();
         try
         {
+            // the boot already knows the window's size: what it sizes to the screen once is right from the start
+            (DeviceInfo.screenWidth, DeviceInfo.screenHeight) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             boot();
             var frames = 0;
             var frameRate = -1;

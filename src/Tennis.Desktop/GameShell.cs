@@ -47,6 +47,7 @@ public static class GameShell
             return;
         }
         ShellText.FollowLanguageChanges();
+        ScreenCamera.Place();
         SceneManager.Register(BootScene, 0, _ => BuildBoot());
         SceneManager.Register(LoadingFlow.SharedScene, 1, _ => BuildContextGame());
         // the main menu's own content (the world map) comes with its screens; the frame lives in ContextGame
@@ -290,6 +291,7 @@ public static class GameShell
         AppRouter router = new GameObject("AppRouter", shell).AddComponent<AppRouter>();
         MatchFlow match = MatchScreens.AddTo(shell, loadingCanvas, TransitionScreens.MatchLoadingTemplate(loadingCanvas, quotes), MatchSceneIndex);
         router.m_RouteRules = [new GameObject("Boot", shell).AddComponent<BootAppFlow>(), tutorial, hub, resolved, createProfile, match];
+        router.m_FlowTransitions = MatchReturnTransition.Build(router.gameObject, loadingCanvas, match, tutorial, hub, resolved);
         SimpleAppFlowTransition transition = router.gameObject.AddComponent<SimpleAppFlowTransition>();
         transition.m_FilterTransitions = false;
         router.m_DefaultFlowTransition = transition;

@@ -71,9 +71,9 @@ public sealed class ProgressionPopup
     /// </summary>
     public static KitPopupAppFlowView CoinsLacking(GameObject popups, string name, string titleId, string bodyId, string route, AppAnalytics.ScreenName screen)
     {
-        KitPopupAppFlowView notice = KitPopupAppFlowView.Build(popups, name, ShellText.Get(titleId), ShellText.Get(bodyId), null,
+        KitPopupAppFlowView notice = KitPopupAppFlowView.Build(popups, name, ShellText.Get(titleId), "", null,
             (ShellText.Get("ID_PROGRESSION_BANK"), () => BankManager.Instance.OpenBank(SoftCurrencyBank, screen)),
-            (ShellText.Get("ID_PROGRESSION_OK"), () => Send(route + "#next")));
+            (ShellText.Get("ID_PROGRESSION_OK"), () => Send(route + "#next"))).WithBodyText(bodyId);
         notice.popup!.backKeyButton = notice.primary;
         return notice;
     }

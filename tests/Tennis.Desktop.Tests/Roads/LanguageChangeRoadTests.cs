@@ -33,6 +33,34 @@ public sealed class LanguageChangeRoadTests
     }
 
     /// <summary>
+    /// A popup built before the change, the refused hire's, says why in the language chosen when it next shows: its
+    /// body is a text view of its id, read again at the change.
+    /// </summary>
+    [Fact]
+    public void APopupBuiltInTheFirstLanguageShowsItsTextInTheOneChosen()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        CareerRoads.ChooseFrench(road);
+
+        road.Tap(MainMenuAppFlowView.NAVBUTTON_STAFF);
+        road.WaitFor("/home#staff");
+        road.Step(60);
+        road.Tap("Add");
+        StaffAddPopupAppFlowView hiring() => GameObject.FindObjectsByType<StaffAddPopupAppFlowView>().Single();
+        road.WaitUntil(() => hiring().displayedClass?.level == 1, "the first level's coaches");
+        for (int level = 1; level < 4; level++)
+            road.Tap(Road.ControlOf(hiring().gameObject.Find("Popup/Frame/Content/Level/Forward")!)!, "the next level");
+        road.WaitUntil(() => hiring().displayedClass?.level == 4, "the level-4 coaches");
+        road.Step(Road.SettleFrames);
+        road.Tap(hiring().hireButton!, "the greyed hire");
+
+        road.WaitFor(StaffScreens.CannotHireRoute);
+        string body = "Vous ne remplissez pas encore les conditions de ce membre : vérifiez le classement, le niveau d'expérience et le prix demandés.";
+        road.WaitUntil(() => road.Shows(body), "the refusal's text in French");
+        Assert.False(road.Shows("You do not meet this staff member's terms yet: check the required rank, experience level and price."));
+    }
+
+    /// <summary>
     /// The language list, opened from the settings or by its route (a link into the game) over the world map, stands
     /// alone over one dim, the settings put aside; the back key closes it onto them.
     /// </summary>

@@ -50,6 +50,25 @@ public sealed class ShellTextTests : IDisposable
         Assert.Equal("Next week", plain.text);
     }
 
+    /// <summary>A popup's body written by a text view of its id reads it again at the change, shown or, once it shows, hidden.</summary>
+    [Fact]
+    public void APopupsTextViewReadsItsIdAgainAtTheChange()
+    {
+        GameObject popups = UIBuilder.Rect(m_Canvas.gameObject, "Popups").Stretch().gameObject;
+        KitPopupAppFlowView shown = KitPopupAppFlowView.Build(popups, "Shown", "", "", null, null, ("OK", () => { })).WithBodyText("ID_SHELL_TEST_PLAIN");
+        KitPopupAppFlowView hidden = KitPopupAppFlowView.Build(popups, "Hidden", "", "", null, null, ("OK", () => { })).WithBodyText("ID_SHELL_TEST_PLAIN");
+        shown.gameObject.SetActive(true);
+        Assert.Equal("Next week", shown.body!.text);
+        Assert.Equal("Next week", hidden.body!.text);
+
+        Load(new() { ["ID_SHELL_TEST_PLAIN"] = "Semaine suivante" });
+        ShellText.Retranslate();
+        Assert.Equal("Semaine suivante", shown.body.text);
+        hidden.gameObject.SetActive(true);
+        new FrameDriver().Step(2);
+        Assert.Equal("Semaine suivante", hidden.body.text);
+    }
+
     private Text Label(string text)
     {
         Text label = UIBuilder.Label(m_Canvas.gameObject, "Label", "", 20, TextAnchor.MiddleLeft, Color32.white);

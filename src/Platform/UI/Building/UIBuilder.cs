@@ -14,6 +14,9 @@ public static class UIBuilder
     /// A root canvas scaled from the reference resolution, with a raycaster, and the event system if there is none yet:
     /// that one is kept across scene loads, so the input outlives the scene whose canvas happened to make it.
     /// </summary>
+    /// <summary>Runs on every canvas <see cref="Canvas(string, int)"/> builds, before it wakes: where a game binds its canvases to its camera.</summary>
+    public static Action<Canvas>? canvasBuilt { get; set; }
+
     public static Canvas Canvas(string name = "Canvas", int sortingOrder = 0)
     {
         var go = new GameObject(name);
@@ -26,6 +29,7 @@ public static class UIBuilder
         scaler.uiScaleMode = QuenaroCanvasScaler.ScaleMode.ScaleWithScreenSize;
         scaler.referenceResolution = new Vector2(1080f, 1920f);
         go.AddComponent<GraphicRaycaster>();
+        canvasBuilt?.Invoke(canvas);
         go.SetActive(true);
         if (EventSystem.current is null)
         {

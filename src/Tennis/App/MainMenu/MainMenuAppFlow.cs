@@ -76,6 +76,7 @@ public sealed partial class MainMenuAppFlow : AppFlow, _Scheduler.IUpdatable
     private State m_CurrentState = State.None;
     private MainMenuAppFlowView? m_MainMenuAppFlowView;
     private bool m_WorldMapInitialized;
+    private Scene? m_SectionsSceneSetUp;
     // what is on the screen, from the bottom: a section, then the popup-like screen over it, then the popup over
     // them, each there only when shown
     private readonly List<State> m_Shown = new();
@@ -139,7 +140,10 @@ public sealed partial class MainMenuAppFlow : AppFlow, _Scheduler.IUpdatable
             if (MustLoadMainMenuFirst())
                 DispatchSectionAfterLoad(section, request);
             else
+            {
+                InitializeSectionFlowsForThisScene();
                 DispatchSection(section, request);
+            }
             worldMapMusic = !section.keepsMusic;
         }
 
@@ -294,16 +298,15 @@ public sealed partial class MainMenuAppFlow : AppFlow, _Scheduler.IUpdatable
         if (!m_LoadMainMenuFlow)
             return;
         m_WorldMapInitialized = false;
-        LoadMainMenu(loadRequested => RouteArrival(request, loadRequested));
+        LoadMainMenu(() => RouteArrival(request));
     }
 
     /// <summary>
     /// Shows the main menu's scene behind the loading screen (loading it when a match unloaded it), then runs
-    /// <paramref name="then"/> two end-of-frame points after the loading screen left, told whether the scene had to be loaded.
+    /// <paramref name="then"/> two end-of-frame points after the loading screen left.
     /// </summary>
-    private void LoadMainMenu(Action<bool> then)
+    private void LoadMainMenu(Action then)
     {
-        bool loadRequested = false;
         LoadingFlow loading = m_LoadMainMenuFlow!;
         loading.HandOver(() =>
         {
@@ -312,10 +315,9 @@ public sealed partial class MainMenuAppFlow : AppFlow, _Scheduler.IUpdatable
                 AppAnalytics.SendShowScreenEvent(AppAnalytics.ScreenName.LoadingInit);
                 if (Game.currentGameState is null)
                     AppAnalytics.FtueShowStep(AppAnalytics.StepName.ftueInitialLoading);
-                loadRequested = true;
             }
             loading.Dispatch(new Request(loading.m_MainRoute));
-        }, _ => true, 2, _ => then(loadRequested));
+        }, _ => true, 2, _ => then());
     }
 
     /// <summary>
@@ -325,16 +327,23 @@ public sealed partial class MainMenuAppFlow : AppFlow, _Scheduler.IUpdatable
     private bool MustLoadMainMenuFirst() => m_LoadMainMenuFlow && !m_LoadMainMenuFlow!.isSceneLoaded
         && SceneManager.GetSceneByName(MatchScreens.MatchScene) is { isLoaded: true };
 
-    private void DispatchSectionAfterLoad(MainMenuSection section, Request request) => LoadMainMenu(loadRequested =>
+    private void DispatchSectionAfterLoad(MainMenuSection section, Request request) => LoadMainMenu(() =>
     {
-        if (loadRequested)
-            InitializeSectionFlows();
+        InitializeSectionFlowsForThisScene();
         ActivateMainMenuScene();
         DispatchSection(section, request);
     });
 
-    private void InitializeSectionFlows()
+    /// <summary>
+    /// The section flows start afresh once for each load of the main menu's scene, whoever loaded it: the hub itself,
+    /// or the match screens on their way out.
+    /// </summary>
+    private void InitializeSectionFlowsForThisScene()
     {
+        if (!m_LoadMainMenuFlow || SceneManager.GetSceneByName(m_LoadMainMenuFlow!.sceneToLoad) is not { isLoaded: true } scene
+            || ReferenceEquals(scene, m_SectionsSceneSetUp))
+            return;
+        m_SectionsSceneSetUp = scene;
         foreach (AppFlow? flow in new[] { m_WorldMapFlow, m_TournamentBracketAppFlow, m_StaffAppFlow, m_TrainingAppFlow, m_TacticsAppFlow })
             InitializeFlow(flow);
     }
@@ -349,15 +358,14 @@ public sealed partial class MainMenuAppFlow : AppFlow, _Scheduler.IUpdatable
     }
 
     /// <summary>Runs at most once per arrival; false after an exception.</summary>
-    private bool RouteArrival(Request request, bool loadRequested)
+    private bool RouteArrival(Request request)
     {
         try
         {
             if (m_WorldMapInitialized)
                 return true;
             m_WorldMapInitialized = true;
-            if (loadRequested)
-                InitializeSectionFlows();
+            InitializeSectionFlowsForThisScene();
             if (ActivateMainMenuScene())
             {
                 if (Game.isAvailable && Game.currentGameState is not null && Game.isActiveTournamentOver && !PersistentData.BackupPopupToShow)

@@ -124,8 +124,8 @@ public static class TutorialScreens
         popup.m_MainRoute = CongratulationsRoute;
         popup.m_UseInjection = true;
         popup.m_PathToView = CanvasName + "/FirstMatchCompleted";
-        KitPopupAppFlowView.Build(canvas, "FirstMatchCompleted", ShellText.Get("ID_FTUE_CONGRATS_TITLE"), ShellText.Get("ID_FTUE_CONGRATS_BODY"), null, null,
-            (ShellText.Get("ID_FTUE_CONGRATS_NEXT"), () => Router.DispatchTo(new _Router.Request(CongratulationsRoute + "#next"), false)));
+        KitPopupAppFlowView.Build(canvas, "FirstMatchCompleted", ShellText.Get("ID_FTUE_CONGRATS_TITLE"), "", null, null,
+            (ShellText.Get("ID_FTUE_CONGRATS_NEXT"), () => Router.DispatchTo(new _Router.Request(CongratulationsRoute + "#next"), false))).WithBodyText("ID_FTUE_CONGRATS_BODY");
         return popup;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform;
 using Platform.UI;
+using DataModelView;
 
 namespace Tennis;
 
@@ -58,6 +59,19 @@ public sealed class KitPopupAppFlowView : GenericPopupAppFlowView
             popup.backKeyButton = first ?? accent;
         root.gameObject.SetActive(false);
         return view;
+    }
+
+    /// <summary>
+    /// The body shows the text of <paramref name="textId"/> through a text view, written at once and again in the
+    /// language set at each change.
+    /// </summary>
+    public KitPopupAppFlowView WithBodyText(string textId)
+    {
+        GenericPopUpTextInfoView text = body!.gameObject.AddComponent<GenericPopUpTextInfoView>();
+        text.m_textInfo = body;
+        text.m_DrawOnWrite = true;
+        text.value = textId;
+        return this;
     }
 
     /// <summary>Frame height: the title band, a few lines of body and the button row, on the grid.</summary>

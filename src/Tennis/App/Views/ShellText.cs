@@ -68,6 +68,9 @@ public static class ShellText
         }
         foreach (I18NText text in GameObject.FindObjectsByType<I18NText>())
             text.ScheduleUpdate();
+        // a text view shown reads its id again; a hidden one does when it shows
+        foreach (DataModelView.GenericPopUpTextInfoView text in GameObject.FindObjectsByType<DataModelView.GenericPopUpTextInfoView>())
+            text.PerformUpdate();
         // the value views keep their format apart from the text they write: the format is translated, then redrawn
         Reformat(GameObject.FindObjectsByType<TextIntView>());
         Reformat(GameObject.FindObjectsByType<TextFloatView>());

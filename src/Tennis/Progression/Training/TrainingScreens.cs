@@ -83,12 +83,12 @@ public static class TrainingScreens
         // its OK, and the back key, close it on the training list the player was on: the popup was opened in its place
         TrainingNoEnergyPopupAppFlow noEnergy = new GameObject("NoEnergy", flow.gameObject).AddComponent<TrainingNoEnergyPopupAppFlow>();
         noEnergy.m_MainRoute = NoEnergyRoute;
-        Inject(noEnergy, KitPopupAppFlowView.Build(popups, "TrainingNoEnergy", ShellText.Get("ID_TRAINING_NO_ENERGY_TITLE"), ShellText.Get("ID_TRAINING_NO_ENERGY_BODY"),
+        Inject(noEnergy, KitPopupAppFlowView.Build(popups, "TrainingNoEnergy", ShellText.Get("ID_TRAINING_NO_ENERGY_TITLE"), "",
             null, null, (ShellText.Get("ID_PROGRESSION_OK"), () =>
             {
                 noEnergy.nextRequestOverride = new Request(ListShown());
                 ProgressionPopup.Send(NoEnergyRoute + "#next");
-            }), backKeyAnswers: true));
+            }), backKeyAnswers: true).WithBodyText("ID_TRAINING_NO_ENERGY_BODY"));
 
         flow.m_Subflows = [details, start, finish, cannotStart, cannotFinish, noEnergy];
         return flow;

@@ -112,11 +112,16 @@ public sealed class LoadingFlowTests : IDisposable
         Assert.Null(SceneManager.GetSceneByName("Match"));
     }
 
-    [Fact]
-    public void LeavingTheMatchScreensEndsTheTransitionOnceTheMainMenuIsBackAndOnlyThen()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void LeavingTheMatchScreensBringsTheMainMenuBackWithoutAViewAndThenEndsTheTransitionOnce(bool whileTheMatchLoads)
     {
         MatchFlow match = m_Shell.Flow<MatchFlow>("match", "/match");
         match.m_MatchLoadingFlow = m_Flow;
+        m_Flow.Dispatch(new Request("/load/match"));
+        if (!whileTheMatchLoads)
+            m_Shell.frames.StepUntil(() => m_Events.Contains("finished"), "the match loaded", 200);
         int ended = 0;
         void OnEnd(bool _) => ended++;
         QuenaroEngine.GlobalEvents.AddListener<bool>(QuenaroEngine.GlobalEventsIds.GEVENT_END_TRANSITION, OnEnd);
@@ -124,12 +129,20 @@ public sealed class LoadingFlowTests : IDisposable
         {
             match.Dismiss();
             match.Dismiss();
-            m_Shell.frames.Step(5);
-            Assert.Equal(0, ended);
+            bool viewWhileMainMenuLoads = false;
+            m_Shell.frames.StepUntil(() =>
+            {
+                viewWhileMainMenuLoads |= m_Flow.instance is not null && SceneManager.GetSceneByName("Match") is null;
+                return ended > 0;
+            }, "the end of the transition", 400);
 
-            SceneManager.LoadSceneAsync("MainMenu", LoadSceneMode.Additive);
-            m_Shell.frames.Step(5);
+            Assert.NotNull(SceneManager.GetSceneByName("MainMenu"));
+            Assert.Null(SceneManager.GetSceneByName("Match"));
+            // the main menu's load makes no loading screen of its own: the return's transition covers it
+            Assert.False(viewWhileMainMenuLoads && !whileTheMatchLoads, "a loading screen over the main menu's load");
+            m_Shell.frames.Step(30);
             Assert.Equal(1, ended);
+            Assert.Equal("Match", m_Flow.sceneToLoad);
         }
         finally
         {

@@ -71,23 +71,29 @@ public sealed class MatchFlow : AppFlow
     }
 
     /// <summary>
-    /// Leaving the match screens: the home screen's own arrival brings the main menu's scene back (loading it twice
-    /// would make two menus), and once it is there the end of the transition is announced.
+    /// Leaving the match screens: the match's loading flow brings the main menu's scene back behind the return's
+    /// transition (once a load of its own under way has ended), and once it is there the end of the transition is announced.
     /// </summary>
     public override void Dismiss()
     {
         if (m_MatchLoadingFlow && m_EndTransition is null)
-            m_EndTransition = StartRoutine(EndTransitionOnceMainMenuIsBack());
+            m_EndTransition = StartRoutine(EndTransitionOnceMainMenuIsBack(m_MatchLoadingFlow!));
         base.Dismiss();
     }
 
-    private IEnumerator EndTransitionOnceMainMenuIsBack()
+    private IEnumerator EndTransitionOnceMainMenuIsBack(LoadingFlow loading)
     {
-        while (SceneManager.GetSceneByName(m_MainMenuScene) is not { isLoaded: true })
+        while (loading.isLoading)
+            yield return null;
+        if (!MainMenuIsLoaded())
+            loading.OverrideSceneThenDispatch(new Request(loading.mainRoute), m_MainMenuScene, null);
+        while (!MainMenuIsLoaded())
             yield return null;
         m_EndTransition = null;
         GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_END_TRANSITION, true);
     }
+
+    private bool MainMenuIsLoaded() => SceneManager.GetSceneByName(m_MainMenuScene) is { isLoaded: true };
 
     private void LoadThenForward(AppFlow subflow, Request request)
     {
