@@ -113,6 +113,32 @@ public sealed class RoutineTests : EngineTestBase
         Assert.Equal(["draw", "first", "second", "capture"], m_Steps);
     }
 
+    [Fact]
+    public void RoutinesWaitingForEveryFrameEndAllocateNothingFrameAfterFrame()
+    {
+        // a fade written at the end of each frame, as the sounds' fades are, for as long as it lasts
+        var resumed = new int[2];
+        m_Host.StartRoutine(EveryFrameEnd(resumed, 0));
+        m_Host.StartRoutine(EveryFrameEnd(resumed, 1));
+        frames.Step(3);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        frames.Step(30);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal([33, 33], resumed);
+        Assert.Equal(0, allocated);
+    }
+
+    private static IEnumerator EveryFrameEnd(int[] resumed, int index)
+    {
+        while (true)
+        {
+            yield return WaitEndOfFrame.Instance;
+            resumed[index]++;
+        }
+    }
+
     private IEnumerator Tagged(string tag)
     {
         yield return WaitEndOfFrame.Instance;

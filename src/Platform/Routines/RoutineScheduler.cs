@@ -4,7 +4,9 @@ namespace Platform;
 internal static class RoutineScheduler
 {
     private static readonly List<Routine> s_Running = new();
-    private static readonly List<Routine> s_EndOfFrame = new();
+    private static List<Routine> s_EndOfFrame = new();
+    // the end-of-frame waits being resumed: the two lists take turns, so a steady frame makes no copy of them
+    private static List<Routine> s_Resuming = new();
 
     public static void Add(Routine routine) => s_Running.Add(routine);
 
@@ -25,15 +27,16 @@ internal static class RoutineScheduler
     public static void RunEndOfFrame()
     {
         if (s_EndOfFrame.Count == 0) return;
-        var batch = s_EndOfFrame.ToArray();
-        s_EndOfFrame.Clear();
-        foreach (var routine in batch)
+        (s_Resuming, s_EndOfFrame) = (s_EndOfFrame, s_Resuming);
+        foreach (var routine in s_Resuming)
             if (!routine.finished && routine.waitsForEndOfFrame) routine.Advance();
+        s_Resuming.Clear();
     }
 
     public static void Reset()
     {
         s_Running.Clear();
         s_EndOfFrame.Clear();
+        s_Resuming.Clear();
     }
 }

@@ -28,7 +28,6 @@ public sealed class SimulationRunnerTests
         runner.Update();
         Assert.Equal(1, runner.simulatedStepDate);
         Assert.Equal(1, Assert.Single(shown).step);
-        Assert.Equal(0, runner.queuedLines);
         if (pausedByThePoint)
         {
             runner.Update();
@@ -37,11 +36,12 @@ public sealed class SimulationRunnerTests
             runner.TogglePause(false);
         }
 
-        // the scoreboard follows the shown line: the next point comes once its delay is over
-        world.now = 1f + shown[0].line.delay - 0.01f;
+        // the scoreboard follows the shown line: the next point comes once the point's match time has gone by at the pace
+        float held = SimulationRunner.SecondsPerMatchMinute * runner.lastStepLog!.Value.matchLog.matchTotalDuration / 60f;
+        world.now = 1f + held - 0.01f;
         runner.Update();
         Assert.Equal(1, runner.simulatedStepDate);
-        world.now = 1f + shown[0].line.delay + 0.01f;
+        world.now = 1f + held + 0.01f;
         runner.Update();
         Assert.Equal(2, runner.simulatedStepDate);
         Assert.Equal([1, 2], shown.Select(s => s.step));
@@ -79,18 +79,61 @@ public sealed class SimulationRunnerTests
         }
     }
 
+    /// <summary>
+    /// One pace per chosen speed: a minute of the match takes the same real time in a first week's Futures and in an
+    /// ATP 500 of a ranked player, with lines shown or not, at a steady, a slow and an uneven frame rate; x2 takes half
+    /// the time of x1, and the delay scale stretches it.
+    /// </summary>
+    [Theory]
+    [InlineData("ID_CATEGORY_CONFIGURATION_FU", 400, 1f, 1f, "steady")]
+    [InlineData("ID_CATEGORY_CONFIGURATION_A500", 40, 1f, 1f, "steady")]
+    [InlineData("ID_CATEGORY_CONFIGURATION_FU", 400, 1f, 1f, "slow")]
+    [InlineData("ID_CATEGORY_CONFIGURATION_A500", 40, 1f, 1f, "uneven")]
+    [InlineData("ID_CATEGORY_CONFIGURATION_FU", 400, 0.5f, 1f, "uneven")]
+    [InlineData("ID_CATEGORY_CONFIGURATION_A500", 40, 0.5f, 1f, "slow")]
+    [InlineData("ID_CATEGORY_CONFIGURATION_A250", 60, 0.5f, 2f, "steady")]
+    public void A_match_minute_takes_one_real_time_for_each_speed_whatever_the_match_and_the_frame_rate(string category, int rank, float speedSetting,
+        float delayScale, string frames)
+    {
+        using var world = new MatchScreensWorld(category, rank);
+        world.career.state.settings!.simulationSpeedMultiplier = speedSetting;
+        SimulationRunner runner = world.NewRunner();
+        runner.delayScale = delayScale;
+        var steps = new List<(float at, float matchSeconds)>();
+        runner.onStepSimulated.AddListener(step => steps.Add((world.now, step.matchLog.matchTotalDuration)));
+        var random = new Random(5);
+        Func<float> frame = frames switch
+        {
+            "steady" => () => 1f / 60f,
+            "slow" => () => 1f / 15f,
+            _ => () => random.Next(3) == 0 ? 0.2f : 1f / 90f,
+        };
+        bool ended = false;
+        runner.onSimulationEventEnd.AddListener(() => ended = true);
+        runner.StartSimulation();
+        for (int i = 0; i < 500_000 && !ended; i++)
+        {
+            world.now += frame();
+            runner.Update();
+        }
+
+        Assert.True(ended && steps.Count > 50, $"{steps.Count} points");
+        // from the first point to the last, the real time is the match time of the points before the last
+        float real = steps[^1].at - steps[0].at, matchMinutes = steps[^2].matchSeconds / 60f;
+        float expected = SimulationRunner.SecondsPerMatchMinute * speedSetting * delayScale * matchMinutes;
+        Assert.InRange(real, expected * 0.98f - 0.25f, expected * 1.02f + 0.25f);
+    }
+
+    /// <summary>A point without a line is told to the screen, held for its match time like any other.</summary>
     [Fact]
-    public void A_point_without_a_line_is_told_to_the_screen_and_held_for_the_silent_delay_under_speed_and_scale()
+    public void A_point_without_a_line_is_told_to_the_screen()
     {
         using var world = new MatchScreensWorld();
-        world.career.state.settings!.simulationSpeedMultiplier = 0.5f;
         SimulationRunner runner = world.NewRunner();
         runner.m_EventList = _ => Assert.Fail("no event definitions: no line");
         world.career.configuration.m_GameEventDefinitionObject = null;
-        runner.delayScale = 2f;
-        runner.m_SilentPointDelay = 0.9f;
-        var silent = new List<(float at, int step)>();
-        runner.m_SilentPoint = step => silent.Add((world.now, runner.simulatedStepDate));
+        var silent = new List<int>();
+        runner.m_SilentPoint = step => silent.Add(runner.simulatedStepDate);
         runner.StartSimulation();
         for (int frame = 0; frame < 60 * 10; frame++)
         {
@@ -99,35 +142,7 @@ public sealed class SimulationRunnerTests
         }
 
         Assert.True(silent.Count > 5);
-        Assert.Equal(Enumerable.Range(1, silent.Count), silent.Select(s => s.step));
-        for (int i = 1; i < silent.Count; i++)
-            Assert.InRange(silent[i].at - silent[i - 1].at, 0.9f, 0.9f + 1.5f / 60f);
-    }
-
-    [Fact]
-    public void Each_line_holds_the_next_for_its_delay_times_the_speed_setting_and_the_delay_scale()
-    {
-        using var world = new MatchScreensWorld();
-        world.career.state.settings!.simulationSpeedMultiplier = 0.5f;
-        SimulationRunner runner = world.NewRunner();
-        runner.m_AlwaysShowEvents = true;
-        runner.delayScale = 2f;
-        var shown = new List<(float at, float delay)>();
-        runner.m_EventList = line => shown.Add((world.now, line.delay));
-        runner.StartSimulation();
-        for (int frame = 0; frame < 60 * 30; frame++)
-        {
-            world.now += 1f / 60f;
-            runner.Update();
-        }
-
-        Assert.True(shown.Count > 10);
-        for (int i = 1; i < shown.Count; i++)
-        {
-            float held = shown[i].at - shown[i - 1].at;
-            float expected = 0.5f * shown[i - 1].delay * 2f;
-            Assert.InRange(held, expected, expected + 2.5f / 60f);
-        }
+        Assert.Equal(Enumerable.Range(1, silent.Count), silent);
     }
 
     [Fact]

@@ -14,6 +14,9 @@ namespace Tennis;
 public sealed class MatchBannerBand
 {
     private const float FadeSeconds = 0.2f;
+    // how far the banner has grown in on the frame it is shown: it is drawn on the frame of the point that brings it,
+    // so its words are laid out with that point's, never on a frame of their own
+    private const float FirstGrow = 0.05f;
     private const float TitleSplit = 0.4f;
 
     /// <summary>Seconds a banner is seen.</summary>
@@ -82,6 +85,7 @@ public sealed class MatchBannerBand
         m_OnEnd = onEnd;
         m_ShownAt = Time.realtimeSinceStartup;
         m_Slot.Want(m_Root.gameObject, true);
+        Fade(0f);
     }
 
     /// <summary>A line under the title of the banner shown now.</summary>
@@ -114,14 +118,20 @@ public sealed class MatchBannerBand
         if (!showing)
             return;
         float age = Time.realtimeSinceStartup - m_ShownAt;
-        float grow = Math.Min(1f, age / FadeSeconds);
-        m_Group.alpha = Math.Min(grow, Math.Clamp((m_ShowSeconds - age) / FadeSeconds, 0f, 1f));
-        float scale = 0.9f + 0.1f * grow;
-        m_Root.localScale = new Vector3(scale, scale, 1f);
+        Fade(age);
         if (age < m_ShowSeconds)
             return;
         Action? end = m_OnEnd;
         Hide();
         end?.Invoke();
+    }
+
+    /// <summary>The banner's look at that age: it grows in, then fades out at the end of its seconds.</summary>
+    private void Fade(float age)
+    {
+        float grow = Math.Clamp(age / FadeSeconds, FirstGrow, 1f);
+        m_Group.alpha = Math.Min(grow, Math.Clamp((m_ShowSeconds - age) / FadeSeconds, 0f, 1f));
+        float scale = 0.9f + 0.1f * grow;
+        m_Root.localScale = new Vector3(scale, scale, 1f);
     }
 }

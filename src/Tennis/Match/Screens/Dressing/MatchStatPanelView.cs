@@ -12,6 +12,9 @@ namespace Tennis;
 /// </summary>
 public sealed class MatchStatPanelView : IBannerAnimator
 {
+    public const string AppearsSound = "ID_AUDIO_MATCH_STAT_APPEARS";
+    public const string DisappearsSound = "ID_AUDIO_MATCH_STAT_DISAPPEARS";
+
     private const float FadeSeconds = 0.25f;
     // the title over the names, the names over the values, as parts of the panel's height from its foot
     private const float NamesTop = 0.62f, ValuesTop = 0.38f;
@@ -84,14 +87,10 @@ public sealed class MatchStatPanelView : IBannerAnimator
         {
             m_Target = 1f;
             m_Slot.Want(m_Root.gameObject, true);
-            Audio.Play("ID_AUDIO_MATCH_STAT_APPEARS");
+            Audio.Play(AppearsSound);
         }
         else if (name == m_Manager.m_DismissTrigger)
-        {
-            if (m_Target > 0f)
-                Audio.Play("ID_AUDIO_MATCH_STAT_DISAPPEARS");
             m_Target = 0f;
-        }
         else
             content = name;
     }
@@ -128,7 +127,11 @@ public sealed class MatchStatPanelView : IBannerAnimator
             RectTransform value = m_PlayerValue.gameObject.parent!.GetComponent<RectTransform>()!;
             value.anchorMax = new Vector2(value.anchorMax.X, rally ? NamesTop : ValuesTop);
         }
-        if (m_Position <= 0f && m_Target <= 0f)
-            m_Slot.Want(m_Root.gameObject, false);
+        if (m_Position > 0f || m_Target > 0f)
+            return;
+        // the panel's sound as it leaves the screen, as a banner's: none for a panel another layer hid
+        if (m_Root.gameObject.activeSelf)
+            Audio.Play(DisappearsSound);
+        m_Slot.Want(m_Root.gameObject, false);
     }
 }

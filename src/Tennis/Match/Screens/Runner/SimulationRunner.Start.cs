@@ -22,7 +22,6 @@ public sealed partial class SimulationRunner
         simulatedStepDate = 0;
         m_SimulationRunning = true;
         m_ShouldTriggerEventComplete = false;
-        m_EventQueue.Clear();
         m_GameEventSimulator = new GameEventSimulator();
         if (config?.gameEventDefinitions is { } definitions)
             m_GameEventSimulator.SetEventDefinitions(definitions);

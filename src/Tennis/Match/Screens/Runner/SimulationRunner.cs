@@ -8,8 +8,8 @@ namespace Tennis;
 
 /// <summary>
 /// Plays one match on the match screen: builds the match simulator from the participants and the tournament,
-/// then simulates one point at a time, each held on screen before the next: a point with an event line for that
-/// line's delay, one without for a short fixed delay, both scaled by the player's speed setting and the delay scale.
+/// then simulates one point at a time, each held on screen before the next for its own match time at one pace (see
+/// <see cref="SecondsPerMatchMinute"/>), scaled by the player's speed setting and the delay scale.
 /// </summary>
 public sealed partial class SimulationRunner : Component, Platform.IUpdatable, IMatchState
 {
@@ -22,8 +22,18 @@ public sealed partial class SimulationRunner : Component, Platform.IUpdatable, I
     public EnergySimulator.SimulationMode m_EnergySimulationMode = EnergySimulator.SimulationMode.Simulate | EnergySimulator.SimulationMode.UpdatePlayer;
     public bool m_AlwaysShowEvents;
     public float m_DelayScale = 1f;
-    /// <summary>Seconds a point that shows no event line is held, before the speed setting and the delay scale.</summary>
-    public float m_SilentPointDelay = 0.9f;
+
+    /// <summary>
+    /// Real seconds a minute of the match takes at the first speed: each point is held for its own match time at this
+    /// pace, times the speed setting and the delay scale, whether it shows a line or not.
+    /// </summary>
+    public const float SecondsPerMatchMinute = 1f;
+
+    /// <summary>
+    /// How late a frame may come and the match keep its pace: the next point is due from when the last one was, not
+    /// from the late frame; later than this (a pause, a stall) the pace starts again from the frame.
+    /// </summary>
+    public const float CatchUpSeconds = 0.5f;
 
     /// <summary>Receives each shown line, newest first; none when the screen shows no list.</summary>
     public Action<GameEventViewModel>? m_EventList;
@@ -45,7 +55,6 @@ public sealed partial class SimulationRunner : Component, Platform.IUpdatable, I
     /// <summary>The participants' full names, as the lines name them: made once when the match starts.</summary>
     private readonly List<string> m_ParticipantNames = new();
     private readonly List<PlayerContext> m_ParticipantContexts = new();
-    private readonly Queue<GameEventViewModel> m_EventQueue = new();
     private readonly object?[] m_StepFormatValues = new object?[GameEventTexts.ValueCount];
     private readonly GameEventTexts m_LineTexts = new();
     /// <summary>The set number last boxed into the line values, boxed again only when it changes.</summary>
@@ -84,7 +93,6 @@ public sealed partial class SimulationRunner : Component, Platform.IUpdatable, I
     public int NpcFreezeEffectCount { get; private set; }
     public bool isRunning => m_SimulationRunning;
     public bool isPaused => m_SimulationPaused;
-    public int queuedLines => m_EventQueue.Count;
     public MatchSimulator? simulator => m_Simulator;
     public MatchSimulator.StepLog? lastStepLog => mLogs;
 
@@ -122,9 +130,7 @@ public sealed partial class SimulationRunner : Component, Platform.IUpdatable, I
             return;
         float multiplier = SpeedMultiplier();
         float now = clock();
-        if (m_NextEventInsertDate < now)
-            ShowNextLine(now, multiplier);
-        if (m_EventQueue.Count == 0 && m_ShouldTriggerEventComplete)
+        if (m_ShouldTriggerEventComplete)
         {
             m_ShouldTriggerEventComplete = false;
             m_OnSimulationEventEnd.Invoke();
@@ -134,33 +140,26 @@ public sealed partial class SimulationRunner : Component, Platform.IUpdatable, I
             SkipToTheEnd();
             return;
         }
-        if (!m_SimulationRunning || m_EventQueue.Count > 0 || m_Simulator is null)
+        if (!m_SimulationRunning || m_Simulator is null)
             return;
         // the shown line, or the point that showed none, is still held: the score moves with what is shown
         if (now <= m_NextEventInsertDate)
             return;
         if (m_Simulator.HasNext())
         {
+            float before = m_Simulator.matchLog?.matchTotalDuration ?? 0f;
+            bool told = SimulateStep(out GameEventViewModel line);
+            float played = Math.Max(0f, (m_Simulator.matchLog?.matchTotalDuration ?? before) - before);
+            float due = now - m_NextEventInsertDate <= CatchUpSeconds ? m_NextEventInsertDate : now;
+            m_NextEventInsertDate = due + multiplier * m_DelayScale * SecondsPerMatchMinute * played / 60f;
             // the point's line shows with its score, even when a listener of the point has just paused the match
-            if (SimulateStep())
-                ShowNextLine(now, multiplier);
+            if (told)
+                m_EventList?.Invoke(line);
             else if (mLogs is { } silent)
-            {
-                m_NextEventInsertDate = now + multiplier * (m_SilentPointDelay * m_DelayScale);
                 m_SilentPoint?.Invoke(silent);
-            }
         }
         else
             FinishSimulation();
-    }
-
-    /// <summary>The queued line goes to the screen and holds the next one for its delay.</summary>
-    private void ShowNextLine(float now, float multiplier)
-    {
-        if (!m_EventQueue.TryDequeue(out GameEventViewModel line))
-            return;
-        m_NextEventInsertDate = now + multiplier * (line.delay * m_DelayScale);
-        m_EventList?.Invoke(line);
     }
 
     /// <summary>The stored speed setting: the inverse of the chosen speed, 1 without a game state.</summary>
@@ -169,7 +168,6 @@ public sealed partial class SimulationRunner : Component, Platform.IUpdatable, I
     // the debug skip: every remaining point in this frame, none of them shown, then the usual end
     private void SkipToTheEnd()
     {
-        m_EventQueue.Clear();
         while (m_Simulator!.HasNext())
         {
             simulatedStepDate++;
@@ -190,11 +188,12 @@ public sealed partial class SimulationRunner : Component, Platform.IUpdatable, I
     }
 
     /// <summary>
-    /// Simulates the next point, hands its log to the listeners and queues its line when its event is shown;
-    /// false when the point queued no line.
+    /// Simulates the next point and hands its log to the listeners; gives its line when its event is shown, false when
+    /// the point shows no line.
     /// </summary>
-    private bool SimulateStep()
+    private bool SimulateStep(out GameEventViewModel line)
     {
+        line = default;
         simulatedStepDate++;
         MatchSimulator.StepLog step = m_Simulator!.Next(-1f, -1f, false, m_IsFTUE ? simulatedStepDate : -1, true);
         mLogs = step;
@@ -216,8 +215,8 @@ public sealed partial class SimulationRunner : Component, Platform.IUpdatable, I
         if (!m_AlwaysShowEvents && !(GlobalRandom.Range(0f, 100f) < best.displayPercentage))
             return false;
         bool wonByMe = step.pointLog is { } point && point.winningPlayerIndex == m_MyPlayerIndex;
-        m_EventQueue.Enqueue(GameEventViewModel.From(best, best.realtimeDelay, wonByMe, m_MyPointColor, m_OtherPointColor, step.gameLog.hasAWinner,
-            m_StepFormatValues, m_LineTexts));
+        line = GameEventViewModel.From(best, best.realtimeDelay, wonByMe, m_MyPointColor, m_OtherPointColor, step.gameLog.hasAWinner,
+            m_StepFormatValues, m_LineTexts);
         return true;
     }
 

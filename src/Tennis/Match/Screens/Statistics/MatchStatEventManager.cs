@@ -59,6 +59,9 @@ public sealed class MatchStatEventManager
     private bool m_CountedOutdated;
     // the counted statistic on screen, read from its id once when its panel shows: parsing the id again at each refresh allocates
     private MatchStatId? m_CountedInProgress;
+    // the figures its texts were last written from, the player's then the opponent's: a refresh that finds them again
+    // after a point that changed none of them writes nothing
+    private ((int, int) player, (int, int) opponent)? m_CountedFigures;
 
     // the clock-seeded generator every draw starts afresh
     private readonly ClockSeededDraw m_ClockDraw = new();
@@ -192,6 +195,7 @@ public sealed class MatchStatEventManager
         m_TimerRefreshStatEvent = 0f;
         m_statEventInProgress = id;
         m_CountedInProgress = null;
+        m_CountedFigures = null;
         if (!Enum.TryParse(id, out MatchStatId stat))
         {
             playerText = opponentText = "";
@@ -308,8 +312,15 @@ public sealed class MatchStatEventManager
 
     private void WriteCountedTexts(MatchStatId id)
     {
-        (playerText, opponentText) = CountedTexts(id);
         m_CountedOutdated = false;
+        (_, int playerIndex, _, int opponentIndex) = sides();
+        MatchLog? log = m_StepLog?.matchLog;
+        ((int, int) player, (int, int) opponent) figures = (CountedFigures(log, id, playerIndex), CountedFigures(log, id, opponentIndex));
+        if (m_CountedFigures == figures)
+            return;
+        m_CountedFigures = figures;
+        playerText = CountedText(id, figures.player);
+        opponentText = CountedText(id, figures.opponent);
     }
 
     // by a loop: a lambda naming the record would be a new closure for every record, whatever its kind
@@ -342,52 +353,62 @@ public sealed class MatchStatEventManager
         return level;
     }
 
-    /// <summary>Both sides' texts of a counted statistic over every game played so far.</summary>
-    public (string player, string opponent) CountedTexts(MatchStatId id)
-    {
-        (_, int playerIndex, _, int opponentIndex) = sides();
-        PlayerStatistics totals = Totals(m_StepLog?.matchLog);
-        return (CountedText(totals, id, playerIndex), CountedText(totals, id, opponentIndex));
-    }
-
     /// <summary>
-    /// A side's text: break points won / played, aces, double faults, or the share of first serves in with one
-    /// decimal ("0.0%" before the side's first serve).
+    /// A side's text from its two figures: break points won / played, aces, double faults, or the share of first serves
+    /// in with one decimal ("0.0%" before the side's first serve).
     /// </summary>
-    public static string CountedText(PlayerStatistics totals, MatchStatId id, int index)
+    public static string CountedText(MatchStatId id, (int first, int second) figures)
     {
-        int Value(PlayerStatistic.StatisticType type) => totals.GetValue(index, type);
         switch (id)
         {
             case MatchStatId.ID_STAT_BREAK_POINT:
-                return Value(PlayerStatistic.StatisticType.BreakPointWon).ToString(CultureInfo.InvariantCulture) + "/"
-                    + Value(PlayerStatistic.StatisticType.BreakPointPlayed).ToString(CultureInfo.InvariantCulture);
+                return figures.first.ToString(CultureInfo.InvariantCulture) + "/" + figures.second.ToString(CultureInfo.InvariantCulture);
             case MatchStatId.ID_STAT_ACES:
-                return Value(PlayerStatistic.StatisticType.Ace).ToString(CultureInfo.InvariantCulture);
             case MatchStatId.ID_STAT_DOUBLE_FAULTS:
-                return Value(PlayerStatistic.StatisticType.DoubleFault).ToString(CultureInfo.InvariantCulture);
+                return figures.first.ToString(CultureInfo.InvariantCulture);
             case MatchStatId.ID_STAT_PERCENT_FIRST_SERVE:
-                int served = Value(PlayerStatistic.StatisticType.FirstServe);
-                double share = served == 0 ? 0.0 : Math.Round(Value(PlayerStatistic.StatisticType.FirstServeWon) * 100.0 / served, 1, MidpointRounding.ToEven);
+                double share = figures.second == 0 ? 0.0 : Math.Round(figures.first * 100.0 / figures.second, 1, MidpointRounding.ToEven);
                 return Numbers.Percent(share, 1);
             default:
                 return "";
         }
     }
 
-    /// <summary>The statistics of every game of every set of the match added together.</summary>
-    public static PlayerStatistics Totals(MatchLog? log)
+    /// <summary>
+    /// The two figures of a side's counted text over every game of every set played so far: break points won and
+    /// played, aces, double faults (each once), first serves won and played. Added counter by counter: nothing is made.
+    /// </summary>
+    public static (int first, int second) CountedFigures(MatchLog? log, MatchStatId id, int index)
     {
-        var totals = new PlayerStatistics();
-        foreach (SetLog set in log?.setLogs ?? [])
+        if (log is null)
+            return (0, 0);
+        (PlayerStatistic.StatisticType first, PlayerStatistic.StatisticType second) = id switch
+        {
+            MatchStatId.ID_STAT_BREAK_POINT => (PlayerStatistic.StatisticType.BreakPointWon, PlayerStatistic.StatisticType.BreakPointPlayed),
+            MatchStatId.ID_STAT_ACES => (PlayerStatistic.StatisticType.Ace, PlayerStatistic.StatisticType.Ace),
+            MatchStatId.ID_STAT_DOUBLE_FAULTS => (PlayerStatistic.StatisticType.DoubleFault, PlayerStatistic.StatisticType.DoubleFault),
+            _ => (PlayerStatistic.StatisticType.FirstServeWon, PlayerStatistic.StatisticType.FirstServe),
+        };
+        int firstSum = 0, secondSum = 0;
+        foreach (SetLog set in log.setLogs)
         {
             foreach (GameLog game in set.gameLogs)
             {
-                if (game.playerStatistics is { } statistics)
-                    totals.Add(statistics);
+                if (game.playerStatistics is not { } statistics)
+                    continue;
+                // two counters of one side and type in a game (a save may hold them) both count
+                foreach (PlayerStatistic counter in statistics.WalkStatistics())
+                {
+                    if (counter.playerIndex != index)
+                        continue;
+                    if (counter.type == first)
+                        firstSum += counter.value;
+                    if (counter.type == second)
+                        secondSum += counter.value;
+                }
             }
         }
-        return totals;
+        return (firstSum, secondSum);
     }
 
     private static int RoundHalfEven(float value) => (int)Math.Round(value, MidpointRounding.ToEven);

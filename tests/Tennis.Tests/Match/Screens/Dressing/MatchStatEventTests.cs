@@ -117,6 +117,12 @@ public sealed class MatchStatEventTests
         Frames(manager, ref now, 60);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
 
+        // a point that changes none of its figures: the refresh after it, a frame of no point, makes nothing either
+        manager.OnStepSimulated(step);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(manager, ref now, 30);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
         // an ace: the next refresh shows it
         statistics.SetValue(0, PlayerStatistic.StatisticType.Ace, 2);
         manager.OnStepSimulated(step);
@@ -238,8 +244,7 @@ public sealed class MatchStatEventTests
             match.setLogs.Add(set);
         }
         // player 1 over three games: first serves 3 of which 2 won, aces 1+2+1, break points 2 won of 1+2+1; player 0 nothing
-        PlayerStatistics totals = MatchStatEventManager.Totals(match);
-        Assert.Equal(expected, MatchStatEventManager.CountedText(totals, id, player));
+        Assert.Equal(expected, MatchStatEventManager.CountedText(id, MatchStatEventManager.CountedFigures(match, id, player)));
     }
     [Fact]
     public void A_clock_seeded_draw_follows_the_devices_tick_count_so_a_steady_clock_gives_the_same_draws()
