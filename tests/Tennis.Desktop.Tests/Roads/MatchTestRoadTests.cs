@@ -44,7 +44,8 @@ public sealed class MatchTestRoadTests
             road.Tap("Play the test match");
             road.WaitUntil(() => GameObject.FindObjectsByType<MatchSimulationFlowView>().Any(v => v.gameObject.activeInHierarchy), "the test match");
             road.Step(2);
-            Assert.DoesNotContain(log.Messages(LogLevel.Error), line => line.Contains("grinding", StringComparison.OrdinalIgnoreCase));
+            // no error on the way in: no hitting partner for the stadium, no player's cards for the start's report
+            Assert.Empty(log.Messages(LogLevel.Error));
         }
         Assert.Equal(MatchTestFlow.Route, road.route);
         Assert.True(PersistentData.Instance.IsTestMatch);

@@ -45,11 +45,13 @@ public sealed partial class MatchSimulationFlow
         (ParticipantStats player, ParticipantStats opponent) = Participants(runner);
         (string tournamentId, string round) = TournamentValues(state);
         bool resumed = m_AnticheatMatchInfos is not null && m_CurrentMatch is not null;
+        // a test match sets two computer players against each other: no one's cards to count
+        bool playable = player.profile?.id?.type == ProfileType.PLAYABLE;
         AppAnalytics.MatchStarted(AppAnalytics.CurrentMatchTypeValue(), state.currentSeason, state.currentWeek, tournamentId, round, player.xpLevel,
             player.rank, player.tennisLevel, Util.Round(player.energy), player.profile?.currency?.softCurrency ?? 0,
             player.profile?.currency?.hardCurrency ?? 0, opponent.id, PlayerHelpers.GetFullName(opponent.profile?.personal, true), opponent.tennisLevel,
             Util.Round(opponent.energy), opponent.rank, PlayerHelpers.GetTotalTimePlayedInHours(), PlayerHelpers.GetCalendarTimePlayedInDays(),
-            PlayerHelpers.GetTacticsInDeckCount(player.profile), PlayerHelpers.GetTacticsInInventoryCount(player.profile), resumed,
+            playable ? PlayerHelpers.GetTacticsInDeckCount(player.profile) : 0, playable ? PlayerHelpers.GetTacticsInInventoryCount(player.profile) : 0, resumed,
             resumed ? AntiCheatMatchManager.GetScoreIsLeading(m_CurrentMatch!, m_AnticheatMatchInfos!.MatchLog) : "null");
         if (!PlayerHelpers.WasFtuePerformed(AppStatistics.FTUE.FTUEType.MatchTacticUsed, true))
             AppAnalytics.FtueShowStep(AppAnalytics.StepName.ftueMatch1stMatchStarted);
