@@ -54,20 +54,30 @@ public sealed class SettingsRoadTests
         Assert.False(mark.activeInHierarchy, "the cloud reminder's mark on the save button");
     }
 
-    /// <summary>The music switch flips at each tap and clicks each time, turning off as turning on.</summary>
+    /// <summary>The music switch shows the saved choice as the settings open, flips at each tap and clicks each time, turning off as turning on.</summary>
     [Fact]
-    public void TheMusicSwitchClicksEachTimeItFlips()
+    public void TheMusicSwitchShowsTheSavedChoiceAndClicksEachTimeItFlips()
     {
-        using Road road = OpenSettings();
-        KitSwitch music = GameObject.FindAnyObjectByType<SettingsPanel>()!.m_MusicButton!;
-        bool before = music.isOn;
+        using Road road = ToTheMap(null, null, out GameObject gear);
+        PlayerPreferences.SetPlayerSettingsIfNull();
+        DataModel.Settings settings = Game.currentGameState!.settings!;
+        settings.playerWantMusic = false;
+        road.Tap(gear, "the settings gear");
+        road.WaitForControl("Game");
+        road.Tap("Game");
+        UI.AnimatorBoolView music = GameObject.FindAnyObjectByType<SettingsPanel>()!.m_MusicButton!;
+        Image track = music.gameObject.Find("Track")!.GetComponent<Image>()!;
+        road.WaitUntil(() => track.color.Equals(Theme.Track), "the switch off, as saved");
+        Assert.False(music.value);
         using var heard = new HeardSounds();
 
         road.Tap(music.gameObject, "the music switch");
-        Assert.Equal(!before, music.isOn);
+        road.WaitUntil(() => track.color.Equals(Theme.Accent), "the switch on");
+        Assert.True(settings.playerWantMusic);
         road.Tap(music.gameObject, "the music switch");
+        road.WaitUntil(() => track.color.Equals(Theme.Track), "the switch off again");
 
-        Assert.Equal(before, music.isOn);
+        Assert.False(settings.playerWantMusic);
         Assert.Equal([SoundIds.ButtonGeneric, SoundIds.ButtonGeneric], heard.played);
     }
 

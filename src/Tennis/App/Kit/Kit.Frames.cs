@@ -51,7 +51,7 @@ public static partial class Kit
 
         RectTransform content = UIBuilder.Rect(frame.gameObject, "Content").Stretch(Theme.Margin, Theme.Margin, Theme.RowMedium + Theme.Gutter, Theme.Margin);
         KitPopup popup = root.gameObject.AddComponent<KitPopup>();
-        popup.Bind(content, titleText, backdrop);
+        popup.Bind(content, titleText, backdrop, backdropMotion, frameMotion);
         // hidden until shown: an invisible backdrop would still take every touch of the screen below
         root.gameObject.SetActive(false);
         return popup;

@@ -101,17 +101,20 @@ public sealed class KitPopup : UIBehaviour, IUpdatable
     }
 
     private Image? m_Backdrop;
+    // the popup's own motions (the backdrop's and the frame's): the animators of its content keep their own triggers
+    private Animator[] m_Motions = [];
     // hides the frame while a popup shown later stands over this one; the frame's own group is its animators'
     private CanvasGroup? m_Cover;
     // when it was last shown: of the popups showing, the latest shows its frame
     private int m_ShownAt;
     private static int s_Shows;
 
-    internal void Bind(RectTransform body, Text titleText, Image backdrop)
+    internal void Bind(RectTransform body, Text titleText, Image backdrop, params Animator[] motions)
     {
         content = body;
         title = titleText;
         m_Backdrop = backdrop;
+        m_Motions = motions;
     }
 
     /// <summary>
@@ -205,14 +208,16 @@ public sealed class KitPopup : UIBehaviour, IUpdatable
 
     private void Trigger(string trigger)
     {
-        Animator[] animators = gameObject.GetComponentsInChildren<Animator>(true);
-        if (!animators.All(a => a.isInitialized))
+        foreach (Animator motion in m_Motions)
         {
-            m_Pending = trigger;
-            return;
+            if (!motion.isInitialized)
+            {
+                m_Pending = trigger;
+                return;
+            }
         }
         m_Pending = null;
-        foreach (Animator animator in animators)
-            animator.SetTrigger(trigger);
+        foreach (Animator motion in m_Motions)
+            motion.SetTrigger(trigger);
     }
 }

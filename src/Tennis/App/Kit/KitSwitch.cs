@@ -4,11 +4,19 @@ using Platform.UI;
 
 namespace Tennis;
 
-/// <summary>An on/off switch made by <see cref="Kit.Switch"/>: a pill track, accent when on, and its knob; a tap flips it.</summary>
-public sealed class KitSwitch : Toggle
+/// <summary>
+/// An on/off switch made by <see cref="Kit.Switch"/>: a pill track, accent when on, and its knob; a tap flips it. One
+/// made by <see cref="Kit.AnimatedSwitch"/> shows the bool of its animator instead, which its value view sets.
+/// </summary>
+public sealed class KitSwitch : Toggle, IUpdatable
 {
+    /// <summary>The animator's bool the switch shows, and the trigger queued once its value is first shown.</summary>
+    public const string IsOnBool = "IsOn", InitializedTrigger = "Initialized";
+
     private Image? m_Track;
     private RectTransform? m_Knob;
+    private Animator? m_Animator;
+    private bool? m_Shown;
 
     internal void Bind(Image track, RectTransform knob, Action<bool>? onChange)
     {
@@ -18,13 +26,37 @@ public sealed class KitSwitch : Toggle
         OnValueShown();
     }
 
+    internal static AnimatorController Controller()
+    {
+        var controller = new AnimatorController("Switch")
+            .AddParameter(IsOnBool, AnimatorControllerParameterType.Bool)
+            .AddParameter(InitializedTrigger, AnimatorControllerParameterType.Trigger);
+        controller.AddLayer().AddState("Idle", new AnimationClip("Idle"));
+        return controller;
+    }
+
+    internal void DrawFrom(Animator animator) => m_Animator = animator;
+
     protected override void OnValueShown()
     {
-        m_Track?.color = isOn ? Theme.Accent : Theme.Track;
+        if (m_Animator is null)
+            Draw(isOn);
+    }
+
+    public void Update()
+    {
+        if (m_Animator is { isInitialized: true } animator && animator.GetBool(IsOnBool) is var on && on != m_Shown)
+            Draw(on);
+    }
+
+    private void Draw(bool on)
+    {
+        m_Shown = on;
+        m_Track?.color = on ? Theme.Accent : Theme.Track;
         if (m_Knob is { } knob)
         {
-            knob.anchorMin = knob.anchorMax = knob.pivot = new Vector2(isOn ? 1f : 0f, 0.5f);
-            knob.anchoredPosition = new Vector2(isOn ? -Theme.Grid : Theme.Grid, 0f);
+            knob.anchorMin = knob.anchorMax = knob.pivot = new Vector2(on ? 1f : 0f, 0.5f);
+            knob.anchoredPosition = new Vector2(on ? -Theme.Grid : Theme.Grid, 0f);
         }
     }
 }
@@ -46,5 +78,22 @@ public static partial class Kit
         toggle.Bind(track, knob, onChange);
         toggle.SetIsOnWithoutNotify(isOn);
         return toggle;
+    }
+
+    /// <summary>
+    /// A switch drawn by its animator's bool, which a bool value view on it sets (the switch's taps set it too): a
+    /// setting whose screen shows the saved value through the view; <paramref name="onChange"/> hears the player's changes.
+    /// </summary>
+    public static UI.AnimatorBoolView AnimatedSwitch(GameObject parent, Action<bool> onChange, string name = "Switch")
+    {
+        KitSwitch toggle = Switch(parent, false, onChange, name);
+        Animator animator = toggle.gameObject.AddComponent<Animator>();
+        animator.runtimeAnimatorController = KitSwitch.Controller();
+        toggle.gameObject.AddComponent<QuenaroEngine.LateUpdateAnimatorTrigger>();
+        UI.AnimatorBoolView view = toggle.gameObject.AddComponent<UI.AnimatorBoolView>();
+        view.m_PropertyName = KitSwitch.IsOnBool;
+        toggle.onValueChanged.AddListener(on => view.value = on);
+        toggle.DrawFrom(animator);
+        return view;
     }
 }

@@ -211,14 +211,18 @@ public sealed partial class SettingsAppFlowView : BaseAnimatorAppFlowView, IUpda
         m_Panel?.m_DetailedSpeedText?.text = !MatchSpeeds.Open(settings) ? MatchSpeeds.WhenItOpens()
             : MatchSpeeds.Current(settings) is { } chosen ? ShellText.Get(chosen.localizationId) : "";
 
-    private static void ShowSwitch(KitSwitch? button, bool value)
+    /// <summary>The saved value on a switch's view, and on its toggle, which takes the taps; then the switch is initialised.</summary>
+    private static void ShowSwitch(UI.AnimatorBoolView? button, bool value)
     {
         if (button is null)
         {
             PlatformLog.Warning("Link with button missing");
             return;
         }
-        button.SetIsOnWithoutNotify(value);
+        button.value = value;
+        if (button.GetComponent<Platform.UI.Toggle>() is { } toggle && toggle.isOn != value)
+            toggle.SetIsOnWithoutNotify(value);
+        button.GetComponent<LateUpdateAnimatorTrigger>()?.SetTrigger(KitSwitch.InitializedTrigger);
     }
 
     private void ShowSpeedUnit(bool mph) => m_Panel?.m_SpeedUnitChosen?.text = ShellText.Get(mph ? "ID_CHOSE_CHOSEN_MPH" : "ID_CHOSE_CHOSEN_KPH");

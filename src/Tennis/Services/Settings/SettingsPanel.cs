@@ -17,7 +17,7 @@ public sealed partial class SettingsPanel : Component, IUpdatable
     public GameObject?[] m_TabContents = [];
     public KitBadge?[] m_TabBadges = [];
 
-    public KitSwitch? m_SoundButton, m_MusicButton, m_NotificationButton, m_SpeedUnitButton;
+    public UI.AnimatorBoolView? m_SoundButton, m_MusicButton, m_NotificationButton, m_SpeedUnitButton;
     public Text? m_SpeedUnitChosen;
     public LanguageDisplayView? m_CurrentLanguage;
     public GameObject? m_SpeedChoice;
@@ -422,8 +422,8 @@ public sealed partial class SettingsPanel : Component, IUpdatable
     private static GameObject Control(GameObject page, int row, float width, float right)
         => Control(page.Find("Row" + row)!, width, -1f, right);
 
-    private static KitSwitch SwitchRow(GameObject page, int index, string icon, string titleId, Action<bool> onChange)
-        => Kit.Switch(Control(Row(page, index, icon, titleId), 1.6f * RowHeight, 0.8f * RowHeight), true, onChange, "Switch");
+    private static UI.AnimatorBoolView SwitchRow(GameObject page, int index, string icon, string titleId, Action<bool> onChange)
+        => Kit.AnimatedSwitch(Control(Row(page, index, icon, titleId), 1.6f * RowHeight, 0.8f * RowHeight), onChange, "Switch");
 
     /// <summary>A section header's row: its line and a little air above it.</summary>
     private const float HeaderRows = 0.625f;

@@ -596,6 +596,38 @@ public sealed class KitPartsTests : IDisposable
         Assert.False(popup.isShown);
     }
 
+    // the content's own animators (one on a tab not shown never starts) neither hold the popup back nor take its triggers
+    [Fact]
+    public void APopupWithAnimatorsInItsContentShowsAndKeepsItsTriggersToItself()
+    {
+        KitPopup popup = Tennis.Kit.PopupFrame(m_Root, "Settings", 900, null);
+        Animator Part(string name, bool active)
+        {
+            GameObject part = UIBuilder.Rect(popup.content.gameObject, name).gameObject;
+            var controller = new AnimatorController(name).AddParameter("IsOn", AnimatorControllerParameterType.Bool);
+            controller.AddLayer().AddState("Idle", new AnimationClip("Idle"));
+            Animator animator = part.AddComponent<Animator>();
+            animator.runtimeAnimatorController = controller;
+            part.SetActive(active);
+            return animator;
+        }
+        Animator shown = Part("Shown", true);
+        Animator hidden = Part("Hidden", false);
+
+        popup.Show();
+        m_Frames.Step(Frames(Theme.PopupShowSeconds + 0.05f));
+
+        CanvasGroup frame = popup.gameObject.Find("Frame")!.GetComponent<CanvasGroup>()!;
+        Assert.Equal(1f, frame.alpha);
+        Assert.Equal(1f, frame.rectTransform.localScale.X, 3);
+        Assert.False(hidden.isInitialized);
+        Assert.False(shown.GetBool(ScreenControllers.Show));
+
+        hidden.gameObject.SetActive(true);
+        m_Frames.Step();
+        Assert.False(hidden.GetBool(ScreenControllers.Show));
+    }
+
     [Fact]
     public void APopupNeverShownNeitherCoversNorTakesTheTouchesOfWhatIsBelow()
     {
