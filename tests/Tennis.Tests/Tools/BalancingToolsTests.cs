@@ -411,7 +411,7 @@ public sealed class BalancingToolsTests : IDisposable
             string[] levels = first.gameObject.GetComponentsInChildren<Text>(true).Where(t => t.gameObject.parent?.name == "Level").Select(t => t.text).ToArray();
             var results = new TournamentSimulationToolResults(state.playerProfileDB);
             Assert.Equal(match.participants.OrderBy(p => p.teamId).Select(p => TournamentSimulationToolResults.Text(PlayerHelpers.GetPlayersTennisLevel(results.ProfileOf(p.profileId)))), levels);
-            int proxyCells = gui.matchItems[0].Count(c => c.gameObject.GetComponentsInChildren<Text>(true).Any(t => t.text == "-"));
+            int proxyCells = gui.matchItems[0].Count(c => c.gameObject.GetComponentsInChildren<Text>(true).Any(t => t.text == ShellText.Get("ID_BRACKET_TO_BE_DECIDED")));
             Assert.Equal(0, proxyCells);
             // every side's name and level keep one line each inside their boxes, and name, level and score stand apart
             foreach (RectTransform cell in gui.matchItems[0])

@@ -58,9 +58,10 @@ public static class MatchCell
         line.anchorMax = new Vector2(1f, team == 0 ? 1f : 0.5f);
         line.offsetMin = new Vector2(Theme.Gutter, 0f);
         line.offsetMax = new Vector2(-Theme.Gutter, 0f);
+        // a side the earlier rounds have not yet decided
         if (profile is null)
         {
-            Kit.Label(line.gameObject, "-", TextRole.Secondary);
+            Kit.Label(line.gameObject, ShellText.Get("ID_BRACKET_TO_BE_DECIDED"), TextRole.Secondary);
             return;
         }
         RectTransform flag = UIBuilder.Rect(line.gameObject, "Flag").Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall * 0.5f, Theme.RowSmall * 0.5f), Vector2.Zero, new Vector2(0f, 0.5f));

@@ -502,6 +502,7 @@ public static class WorldMapScreens
         PlayerLineView line = row.gameObject.AddComponent<PlayerLineView>();
         line.m_DisplayName = Kit.Label(UIBuilder.Rect(row.gameObject, "Name").Stretch(Theme.Gutter, Theme.RowLarge, 0f, 0f).gameObject, "", TextRole.Body, TextAnchor.MiddleLeft);
         line.m_RankText = Kit.Label(UIBuilder.Rect(row.gameObject, "Rank").Stretch(Theme.RowLarge * 3f, Theme.Gutter, 0f, 0f).gameObject, "", TextRole.Secondary, TextAnchor.MiddleRight);
+        line.m_RankAsLine = true;
         return line;
     }
 }

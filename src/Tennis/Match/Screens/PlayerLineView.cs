@@ -18,6 +18,8 @@ public sealed class PlayerLineView : ValueViewBase<PlayerProfile?>
     public Image? m_FlagImage;
     public Text? m_CountryName;
     public Text? m_RankText;
+    /// <summary>The rank written as a line of its own, "Rank 980", where no caption stands beside it.</summary>
+    public bool m_RankAsLine;
     public Text? m_ExperienceLevelText;
     public Text? m_AgeText;
     public string m_AgeFormatId = "";
@@ -106,7 +108,7 @@ public sealed class PlayerLineView : ValueViewBase<PlayerProfile?>
                     ShowFlag(personal.countryCode);
                     country = PlayerHelpers.GetCountryNameLocalized(personal.countryCode);
                 }
-                rank = Numbers.Place(profile.gameplay.rank);
+                rank = m_RankAsLine ? Numbers.RankLine(profile.gameplay.rank) : Numbers.Place(profile.gameplay.rank);
                 if (m_AgeFormatId.Length > 0 && m_AgeText && I18N.GetFormat(m_AgeFormatId) is { Length: > 0 } format)
                     age = string.Format(CultureInfo.InvariantCulture, format, personal.age);
             }

@@ -35,6 +35,14 @@ public sealed class PlayerLineViewTests : IDisposable
         Assert.EndsWith(" r:42", view.m_DisplayName.text);
         Assert.Equal(("42", "7"), (view.m_RankText.text, view.m_ExperienceLevelText.text));
 
+        // where no caption stands beside it the rank says what it is, and an unranked player says so
+        view.m_RankAsLine = true;
+        view.PerformUpdate();
+        Assert.Equal(ShellText.Get("ID_SHELL_RANK", "42"), view.m_RankText.text);
+        player.gameplay.rank = 0;
+        view.PerformUpdate();
+        Assert.Equal(ShellText.Get("ID_SHELL_UNRANKED"), view.m_RankText.text);
+
         view.value = null;
         m_Shell.frames.Step();
         Assert.Equal(("", "", "7"), (view.m_DisplayName.text, view.m_RankText.text, view.m_ExperienceLevelText.text));
