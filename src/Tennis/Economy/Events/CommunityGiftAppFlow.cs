@@ -160,16 +160,18 @@ public sealed class CommunityGiftView : Component
 
     private static RectTransform? PartOf(GameObject child) => child.parent?.GetComponent<RectTransform>();
 
-    // the kind's icon: the staff, the training or the match it helps
+    /// <summary>A gift kind's look and icon: the staff, the training or the match it helps.</summary>
+    public static (string look, string icon) Kind(CommunityGift.CommunityGiftType type) => type switch
+    {
+        CommunityGift.CommunityGiftType.StaffHireScPriceReduction => (nameof(CommunityGift.CommunityGiftType.StaffHireScPriceReduction), "nav-staff"),
+        CommunityGift.CommunityGiftType.TrainingScPriceReduction => (nameof(CommunityGift.CommunityGiftType.TrainingScPriceReduction), "nav-training"),
+        CommunityGift.CommunityGiftType.MatchScBonus => (nameof(CommunityGift.CommunityGiftType.MatchScBonus), "trophy"),
+        _ => ("", "gift"),
+    };
+
     private void ShowKind(CommunityGift gift)
     {
-        (kindLook, string icon) = gift.communityGiftType switch
-        {
-            CommunityGift.CommunityGiftType.StaffHireScPriceReduction => (nameof(CommunityGift.CommunityGiftType.StaffHireScPriceReduction), "nav-staff"),
-            CommunityGift.CommunityGiftType.TrainingScPriceReduction => (nameof(CommunityGift.CommunityGiftType.TrainingScPriceReduction), "nav-training"),
-            CommunityGift.CommunityGiftType.MatchScBonus => (nameof(CommunityGift.CommunityGiftType.MatchScBonus), "trophy"),
-            _ => ("", "gift"),
-        };
+        (kindLook, string icon) = Kind(gift.communityGiftType);
         if (m_Icon?.GetComponent<ArtImage>() is { } art)
             art.art = KitArt.Icon(icon);
     }

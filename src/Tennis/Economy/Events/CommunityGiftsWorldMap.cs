@@ -11,7 +11,7 @@ public sealed class CommunityGiftsWorldMap : Component
 {
     private const float ChipWidth = 300f, ChipHeight = Theme.RowSmall;
 
-    private readonly List<(GameObject root, Text title, Text time)> m_Chips = new();
+    private readonly List<(GameObject root, Image icon, Text title, Text time)> m_Chips = new();
     private readonly Action<WorldMapFlowView> m_OnShowed;
     private bool m_Listening;
 
@@ -39,7 +39,7 @@ public sealed class CommunityGiftsWorldMap : Component
     /// <summary>Ended gifts are completed and leave the list; the others show their short bonus and time left.</summary>
     public void Refresh()
     {
-        foreach ((GameObject root, _, _) in m_Chips)
+        foreach ((GameObject root, _, _, _) in m_Chips)
             root.SetActive(false);
         shownCount = 0;
         if (CommunityGiftManager.Instance is not { } manager)
@@ -48,21 +48,23 @@ public sealed class CommunityGiftsWorldMap : Component
         gifts.Sort(CommunityGiftManager.CompareGiftByEndDate);
         foreach (CommunityGift gift in gifts)
         {
-            (GameObject root, Text title, Text time) = ChipAt(shownCount++);
+            (GameObject root, Image icon, Text title, Text time) = ChipAt(shownCount++);
             root.SetActive(true);
+            if (icon.GetComponent<ArtImage>() is { } art)
+                art.art = KitArt.Icon(CommunityGiftView.Kind(gift.communityGiftType).icon);
             title.text = ShellText.Get(gift.popupBonusTitleShort);
             time.text = CommunityGiftView.TimeText(CommunityGiftAppFlowView.Remaining(manager.GetTimeLeftCommunityGift(gift), gift).seconds);
         }
     }
 
-    private (GameObject, Text, Text) ChipAt(int index)
+    private (GameObject, Image, Text, Text) ChipAt(int index)
     {
         while (m_Chips.Count <= index)
         {
             RectTransform chip = UIBuilder.Rect(gameObject, "Gift" + m_Chips.Count)
                 .Place(new Vector2(0f, 1f), new Vector2(ChipWidth, ChipHeight), new Vector2(0f, -m_Chips.Count * (ChipHeight + Theme.Grid)), new Vector2(0f, 1f));
             Kit.Panel(chip.gameObject, "Back", raised: true);
-            Kit.Icon(UIBuilder.Rect(chip.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(56f, 56f), new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f)).gameObject,
+            Image icon = Kit.Icon(UIBuilder.Rect(chip.gameObject, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(56f, 56f), new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f)).gameObject,
                 "gift", Theme.Accent, "Icon");
             Text title = Kit.Label(UIBuilder.Rect(chip.gameObject, "Title").Stretch(56f + 2f * Theme.Gutter, Theme.Grid, Theme.Grid, ChipHeight / 2f).gameObject, "",
                 TextRole.Body, TextAnchor.MiddleLeft, "Title");
@@ -70,7 +72,7 @@ public sealed class CommunityGiftsWorldMap : Component
             title.fontStyle = FontStyle.Bold;
             Text time = Kit.Label(UIBuilder.Rect(chip.gameObject, "Time").Stretch(56f + 2f * Theme.Gutter, Theme.Grid, ChipHeight / 2f, Theme.Grid).gameObject, "",
                 TextRole.Caption, TextAnchor.MiddleLeft, "Time");
-            m_Chips.Add((chip.gameObject, title, time));
+            m_Chips.Add((chip.gameObject, icon, title, time));
         }
         return m_Chips[index];
     }

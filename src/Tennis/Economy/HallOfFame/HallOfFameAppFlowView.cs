@@ -41,10 +41,12 @@ public sealed class HallOfFameAppFlowView : BaseAnimatorAppFlowView
         return view;
     }
 
-    // before the first finished career: the cup that waits for it, over the line that says so
+    // before the first finished career: the cup that waits for it, over the line that says so, centred on the
+    // screen (the list gives up a gutter on its right for the scroll bar)
     private static GameObject EmptyState(GameObject list)
     {
-        RectTransform empty = UIBuilder.Rect(list, "Empty").Place(new Vector2(0.5f, 0.5f), new Vector2(EmptyWidth, EmptyCup + Theme.Gutter + Theme.RowMedium));
+        RectTransform empty = UIBuilder.Rect(list, "Empty").Place(new Vector2(0.5f, 0.5f), new Vector2(EmptyWidth, EmptyCup + Theme.Gutter + Theme.RowMedium),
+            new Vector2(-Theme.Gutter / 2f, 0f));
         RectTransform cup = UIBuilder.Rect(empty.gameObject, "Cup").Place(new Vector2(0.5f, 1f), new Vector2(EmptyCup, EmptyCup), Vector2.Zero, new Vector2(0.5f, 1f));
         Kit.Art(UIBuilder.Rect(cup.gameObject, "Glow").Stretch(-Theme.Margin, -Theme.Margin, -Theme.Margin, -Theme.Margin).gameObject, KitArt.Glow).color = Theme.WithAlpha(Theme.Accent, 0.25f);
         Kit.Art(UIBuilder.Rect(cup.gameObject, "Trophy").Stretch().gameObject, KitArt.Trophy("ID_TOURNAMENT_GRAND_SLAM"));

@@ -1063,6 +1063,25 @@ public sealed class GeoMapTests : IDisposable
         return list;
     }
 
+    /// <summary>
+    /// A gift's chip shows the icon of its kind (the match bonus its cup), not the gift box the special offer's button
+    /// beside it already shows.
+    /// </summary>
+    [Fact]
+    public void AGiftsChipShowsTheIconOfItsKind()
+    {
+        try
+        {
+            CommunityGiftsWorldMap list = GiftsList(CrowdedView(540), 1);
+            GameObject chip = list.gameObject.children.Single(child => child.activeInHierarchy);
+            Assert.Equal(KitArt.Icon("trophy"), chip.children.Single(child => child.name == "Icon").GetComponentInChildren<ArtImage>()!.art);
+        }
+        finally
+        {
+            CommunityGiftManager.Instance = null;
+        }
+    }
+
     private static List<Rect> Chips(CommunityGiftsWorldMap list)
         => list.gameObject.children.Where(chip => chip.activeInHierarchy).Select(chip => chip.GetComponent<RectTransform>()!.GetWorldRect()).ToList();
 
