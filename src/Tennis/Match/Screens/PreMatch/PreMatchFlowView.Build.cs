@@ -19,8 +19,8 @@ public sealed partial class PreMatchFlowView
     private const float CardWidth = 165f;
     private const float CardHeight = 220f;
     private const float DeckTitleHeight = 48f;
-    /// <summary>The "Change" button's drawn height: the title's line and a grid step of the gap above it.</summary>
-    private const float ChangeButtonHeight = DeckTitleHeight + Theme.Grid;
+    /// <summary>The "Change" button's drawn height: the title's line and two grid steps of the gap above it.</summary>
+    private const float ChangeButtonHeight = DeckTitleHeight + Theme.Grid * 2f;
     private const float TacticPickerHeight = 1500f;
     /// <summary>The player's figure: his body, as wide as the portrait on top of it.</summary>
     private const float FigureWidth = 152f;
@@ -111,8 +111,7 @@ public sealed partial class PreMatchFlowView
         Kit.Panel(table.gameObject, "Panel");
         RectTransform lineArea = UIBuilder.Rect(table.gameObject, "Lines").Stretch(Theme.Gutter, Theme.Gutter, Theme.Gutter / 2f, Theme.Gutter / 2f);
         RectTransform comparison = ProgressionLayout.ScrollList(lineArea.gameObject, 0f);
-        // a gutter stays clear between the comparison and the "Change" button rising over the hand's title
-        y += tableHeight + Theme.Gutter + ChangeButtonHeight - DeckTitleHeight;
+        y += tableHeight + Theme.Gutter;
 
         RectTransform[] decks = new RectTransform[2];
         GameObject[] emptyDecks = new GameObject[2];
