@@ -15,8 +15,8 @@ namespace Tennis.Benchmarks;
 /// and the bytes allocated are per frame. The other screens and popups are left still. The world map and the ranking are dragged back and forth all along
 /// (a finger held down and moved each frame); the match runs at the fastest speed with its hands, banners and event
 /// line. The world map and the match are measured a second time in a career of 22 seasons. The setup fails when the
-/// screen did not show or its frame drew no art nor text; it writes the process's resident memory and managed heap
-/// once the screen has settled.
+/// screen did not show (the ranking without its rows, the retirements without a card), its frame drew no art nor text
+/// or the drag moved nothing on it; it writes the process's resident memory and managed heap once the screen has settled.
 /// </summary>
 /// <remarks>Goal: under 2 ms mean, 4 ms at the 99th percentile and nothing allocated, on one thread.</remarks>
 [Config(typeof(FrameConfig))]
@@ -98,7 +98,7 @@ public class ScreenFrameBenchmarks
         Engine.Reset();
         ShellOpening.Remove(m_Folder);
         if (!shown)
-            throw new InvalidOperationException($"{screen} was left or stopped drawing during the measured frames: they measured another screen");
+            throw new InvalidOperationException($"{screen} was left, lost what it shows or stopped drawing during the measured frames: they measured another screen");
     }
 
     /// <summary>One frame of the screen, with the finger's move of a drag on the scrolling screens.</summary>

@@ -37,7 +37,7 @@ public sealed record SteadyScreenCase(string route, SeasonTime week, int? rounds
         SteadyScreen.Match => new("/match/play", new SeasonTime(2, 10), null, Shown<MatchSimulationFlowView>, Vector2.Zero),
         // the season's first Grand Slam, 128 players
         SteadyScreen.Bracket => new("/tournament/bracket", new SeasonTime(2, 3), null, Shown<TournamentBracketAppFlowView>, Vector2.Zero, EnterGrandSlam),
-        SteadyScreen.Ranking => new("/home#ranking", new SeasonTime(2, 30), null, Shown<RankingAppFlowView>, Vector2.UnitY),
+        SteadyScreen.Ranking => new("/home#ranking", new SeasonTime(2, 30), null, RankingRowsShown, Vector2.UnitY),
         SteadyScreen.Calendar => new("/home#calendar", new SeasonTime(2, 10), null, Shown<CalendarMainPageAppFlowView>, Vector2.Zero),
         SteadyScreen.Bank => new("/home/bank", new SeasonTime(2, 10), null, Shown<BankMainPage>, Vector2.Zero),
         SteadyScreen.Training => new("/home/training", new SeasonTime(2, 10), null, Shown<TrainingAppFlowView>, Vector2.Zero),
@@ -62,7 +62,7 @@ public sealed record SteadyScreenCase(string route, SeasonTime week, int? rounds
         SteadyScreen.Practice => Still("/home/grinding", Shown<GrindingAppFlowView>) with { week = new SeasonTime(1, 10) },
         SteadyScreen.EndOfSeason => Still("/endofseason", Shown<EndOfSeasonAppFlowView>) with { week = new SeasonTime(2, 1) },
         SteadyScreen.EndOfCareer => Still("/home/endOfCareer", Shown<EndOfCareerAppFlowView>),
-        SteadyScreen.Retirement => Still("/npcretirement", Shown<NPCRetirementAppFlowView>) with { week = new SeasonTime(3, 1) },
+        SteadyScreen.Retirement => Still("/npcretirement", RetirementCardsShown) with { week = new SeasonTime(3, 1) },
         SteadyScreen.ProfileCreation => Still("/createprofile", Shown<CreateProfileFlowViewNEW>),
         // a hired coach's details, a training type's details
         SteadyScreen.StaffPopup => Still("/home/staff/details#review", Shown<StaffDetailPopupAppFlowView>),
@@ -74,6 +74,15 @@ public sealed record SteadyScreenCase(string route, SeasonTime week, int? rounds
     private static SteadyScreenCase Still(string route, Func<bool> shown) => new(route, new SeasonTime(2, 10), null, shown, Vector2.Zero);
 
     private static bool Shown<T>() where T : Component => GameObject.FindAnyObjectByType<T>() is { gameObject.activeInHierarchy: true };
+
+    /// <summary>The ranking with its rows in view, the loading overlay gone: without them it is a title over an empty frame.</summary>
+    private static bool RankingRowsShown() => GameObject.FindAnyObjectByType<RankingAppFlowView>() is { gameObject.activeInHierarchy: true } view
+        && view.m_LoadingOverlay is { activeSelf: false } && view.m_ListGroup is { alpha: > 0f }
+        && view.m_PoolingList is { itemInitialized: true } list && list.itemInstances.Any(row => row.activeInHierarchy);
+
+    /// <summary>The retirements with a card shown: without one it is a title over an empty pager.</summary>
+    private static bool RetirementCardsShown() => GameObject.FindAnyObjectByType<NPCRetirementAppFlowView>() is { gameObject.activeInHierarchy: true } view
+        && view.m_NPCSContainer is { } cards && cards.ItemInstances.Any(card => card.gameObject.activeInHierarchy);
 
     /// <summary>The career in the data folder in use, played to the case's week (and rounds).</summary>
     public void WriteCareer()
@@ -157,19 +166,30 @@ public sealed class SteadyDrag(ScriptedInput input, Vector2 axis)
 
     public bool moving => axis != Vector2.Zero;
 
-    /// <summary>The finger pressed at the drag's start; <paramref name="step"/> then runs the first moves, which are not part of a steady frame.</summary>
+    /// <summary>
+    /// The finger pressed at the drag's start; <paramref name="step"/> then runs the first moves, which are not part of a
+    /// steady frame. Fails when the screen drawn at the drag's far end is the one drawn as the finger went down: the
+    /// finger took nothing along, and the frames would measure a screen left still.
+    /// </summary>
     public void Begin(Action step)
     {
         if (!moving)
             return;
         input.pointerPosition = m_Start;
         input.SetPointerHeld(true);
+        DrawCommand[] pressed = [];
         for (int i = 0; i < WarmFrames; i++)
         {
             Move();
             step();
+            if (i == 0)
+                pressed = [.. Drawn()];
+            else if (i == Frames && Drawn().SequenceEqual(pressed))
+                throw new InvalidOperationException($"a drag along {axis} moved nothing on screen");
         }
     }
+
+    private static IReadOnlyList<DrawCommand> Drawn() => Drawing.current is HeadlessRenderer renderer ? renderer.commands : [];
 
     /// <summary>The finger's place for the next frame: out for <see cref="Frames"/> frames, back for as many.</summary>
     public void Move()
