@@ -18,7 +18,7 @@ namespace Tennis.Benchmarks;
 /// screen did not show (the ranking without its rows, the retirements without a card), its frame drew no art nor text
 /// or the drag moved nothing on it; it writes the process's resident memory and managed heap once the screen has settled.
 /// </summary>
-/// <remarks>Goal: under 2 ms mean, 4 ms at the 99th percentile and nothing allocated, on one thread.</remarks>
+/// <remarks>Goal: under 1 ms mean, 2 ms at the 99th percentile and nothing allocated, on one thread.</remarks>
 [Config(typeof(FrameConfig))]
 [MemoryDiagnoser]
 public class ScreenFrameBenchmarks
