@@ -117,7 +117,7 @@ public sealed class AchievementItemDisplayer : Component
         return row;
     }
 
-    // every trigger the row sets; only "Collect" moves it: the reward swells, and the row's hooks run as it settles
+    // every trigger the row sets; "Collect" moves it (the reward swells, and the row's hooks run as it settles), "Reset" brings it to rest
     private AnimatorController Controller()
     {
         var controller = new AnimatorController("AchievementRow");
@@ -134,10 +134,14 @@ public sealed class AchievementItemDisplayer : Component
             .AddEvent(CollectSeconds * 0.4f, nameof(HasBeenCollected))
             .AddEvent(CollectSeconds, nameof(SetNewItem));
         AnimatorControllerLayer layer = controller.AddLayer();
-        AnimatorState idle = layer.AddState("Idle");
+        AnimatorState idle = layer.AddState("Idle", new AnimationClip("Idle")
+            .Add(AnimationTrack.Curve(AnimatedProperty.ScaleX, AnimationCurve.Constant(1f), RewardPath))
+            .Add(AnimationTrack.Curve(AnimatedProperty.ScaleY, AnimationCurve.Constant(1f), RewardPath)));
         AnimatorState collecting = layer.AddState(CollectingState, collect);
         idle.AddTransition(collecting).When(m_Collect);
         collecting.AddTransition(idle).WithExitTime();
+        // a new achievement shown stops a collect still playing: its hooks belong to the achievement collected
+        layer.AddAnyStateTransition(idle).When(m_Reset).canTransitionToSelf = true;
         return controller;
     }
 
