@@ -253,14 +253,48 @@ public sealed class RewardPopupsRoadTests
         road.WaitUntil(() => GameObject.FindAnyObjectByType<PlayerPortraitAppFlowView>() is { gameObject.activeInHierarchy: true }, "the portrait customisation");
     }
 
+    /// <summary>Collecting a row pays at once, plays the row's collect, and only then shows what comes next.</summary>
     [Fact]
-    public void TheProfilesAchievementsShowASurfacesProgressAsItsIcon()
+    public void CollectingAnAchievementPaysThenPlaysTheRowsCollectBeforeItMovesOn()
     {
-        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        using Road road = ToTheProfilesAchievements();
+        AchievementItemDisplayer? Collectable() => GameObject.FindObjectsByType<AchievementItemDisplayer>()
+            .FirstOrDefault(r => r.gameObject.activeInHierarchy && r.isCollectable);
+        road.WaitUntil(() => Collectable() is not null, "a row to collect");
+        AchievementItemDisplayer row = Collectable()!;
+        string collected = row.shownDefinition!.achievementId;
+        Animator animator = row.GetComponent<Animator>()!;
+
+        road.Tap(Road.ControlOf(row.gameObject.Find("Reward/Collect")!)!, "the row's Collect");
+
+        Assert.True(AchievementsManager.Instance.GetAchievementData(collected)!.achievementRewardCollected, "paid at the tap");
+        Assert.False(row.isCollectable, "no second collect while it plays");
+        road.WaitUntil(() => animator.GetCurrentAnimatorStateInfo(0).IsName(AchievementItemDisplayer.CollectingState), "the row's collect");
+        Assert.Equal(collected, row.shownDefinition!.achievementId);
+        road.WaitUntil(() => !animator.GetCurrentAnimatorStateInfo(0).IsName(AchievementItemDisplayer.CollectingState), "the collect's end");
+        // the family's next level, a new daily, or the same achievement now collected
+        Assert.True(row.shownDefinition!.achievementId != collected || row.statusText.Length > 0, $"the row after {collected}: {row.statusText}");
+        Assert.False(row.m_TriggersStateItem.Contains("Collect"), "the collect is over");
+
+        road.Back();
+        road.WaitUntil(() => road.route == "/home", "home by the back key");
+    }
+
+    /// <summary>From the world map, by the header's portrait, the running career's profile on its achievements tab.</summary>
+    private static Road ToTheProfilesAchievements()
+    {
+        Road road = CareerRoads.Home(new SeasonTime(2, 10));
         road.Tap(GameObject.FindByPath("Frame/MainMenu/Header/Left/Portrait")!);
         road.WaitFor("/home/playerprofile");
         road.WaitForControl("Achievements");
         road.Tap("Achievements");
+        return road;
+    }
+
+    [Fact]
+    public void TheProfilesAchievementsShowASurfacesProgressAsItsIcon()
+    {
+        using Road road = ToTheProfilesAchievements();
         road.WaitUntil(() => GameObject.FindObjectsByType<AchievementItemDisplayer>().Any(r => r.gameObject.activeInHierarchy
             && r.shownDefinition?.displayType == VelmoraAchievement.DisplayType.Surfaces), "a surface achievement's row");
         AchievementItemDisplayer row = GameObject.FindObjectsByType<AchievementItemDisplayer>()

@@ -93,13 +93,58 @@ public sealed class RewardScreensTests : IDisposable
 
         row.SetAchievementItemStateAndInfos(m_Fixture.Entry("W1"), AchievementsManager.Definition("W1")!, false);
         Assert.True(row.isCollectable);
+        // shown, as on screen before any tap
+        Frames(2);
         row.OnClickCollect();
 
         Assert.Equal(gems + 10, m_Fixture.inventory.hardCurrency);
+        // paid at once; the row moves on as its collect animation settles
+        Assert.False(row.isCollectable);
+        Assert.Equal("W1", row.shownDefinition!.achievementId);
+        Frames(2);
+        Assert.True(row.GetComponent<Animator>()!.GetCurrentAnimatorStateInfo(0).IsName(AchievementItemDisplayer.CollectingState));
+        Frames((int)(AchievementItemDisplayer.CollectSeconds * 60f) + 2);
         Assert.Equal("W2", row.shownDefinition!.achievementId);
         Assert.False(row.isCollectable);
         Assert.Contains("NotCollectable", row.m_TriggersStateItem);
         Assert.Equal(0.5f, m_Fixture.Entry("W2").achievementProgress);
+    }
+
+    private static void Frames(int count)
+    {
+        for (int i = 0; i < count; i++)
+            Engine.RunFrame(1f / 60f);
+    }
+
+    // a row given another achievement (the tab filled again) while its collect still waits, hidden before it could play,
+    // or while it plays: the collect must not go on with the new one and move it on as if it had been collected
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_row_given_another_achievement_drops_the_collect_of_the_last(bool hiddenBeforeItPlays)
+    {
+        AchievementsManager manager = m_Fixture.Use(Def("W1", Group.WinTournamentMatches, 1, family: 1, level: 1),
+            Def("W2", Group.WinTournamentMatches, 4, family: 1, level: 2), Def("S1", Group.ServeSpeed, 200, family: 2, level: 1));
+        manager.RefreshProgress(Group.WinTournamentMatches, 2);
+        AchievementItemDisplayer row = AchievementItemDisplayer.Build(new GameObject("List"), "Row");
+        row.SetAchievementItemStateAndInfos(m_Fixture.Entry("W1"), AchievementsManager.Definition("W1")!, false);
+        Frames(2);
+        row.OnClickCollect();
+        row.gameObject.SetActive(!hiddenBeforeItPlays);
+        Frames(3);
+        Assert.Equal(!hiddenBeforeItPlays, row.GetComponent<Animator>()!.GetCurrentAnimatorStateInfo(0).IsName(AchievementItemDisplayer.CollectingState));
+
+        row.SetAchievementItemStateAndInfos(m_Fixture.Entry("S1"), AchievementsManager.Definition("S1")!, false);
+        row.gameObject.SetActive(true);
+        Frames(2);
+
+        Assert.DoesNotContain("Collect", row.GetComponent<LateUpdateAnimatorTrigger>()!.m_ListTriggersToLaunch);
+        for (int frame = 0; frame < AchievementItemDisplayer.CollectSeconds * 60f + 4; frame++)
+        {
+            Frames(1);
+            Assert.False(row.GetComponent<Animator>()!.GetCurrentAnimatorStateInfo(0).IsName(AchievementItemDisplayer.CollectingState), $"a collect plays at frame {frame}");
+        }
+        Assert.Equal("S1", row.shownDefinition!.achievementId);
     }
 
     [Fact]

@@ -30,6 +30,11 @@ public sealed class AchievementItemDisplayer : Component
 
     /// <summary>The triggers of the state shown, replayed when the row is enabled again.</summary>
     public readonly List<string> m_TriggersStateItem = [];
+    /// <summary>Seconds of the collect animation: the reward swells, then the row moves on to what comes next.</summary>
+    public const float CollectSeconds = 0.45f;
+    public const string CollectingState = "Collecting";
+
+    private LateUpdateAnimatorTrigger? m_Animator;
 
     private Image m_Icon = null!;
     private Image m_RewardIcon = null!;
@@ -107,7 +112,48 @@ public sealed class AchievementItemDisplayer : Component
         row.m_Reward.fontStyle = FontStyle.Bold;
         RectTransform collect = UIBuilder.Rect(right.gameObject, "Collect").BottomBar(Theme.MinTouch);
         row.m_CollectButton = Kit.PrimaryButton(collect.gameObject, ShellText.Get("ID_ACHIEVEMENT_COLLECT"), row.OnClickCollect);
+        root.gameObject.AddComponent<Animator>().runtimeAnimatorController = row.Controller();
+        root.gameObject.AddComponent<LateUpdateAnimatorTrigger>();
         return row;
+    }
+
+    // every trigger the row sets; "Collect" moves it (the reward swells, and the row's hooks run as it settles), "Reset" brings it to rest
+    private AnimatorController Controller()
+    {
+        var controller = new AnimatorController("AchievementRow");
+        string[] triggers = [m_Collectable, m_NotCollectable, m_Collected, m_Failed, m_DailyAchievement, m_NormalAchievement, m_Reset, m_Collect,
+            m_InProgressCollectable, m_CollectableToCollect, m_CollectedToCollectable, m_ChestRewardTrigger, m_HCReward, m_SCReward, m_DrinkReward,
+            m_UnlimitedEnergy, m_NewReward, m_ProgressText, m_ProgressRank, m_ProgressTournament, m_ProgressBar, m_ProgressOpponent,
+            m_ProgressStaff, m_ProgressTraining, m_ProgressSurface, m_ProgressReputation, .. m_LevelTriggers];
+        foreach (string trigger in triggers.Distinct())
+            controller.AddParameter(trigger, AnimatorControllerParameterType.Trigger);
+        var swell = new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(CollectSeconds * 0.4f, 1.25f), new Keyframe(CollectSeconds, 1f));
+        AnimationClip collect = new AnimationClip("Collect")
+            .Add(AnimationTrack.Curve(AnimatedProperty.ScaleX, swell, RewardPath))
+            .Add(AnimationTrack.Curve(AnimatedProperty.ScaleY, swell, RewardPath))
+            .AddEvent(CollectSeconds * 0.4f, nameof(HasBeenCollected))
+            .AddEvent(CollectSeconds, nameof(SetNewItem));
+        AnimatorControllerLayer layer = controller.AddLayer();
+        AnimatorState idle = layer.AddState("Idle", new AnimationClip("Idle")
+            .Add(AnimationTrack.Curve(AnimatedProperty.ScaleX, AnimationCurve.Constant(1f), RewardPath))
+            .Add(AnimationTrack.Curve(AnimatedProperty.ScaleY, AnimationCurve.Constant(1f), RewardPath)));
+        AnimatorState collecting = layer.AddState(CollectingState, collect);
+        idle.AddTransition(collecting).When(m_Collect);
+        collecting.AddTransition(idle).WithExitTime();
+        // a new achievement shown stops a collect still playing: its hooks belong to the achievement collected
+        layer.AddAnyStateTransition(idle).When(m_Reset).canTransitionToSelf = true;
+        return controller;
+    }
+
+    private const string RewardPath = "Reward/Chip";
+
+    private LateUpdateAnimatorTrigger? triggers => m_Animator ??= GetComponent<LateUpdateAnimatorTrigger>();
+
+    /// <summary>Shown again: the animator starts afresh, so the state's triggers are set on it once more.</summary>
+    protected override void OnEnable()
+    {
+        foreach (string trigger in m_TriggersStateItem)
+            triggers?.SetTrigger(trigger);
     }
 
     /// <summary>Shows one achievement; <paramref name="fromCollected"/> when it follows a collect in this row.</summary>
@@ -121,9 +167,19 @@ public sealed class AchievementItemDisplayer : Component
         SetState(data, definition, fromCollected);
     }
 
-    public void ResetOnEnableTriggers() => m_TriggersStateItem.Clear();
+    /// <summary>Drops the triggers of the state shown, those still waiting for the animator too, so none reaches the next state.</summary>
+    public void ResetOnEnableTriggers()
+    {
+        foreach (string trigger in m_TriggersStateItem)
+            triggers?.ResetOrRemoveTrigger(trigger);
+        m_TriggersStateItem.Clear();
+    }
 
-    private void Queue(string trigger) => m_TriggersStateItem.Add(trigger);
+    private void Queue(string trigger)
+    {
+        m_TriggersStateItem.Add(trigger);
+        triggers?.SetTrigger(trigger);
+    }
 
     public void SetInfosDefinition(VelmoraAchievement definition)
     {
@@ -231,7 +287,7 @@ public sealed class AchievementItemDisplayer : Component
         m_Status.color = color;
     }
 
-    /// <summary>The collect button: pays, plays the reward's sound, then shows what comes next in this row.</summary>
+    /// <summary>The collect button: pays and plays the reward's sound; the collect animation then shows what comes next in this row.</summary>
     public void OnClickCollect()
     {
         if (m_CachedData is not { } data || m_CachedAchievementDefinition is not { } definition)
@@ -240,13 +296,12 @@ public sealed class AchievementItemDisplayer : Component
             return;
         }
         AchievementsManager.Instance.CreditAchievement(data.achievementId);
+        // nothing paid, nothing to celebrate: the row stays as it is
+        if (!data.achievementRewardCollected)
+            return;
+        m_CollectButton.gameObject.SetActive(false);
         Queue(m_Collect);
         LaunchSound(definition.rewardType);
-        if (data.achievementRewardCollected)
-        {
-            HasBeenCollected();
-            SetNewItem();
-        }
     }
 
     public static void LaunchSound(EffectTypes reward)
