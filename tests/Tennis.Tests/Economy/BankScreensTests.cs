@@ -18,6 +18,8 @@ public sealed class BankScreensTests : IDisposable
     public BankScreensTests()
     {
         TestTexts.RegisterEnglish(new() { ["ID_CHEST_IN_BANK_FORMAT_REMAINING"] = "{0}/{1} left this week" });
+        // the timers of the bank's bars tick on the game's scheduler
+        new GameObject("Services", m_Canvas.gameObject).AddComponent<_Scheduler.SchedulerHost>();
         m_Screens = BankScreens.Build(m_Canvas.gameObject);
     }
 

@@ -1,0 +1,71 @@
+using Platform;
+using Platform.UI;
+using DataModel;
+using Tennis.Tests.Game;
+using Tennis.Tests.PlayerModel;
+
+namespace Tennis.Tests.Economy;
+
+/// <summary>The tests that move the device's time zone: every local time of the process moves with it, so they run alone.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class DeviceTimeZoneCollection
+{
+    public const string Name = "Device time zone";
+}
+
+/// <summary>
+/// A premium campaign in the bank counts down on the clock its dates are given in: on a device three hours ahead of
+/// UTC, a run that began a quarter of an hour ago on that clock has three quarters of its hour left, on either clock.
+/// </summary>
+[Collection(DeviceTimeZoneCollection.Name)]
+public sealed class CampaignClockTests : IDisposable
+{
+    private readonly string? m_Zone = Environment.GetEnvironmentVariable("TZ");
+    private readonly BankFixture m_Bank;
+    private readonly FrameDriver m_Frames = new(0.25f);
+    private readonly Canvas m_Canvas;
+    private readonly BankScreens m_Screens;
+
+    public CampaignClockTests()
+    {
+        Environment.SetEnvironmentVariable("TZ", "Etc/GMT-3");
+        TimeZoneInfo.ClearCachedData();
+        m_Bank = new BankFixture();
+        m_Canvas = UIBuilder.Canvas("Popups");
+        new GameObject("Services", m_Canvas.gameObject).AddComponent<_Scheduler.SchedulerHost>();
+        m_Screens = BankScreens.Build(m_Canvas.gameObject);
+    }
+
+    public void Dispose()
+    {
+        GameObject.DestroyImmediate(m_Canvas.gameObject);
+        QuenaroEngine.I18N.Unregister(null);
+        m_Bank.Dispose();
+        Environment.SetEnvironmentVariable("TZ", m_Zone);
+        TimeZoneInfo.ClearCachedData();
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_campaign_counts_down_on_the_clock_of_its_dates(int timeReference)
+    {
+        Assert.Equal(TimeSpan.FromHours(3), SystemClock.Now - SystemClock.UtcNow);
+        DateTime clock = timeReference == 1 ? SystemClock.Now : SystemClock.UtcNow;
+        var campaign = new ChestInBankPremiumCampaign
+        {
+            campaignID = "ID_CAMPAIGN", firstSeason = -1, firstWeek = -1, lastSeason = -1, lastWeek = -1, firstRank = -1, lastRank = -1, timeReference = timeReference,
+            startDate = clock.AddDays(-30).AddMinutes(-15).ToOADate(), timeDuration = 3600, timeRecurrency = 86400, chestNumber = 1, cooldown = 7200,
+        };
+        campaign.chestIDs.AddRange(["ID_BANK_CHEST_GOLD"]);
+        m_Bank.player.configuration.m_ChestInBankPremiumCampaignObject = new ChestInBankPremiumCampaignObject { m_Definitions = [campaign] };
+        TestTexts.RegisterEnglish(new() { ["ID_CHEST_IN_BANK_REMAINING_TIME"] = "Ends in {0}" });
+
+        BankManager.Instance.OpenBank(5, AppAnalytics.ScreenName.None);
+        m_Frames.Step(8);
+
+        KitProgressBar bar = Assert.Single(m_Screens.page.campaignBars);
+        Assert.Equal(0.75f, bar.fraction, 2);
+        Assert.StartsWith("Ends in 45m", bar.valueText!.text);
+    }
+}
