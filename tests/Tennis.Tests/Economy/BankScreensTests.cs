@@ -473,25 +473,6 @@ public sealed class BankScreensTests : IDisposable
     }
 
     [Fact]
-    public void A_premium_campaign_counts_down_on_its_bar_from_its_start_to_its_end()
-    {
-        var campaign = new ChestInBankPremiumCampaign
-        {
-            campaignID = "ID_CAMPAIGN", firstSeason = -1, firstWeek = -1, lastSeason = -1, lastWeek = -1, firstRank = -1, lastRank = -1,
-            startDate = m_Bank.player.now.AddDays(-30).AddMinutes(-15).ToOADate(), timeDuration = 3600, timeRecurrency = 86400, chestNumber = 1, cooldown = 7200,
-        };
-        campaign.chestIDs.AddRange(["ID_BANK_CHEST_GOLD"]);
-        m_Bank.player.configuration.m_ChestInBankPremiumCampaignObject = new ChestInBankPremiumCampaignObject { m_Definitions = [campaign] };
-        TestTexts.RegisterEnglish(new() { ["ID_CHEST_IN_BANK_REMAINING_TIME"] = "Ends in {0}" });
-
-        BankManager.Instance.OpenBank(5, AppAnalytics.ScreenName.None);
-        m_Frames.Step(8);
-
-        KitProgressBar bar = Assert.Single(m_Screens.page.campaignBars);
-        Assert.Equal(0.75f, bar.fraction, 2);
-        Assert.StartsWith("Ends in 45m", bar.valueText!.text);
-    }
-    [Fact]
     public void A_premium_campaign_stands_above_the_weekly_chests_and_leaves_the_bank_at_its_end()
     {
         var campaign = new ChestInBankPremiumCampaign

@@ -14,8 +14,9 @@ public sealed class DeviceTimeZoneCollection
 }
 
 /// <summary>
-/// A premium campaign in the bank counts down on the clock its dates are given in: on a device three hours ahead of
-/// UTC, a run that began a quarter of an hour ago on that clock has three quarters of its hour left, on either clock.
+/// A premium campaign in the bank counts down on its bar from its start to its end, on the clock its dates are given
+/// in: on a device three hours ahead of UTC, a run that began a quarter of an hour ago on that clock has three quarters
+/// of its hour left, on either clock.
 /// </summary>
 [Collection(DeviceTimeZoneCollection.Name)]
 public sealed class CampaignClockTests : IDisposable
