@@ -10,25 +10,13 @@ namespace Tennis.Tests.Economy;
 [Collection(GameServiceCollection.Name)]
 public sealed class BankScreensTests : IDisposable
 {
-    private readonly BankFixture m_Bank = new();
-    private readonly FrameDriver m_Frames = new(0.25f);
-    private readonly Canvas m_Canvas = UIBuilder.Canvas("Popups");
-    private readonly BankScreens m_Screens;
+    private readonly BankScreensHost m_Host = new(new() { ["ID_CHEST_IN_BANK_FORMAT_REMAINING"] = "{0}/{1} left this week" });
+    private BankFixture m_Bank => m_Host.bank;
+    private FrameDriver m_Frames => m_Host.frames;
+    private Canvas m_Canvas => m_Host.canvas;
+    private BankScreens m_Screens => m_Host.screens;
 
-    public BankScreensTests()
-    {
-        TestTexts.RegisterEnglish(new() { ["ID_CHEST_IN_BANK_FORMAT_REMAINING"] = "{0}/{1} left this week" });
-        // the timers of the bank's bars tick on the game's scheduler
-        new GameObject("Services", m_Canvas.gameObject).AddComponent<_Scheduler.SchedulerHost>();
-        m_Screens = BankScreens.Build(m_Canvas.gameObject);
-    }
-
-    public void Dispose()
-    {
-        GameObject.DestroyImmediate(m_Canvas.gameObject);
-        QuenaroEngine.I18N.Unregister(null);
-        m_Bank.Dispose();
-    }
+    public void Dispose() => m_Host.Dispose();
 
     private static void Press(KitPopupAppFlowView popup, string label)
         => popup.gameObject.GetComponentsInChildren<KitButton>().First(b => b.label?.text == ShellText.Get(label)).onClick.Invoke();

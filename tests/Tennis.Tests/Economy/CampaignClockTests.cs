@@ -1,8 +1,6 @@
 using Platform;
-using Platform.UI;
 using DataModel;
 using Tennis.Tests.Game;
-using Tennis.Tests.PlayerModel;
 
 namespace Tennis.Tests.Economy;
 
@@ -21,27 +19,21 @@ public sealed class DeviceTimeZoneCollection
 [Collection(DeviceTimeZoneCollection.Name)]
 public sealed class CampaignClockTests : IDisposable
 {
-    private readonly string? m_Zone = Environment.GetEnvironmentVariable("TZ");
-    private readonly BankFixture m_Bank;
-    private readonly FrameDriver m_Frames = new(0.25f);
-    private readonly Canvas m_Canvas;
-    private readonly BankScreens m_Screens;
+    private readonly string? m_Zone = MoveTheZone();
+    private readonly BankScreensHost m_Host = new();
 
-    public CampaignClockTests()
+    // three hours ahead of UTC, the zone moved before the fixture reads any clock
+    private static string? MoveTheZone()
     {
+        string? zone = Environment.GetEnvironmentVariable("TZ");
         Environment.SetEnvironmentVariable("TZ", "Etc/GMT-3");
         TimeZoneInfo.ClearCachedData();
-        m_Bank = new BankFixture();
-        m_Canvas = UIBuilder.Canvas("Popups");
-        new GameObject("Services", m_Canvas.gameObject).AddComponent<_Scheduler.SchedulerHost>();
-        m_Screens = BankScreens.Build(m_Canvas.gameObject);
+        return zone;
     }
 
     public void Dispose()
     {
-        GameObject.DestroyImmediate(m_Canvas.gameObject);
-        QuenaroEngine.I18N.Unregister(null);
-        m_Bank.Dispose();
+        m_Host.Dispose();
         Environment.SetEnvironmentVariable("TZ", m_Zone);
         TimeZoneInfo.ClearCachedData();
     }
@@ -59,13 +51,13 @@ public sealed class CampaignClockTests : IDisposable
             startDate = clock.AddDays(-30).AddMinutes(-15).ToOADate(), timeDuration = 3600, timeRecurrency = 86400, chestNumber = 1, cooldown = 7200,
         };
         campaign.chestIDs.AddRange(["ID_BANK_CHEST_GOLD"]);
-        m_Bank.player.configuration.m_ChestInBankPremiumCampaignObject = new ChestInBankPremiumCampaignObject { m_Definitions = [campaign] };
+        m_Host.bank.player.configuration.m_ChestInBankPremiumCampaignObject = new ChestInBankPremiumCampaignObject { m_Definitions = [campaign] };
         TestTexts.RegisterEnglish(new() { ["ID_CHEST_IN_BANK_REMAINING_TIME"] = "Ends in {0}" });
 
         BankManager.Instance.OpenBank(5, AppAnalytics.ScreenName.None);
-        m_Frames.Step(8);
+        m_Host.frames.Step(8);
 
-        KitProgressBar bar = Assert.Single(m_Screens.page.campaignBars);
+        KitProgressBar bar = Assert.Single(m_Host.screens.page.campaignBars);
         Assert.Equal(0.75f, bar.fraction, 2);
         Assert.StartsWith("Ends in 45m", bar.valueText!.text);
     }
