@@ -12,7 +12,6 @@ namespace Tennis;
 public sealed class CampaignChestsInBank : Component
 {
     private ChestListManager m_ListChests = null!;
-    private ChestInBankPremiumCampaign? m_Campaign;
     private KitProgressBar? m_TimeProgressBar;
     private UI.TimeLimitProgressBar? m_TimeLimit;
     private readonly CountdownText m_Left = new();
@@ -55,7 +54,6 @@ public sealed class CampaignChestsInBank : Component
             PlatformLog.Warning("Problem : " + campaignId + " no chests !");
             return;
         }
-        m_Campaign = run.campaign;
         foreach (GameObject child in gameObject.children.ToArray())
             GameObject.DestroyImmediate(child);
         m_TimeProgressBar = null;
