@@ -6,7 +6,8 @@ namespace Tennis.Desktop.Tests.Roads;
 
 /// <summary>
 /// The training details opened by taps, at both sizes: a first-level class previews the tennis level with the one
-/// decimal its type asks for below its level of two, on the popup and on the screen's header (its level too), Endurance the energy a hundred points use, and late in a career
+/// decimal its type asks for below its level of two, on the popup and on the screen's header (its level too), and the
+/// skill it raises on the bar of its type's range; Endurance the energy a hundred points use, and late in a career
 /// the age cap's penalty stands on its own line in the colour of a loss.
 /// </summary>
 public sealed class TrainingPreviewRoadTests
@@ -47,6 +48,7 @@ public sealed class TrainingPreviewRoadTests
         Assert.Equal(popup.Groups[2].Value, After("After").text);
         Assert.Equal(popup.Groups[3].Value, "(" + After("Delta").text + ")");
         Assert.False(Details().m_AgeLimitText!.gameObject.activeInHierarchy, "an age cap before the end of the career");
+        SkillLineReadsServeOnItsRange(road);
         road.Tap("Close");
         road.WaitUntil(() => !Details().popup!.frame.isShown, "the details closed");
         // with no training in view the header's level reads one decimal, as across the game
@@ -64,6 +66,31 @@ public sealed class TrainingPreviewRoadTests
         double Value(int group) => double.Parse(line.Groups[group].Value, System.Globalization.CultureInfo.InvariantCulture);
         Assert.Equal(Value(1) - Value(2), Value(3), 3);
         road.Tap("Close");
+    }
+
+    /// <summary>
+    /// The skill Serve raises, its value now and after the level on show, over a bar whose end is the player's base
+    /// Serve plus what every level the caps allow can give.
+    /// </summary>
+    private static void SkillLineReadsServeOnItsRange(Road road)
+    {
+        TrainingClassSkillImpactView line = Details().gameObject.GetComponentInChildren<TrainingClassSkillImpactView>()!;
+        string Part(string name) => line.gameObject.GetComponentsInChildren<Text>().Single(t => t.gameObject.name == name).text;
+        Assert.Equal("Serve", Part("Skill"));
+        float now = float.Parse(Part("Current"), System.Globalization.CultureInfo.InvariantCulture);
+        float next = float.Parse(Part("Next"), System.Globalization.CultureInfo.InvariantCulture);
+        foreach (string shown in new[] { "Serve", Part("Current"), "→", Part("Next") })
+            Assert.True(road.Shows(shown), shown);
+        DataModel.TrainingClass[] serve = [.. GameConfiguration.trainingClasses!.Where(c => c.trainingTypeId == "ID_TRAINING_SERVE")];
+        Assert.Equal(serve.Single(c => c.level == 1).skillImpacts.Sum(i => i.impact), next - now, 1);
+        DataModel.TrainingLimits limits = GameConfiguration.trainingLimitsObject!.definitions.Single(l => l.trainingType == "ID_TRAINING_SERVE");
+        int top = Math.Max(limits.trainingMaxLevelReference, limits.ageLimits.Max());
+        float end = Game.gameState!.players.firstPlayer!._source!.skills[DataModel.SkillType.Serve]
+            + serve.Where(c => c.level <= top).Sum(c => c.skillImpacts.Sum(i => i.impact));
+        float Filled(string name) => line.gameObject.GetComponentsInChildren<RectTransform>().Single(r => r.gameObject.name == name).anchorMax.X;
+        Assert.Equal(now / end, Filled("CurrentFillArea"), 2);
+        Assert.Equal(next / end, Filled("NextFillArea"), 2);
+        Assert.True(Filled("CurrentFillArea") < Filled("NextFillArea"));
     }
 
     [Fact]

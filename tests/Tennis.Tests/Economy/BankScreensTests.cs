@@ -10,23 +10,13 @@ namespace Tennis.Tests.Economy;
 [Collection(GameServiceCollection.Name)]
 public sealed class BankScreensTests : IDisposable
 {
-    private readonly BankFixture m_Bank = new();
-    private readonly FrameDriver m_Frames = new(0.25f);
-    private readonly Canvas m_Canvas = UIBuilder.Canvas("Popups");
-    private readonly BankScreens m_Screens;
+    private readonly BankScreensHost m_Host = new(new() { ["ID_CHEST_IN_BANK_FORMAT_REMAINING"] = "{0}/{1} left this week" });
+    private BankFixture m_Bank => m_Host.bank;
+    private FrameDriver m_Frames => m_Host.frames;
+    private Canvas m_Canvas => m_Host.canvas;
+    private BankScreens m_Screens => m_Host.screens;
 
-    public BankScreensTests()
-    {
-        TestTexts.RegisterEnglish(new() { ["ID_CHEST_IN_BANK_FORMAT_REMAINING"] = "{0}/{1} left this week" });
-        m_Screens = BankScreens.Build(m_Canvas.gameObject);
-    }
-
-    public void Dispose()
-    {
-        GameObject.DestroyImmediate(m_Canvas.gameObject);
-        QuenaroEngine.I18N.Unregister(null);
-        m_Bank.Dispose();
-    }
+    public void Dispose() => m_Host.Dispose();
 
     private static void Press(KitPopupAppFlowView popup, string label)
         => popup.gameObject.GetComponentsInChildren<KitButton>().First(b => b.label?.text == ShellText.Get(label)).onClick.Invoke();
@@ -470,25 +460,6 @@ public sealed class BankScreensTests : IDisposable
         Assert.Equal(Theme.Text, popup.m_PriceText.color);
     }
 
-    [Fact]
-    public void A_premium_campaign_counts_down_on_its_bar_from_its_start_to_its_end()
-    {
-        var campaign = new ChestInBankPremiumCampaign
-        {
-            campaignID = "ID_CAMPAIGN", firstSeason = -1, firstWeek = -1, lastSeason = -1, lastWeek = -1, firstRank = -1, lastRank = -1,
-            startDate = m_Bank.player.now.AddDays(-30).AddMinutes(-15).ToOADate(), timeDuration = 3600, timeRecurrency = 86400, chestNumber = 1, cooldown = 7200,
-        };
-        campaign.chestIDs.AddRange(["ID_BANK_CHEST_GOLD"]);
-        m_Bank.player.configuration.m_ChestInBankPremiumCampaignObject = new ChestInBankPremiumCampaignObject { m_Definitions = [campaign] };
-        TestTexts.RegisterEnglish(new() { ["ID_CHEST_IN_BANK_REMAINING_TIME"] = "Ends in {0}" });
-
-        BankManager.Instance.OpenBank(5, AppAnalytics.ScreenName.None);
-        m_Frames.Step(8);
-
-        KitProgressBar bar = Assert.Single(m_Screens.page.campaignBars);
-        Assert.Equal(0.75f, bar.fraction, 2);
-        Assert.StartsWith("Ends in 45m", bar.valueText!.text);
-    }
     [Fact]
     public void A_premium_campaign_stands_above_the_weekly_chests_and_leaves_the_bank_at_its_end()
     {

@@ -71,15 +71,4 @@ public sealed class TrainingClassNotesTests : IDisposable
         // a class without hints never shows the panel
         Assert.False(TrainingClassNotes.ShowsHints(m_Fixture.TrainingClass("ID_TRAINING_SERVE_01")));
     }
-
-    [Fact]
-    public void TheSkillLineGivesTheFirstImpactsSkillNowAndAfter()
-    {
-        m_Fixture.player.skills[SkillType.Serve] = 40f;
-        PerformanceOptimizer.Instance.ResetPlayerContextCached();
-        TrainingClassNotes.SkillImpact? impact = TrainingClassNotes.SkillOf(m_Fixture.TrainingClass("ID_TRAINING_SERVE_02"), m_Fixture.player);
-        Assert.NotNull(impact);
-        Assert.Equal(SkillType.Serve, impact.Value.skill);
-        Assert.Equal(1.5f, impact.Value.next - impact.Value.current, 3);
-    }
 }

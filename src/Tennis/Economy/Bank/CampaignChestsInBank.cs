@@ -12,8 +12,8 @@ namespace Tennis;
 public sealed class CampaignChestsInBank : Component
 {
     private ChestListManager m_ListChests = null!;
-    private ChestInBankPremiumCampaign? m_Campaign;
     private KitProgressBar? m_TimeProgressBar;
+    private UI.TimeLimitProgressBar? m_TimeLimit;
     private readonly CountdownText m_Left = new();
 
     public IReadOnlyList<ChestInBankItemDisplayer> tiles => m_ListChests.tiles;
@@ -54,35 +54,50 @@ public sealed class CampaignChestsInBank : Component
             PlatformLog.Warning("Problem : " + campaignId + " no chests !");
             return;
         }
-        m_Campaign = run.campaign;
         foreach (GameObject child in gameObject.children.ToArray())
             GameObject.DestroyImmediate(child);
         m_TimeProgressBar = null;
+        m_TimeLimit = null;
         // a campaign with an end counts down on its bar, from its start to its end
         if (run.campaign.timeDuration >= 1)
-            m_TimeProgressBar = Kit.ProgressBar(UIBuilder.Rect(gameObject, "Progress").Stretch(0f, 0f, Theme.Grid * 2f, Theme.Grid * 2f).gameObject, "Bar", Theme.Warning);
+            CountDown(run.campaign);
         else
             Kit.Label(gameObject, ShellText.Get("ID_CHEST_IN_BANK_PREMIUM"), TextRole.Body, TextAnchor.MiddleLeft).color = Theme.Warning;
         m_ListChests.SetChestsToDisplay(buyable, campaignId);
     }
 
+    // the bar shows the time left of the run, on the campaign's own clock, and ticks every second of real time
+    private void CountDown(ChestInBankPremiumCampaign campaign)
+    {
+        KitProgressBar look = Kit.ProgressBar(UIBuilder.Rect(gameObject, "Progress").Stretch(0f, 0f, Theme.Grid * 2f, Theme.Grid * 2f).gameObject, "Bar", Theme.Warning);
+        // set up before it is enabled: a bar without its fill stops ticking for good
+        look.gameObject.SetActive(false);
+        UI.TimeLimitProgressBar bar = look.gameObject.AddComponent<UI.TimeLimitProgressBar>();
+        bar.m_ProgressRect = look.gameObject.Find("FillArea")!.GetComponent<RectTransform>();
+        bar.m_InverseProgressRect = true;
+        bar.m_UseUnsacalledTime = true;
+        bar.UseLocalTime = campaign.timeReference != 0;
+        bar.m_OnTimeUpdateLoopFinished.AddPersistentListener(OnChronoTicked);
+        bar.m_OnTimeLimitCompleteEvent.AddPersistentListener(OnCooldownEnded);
+        m_TimeProgressBar = look;
+        m_TimeLimit = bar;
+        bar.value = new TimeLimit(ChestInBankManager.GetTimeBeganThisCampaign(campaign), ChestInBankManager.GetNextTimeHideThisCampaign(campaign), 0);
+        look.gameObject.SetActive(true);
+    }
+
     /// <summary>Each of its waiting chests counts down to its delivery.</summary>
     public void UpdateTimers() => m_ListChests.UpdateTimers();
 
-    /// <summary>The bar reads the time left; false once the campaign is over, when the bank is told to redraw its chests.</summary>
-    public bool OnChronoTicked()
+    /// <summary>Each tick of the bar: the time left to its end, on the bar's clock, over the share of the run still to go.</summary>
+    public void OnChronoTicked()
     {
-        if (m_Campaign is not { } campaign || m_TimeProgressBar is not { } bar)
-            return true;
-        DateTime start = ChestInBankManager.GetTimeBeganThisCampaign(campaign), end = ChestInBankManager.GetNextTimeHideThisCampaign(campaign);
-        TimeSpan left = end - (campaign.timeReference != 0 ? SystemClock.Now : SystemClock.UtcNow);
-        if (left <= TimeSpan.Zero)
-        {
-            GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_BANK_CHEST_DISMISSED, true);
-            return false;
-        }
-        double total = (end - start).TotalSeconds;
-        bar.SetFraction(total > 0 ? (float)(left.TotalSeconds / total) : 0f, m_Left.Of(left, "ID_CHEST_IN_BANK_REMAINING_TIME"));
-        return true;
+        if (m_TimeProgressBar is not { valueText: { } text } look || m_TimeLimit is not { value.isInitialized: true } bar)
+            return;
+        TimeSpan left = bar.value.endDate - (bar.UseLocalTime ? SystemClock.Now : SystemClock.UtcNow);
+        text.text = m_Left.Of(left, "ID_CHEST_IN_BANK_REMAINING_TIME");
+        look.ShowTimeLimitProgress();
     }
+
+    /// <summary>The campaign is over: the bank redraws its chests.</summary>
+    public void OnCooldownEnded() => GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_BANK_CHEST_DISMISSED, true);
 }

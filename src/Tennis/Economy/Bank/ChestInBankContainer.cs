@@ -49,15 +49,12 @@ public sealed class ChestInBankContainer : Component
         }
     }
 
-    /// <summary>Each waiting chest counts down to its delivery, each campaign to its end; an ended campaign stops the round.</summary>
+    /// <summary>Each waiting chest counts down to its delivery (each campaign's bar counts down to its end on its own).</summary>
     public void UpdateTimers()
     {
         foreach (CampaignChestsInBank campaign in m_PremiumsChests)
             if (campaign.gameObject.activeSelf)
                 campaign.UpdateTimers();
         m_ListChests?.UpdateTimers();
-        foreach (CampaignChestsInBank campaign in m_PremiumsChests)
-            if (campaign.gameObject.activeSelf && !campaign.OnChronoTicked())
-                return;
     }
 }

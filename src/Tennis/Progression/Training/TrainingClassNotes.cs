@@ -9,8 +9,7 @@ namespace Tennis;
 
 /// <summary>
 /// What the training popup says of a class beside its effect: the age cap of its type (how far the cap has moved from
-/// its reference level late in a career), the skill it raises with its value now and after, and the tactic cards it
-/// helps to unlock.
+/// its reference level late in a career) and the tactic cards it helps to unlock.
 /// </summary>
 public static class TrainingClassNotes
 {
@@ -39,26 +38,6 @@ public static class TrainingClassNotes
     /// <summary>The age cap's line ("" while the cap has not moved): the delta signed, "+3" or "-2".</summary>
     public static string AgeLimitText(int delta)
         => delta == 0 ? "" : ShellText.Get(delta < 0 ? "ID_TRAINING_AGE_MALUS" : "ID_TRAINING_AGE_BONUS", delta.ToString("+0;-#"));
-
-    public readonly record struct SkillImpact(SkillType skill, string name, float current, float next);
-
-    /// <summary>
-    /// The first skill the class raises: its value for the player now (after the modifiers of his cached context, 0
-    /// without one) and with the class's impacts added; null for a class that raises no skill.
-    /// </summary>
-    public static SkillImpact? SkillOf(TrainingClassView trainingClass, PlayerProfile? player)
-    {
-        if (trainingClass._source is not { skillImpacts.Count: > 0 } record || player?.skills is null || !Game.isAvailable || Game.currentGameState is null)
-            return null;
-        float sum = record.skillImpacts.Sum(impact => impact.impact);
-        SkillType skill = record.skillImpacts[0].skillType;
-        float current = PerformanceOptimizer.Instance.PlayerContextCached?.GetSkillValue(player.skills[skill], skill, null, null) ?? 0f;
-        return new SkillImpact(skill, I18N.GetFormat(trainingClass.trainingTypeId) ?? trainingClass.trainingTypeId, current, current + sum);
-    }
-
-    /// <summary>The skill's line: its name, its value now and after.</summary>
-    public static string SkillText(SkillImpact impact)
-        => ShellText.Get("ID_TRAINING_SKILL_IMPACT", impact.name, Numbers.Fixed(impact.current, 1), Numbers.Fixed(impact.next, 1));
 
     /// <summary>
     /// Whether the class's tactic hints show: once the tutorial's popup about completed staff and trainings has been

@@ -57,6 +57,7 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
     private UI.CommunityDiscountView? m_Discount;
     private Text? m_Costs;
     private Text? m_Preview;
+    private TrainingClassSkillImpactView? m_SkillImpact;
     private Text? m_Notes;
     /// <summary>The age cap's line: a bonus in the colour of a gain, a malus in the colour of a loss, none while hidden.</summary>
     public Text? m_AgeLimitText;
@@ -173,6 +174,10 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         gems.enabled = false;
         AffordableColour(finish);
         view.m_AgeLimitText = Kit.Label(content, "", TextRole.Secondary, TextAnchor.MiddleLeft, "AgeLimit");
+        // the skill the class raises takes the class and the player from the popup
+        view.m_SkillImpact = TrainingClassSkillImpactView.Build(content, "SkillImpact");
+        view.m_TrainingClassViews = [view.m_SkillImpact.rectTransform];
+        view.m_PlayerProfileViews = [view.m_SkillImpact.rectTransform];
         view.m_Notes = Kit.Label(content, "", TextRole.Secondary, TextAnchor.MiddleLeft, "Notes");
         // while a training runs the start price means nothing: the video offer takes its place
         view.m_AdsUnitLauncher = AdsUnitOfferRow.Build(UIBuilder.Rect(content, "Video"), view.OnClickSpeedUpAdUnit);
@@ -244,6 +249,7 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         Stack(m_Preview, Lines(m_Preview));
         m_AgeLimitText?.gameObject.SetActive(m_AgeLimitText.text.Length > 0);
         Stack(m_AgeLimitText, Lines(m_AgeLimitText));
+        Stack(m_SkillImpact, TrainingClassSkillImpactView.Height);
         m_Notes?.gameObject.SetActive(m_Notes.text.Length > 0);
         Stack(m_Notes, Lines(m_Notes));
         m_Popup.frame.FitContent(y + Theme.Gutter + Theme.MinTouch);
@@ -531,22 +537,15 @@ public sealed class TrainingDetailPopupAppFlowView : BaseAnimatorAppFlowView, _S
         m_Preview.text = trainingClass is not null && player is not null
             ? TrainingClassEffectPreview.Text(trainingClass, player, tennisLevelBefore, tennisLevelAfter)
             : ShellText.Get("ID_TRAINING_PREVIEW", TennisLevelText(tennisLevelBefore), TennisLevelText(tennisLevelAfter), DeltaText(tennisLevelBefore, tennisLevelAfter));
+        m_SkillImpact?.gameObject.SetActive(trainingClass is not null);
         if (m_Notes is not null)
-            m_Notes.text = trainingClass is null ? "" : NotesText(trainingClass, player?._source);
+            m_Notes.text = trainingClass is null ? "" : TrainingClassNotes.HintsText(trainingClass);
         DrawAgeLimit(trainingClass);
 
         if (!running)
             m_Popup.primary.label!.text = ShellText.Get("ID_TRAINING_TRAIN");
         m_Popup.primary.interactable = running || state is TrainingRowState.CanStart;
         FitToParts();
-    }
-
-    /// <summary>The notes' lines, the empty ones left out: the skill the class raises and the tactic cards it helps to unlock.</summary>
-    public static string NotesText(TrainingClassView trainingClass, PlayerProfile? player)
-    {
-        string skill = TrainingClassNotes.SkillOf(trainingClass, player) is { } impact ? TrainingClassNotes.SkillText(impact) : "";
-        string[] lines = [skill, TrainingClassNotes.HintsText(trainingClass)];
-        return string.Join("\n", lines.Where(line => line.Length > 0));
     }
 
     // the age cap's state decides whether its line shows and in which colour
