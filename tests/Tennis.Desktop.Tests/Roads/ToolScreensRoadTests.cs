@@ -290,10 +290,20 @@ public sealed class ToolScreensRoadTests
         road.WaitUntil(() => decks.gameObject.activeInHierarchy, "the decks scene");
         road.Step(Road.SettleFrames);
 
-        Assert.Equal(2, decks.gameObject.GetComponentsInChildren<KitTabs>().Length);
+        MultipleChoicesButton[] sides = decks.gameObject.GetComponentsInChildren<MultipleChoicesButton>();
+        Assert.Equal(2, sides.Length);
         AssertControlsTouchSized(road, decks.gameObject, "the decks scene");
         Assert.All(decks.gameObject.GetComponentsInChildren<Slider>(), s => Assert.True(s.GetComponent<RectTransform>()!.GetWorldRect().height >= Theme.MinTouch * scale - 1f,
             $"a rank slider {s.GetComponent<RectTransform>()!.GetWorldRect()} is under the touch size"));
+        // a deck with cards is previewed; used, it stays shown on the player's choice, the computer's as it was
+        road.Tap(sides[0].m_Buttons[2]!.gameObject, "the player's third deck");
+        road.WaitForControl("Validate");
+        road.Tap("Validate");
+        road.WaitUntil(() => decks.m_PlayerDeckIndex == 4 && decks.gameObject.activeInHierarchy, "the decks scene again");
+        road.Step(2);
+        Assert.Equal((2, 0), (sides[0].value, sides[1].value));
+        Assert.Equal(Theme.Accent, sides[0].m_Buttons[2]!.gameObject.Find("Fill")!.GetComponent<Image>()!.color);
+        Assert.Equal(Color32.clear, sides[0].m_Buttons[0]!.gameObject.Find("Fill")!.GetComponent<Image>()!.color);
         // the two sides and the buttons one under the other, none cut by the status line
         Rect footer = decks.gameObject.Find("Status")!.GetComponent<RectTransform>()!.GetWorldRect();
         foreach (string part in new[] { "Body/Player", "Body/Computer players", "Body/Actions" })
