@@ -281,6 +281,28 @@ public sealed class ToolScreensRoadTests
     }
 
     [Fact]
+    public void TheBracketFocusWalkLaysItsDebugRectangleOverTheMatchInFocus()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(1, 5), rounds: 0, seed: 3);
+        road.Tap("DebugEntry");
+        DebugMenuView menu = GameObject.FindObjectsByType<DebugMenuView>().Single();
+        road.WaitUntil(() => menu.gameObject.activeInHierarchy, "the debug menu");
+        TestScenesMenu scenes = TestScenes(road, menu);
+        road.Tap(ActionOf(scenes.gameObject, "Bracket focus walk"), "the bracket focus's Open");
+        TournamentFocusMatch_Test walk = GameObject.FindObjectsByType<TournamentFocusMatch_Test>().Single();
+        road.WaitUntil(() => walk.lastFocused is not null, "the first match in focus");
+        RectTransform first = walk.lastFocused!;
+        Image mark = DebugUI.GetDebugImage(TournamentFocusMatch_Test.FocusMark);
+        Assert.Same(first.gameObject, mark.gameObject.parent);
+        Assert.True(mark.isActiveAndEnabled, "the focus's rectangle shown");
+        Assert.True(mark.rectTransform.GetWorldRect().Contains(first.GetWorldRect().center));
+
+        // the walk goes on to the next match: the rectangle goes with it
+        road.WaitUntil(() => walk.lastFocused != first, "the next match in focus");
+        Assert.Same(walk.lastFocused!.gameObject, DebugUI.GetDebugImage(TournamentFocusMatch_Test.FocusMark).gameObject.parent);
+    }
+
+    [Fact]
     public void TheDecksScenesTabsAndSlidersTakeTapsOverTheTouchSize()
     {
         using Road road = DebugMenu(out DebugMenuView menu);
