@@ -512,7 +512,7 @@ public sealed class LiveEventRoadTests : IDisposable
             Sprite star = Sprites.GetSprite(full)!;
             Assert.All(stars.Take(2), s => Assert.True(s.m_ImageReputationFull!.isActiveAndEnabled && s.m_ImageReputationFull.sprite == star));
             Assert.True(stars[2].m_ImageReputationInProgress!.isActiveAndEnabled);
-            Assert.Equal(0.5f, stars[2].m_ImageReputationInProgress.fillAmount, 3);
+            Assert.Equal(0.5f, stars[2].m_ImageReputationInProgress!.fillAmount, 3);
             Assert.All(stars.Skip(2), s => Assert.False(s.m_ImageReputationFull!.enabled));
 
             road.Back();
