@@ -58,6 +58,12 @@ int windowExitCode = DesktopApp.Run(options, StartUpMarks.Wrap(review.Wrap(Nativ
 // closing the window ends the game the way the quit confirmation does
 if (options.scene is null && options.frames is null)
     BackButtonAndroidQuitApplication.ApplicationQuit();
+// the debug tools' start-over: the new run starts once this one has let go of the data folder
+if (Engine.restartRequested)
+{
+    heldLock?.Dispose();
+    GameRestart.StartAgain();
+}
 // a game that could only say why it cannot use its data folder ends as a failed start
 return options.scene is null && !folderUsable ? 1 : windowExitCode;
 

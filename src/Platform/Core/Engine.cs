@@ -66,6 +66,15 @@ public static class Engine
     public static void Quit() => quitRequested = true;
     public static bool quitRequested { get; private set; }
 
+    /// <summary>Asks the host to close the window after this frame and then start the application again.</summary>
+    public static void Restart()
+    {
+        restartRequested = true;
+        Quit();
+    }
+
+    public static bool restartRequested { get; private set; }
+
     /// <summary>Destroys every scene, object, hook and clock override: a clean engine for the next test.</summary>
     /// <remarks>
     /// Objects are marked missing without their disable and destroy callbacks: those could reach into
@@ -94,6 +103,7 @@ public static class Engine
         Profiler.Reset();
         DebugDraw.Reset();
         quitRequested = false;
+        restartRequested = false;
         ApplicationPause.Reset();
         Time.Reset();
         RealClock.Reset();

@@ -121,10 +121,13 @@ public sealed class CareerWeekRoadTests
         return road;
     }
 
-    [Fact]
-    public void StartingOverFromTheProfileShowsWhenTheCareerWasLastSaved()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void StartingOverFromTheProfileShowsWhenTheCareerWasLastSavedAndWhichCareerItIs(int career)
     {
         using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        Game.currentGameState!.currentCareer = career;
         road.Tap(GameObject.FindByPath("Frame/MainMenu/Header/Left/Portrait")!);
         road.WaitFor("/home/playerprofile");
         road.WaitForControl(ShellText.Get(PlayerProfileAppFlowView.StartOverId));
@@ -132,6 +135,17 @@ public sealed class CareerWeekRoadTests
         road.WaitFor("/home/endOfCareer");
         string lead = ShellText.Get(EndOfCareerAppFlowView.LastSaveTextId, "");
         road.WaitUntil(() => road.VisibleTexts().Any(t => t.text.StartsWith(lead, StringComparison.Ordinal) && t.text.Length > lead.Length), "the date of the last save");
+        road.Step(Road.SettleFrames);
+        // the career's number on the player's row from the second career on, clear of his name; the first is not named
+        Text? number = road.VisibleTexts().FirstOrDefault(t => t.text.StartsWith("Career ", StringComparison.Ordinal));
+        if (career == 1)
+        {
+            Assert.Null(number);
+            return;
+        }
+        Assert.Equal("Career 3", number?.text);
+        Text name = number!.gameObject.parent!.parent!.GetComponent<UI.PlayerLineView>()!.m_DisplayName!;
+        Assert.False(Tennis.Tests.Tools.DrawnText.Overlap(name.rectTransform, number.rectTransform), $"the career's number over the name \"{name.text}\"");
     }
 
     [Fact]

@@ -476,33 +476,53 @@ public sealed class LiveEventRoadTests : IDisposable
     }
 
     /// <summary>
-    /// The profile's achievements opened by taps while the event runs: its reputation's full stars wear the event's own
-    /// star once that picture is on the device, the star in progress is filled as far as it goes.
+    /// The event's bundle downloaded from its popup, the popup left: the profile's achievements opened by taps load the
+    /// event's pictures again, so its reputation's full stars wear the event's own star, the star in progress filled as
+    /// far as it goes; leaving the profile lets go of them.
     /// </summary>
     [Fact]
     public void TheEventsReputationStarsWearTheEventsStar()
     {
-        using Road road = EventRunning();
-        Sprite star = EventArtworkDownloaded(EventLayout.eventReputationIconFull);
-        // two and a half stars earned in the event
-        const string reputation = "ID_ACHIEVEMENT_EVENT_SUMMER_REPUTATION";
-        DataModel.GameState.AchievementData earned = Game.currentGameState!.achievementData.Single(a => a.achievementId == reputation);
-        earned.savedArgInt = 250;
+        string folder = Directory.CreateTempSubdirectory("live-events-remote").FullName;
+        try
+        {
+            using Road road = RemoteEventRunning(folder, layout => new AssetBundleWriter("event_summer_cup")
+                .AddSprites(EventPictures, [(layout.eventReputationIconFull!, Picture(5))])
+                .AddSounds(EventSounds, [(EventCheer, s_Cheer)]).ToBytes());
+            DownloadTapped(road);
+            road.WaitUntil(() => road.CanTap("Enter"), "the tournament offered once the download is done");
+            road.Back();
+            road.WaitFor("/home");
+            string full = EventLayout.eventReputationIconFull!;
+            road.WaitUntil(() => !Sprites.HasSprite(full), "the event's pictures let go off the event");
+            // two and a half stars earned in the event
+            const string reputation = "ID_ACHIEVEMENT_EVENT_SUMMER_REPUTATION";
+            DataModel.GameState.AchievementData earned = Game.currentGameState!.achievementData.Single(a => a.achievementId == reputation);
+            earned.savedArgInt = 250;
 
-        road.Tap(GameObject.FindByPath("Frame/MainMenu/Header/Left/Portrait")!);
-        road.WaitFor("/home/playerprofile");
-        road.WaitForControl("Achievements");
-        road.Tap("Achievements");
-        road.WaitUntil(() => GameObject.FindObjectsByType<AchievementItemDisplayer>().Any(r => r.gameObject.activeInHierarchy && r.shownDefinition?.achievementId == reputation),
-            "the reputation's row");
-        road.Step(Road.SettleFrames);
-        AchievementItemDisplayer row = GameObject.FindObjectsByType<AchievementItemDisplayer>().First(r => r.gameObject.activeInHierarchy && r.shownDefinition?.achievementId == reputation);
-        ReputationAchievementDisplay[] stars = row.gameObject.GetComponentsInChildren<ReputationAchievementDisplay>();
-        Assert.Equal(5, stars.Length);
-        Assert.All(stars.Take(2), s => Assert.True(s.m_ImageReputationFull!.isActiveAndEnabled && s.m_ImageReputationFull.sprite == star));
-        Assert.True(stars[2].m_ImageReputationInProgress!.isActiveAndEnabled);
-        Assert.Equal(0.5f, stars[2].m_ImageReputationInProgress.fillAmount, 3);
-        Assert.All(stars.Skip(2), s => Assert.False(s.m_ImageReputationFull!.enabled));
+            road.Tap(GameObject.FindByPath("Frame/MainMenu/Header/Left/Portrait")!);
+            road.WaitFor("/home/playerprofile");
+            road.WaitForControl("Achievements");
+            road.Tap("Achievements");
+            AchievementItemDisplayer? Row() => GameObject.FindObjectsByType<AchievementItemDisplayer>().FirstOrDefault(r => r.gameObject.activeInHierarchy && r.shownDefinition?.achievementId == reputation);
+            road.WaitUntil(() => Row() is { } row && row.gameObject.GetComponentsInChildren<ReputationAchievementDisplay>()[0].m_ImageReputationFull!.sprite is { texture.width: 5 },
+                "the reputation's stars in the event's star");
+            ReputationAchievementDisplay[] stars = Row()!.gameObject.GetComponentsInChildren<ReputationAchievementDisplay>();
+            Assert.Equal(5, stars.Length);
+            Sprite star = Sprites.GetSprite(full)!;
+            Assert.All(stars.Take(2), s => Assert.True(s.m_ImageReputationFull!.isActiveAndEnabled && s.m_ImageReputationFull.sprite == star));
+            Assert.True(stars[2].m_ImageReputationInProgress!.isActiveAndEnabled);
+            Assert.Equal(0.5f, stars[2].m_ImageReputationInProgress!.fillAmount, 3);
+            Assert.All(stars.Skip(2), s => Assert.False(s.m_ImageReputationFull!.enabled));
+
+            road.Back();
+            road.WaitFor("/home");
+            road.WaitUntil(() => !Sprites.HasSprite(full), "the event's pictures let go off the profile");
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
     }
 
     /// <summary>

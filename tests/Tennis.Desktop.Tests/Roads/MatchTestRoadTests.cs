@@ -4,7 +4,7 @@ using QuenaroEngine;
 
 namespace Tennis.Desktop.Tests.Roads;
 
-/// <summary>The match test chooser opened from the debug menu: its button swaps the surface tabs for the player's cards; it starts the match.</summary>
+/// <summary>The match test chooser opened from the debug menu: its button swaps the surface buttons for the player's cards; it starts the match.</summary>
 public sealed class MatchTestRoadTests
 {
     [Fact]
@@ -34,9 +34,18 @@ public sealed class MatchTestRoadTests
         Assert.True(chooser.m_SurfaceParent.activeInHierarchy);
         Assert.False(chooser.m_TacticsParent.activeInHierarchy);
 
-        // the tabs open on grass, the first time; clay is picked
-        Assert.Equal(3, chooser.m_SurfaceParent.GetComponentInChildren<KitTabs>()!.selected);
+        // the surface buttons open on grass, the first time, shown filled; clay is picked and takes the fill
+        Assert.Equal(3, chooser.m_SurfaceButtons.value);
+        road.Step(2);
+        Assert.Equal(["Grass"], Filled(chooser));
         road.Tap("Clay");
+        road.Step(2);
+        Assert.Equal(["Clay"], Filled(chooser));
+        // still clay when the cards have been shown over the row and taken away
+        road.Tap("Cards");
+        road.Tap("Surface");
+        road.Step(2);
+        Assert.Equal(["Clay"], Filled(chooser));
 
         // the test match goes by its own route, which stays in the history while the match screens play it
         using (var log = new Tennis.Tests.LogCapture())
@@ -59,9 +68,16 @@ public sealed class MatchTestRoadTests
         // the chooser again, as the test match's end sends it: on the surface last used
         Router.DispatchTo(new _Router.Request(IAChoseTestMatch.Route), true);
         road.WaitUntil(() => chooser.gameObject.activeInHierarchy, "the match test chooser again");
-        Assert.Equal(1, chooser.m_SurfaceParent.GetComponentInChildren<KitTabs>()!.selected);
+        road.Step(2);
+        Assert.Equal(1, chooser.m_SurfaceButtons.value);
+        Assert.Equal(["Clay"], Filled(chooser));
         Assert.Equal("id_SURFACE_CLAY", chooser.m_SurfaceChoice.m_Surface);
     }
+
+    // the surface buttons drawn selected: their fill in the accent
+    private static string[] Filled(IAChoseTestMatch chooser) => [.. chooser.m_SurfaceButtons.m_Buttons
+        .Where(b => b!.gameObject.Find("Fill")!.GetComponent<Image>()!.color == Theme.Accent)
+        .Select(b => b!.GetComponentInChildren<Text>()!.text)];
 
     private static TacticSlot? Slot(RectTransform cell) => UIHelpers.GetViewValue<TacticSlot?>(cell, null);
 }

@@ -281,6 +281,28 @@ public sealed class ToolScreensRoadTests
     }
 
     [Fact]
+    public void TheBracketFocusWalkLaysItsDebugRectangleOverTheMatchInFocus()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(1, 5), rounds: 0, seed: 3);
+        road.Tap("DebugEntry");
+        DebugMenuView menu = GameObject.FindObjectsByType<DebugMenuView>().Single();
+        road.WaitUntil(() => menu.gameObject.activeInHierarchy, "the debug menu");
+        TestScenesMenu scenes = TestScenes(road, menu);
+        road.Tap(ActionOf(scenes.gameObject, "Bracket focus walk"), "the bracket focus's Open");
+        TournamentFocusMatch_Test walk = GameObject.FindObjectsByType<TournamentFocusMatch_Test>().Single();
+        road.WaitUntil(() => walk.lastFocused is not null, "the first match in focus");
+        RectTransform first = walk.lastFocused!;
+        Image mark = DebugUI.GetDebugImage(TournamentFocusMatch_Test.FocusMark);
+        Assert.Same(first.gameObject, mark.gameObject.parent);
+        Assert.True(mark.isActiveAndEnabled, "the focus's rectangle shown");
+        Assert.True(mark.rectTransform.GetWorldRect().Contains(first.GetWorldRect().center));
+
+        // the walk goes on to the next match: the rectangle goes with it
+        road.WaitUntil(() => walk.lastFocused != first, "the next match in focus");
+        Assert.Same(walk.lastFocused!.gameObject, DebugUI.GetDebugImage(TournamentFocusMatch_Test.FocusMark).gameObject.parent);
+    }
+
+    [Fact]
     public void TheDecksScenesTabsAndSlidersTakeTapsOverTheTouchSize()
     {
         using Road road = DebugMenu(out DebugMenuView menu);
@@ -290,10 +312,20 @@ public sealed class ToolScreensRoadTests
         road.WaitUntil(() => decks.gameObject.activeInHierarchy, "the decks scene");
         road.Step(Road.SettleFrames);
 
-        Assert.Equal(2, decks.gameObject.GetComponentsInChildren<KitTabs>().Length);
+        MultipleChoicesButton[] sides = decks.gameObject.GetComponentsInChildren<MultipleChoicesButton>();
+        Assert.Equal(2, sides.Length);
         AssertControlsTouchSized(road, decks.gameObject, "the decks scene");
         Assert.All(decks.gameObject.GetComponentsInChildren<Slider>(), s => Assert.True(s.GetComponent<RectTransform>()!.GetWorldRect().height >= Theme.MinTouch * scale - 1f,
             $"a rank slider {s.GetComponent<RectTransform>()!.GetWorldRect()} is under the touch size"));
+        // a deck with cards is previewed; used, it stays shown on the player's choice, the computer's as it was
+        road.Tap(sides[0].m_Buttons[2]!.gameObject, "the player's third deck");
+        road.WaitForControl("Validate");
+        road.Tap("Validate");
+        road.WaitUntil(() => decks.m_PlayerDeckIndex == 4 && decks.gameObject.activeInHierarchy, "the decks scene again");
+        road.Step(2);
+        Assert.Equal((2, 0), (sides[0].value, sides[1].value));
+        Assert.Equal(Theme.Accent, sides[0].m_Buttons[2]!.gameObject.Find("Fill")!.GetComponent<Image>()!.color);
+        Assert.Equal(Color32.clear, sides[0].m_Buttons[0]!.gameObject.Find("Fill")!.GetComponent<Image>()!.color);
         // the two sides and the buttons one under the other, none cut by the status line
         Rect footer = decks.gameObject.Find("Status")!.GetComponent<RectTransform>()!.GetWorldRect();
         foreach (string part in new[] { "Body/Player", "Body/Computer players", "Body/Actions" })

@@ -402,7 +402,7 @@ public sealed class DebugWidgetsTests : IDisposable
     }
 
     [Fact]
-    public void TheResetButtonDeletesTheCareersSave()
+    public void TheResetButtonDeletesTheCareersSaveAndAsksForTheGameToStartAgain()
     {
         Played();
         Tennis.Game.SaveGameState();
@@ -412,9 +412,12 @@ public sealed class DebugWidgetsTests : IDisposable
         Button button = holder.AddComponent<Button>();
         holder.AddComponent<ResetButton>();
 
+        Assert.False(Engine.restartRequested);
+
         button.onClick.Invoke();
 
         Assert.False(File.Exists(GameServiceFixture.SavePath(GameServiceFixture.SaveId)));
+        Assert.True(Engine.restartRequested);
     }
 
     [Fact]
@@ -430,6 +433,14 @@ public sealed class DebugWidgetsTests : IDisposable
         Assert.Same(parent.gameObject, first.gameObject.parent);
         Assert.Equal((new System.Numerics.Vector2(4f, 5f), new System.Numerics.Vector2(10f, 20f)), (first.rectTransform.anchoredPosition, first.rectTransform.sizeDelta));
         Assert.True(first.gameObject.GetComponent<LayoutElement>()!.ignoreLayout);
+
+        // gone with the panel it was drawn on, it is made again for the next one
+        GameObject.DestroyImmediate(parent.gameObject);
+        RectTransform next = UIBuilder.Rect(new GameObject("Canvas"), "Next");
+        DebugUI.DrawImage("widgets-test", next, System.Numerics.Vector2.Zero, System.Numerics.Vector2.One, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(10f, 20f), Color32.white);
+        Image again = DebugUI.GetDebugImage("widgets-test");
+        Assert.NotSame(first, again);
+        Assert.Same(next.gameObject, again.gameObject.parent);
     }
 
     [Fact]

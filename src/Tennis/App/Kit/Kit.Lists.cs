@@ -14,6 +14,37 @@ public static partial class Kit
     public static KitTabs Tabs(GameObject parent, IReadOnlyList<string> labels, int selected, Action<int>? onSelect, string name = "Tabs")
     {
         RectTransform root = UIBuilder.Rect(parent, name).Stretch();
+        List<KitTabs.Segment> segments = Segments(root, labels);
+        KitTabs tabs = root.gameObject.AddComponent<KitTabs>();
+        tabs.Bind(segments, onSelect);
+        ShareTextSize(root.gameObject, segments.Select(s => s.text));
+        tabs.Select(selected);
+        return tabs;
+    }
+
+    /// <summary>
+    /// The segmented control's look as one <see cref="MultipleChoicesButton"/>: each segment's animator fills it with the
+    /// accent while it is the selected one. The segments' objects are named "Tab0", "Tab1"…; none is selected at first.
+    /// </summary>
+    public static MultipleChoicesButton Choices(GameObject parent, IReadOnlyList<string> labels, string name = "Choices")
+    {
+        RectTransform root = UIBuilder.Rect(parent, name).Stretch();
+        List<KitTabs.Segment> segments = Segments(root, labels);
+        foreach (KitTabs.Segment segment in segments)
+        {
+            segment.button.gameObject.AddComponent<KitChoiceLook>().Bind(segment);
+            segment.button.gameObject.AddComponent<Animator>().runtimeAnimatorController = KitChoiceLook.Controller();
+        }
+        ShareTextSize(root.gameObject, segments.Select(s => s.text));
+        // on an object after the segments: enabled after their animators, which start over at their defaults when enabled
+        MultipleChoicesButton choice = UIBuilder.Rect(root.gameObject, "Choice").gameObject.AddComponent<MultipleChoicesButton>();
+        choice.m_Buttons = [.. segments.Select(s => s.button)];
+        return choice;
+    }
+
+    // a pill track with one segment per label, each a fill, a bold label and a button; every segment shown unselected
+    private static List<KitTabs.Segment> Segments(RectTransform root, IReadOnlyList<string> labels)
+    {
         Sliced(root.gameObject, "Back", KitArt.Pill, KitArt.PillBorder, Theme.Panel, round: true).raycastTarget = false;
         RectTransform row = UIBuilder.Rect(root.gameObject, "Segments").Stretch(Theme.Grid, Theme.Grid, Theme.Grid, Theme.Grid);
         HorizontalLayoutGroup layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
@@ -32,13 +63,11 @@ public static partial class Kit
             Button button = Kit.Tappable<Button>(segment.gameObject);
             button.transition = Selectable.Transition.None;
             button.targetGraphic = fill;
-            segments.Add(new KitTabs.Segment(button, fill, text));
+            var built = new KitTabs.Segment(button, fill, text);
+            KitTabs.Show(built, false);
+            segments.Add(built);
         }
-        KitTabs tabs = root.gameObject.AddComponent<KitTabs>();
-        tabs.Bind(segments, onSelect);
-        ShareTextSize(root.gameObject, segments.Select(s => s.text));
-        tabs.Select(selected);
-        return tabs;
+        return segments;
     }
 
     /// <summary>

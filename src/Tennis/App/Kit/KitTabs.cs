@@ -35,12 +35,15 @@ public sealed class KitTabs : UIBehaviour
     {
         selected = index >= 0 && index < m_Segments.Count ? index : -1;
         for (int i = 0; i < m_Segments.Count; i++)
-        {
-            bool on = i == selected;
-            // the fill stays enabled, clear when off: it catches the segment's presses
-            m_Segments[i].fill.color = on ? Theme.Accent : Color32.clear;
-            m_Segments[i].text.color = on ? Theme.TextOnAccent : Theme.TextSecondary;
-        }
+            Show(m_Segments[i], i == selected);
+    }
+
+    /// <summary>A segment's look, selected or not.</summary>
+    internal static void Show(Segment segment, bool on)
+    {
+        // the fill stays enabled, clear when off: it catches the segment's presses
+        segment.fill.color = on ? Theme.Accent : Color32.clear;
+        segment.text.color = on ? Theme.TextOnAccent : Theme.TextSecondary;
     }
 
     private void Pick(int index)

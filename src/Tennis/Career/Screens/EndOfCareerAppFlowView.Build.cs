@@ -6,17 +6,16 @@ using UI;
 
 namespace Tennis;
 
-/// <summary>"Career 2 · Season 14, week 1 · 13 professional seasons"; the first career is not named.</summary>
+/// <summary>"Season 14, week 1 · 13 professional seasons"; the career's number stands on the player's row.</summary>
 public sealed class EndOfCareerInfoText : Component
 {
     public Text? m_Text;
 
-    public void Show(int career, SeasonTime time, int seasons)
+    public void Show(SeasonTime time, int seasons)
     {
         if (!m_Text)
             return;
-        string info = ShellText.Get("ID_NEW_END_OF_CAREER_PLAYER_INFO", time.season, time.week, ShellText.Get(EndOfCareerAppFlow.ProSeasonsId(seasons), seasons));
-        m_Text!.text = CareerOneLineView.Line("ID_SEASONTIME_CAREER", career) is { } line ? line + " · " + info : info;
+        m_Text!.text = ShellText.Get("ID_NEW_END_OF_CAREER_PLAYER_INFO", time.season, time.week, ShellText.Get(EndOfCareerAppFlow.ProSeasonsId(seasons), seasons));
     }
 }
 
@@ -65,6 +64,7 @@ public sealed partial class EndOfCareerAppFlowView
     private const float CareerLineHeight = 2f * Theme.Grid + CareerPlayerHeight + 2f * CareerCaptionHeight;
     // the player's flag and name close under the line's top, a caption's line for each of the two under them
     private const float CareerPlayerHeight = Theme.RowSmall - 2f * Theme.Grid, CareerCaptionHeight = Theme.RowSmall / 2f;
+    private const float CareerNumberWidth = 200f;
 
     /// <summary>Builds the screen, hidden, over the whole window.</summary>
     public static EndOfCareerAppFlowView Build(GameObject parent, string name)
@@ -292,7 +292,13 @@ public sealed partial class EndOfCareerAppFlowView
         item.sizeDelta = new Vector2(0f, CareerLineHeight);
         Kit.Panel(item.gameObject, "Panel");
         RectTransform player = UIBuilder.Rect(item.gameObject, "Player").TopBar(CareerPlayerHeight, Theme.Grid);
-        PlayerLine(player.gameObject);
+        PlayerLine(player.gameObject, Theme.Gutter * 2f + CareerNumberWidth);
+        // the career's number at the row's right end, from the second career on
+        RectTransform careerBox = UIBuilder.Rect(player.gameObject, "Career").Place(new Vector2(1f, 0.5f), new Vector2(CareerNumberWidth, CareerPlayerHeight),
+            new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 0.5f));
+        CareerOneLineView career = careerBox.gameObject.AddComponent<CareerOneLineView>();
+        career.m_OneLineText = Kit.Label(careerBox.gameObject, "", TextRole.Secondary, TextAnchor.MiddleRight);
+        career.m_OneLineText.enabled = false;
         RectTransform info = UIBuilder.Rect(item.gameObject, "Info").TopBar(CareerCaptionHeight, Theme.Grid + CareerPlayerHeight);
         info.offsetMin = new Vector2(Theme.Gutter, info.offsetMin.Y);
         info.offsetMax = new Vector2(-Theme.Gutter, info.offsetMax.Y);
@@ -309,12 +315,13 @@ public sealed partial class EndOfCareerAppFlowView
         return item;
     }
 
-    private static void PlayerLine(GameObject parent)
+    // the flag and the name, the name ending <paramref name="right"/> from the row's right end
+    private static void PlayerLine(GameObject parent, float right = Theme.Gutter)
     {
         PlayerLineView line = parent.AddComponent<PlayerLineView>();
         RectTransform flag = UIBuilder.Rect(parent, "Flag").Place(new Vector2(0f, 0.5f), new Vector2(72f, 48f), new Vector2(Theme.Gutter, 0f), new Vector2(0f, 0.5f));
         line.m_FlagImage = Kit.Flag(flag.gameObject, "FRA");
-        RectTransform name = UIBuilder.Rect(parent, "Name").Stretch(Theme.Gutter * 2f + 72f, Theme.Gutter, 0f, 0f);
+        RectTransform name = UIBuilder.Rect(parent, "Name").Stretch(Theme.Gutter * 2f + 72f, right, 0f, 0f);
         line.m_DisplayName = Kit.Label(name.gameObject, "", TextRole.Header, TextAnchor.MiddleLeft);
     }
 

@@ -148,8 +148,10 @@ public sealed partial class EndOfCareerAppFlowView : BaseAnimatorAppFlowView, IU
         {
             int startAge = GameConfiguration.economicsConfigurationObject?.initialPlayerParameters?.startAge ?? 0;
             int seasons = (state.playerProfileDB.player?.personal.age ?? startAge) - startAge;
-            text.Show(state.currentCareer, new SeasonTime(state.currentSeason, state.currentWeek), seasons);
+            text.Show(new SeasonTime(state.currentSeason, state.currentWeek), seasons);
         }
+        if (item.gameObject.GetComponentInChildren<CareerOneLineView>() is { } career && state is not null)
+            career.careerNumber = state.currentCareer;
         if (item.gameObject.GetComponentInChildren<SaveInfoBackupDateView>() is { } saved && state is not null)
             saved.value = SaveInfoBackupDateView.LocalDate(state.operationStatus?.editionTimestamp ?? 0);
     }

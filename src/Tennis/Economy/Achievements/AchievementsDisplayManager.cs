@@ -6,12 +6,16 @@ namespace Tennis;
 
 /// <summary>
 /// The profile's achievements tab: every achievement to show, all rows at once, in the manager's order (to collect,
-/// in progress, collected, failed). Rows are made as needed and hidden when not used.
+/// in progress, collected, failed). Rows are made as needed and hidden when not used. When a running event's reputation
+/// is among them, the event's own pictures are loaded for its stars while the tab is shown, as the event's popup does.
 /// </summary>
 public sealed class AchievementsDisplayManager : Component
 {
     private readonly List<AchievementItemDisplayer> m_Rows = [];
     private ScrollRect m_Scroll = null!;
+    // the event whose pictures this tab loaded, to let go of when it is left; whether that load is under way
+    private InGameEventConfiguration? m_EventLoaded;
+    private bool m_EventLoading;
 
     public IReadOnlyList<AchievementItemDisplayer> rows => m_Rows;
 
@@ -48,6 +52,53 @@ public sealed class AchievementsDisplayManager : Component
         for (int i = shown; i < m_Rows.Count; i++)
             m_Rows[i].gameObject.SetActive(false);
         m_Scroll.verticalNormalizedPosition = 1f;
+        LoadEventPictures();
+    }
+
+    // shown again (its tab picked again): the pictures let go of when it was hidden are loaded again
+    protected override void OnEnable() => LoadEventPictures();
+
+    protected override void OnDisable() => ReleaseEventPictures();
+
+    // the stars of a running event's reputation wear its pictures: loaded unless the event's popup already has them
+    private void LoadEventPictures()
+    {
+        if (m_EventLoaded is not null || m_EventLoading || LoadableAssetDictionnaryManager.Instance.IsEventLoaded || RunningEventShown() is not { } definition)
+            return;
+        m_EventLoading = true;
+        InGameEventsManager.ChangeEventAssets(true, definition, () =>
+        {
+            m_EventLoading = false;
+            m_EventLoaded = definition;
+            if (isActiveAndEnabled)
+                SetCurrentAchievements();
+            else
+                ReleaseEventPictures();
+        });
+    }
+
+    private void ReleaseEventPictures()
+    {
+        if (m_EventLoading || m_EventLoaded is not { } definition)
+            return;
+        m_EventLoaded = null;
+        InGameEventsManager.ChangeEventAssets(false, definition, () => { });
+    }
+
+    // the running event, its bundle on the device, whose reputation one of the rows shows
+    private InGameEventConfiguration? RunningEventShown()
+    {
+        if (InGameEventsManager.Instance is not { } events)
+            return null;
+        foreach (AchievementItemDisplayer row in shownRows)
+        {
+            if (row.shownDefinition is not { displayType: VelmoraAchievement.DisplayType.Reputation } shown)
+                continue;
+            if (events.GetCurrentInGameEvents().Find(e => e.eventStatus != InGameEventStatus.ToBeDownloaded
+                    && e.definition?.achievementsIDS.Contains(shown.achievementId ?? "") == true) is { definition: { } definition })
+                return definition;
+        }
+        return null;
     }
 
     public void SetAchievementToInstance(int index, GameState.AchievementData data, VelmoraAchievement definition)

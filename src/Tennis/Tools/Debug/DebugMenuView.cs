@@ -11,6 +11,7 @@ namespace Tennis;
 public sealed partial class DebugMenuView : Component, IUpdatable
 {
     public const string Title = "Debug menu";
+    public const string ResetConfirmCaption = "Delete this career and start the game again?";
     public static readonly string[] TabNames = ["Match", "Player", "Saves", "Tools", "Events", "Services"];
     /// <summary>The tab that holds the NPC tools' entries, under the other tools.</summary>
     public const int ToolsTab = 3;
@@ -231,12 +232,23 @@ public sealed partial class DebugMenuView : Component, IUpdatable
         ActionRow(page, index++, "Downloaded bundles", "Remove", () => { m_Panel.RemoveBundles(); Report("Bundles removed"); });
         ActionRow(page, index++, "Debug tools of this save", "Hide for ever", () => { m_Panel.HideDebugButton(); Close(); }, ButtonStyle.Destructive);
         index = BuildSavesExtras(page, index);
+        // starting over asks first: the row that confirms it carries the reset
+        Image? confirm = null;
+        ActionRow(page, index++, "Start over from nothing", "Start over", () => confirm!.gameObject.SetActive(!confirm.gameObject.activeSelf), ButtonStyle.Destructive);
+        confirm = ActionRow(page, index++, ResetConfirmCaption, "Delete", () => Report("Save deleted: the game starts again"), ButtonStyle.Destructive);
+        confirm.gameObject.GetComponentInChildren<KitButton>(true)!.gameObject.AddComponent<ResetButton>();
+        confirm.gameObject.SetActive(false);
         ActionRow(page, index, "Quit without saving", "Quit", m_Panel.ForceSaveAndQuit, ButtonStyle.Destructive);
     }
 
     private void BuildToolsPage(GameObject page)
     {
         int index = 0;
+        Image mode = ActionRow(page, index++, "Debug mode: the widgets over the screens", "Switch", () => { });
+        DebugModeEditorAPI modeSwitch = mode.gameObject.GetComponentInChildren<KitButton>(true)!.gameObject.AddComponent<DebugModeEditorAPI>();
+        modeSwitch.m_ListenToButton = true;
+        modeSwitch.onDebugActive.AddListener(() => Report("Debug mode on"));
+        modeSwitch.onDebugInactive.AddListener(() => Report("Debug mode off"));
         ActionRow(page, index++, "Tournament simulation", "Open", () => { Close(); DebugScreens.OpenTournamentTool(); });
         ActionRow(page, index++, "Career simulator: this week", "Play", () => Report(CareerSimulatorAppFlow.SimulateWeek()));
         ActionRow(page, index++, "Ranking: one week", "Simulate", () => { RankingTool.Simulate(); Report("Ranking simulated one week"); });

@@ -12,7 +12,7 @@ namespace Tennis;
 /// The match test chooser ("/matchtest"): two computer players of the career picked by rank, a surface and whether
 /// tactic cards may be played; Start plays the match between them on the match screens, both hands driven by the
 /// computer, with the rally-weight panels beside the court. The last choices are kept for the run. A button swaps the
-/// surface tabs for the managed player's tactic cards, shown over the sides; those cards never open their details.
+/// surface buttons for the managed player's tactic cards, shown over the sides; those cards never open their details.
 /// </summary>
 public sealed class IAChoseTestMatch : Component, Platform.IUpdatable
 {
@@ -27,9 +27,9 @@ public sealed class IAChoseTestMatch : Component, Platform.IUpdatable
     private const int TacticColumns = 4;
 
     private readonly IASelector[] m_Sides = new IASelector[2];
-    // the surface picked by the tabs, which open on the last one used
+    // the surface picked by the row of surface buttons, which opens on the last one used
     public SurfaceChose m_SurfaceChoice = null!;
-    private KitTabs m_SurfaceTabs = null!;
+    public MultipleChoicesButton m_SurfaceButtons = null!;
     private KitSwitch m_Tactics = null!;
     public GameObject m_SurfaceParent = null!, m_TacticsParent = null!;
     public KitButton m_ButtonChangeTactics = null!;
@@ -64,8 +64,8 @@ public sealed class IAChoseTestMatch : Component, Platform.IUpdatable
         surfaces.offsetMax = new Vector2(-(Theme.Margin + ChangeTacticsWidth + Theme.Gutter), -SurfacesTop);
         chooser.m_SurfaceChoice = surfaces.gameObject.AddComponent<SurfaceChose>();
         chooser.m_SurfaceChoice.SetSurface(DefaultSurface);
-        chooser.m_SurfaceTabs = Kit.Tabs(surfaces.gameObject, ["Hard", "Clay", "Indoor", "Grass"], Array.IndexOf(Surfaces, DefaultSurface),
-            i => chooser.m_SurfaceChoice.Clicked(Surfaces[i]));
+        chooser.m_SurfaceButtons = Kit.Choices(surfaces.gameObject, ["Hard", "Clay", "Indoor", "Grass"]);
+        chooser.m_SurfaceButtons.onValueChanged.AddListener(chooser.OnSurfaceSelected);
         chooser.m_SurfaceParent = surfaces.gameObject;
         RectTransform change = UIBuilder.Rect(root.gameObject, "ChangeTactics");
         change.anchorMin = Vector2.One;
@@ -139,8 +139,7 @@ public sealed class IAChoseTestMatch : Component, Platform.IUpdatable
         top.SetList(npcs, data.LastTopPlayer);
         bottom.SetList(npcs, data.LastBotPlayer ?? (npcs.Count > 1 ? npcs[1] : null));
         string surface = Array.IndexOf(Surfaces, data.LastSurface) >= 0 ? data.LastSurface : DefaultSurface;
-        m_SurfaceChoice.SetSurface(surface);
-        m_SurfaceTabs.Select(Array.IndexOf(Surfaces, surface));
+        m_SurfaceButtons.value = Array.IndexOf(Surfaces, surface);
         OnIAChanged();
         m_Tactics.SetIsOnWithoutNotify(data.CanUseTactics);
         if (data.LaunchTestMatch)
@@ -163,7 +162,16 @@ public sealed class IAChoseTestMatch : Component, Platform.IUpdatable
 
     public void SetCanUseTactics(bool value) => PersistentData.Instance.CanUseTactics = value;
 
-    /// <summary>Swaps the surface tabs for the tactic cards, and back.</summary>
+    // a surface picked stays shown when the row comes back from behind the cards
+    private void OnSurfaceSelected(int index)
+    {
+        if (index < 0 || index >= Surfaces.Length)
+            return;
+        m_SurfaceButtons.m_DefaultSelectedButtonIndex = index;
+        m_SurfaceChoice.Clicked(Surfaces[index]);
+    }
+
+    /// <summary>Swaps the surface buttons for the tactic cards, and back.</summary>
     public void ClickOnChangeTactics() => ShowTacticsPanel(m_SurfaceParent.activeSelf);
 
     private void ShowTacticsPanel(bool shown)

@@ -35,8 +35,8 @@ public sealed class SimulationMenuController : TestScene
     public string m_PlayerRankKey = "playerRank";
     public string m_ActionRoute_Home = Route;
     public string m_ActionRoute_DeckPopupDispatch = PreviewDeckPopupController.EntryRoute;
-    public KitTabs? m_PlayerDeckButtons;
-    public KitTabs? m_NPCDeckButtons;
+    public MultipleChoicesButton? m_PlayerDeckButtons;
+    public MultipleChoicesButton? m_NPCDeckButtons;
     public Slider? m_PlayerRankSlider;
     public Slider? m_NPCRankSlider;
     public int m_DeckStartingIndex = 2;
@@ -78,13 +78,19 @@ public sealed class SimulationMenuController : TestScene
     private const float SliderTop = RankTop + RankHeight + Theme.Grid / 2f;
     private const float SideHeight = SliderTop + Theme.MinTouch + Theme.Gutter;
 
-    private (KitTabs decks, Slider rank, Text rankText) Side(string caption, ref float top, Action<int> onDeck)
+    private (MultipleChoicesButton decks, Slider rank, Text rankText) Side(string caption, ref float top, Action<int> onDeck)
     {
         RectTransform panel = Band(caption, top, SideHeight);
         Kit.Panel(panel.gameObject, "Back", raised: true);
         Kit.Label(panel.gameObject, caption, TextRole.Header, TextAnchor.MiddleLeft, "Caption").rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.Gutter, SideHeight - Theme.Gutter - CaptionHeight);
         RectTransform tabs = UIBuilder.Rect(panel.gameObject, "Decks").Stretch(Theme.Gutter, Theme.Gutter, TabsTop, SideHeight - TabsTop - DebugMenuView.TabsHeight);
-        KitTabs decks = Kit.Tabs(tabs.gameObject, PlayStyleNames, -1, onDeck);
+        MultipleChoicesButton decks = Kit.Choices(tabs.gameObject, PlayStyleNames);
+        // a press chooses that deck; the choice only shows which one the side holds
+        for (int i = 0; i < decks.m_Buttons.Length; i++)
+        {
+            int index = i;
+            decks.m_Buttons[i]!.onClick.AddListener(() => onDeck(index));
+        }
         Text rankText = Kit.Label(panel.gameObject, "", TextRole.Body, TextAnchor.MiddleLeft, "Rank");
         rankText.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, RankTop, SideHeight - RankTop - RankHeight);
         RectTransform sliderBox = UIBuilder.Rect(panel.gameObject, "RankSlider").Stretch(Theme.Gutter, Theme.Gutter, SliderTop, Theme.Gutter);
@@ -186,8 +192,8 @@ public sealed class SimulationMenuController : TestScene
             m_PlayerRank = request.GetPost<int>(m_PlayerRankKey);
         if (request.HasPostValue<int>(m_NPCRankKey))
             m_NPCRank = request.GetPost<int>(m_NPCRankKey);
-        m_PlayerDeckButtons?.Select(Math.Max(0, m_PlayerDeckIndex - m_DeckStartingIndex));
-        m_NPCDeckButtons?.Select(Math.Max(0, m_NPCDeckIndex - m_DeckStartingIndex));
+        ShowDeck(m_PlayerDeckButtons, m_PlayerDeckIndex);
+        ShowDeck(m_NPCDeckButtons, m_NPCDeckIndex);
         m_PlayerRankSlider?.SetValueWithoutNotify(m_PlayerRank);
         m_NPCRankSlider?.SetValueWithoutNotify(m_NPCRank);
         SetPlayStyle(true, DeckType(m_PlayerDeckIndex));
@@ -207,6 +213,15 @@ public sealed class SimulationMenuController : TestScene
                 GenerateCareer(true);
                 break;
         }
+    }
+
+    // the side's deck shown on its choice, also when the menu is shown again
+    private void ShowDeck(MultipleChoicesButton? buttons, int deckIndex)
+    {
+        if (buttons is null)
+            return;
+        buttons.m_DefaultSelectedButtonIndex = Math.Max(0, deckIndex - m_DeckStartingIndex);
+        buttons.value = buttons.m_DefaultSelectedButtonIndex;
     }
 
     private string Describe(int deckIndex, int rank)

@@ -12,13 +12,15 @@ namespace Tennis;
 /// <summary>
 /// "/testscenes/bracketfocus": opens the bracket of the tournament under way and walks the focus over its
 /// matches, from a round and match on through every later round, scrolling each into view and marking it while
-/// the previous one is unmarked. A bar at the bottom tells the match in focus and stops the walk.
+/// the previous one is unmarked; a debug rectangle lies over the one in focus. A bar at the bottom tells the match in focus and stops the walk.
 /// </summary>
 public sealed class TournamentFocusMatch_Test : TestScene
 {
     public const string Route = TestScenesScreens.Route + "/bracketfocus";
     public const string MyMatchTrigger = "MyMatch";
     public const string OtherMatchTrigger = "OtherMatch";
+    /// <summary>The id of the debug rectangle over the match in focus.</summary>
+    public const string FocusMark = "bracket focus";
 
     public int m_Round = 1;
     public int m_Match = 1;
@@ -114,19 +116,12 @@ public sealed class TournamentFocusMatch_Test : TestScene
         Report("Round " + round.ToString(CultureInfo.InvariantCulture) + ", match " + match.ToString(CultureInfo.InvariantCulture));
     }
 
-    // the cell's animator gets the trigger when it has one; a ring shows the focus either way
+    // the cell's animator gets the trigger when it has one; the debug rectangle of the focus moves over the cell either way
     private static void Mark(RectTransform cell, string trigger, bool focused)
     {
         cell.GetComponent<Animator>()?.SetTrigger(trigger);
-        GameObject? ring = cell.gameObject.Find("FocusRing");
-        if (ring is null && focused)
-        {
-            Image image = Kit.Sliced(cell.gameObject, "FocusRing", KitArt.ButtonOutline, KitArt.ButtonBorder, Theme.Accent);
-            image.raycastTarget = false;
-            image.rectTransform.Stretch(-Theme.Grid, -Theme.Grid, -Theme.Grid, -Theme.Grid);
-            ring = image.gameObject;
-        }
-        ring?.SetActive(focused);
+        if (focused)
+            DebugUI.DrawImage(FocusMark, cell, Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(2f * Theme.Grid, 2f * Theme.Grid), Theme.WithAlpha(Theme.Accent, 0.3f));
     }
 
     protected override void OnDisable()

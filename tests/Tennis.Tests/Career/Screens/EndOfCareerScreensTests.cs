@@ -157,11 +157,11 @@ public sealed class EndOfCareerScreensTests : IDisposable
         }
     }
 
-    /// <summary>The career line of the retirement's first page names the career from the second on.</summary>
+    /// <summary>The career line of the retirement's first page names the career from the second on, at its player's row's end.</summary>
     [Theory]
-    [InlineData(1, "Season 14, week 3 · ")]
-    [InlineData(3, "Career 3 · Season 14, week 3 · ")]
-    public void TheCareerLineNamesTheCareerFromTheSecondOn(int career, string start)
+    [InlineData(1, null)]
+    [InlineData(3, "Career 3")]
+    public void TheCareerLineNamesTheCareerFromTheSecondOn(int career, string? named)
     {
         TestTexts.RegisterEnglish(TestTexts.Shipped("en"));
         try
@@ -170,9 +170,13 @@ public sealed class EndOfCareerScreensTests : IDisposable
             EndOfCareerAppFlowView view = EndOfCareer(PersistentData.EndOfCareerStatus.CanRetire);
             view.Update();
 
-            string line = view.m_Pages.Values.Single(p => p.activeSelf).GetComponentInChildren<EndOfCareerInfoText>()!.m_Text!.text;
-            Assert.StartsWith(start, line, StringComparison.Ordinal);
-            Assert.DoesNotContain("Career 1", line, StringComparison.Ordinal);
+            GameObject page = view.m_Pages.Values.Single(p => p.activeSelf);
+            Assert.StartsWith("Season 14, week 3 · ", page.GetComponentInChildren<EndOfCareerInfoText>()!.m_Text!.text, StringComparison.Ordinal);
+            // the redraw the scheduler runs
+            CareerOneLineView careerLine = page.GetComponentInChildren<CareerOneLineView>()!;
+            careerLine.PerformUpdate();
+            Text number = careerLine.m_OneLineText!;
+            Assert.Equal(named, number.enabled ? number.text : null);
         }
         finally
         {

@@ -9,9 +9,10 @@ public static class DebugUI
 {
     private static readonly Dictionary<string, Image> s_DebugRects = new();
 
+    /// <summary>The image of the id, made at the first call; one destroyed with the screen it was drawn on is made again.</summary>
     public static Image GetDebugImage(string id)
     {
-        if (s_DebugRects.TryGetValue(id, out Image? image))
+        if (s_DebugRects.TryGetValue(id, out Image? image) && image)
             return image;
         var holder = new GameObject("DEBUG: " + id);
         GameObject.DontDestroyOnLoad(holder);

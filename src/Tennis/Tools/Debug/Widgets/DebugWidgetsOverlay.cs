@@ -86,8 +86,11 @@ public sealed class DebugWidgetsOverlay : Component, IUpdatable
         overallBox.gameObject.SetActive(false);
 
         root.gameObject.AddComponent<AwakeStartTimeLast>();
-        // added last, on the active object, so it wakes at once and hides the bar unless the debug mode is on
-        root.gameObject.AddComponent<DebugModeObject>();
+        // a holder beside the widgets shows them exactly while the debug mode is on; it is enabled once it lists them
+        var holder = new GameObject("DebugModeObjects", parent);
+        holder.SetActive(false);
+        holder.AddComponent<DebugModeObjectsActivation>().m_DebugObjects = [root.gameObject];
+        holder.SetActive(true);
         return overlay;
     }
 

@@ -3,10 +3,16 @@ using Platform.UI;
 
 namespace Tennis;
 
-/// <summary>Starts the game over from nothing: deletes the career's save and loads the boot scene in place of every scene.</summary>
+/// <summary>
+/// Starts the game over from nothing: deletes the career's save and its two local copies (a start that finds no save
+/// would restore one of them), then closes the game and starts it again, so that every service starts afresh as at a
+/// first launch. Only those saves of the game's own data folder are touched.
+/// </summary>
 public sealed class ResetButton : Component
 {
-    public string m_BootSceneName = "";
+    /// <summary>The saves a start could go on from.</summary>
+    public static readonly string[] Saves = [BootGame.savegameId, QuenaroConstants.BackupCommonFileName, QuenaroConstants.CloudFileName];
+
     private Button? m_Button;
 
     private Button? button => m_Button ??= gameObject.GetComponent<Button>();
@@ -21,9 +27,8 @@ public sealed class ResetButton : Component
 
     public void OnClick()
     {
-        Game.DeleteGameState(BootGame.savegameId);
-        PlatformLog.Info("ResetButton> Save deleted, loading " + m_BootSceneName);
-        if (!string.IsNullOrEmpty(m_BootSceneName))
-            SceneManager.LoadSceneAsync(m_BootSceneName);
+        int deleted = Saves.Count(Game.DeleteGameState);
+        PlatformLog.Info("ResetButton> " + deleted + " saves deleted, starting again");
+        Engine.Restart();
     }
 }
