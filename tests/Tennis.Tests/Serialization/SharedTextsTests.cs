@@ -58,6 +58,19 @@ public class SharedTextsTests
         }
     }
 
+    [Fact]
+    public void TheStartingFieldHoldsTheOneInstanceOfEachPortraitPart()
+    {
+        var impl = new _GameConfiguration.GameConfigurationImpl();
+        _GameConfiguration.GameConfigurationHost.LoadBuiltInSections(impl);
+        NPCDefinition[] players = impl.startingPlayers!;
+
+        IGrouping<string, string>[] parts = [.. players.SelectMany(p => p.portraitListIDBodyParts).GroupBy(part => part)];
+        Assert.Contains(parts, same => same.Count() > 1);
+        Assert.All(parts, same => Assert.All(same, part => Assert.Same(same.First(), part)));
+        Assert.All(players.GroupBy(p => p.m_PlayStyle), same => Assert.All(same, p => Assert.Same(same.First().m_PlayStyle, p.m_PlayStyle)));
+    }
+
     private byte[] Bytes(AllKinds record)
     {
         using var stream = new MemoryStream();
