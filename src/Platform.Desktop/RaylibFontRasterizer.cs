@@ -77,8 +77,9 @@ internal sealed class RaylibFontRasterizer : IFontRasterizer
             {
                 GlyphInfo g = info[0];
                 bool blank = g.Image.Data == null || g.Image.Width == 0 || g.Image.Height == 0;
-                // a code point the face lacks comes back with no advance and no image
-                if (blank && g.AdvanceX == 0)
+                // a code point the face lacks comes back with no advance and no image, and so may a blank glyph the
+                // face has (a no-break space): the shaper tells them apart
+                if (blank && g.AdvanceX == 0 && !(shaper is not null && shaper.TryAdvance(codepoint, out int width) && width > 0))
                     return false;
                 int w = blank ? 0 : g.Image.Width, h = blank ? 0 : g.Image.Height;
                 var alpha = new byte[w * h];

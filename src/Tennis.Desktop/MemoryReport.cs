@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 using DataModel;
 using Platform;
@@ -14,7 +15,8 @@ namespace Tennis.Desktop;
 /// does not), the managed assemblies, the memory holding compiled code, the runtime's own data (the writable side of
 /// the memory it maps twice, one view to write and one to run, where it keeps its type descriptions and stubs' data),
 /// the other native libraries and the anonymous
-/// memory, of which the managed heap is the part the collector has committed. Then what the process holds of its own:
+/// memory, of which the managed heap is the part the collector has committed (with its generations' sizes) and the C heap
+/// the allocator's own count. Then what the process holds of its own:
 /// the textures on the GPU (pictures, render targets and the font atlas pages every font shares) and their pixels kept in managed
 /// memory, and the save's records as decoded (measured by decoding the save a second time).
 /// </summary>
@@ -60,7 +62,12 @@ internal static partial class MemoryReport
         yield return $"  the runtime's own data (type descriptions, stubs' data) {MB(resident.runtimeData)}";
         yield return $"  other native libraries {MB(resident.nativeLibraries)}";
         yield return $"  managed heap (committed by the collector) {MB(Math.Min(gcCommitted, resident.anonymous))}: {MB(gc.HeapSizeBytes)} in use after its last collection, {MB(GC.GetTotalMemory(false))} now";
+        GCGenerationInfo[] generations = gc.GenerationInfo.ToArray();
+        if (generations.Length >= 5)
+            yield return $"    after its last collection: young objects {MB(generations[0].SizeAfterBytes + generations[1].SizeAfterBytes)} ({MB(generations[0].FragmentationAfterBytes + generations[1].FragmentationAfterBytes)} of it room for the next ones), older {MB(generations[2].SizeAfterBytes)}, large {MB(generations[3].SizeAfterBytes)}, pinned (the font files among them) {MB(generations[4].SizeAfterBytes)}";
         yield return $"  other anonymous memory (native allocations: the GL driver's copies of the textures, Skia, HarfBuzz, the runtime) {MB(Math.Max(0, resident.anonymous - gcCommitted))}";
+        if (CHeap.Read() is { } heap)
+            yield return $"    the C heap (malloc), resident or not: {MB(heap.allocated)} allocated, {MB(heap.free)} free in its arenas";
         yield return $"  other mapped files {MB(resident.otherFiles)}";
 
         IReadOnlyList<HeldTexture> textures = DesktopApp.HeldTextures();
@@ -155,6 +162,35 @@ internal static partial class MemoryReport
             return new Resident(total, gl, assemblies, code, runtimeData, native, anonymous, files);
         }
     }
+
+    /// <summary>What the C library's allocator holds (glibc's mallinfo2): null on another C library or an older glibc.</summary>
+    private readonly record struct CHeap(long allocated, long free)
+    {
+        public static CHeap? Read()
+        {
+            if (!OperatingSystem.IsLinux())
+                return null;
+            try
+            {
+                MallInfo info = MallInfo2();
+                return new CHeap((long)(info.uordblks + info.hblkhd), (long)info.fordblks);
+            }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+            {
+                PlatformLog.Info($"MemoryReport> the C heap's sizes cannot be read ({e.Message})");
+                return null;
+            }
+        }
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct MallInfo
+    {
+        public nuint arena, ordblks, smblks, hblks, hblkhd, usmblks, fsmblks, uordblks, fordblks, keepcost;
+    }
+
+    [DllImport("libc.so.6", EntryPoint = "mallinfo2")]
+    private static extern MallInfo MallInfo2();
 
     [GeneratedRegex(@"^[0-9a-f]+-[0-9a-f]+ (\S+) \S+ \S+ \S+\s*(.*)$")]
     private static partial Regex Mapping();

@@ -90,7 +90,7 @@ namespace Tennis.Generators
                 case FieldKind.Bool: return input == "input" ? $"{Codec}.ReadBool(ref input)" : $"{Codec}.ReadBool({input})";
                 case FieldKind.Float: return $"{input}.ReadFloat()";
                 case FieldKind.Double: return $"{input}.ReadDouble()";
-                case FieldKind.String: return $"{input}.ReadString()";
+                case FieldKind.String: return input == "input" ? $"{Codec}.ReadString(ref input)" : $"{input}.ReadString()";
                 default: return $"Checked(({elementType}){input}.ReadEnum())";
             }
         }

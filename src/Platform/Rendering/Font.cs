@@ -6,8 +6,9 @@ namespace Platform;
 /// A code point no face has shows as the first face's "?", or as an empty space: it never fails. A family of tabular
 /// figures gives every digit one width (the face's own tabular digits where it has them), so a number that changes in
 /// place keeps its width. Control and format characters and variation selectors are never drawn.
-/// Only the regular face's file is read at once; the other styles' and the fallbacks' when a text first needs them
-/// (a fallback collection of Chinese, Japanese and Korean is tens of megabytes).
+/// Only the regular face's file is read at once; the other styles' when a text first needs them, and each fallback's
+/// when a code point first gets past the faces before it (a fallback collection of Chinese, Japanese and Korean is tens
+/// of megabytes, the symbols' font a few). The families that name the same file share its one face.
 /// </summary>
 public sealed class Font : EngineObject
 {
@@ -24,6 +25,8 @@ public sealed class Font : EngineObject
     private const string SymbolsPath = "/usr/share/fonts/truetype/ancient-scripts/Symbola_hint.ttf";
 
     private static IFontRasterizer s_Rasterizer = new MetricsFontRasterizer();
+    // the faces read so far by file, null for a file that cannot be read, for the rasteriser in use
+    private static readonly Dictionary<string, IFontFace?> s_Faces = new(StringComparer.Ordinal);
     private static Font? s_Default;
     private static readonly List<WeakReference<Font>> s_Fonts = new();
 
@@ -31,7 +34,10 @@ public sealed class Font : EngineObject
     // the files of the faces not read yet: a style's, then the fallbacks'
     private readonly string?[] m_StylePaths;
     private readonly string[] m_FallbackPaths;
-    private List<IFontFace>? m_Fallbacks;
+    // the fallbacks read so far, in order, and how many of their files were tried; the built-in faces come last
+    private readonly List<IFontFace> m_Fallbacks = new();
+    private int m_FallbacksTried;
+    private bool m_BuiltInTried;
     private readonly IFontFace m_Metrics;
     private readonly Dictionary<(int codepoint, int size, FontStyle style), Glyph> m_Glyphs = new();
     private readonly Dictionary<(int codepoint, int size, FontStyle style), float> m_Advances = new();
@@ -46,7 +52,7 @@ public sealed class Font : EngineObject
         m_StyleFaces = [regular, null, null, null];
         m_StylePaths = stylePaths;
         m_FallbackPaths = fallbackPaths;
-        m_Metrics = regular ?? Fallbacks()[0];
+        m_Metrics = regular ?? Fallbacks().First();
         lock (s_Fonts)
         {
             s_Fonts.RemoveAll(f => !f.TryGetTarget(out _));
@@ -89,7 +95,11 @@ public sealed class Font : EngineObject
         get => s_Rasterizer;
         set
         {
-            s_Rasterizer = value;
+            lock (s_Faces)
+            {
+                s_Rasterizer = value;
+                s_Faces.Clear();
+            }
             s_Default = null;
         }
     }
@@ -222,19 +232,34 @@ public sealed class Font : EngineObject
         return m_StyleFaces[index];
     }
 
-    private List<IFontFace> Fallbacks()
+    // the fallbacks in order, each read as the one before it is passed
+    private IEnumerable<IFontFace> Fallbacks()
     {
-        if (m_Fallbacks is { } known)
-            return known;
-        var fallbacks = new List<IFontFace>();
-        foreach (string path in m_FallbackPaths)
-            if (LoadFace(path) is { } f)
-                fallbacks.Add(f);
+        for (int i = 0; i < m_Fallbacks.Count || ReadNextFallback(); i++)
+            yield return m_Fallbacks[i];
+    }
+
+    // adds the next fallback whose file reads (a file that cannot be read is tried once), then the built-in faces;
+    // false when there is none left
+    private bool ReadNextFallback()
+    {
+        while (m_FallbacksTried < m_FallbackPaths.Length)
+        {
+            if (LoadFace(m_FallbackPaths[m_FallbacksTried++]) is { } face)
+            {
+                m_Fallbacks.Add(face);
+                return true;
+            }
+        }
+        if (m_BuiltInTried)
+            return false;
+        m_BuiltInTried = true;
+        int before = m_Fallbacks.Count;
         if (s_Rasterizer.BuiltIn() is { } builtIn)
-            fallbacks.Add(builtIn);
-        if (m_StyleFaces[0] is null && fallbacks.Count == 0)
-            fallbacks.Add(new MetricsFontRasterizer().BuiltIn()!);
-        return m_Fallbacks = fallbacks;
+            m_Fallbacks.Add(builtIn);
+        if (m_StyleFaces[0] is null && m_Fallbacks.Count == 0)
+            m_Fallbacks.Add(new MetricsFontRasterizer().BuiltIn()!);
+        return m_Fallbacks.Count > before;
     }
 
     /// <summary>A family from font files; missing files are skipped (with a log line), missing styles use the regular face.</summary>
@@ -261,11 +286,18 @@ public sealed class Font : EngineObject
 
     private static Font CreateDefault() => Shipped("Inter", "Inter-Regular.otf", "Inter-Bold.otf");
 
+    // the file's face, read the first time a family asks for it
     private static IFontFace? LoadFace(string path)
     {
-        IFontFace? face = s_Rasterizer.Load(path);
-        if (face is null)
-            PlatformLog.Warning("Font> cannot load " + path);
-        return face;
+        lock (s_Faces)
+        {
+            if (s_Faces.TryGetValue(path, out IFontFace? known))
+                return known;
+            IFontFace? face = s_Rasterizer.Load(path);
+            if (face is null)
+                PlatformLog.Warning("Font> cannot load " + path);
+            s_Faces[path] = face;
+            return face;
+        }
     }
 }

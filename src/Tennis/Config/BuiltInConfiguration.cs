@@ -48,7 +48,8 @@ public static class BuiltInConfiguration
         }
         try
         {
-            return JsonSerializer.Deserialize(File.ReadAllBytes(path), (JsonTypeInfo<T>)(options ?? propertyOptions).GetTypeInfo(typeof(T)));
+            byte[] bytes = File.ReadAllBytes(path);
+            return DataModel.SharedTexts.Read(() => JsonSerializer.Deserialize(bytes, (JsonTypeInfo<T>)(options ?? propertyOptions).GetTypeInfo(typeof(T))));
         }
         catch (Exception e) when (e is JsonException or IOException or NotSupportedException)
         {

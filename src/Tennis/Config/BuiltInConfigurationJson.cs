@@ -6,7 +6,7 @@ namespace Tennis;
 /// The generated readers of every configuration asset the game reads by name (properties, as System.Text.Json
 /// reads them by default): nothing is read by reflection, which costs the start-up most of its time.
 /// </summary>
-[JsonSourceGenerationOptions(Converters = [typeof(RecordJsonConverters)])]
+[JsonSourceGenerationOptions(Converters = [typeof(RecordJsonConverters), typeof(SharedTextJsonConverter)])]
 [JsonSerializable(typeof(global::Tennis.AchievementInformationsObject))]
 [JsonSerializable(typeof(global::Tennis.AdRewardedVideoObject))]
 [JsonSerializable(typeof(global::Tennis.AdsUnitObject))]
@@ -165,7 +165,7 @@ namespace Tennis;
 internal sealed partial class BuiltInConfigurationJson : JsonSerializerContext;
 
 /// <summary>The generated readers of the assets of plain engine classes whose settings are public fields: fields are read, and enums by name.</summary>
-[JsonSourceGenerationOptions(IncludeFields = true, UseStringEnumConverter = true, Converters = [typeof(RecordJsonConverters)])]
+[JsonSourceGenerationOptions(IncludeFields = true, UseStringEnumConverter = true, Converters = [typeof(RecordJsonConverters), typeof(SharedTextJsonConverter)])]
 [JsonSerializable(typeof(global::Tennis.EnergyRecoveryConfigurationObject))]
 [JsonSerializable(typeof(global::Tennis.GameEventDefinitionObject))]
 [JsonSerializable(typeof(global::Tennis.MatchSimulationConfigurationObject))]

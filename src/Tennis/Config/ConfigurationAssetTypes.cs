@@ -175,7 +175,7 @@ public static class ConfigurationAssetTypes
     // an asset that parses but holds a null where its records hold none is refused whole
     private static T Read<T>(byte[] bytes, JsonSerializerOptions? options) where T : class
     {
-        T asset = JsonSerializer.Deserialize<T>(bytes, options) ?? throw new JsonException("the asset is null");
+        T asset = SharedTexts.Read(() => JsonSerializer.Deserialize<T>(bytes, options)) ?? throw new JsonException("the asset is null");
         if (ConfigurationNulls.Find(asset) is { } path)
             throw new JsonException($"{path} is null");
         return asset;

@@ -49,6 +49,37 @@ public sealed class FontFacesTests : IDisposable
     }
 
     [Fact]
+    public void AFallbackIsReadOnlyWhenACodePointGetsPastTheOnesBeforeIt()
+    {
+        // without its regular face the family measures with its first fallback that reads, which has the letters
+        Font font = Font.Create("Family", "missing.ttf", fallbackPaths: ["missing-first.ttf", "second.ttf", "symbols.ttf"]);
+        font.GetGlyph('a', 20, FontStyle.Normal);
+        font.Advance('b', 20, FontStyle.Bold);
+        Assert.Equal(["missing.ttf", "missing-first.ttf", "second.ttf"], m_Files.read);
+
+        // the stand-in's faces all lack a CJK code point: the last fallback is tried, then the "?" stands in
+        Glyph missing = font.GetGlyph(0x4E2D, 20, FontStyle.Normal);
+        font.Advance(0x4E2E, 24, FontStyle.Normal);
+        Assert.Equal(font.GetGlyph('?', 20, FontStyle.Normal).advance, missing.advance);
+        Assert.Equal(["missing.ttf", "missing-first.ttf", "second.ttf", "symbols.ttf"], m_Files.read);
+    }
+
+    [Fact]
+    public void FamiliesNamingTheSameFileShareItsOneRead()
+    {
+        Font text = Font.Create("Text", "regular.ttf", "bold.ttf", fallbackPaths: ["fallback.ttf"]);
+        Font tabular = Font.Create("Text tabular", "regular.ttf", "bold.ttf", fallbackPaths: ["fallback.ttf"], tabularFigures: true);
+        foreach (Font font in new[] { text, tabular })
+        {
+            font.GetGlyph('1', 20, FontStyle.Bold);
+            font.GetGlyph(0x4E2D, 20, FontStyle.Normal);
+        }
+
+        Assert.Equal(["regular.ttf", "bold.ttf", "fallback.ttf"], m_Files.read);
+        Assert.Equal(text.GetGlyph('a', 20, FontStyle.Normal).advance, tabular.GetGlyph('a', 20, FontStyle.Normal).advance);
+    }
+
+    [Fact]
     public void AStyleWhoseFileCannotBeReadIsTriedOnceAndDrawnWithTheRegularFace()
     {
         Font font = Font.Create("Family", "regular.ttf", boldPath: "missing-bold.ttf");

@@ -48,6 +48,22 @@ public sealed class ShippedTypeTests : IDisposable
         Assert.True(one.left > proportional.GetGlyph('1', 36, FontStyle.Normal).left, "the narrow 1 moves right into the wider cell");
     }
 
+    /// <summary>
+    /// A no-break space (numbers' group separator in several languages) is Inter's own blank, drawn as wide as it is
+    /// measured: the rasteriser gives a blank glyph no advance, as it gives a code point the face lacks.
+    /// </summary>
+    [Fact]
+    public void ANoBreakSpaceIsInterOwnBlankDrawnAsWideAsItIsMeasured()
+    {
+        Assert.True(Font.rasterizer.Load(Path.Combine(Font.ShippedFolder, "Inter-Regular.otf"))!.TryRender(0xA0, 36, out GlyphBitmap blank));
+        Font inter = Font.Shipped("Inter", "Inter-Regular.otf", "Inter-Bold.otf");
+        Glyph drawn = inter.GetGlyph(0xA0, 36, FontStyle.Normal);
+
+        Assert.Equal(blank.advance, drawn.advance, 3);
+        Assert.Equal(inter.Advance(0xA0, 36, FontStyle.Bold), inter.GetGlyph(0xA0, 36, FontStyle.Bold).advance, 3);
+        Assert.True(drawn.advance > 36 * 0.15f, "as wide as a space");
+    }
+
     [Fact]
     public void AGlyphInterLacksIsDrawnByDejaVuSans()
     {

@@ -17,8 +17,9 @@ public abstract class Graphic : UIBehaviour, IAnimationTarget
     private Color32 m_Color = Color32.white;
     private bool m_RaycastTarget = true;
     private Material? m_Material;
+    // made when the graphic is first drawn: the screens built at start hold thousands of graphics not drawn yet
     [NonSerialized]
-    private readonly VertexHelper m_Mesh = new();
+    private VertexHelper? m_Mesh;
     [NonSerialized]
     private bool m_MeshDirty = true;
     [NonSerialized]
@@ -161,8 +162,9 @@ public abstract class Graphic : UIBehaviour, IAnimationTarget
     internal VertexHelper GetMesh()
     {
         Rect r = rectTransform.rect;
-        if (m_MeshDirty || r != m_MeshRect || MeshOutdated())
+        if (m_Mesh is null || m_MeshDirty || r != m_MeshRect || MeshOutdated())
         {
+            m_Mesh ??= new VertexHelper();
             m_MeshRect = r;
             m_MeshDirty = false;
             OnPopulateMesh(m_Mesh);

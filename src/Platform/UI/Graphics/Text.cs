@@ -27,10 +27,11 @@ public class Text : Graphic, ILayoutElement
     private float m_BuiltScale;
     private int m_BuiltGeneration;
 
+    // each made when the text is first laid out or measured: the screens built ahead hold many a text never drawn
     [NonSerialized]
-    private readonly TextGenerator m_Generator = new();
+    private TextGenerator? m_Generator;
     [NonSerialized]
-    private readonly TextGenerator m_Measurer = new();
+    private TextGenerator? m_Measurer;
 
     public Text() => color = new Color32(50, 50, 50);
 
@@ -56,14 +57,7 @@ public class Text : Graphic, ILayoutElement
     internal override bool pixelSnap => true;
 
     /// <summary>The size the last drawing used (the best-fit result when fitting).</summary>
-    public int fontSizeUsedForBestFit
-    {
-        get
-        {
-            m_Generator.Populate(Settings(rectTransform.rect.size));
-            return m_Generator.fontSizeUsed;
-        }
-    }
+    public int fontSizeUsedForBestFit => GetLayout().fontSizeUsed;
 
     public void CalculateLayoutInputHorizontal() { }
     public void CalculateLayoutInputVertical() { }
@@ -74,34 +68,28 @@ public class Text : Graphic, ILayoutElement
     public int layoutPriority => 0;
 
     /// <summary>The widest line with no wrapping (canvas units).</summary>
-    public float preferredWidth => m_Measurer.PreferredWidth(Settings(Vector2.Zero));
+    public float preferredWidth => (m_Measurer ??= new()).PreferredWidth(Settings(Vector2.Zero));
 
     /// <summary>The height at the current width, wrapping as set (canvas units).</summary>
-    public float preferredHeight => m_Measurer.PreferredHeight(Settings(rectTransform.rect.size));
+    public float preferredHeight => (m_Measurer ??= new()).PreferredHeight(Settings(rectTransform.rect.size));
 
     /// <summary>Number of lines the text is broken into at the current size.</summary>
-    public int lineCount
-    {
-        get
-        {
-            m_Generator.Populate(Settings(rectTransform.rect.size));
-            return m_Generator.lines.Count;
-        }
-    }
+    public int lineCount => GetLayout().lines.Count;
 
     /// <summary>What each line shows at the current size, markup removed: where the text breaks.</summary>
     public IReadOnlyList<string> lineTexts
     {
         get
         {
-            m_Generator.Populate(Settings(rectTransform.rect.size));
-            return [.. Enumerable.Range(0, m_Generator.lines.Count).Select(m_Generator.LineText)];
+            TextGenerator layout = GetLayout();
+            return [.. Enumerable.Range(0, layout.lines.Count).Select(layout.LineText)];
         }
     }
 
     /// <summary>The laid-out text, for the input field's caret and selection.</summary>
     internal TextGenerator GetLayout()
     {
+        m_Generator ??= new TextGenerator();
         m_Generator.Populate(Settings(rectTransform.rect.size));
         return m_Generator;
     }
@@ -114,8 +102,7 @@ public class Text : Graphic, ILayoutElement
         Rect r = rectTransform.rect;
         m_BuiltScale = Scale();
         m_BuiltGeneration = font.generation;
-        m_Generator.Populate(Settings(r.size));
-        foreach (GlyphQuad q in m_Generator.quads)
+        foreach (GlyphQuad q in GetLayout().quads)
         {
             Rect g = q.rect;
             vh.AddRect(new Rect(g.x + r.x, g.y + r.y, g.width, g.height), q.uv, q.color, q.texture);

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using DataModel;
 using Platform;
 
 namespace Tennis;
@@ -16,9 +17,12 @@ public sealed class TournamentCareerObject
 
     /// <summary>
     /// Resolves every season name through the loader. A season that does not load (the loader logs why) refuses the
-    /// whole calendar, null: leaving it out would move every later season one place up.
+    /// whole calendar, null: leaving it out would move every later season one place up. The seasons are read as one
+    /// read, so the ids every season repeats (categories, icons, surfaces, stadiums) are held once.
     /// </summary>
-    public TournamentCareerObject? ResolveSeasons(Func<string, TournamentDefinitionObject?> load)
+    public TournamentCareerObject? ResolveSeasons(Func<string, TournamentDefinitionObject?> load) => SharedTexts.Read(() => Resolve(load));
+
+    private TournamentCareerObject? Resolve(Func<string, TournamentDefinitionObject?> load)
     {
         var seasons = new TournamentDefinitionObject[m_DefinitionNames.Length];
         for (int i = 0; i < seasons.Length; i++)

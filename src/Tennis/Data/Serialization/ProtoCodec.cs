@@ -11,6 +11,9 @@ public static class ProtoCodec
     /// <inheritdoc cref="ReadBool(ref ParseContext)"/>
     public static bool ReadBool(CodedInputStream input) => CheckBool(input.ReadUInt64());
 
+    /// <summary>Reads a text, shared with the equal texts of the same read (see <see cref="SharedTexts"/>).</summary>
+    public static string ReadString(ref ParseContext input) => SharedTexts.Share(input.ReadString());
+
     /// <summary>Appends each value of a packed run (the content of one length-delimited field).</summary>
     public static void ReadPacked<T>(ByteString packed, List<T> list, Func<CodedInputStream, T> readValue)
     {

@@ -15,8 +15,8 @@ public static class ProtoJsonCodec
         }
     }
 
-    /// <summary>A string value; null reads as "" since record strings are never null.</summary>
-    public static string ReadString(ref Utf8JsonReader reader) => reader.GetString() ?? "";
+    /// <summary>A string value, shared with the equal texts of the same read (see <see cref="SharedTexts"/>); null reads as "" since record strings are never null.</summary>
+    public static string ReadString(ref Utf8JsonReader reader) => SharedTexts.Share(reader.GetString() ?? "");
 
     /// <summary>A number, or the text the writer gives a non-finite one; a number too large for the type fails.</summary>
     public static float ReadSingle(ref Utf8JsonReader reader) =>

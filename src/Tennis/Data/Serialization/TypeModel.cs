@@ -142,12 +142,12 @@ public abstract class TypeModel
         return key >= 0 ? key : throw ProtoException.UnknownType(type);
     }
 
-    // malformed bytes surface as the codec's own error, whichever layer found them
+    // malformed bytes surface as the codec's own error, whichever layer found them; equal texts of one read share an instance
     private static TResult Wrap<TResult>(Func<TResult> read)
     {
         try
         {
-            return read();
+            return SharedTexts.Read(read);
         }
         catch (InvalidProtocolBufferException e)
         {
