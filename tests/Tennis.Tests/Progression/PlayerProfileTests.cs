@@ -213,6 +213,9 @@ public sealed class PlayerProfileTests : IDisposable
         Assert.Equal(4, titles.m_NbTotalTrophiesWon);
         Assert.Equal(2, titles.m_CategoryContainer[rowOf["ID_TOURNAMENT_FINALS"]].count);
         Assert.Equal(2, titles.m_CategoryContainer[rowOf["ID_TOURNAMENT_FUTURES"]].count);
+        // each cup is its own title's trophy: the next-gen finals' stands on the finals' row
+        Assert.Equal(["trophies/finals", "trophies/next-gen"], titles.m_CategoryContainer[rowOf["ID_TOURNAMENT_FINALS"]].m_LogosContainer
+            .Where(cup => cup.activeSelf).Select(cup => cup.GetComponentInChildren<ArtImage>()!.art));
     }
 
     /// <summary>

@@ -73,7 +73,8 @@ public sealed class PlayerProfileCategoryItem : Component
             return;
         }
         GameObject cup = m_LogosContainer[index];
-        if (cup.GetComponentInChildren<ArtImage>() is { } art)
+        // the cup is still hidden: its image is looked for among hidden objects too
+        if (cup.GetComponentInChildren<ArtImage>(true) is { } art)
             art.art = Tennis.KitArt.Trophy(categoryId);
         cup.SetActive(true);
     }
