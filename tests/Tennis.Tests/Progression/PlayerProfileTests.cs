@@ -212,8 +212,66 @@ public sealed class PlayerProfileTests : IDisposable
         Assert.DoesNotContain(categories, c => c.tournamentCategoryId == "ID_TOURNAMENT_FINALS_NEXTGEN");
         Assert.Equal(4, titles.m_NbTotalTrophiesWon);
         Assert.Equal(2, titles.m_CategoryContainer[rowOf["ID_TOURNAMENT_FINALS"]].count);
-        // a row with room for one cup still counts both titles
         Assert.Equal(2, titles.m_CategoryContainer[rowOf["ID_TOURNAMENT_FUTURES"]].count);
+        // each cup is its own title's trophy: the next-gen finals' stands on the finals' row
+        Assert.Equal(["trophies/finals", "trophies/next-gen"], titles.m_CategoryContainer[rowOf["ID_TOURNAMENT_FINALS"]].m_LogosContainer
+            .Where(cup => cup.activeSelf).Select(cup => cup.GetComponentInChildren<ArtImage>()!.art));
+    }
+
+    /// <summary>
+    /// On the record tab a category's row shows a cup for every title it counts, whole and inside the row's strip: a
+    /// long career's cups draw closer together, the number beside them stays the count, and nothing is logged.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(12)]
+    [InlineData(13)]
+    [InlineData(40)]
+    public void ARowShowsACupForEveryTitleItCountsInsideItsStrip(int won)
+    {
+        Canvas canvas = UIBuilder.Canvas("Screens");
+        var flow = new GameObject("Flow", m_Root).AddComponent<PlayerProfileAppFlow>();
+        PlayerProfileAppFlowView.Build(canvas.gameObject, "View");
+        flow.m_UseInjection = true;
+        flow.m_PathToView = "Screens/View";
+        TournamentDefinition futures = First("ID_TOURNAMENT_FUTURES");
+        for (int i = 0; i < won; i++)
+            m_World.state.calendarTournaments.Add(Won(futures));
+        try
+        {
+            using var log = new LogCapture();
+            flow.Dispatch(new _Router.Request(PlayerProfileAppFlow.Route + PlayerProfileAppFlow.RecordHash));
+            for (int frame = 0; frame < 3; frame++)
+                Platform.Engine.RunFrame(0.05f);
+
+            List<PlayerProfileCategoryItem> rows = flow.instance!.gameObject.GetComponentsInChildren<PlayerProfileCategoryItem>().ToList();
+            Assert.NotEmpty(rows);
+            Assert.Equal(won, rows.Max(r => r.count));
+            Assert.Equal(won, rows.Sum(r => r.count));
+            foreach (PlayerProfileCategoryItem row in rows)
+            {
+                Assert.Equal(ShellText.Get("ID_PLAYER_PROFILE_TITLES_WON_NUMBER_TROPHIES", row.count.ToString()), row.m_TournamentCategoryNumebrWon!.text);
+                Rect strip = row.m_CupLine!.rectTransform.GetWorldRect();
+                List<Rect> cups = row.m_LogosContainer.Where(c => c.activeInHierarchy).Select(c => c.GetComponent<RectTransform>()!.GetWorldRect()).ToList();
+                Assert.Equal(row.count, cups.Count);
+                for (int i = 0; i < cups.Count; i++)
+                {
+                    Rect cup = cups[i];
+                    Assert.True(cup.xMin >= strip.xMin - 0.5f && cup.xMax <= strip.xMax + 0.5f, $"cup {i + 1} of {cups.Count} at {cup} outside its strip {strip}");
+                    // drawn whole: as wide as it is high, each further along than the one before
+                    Assert.Equal(cup.height, cup.width, 1);
+                    if (i > 0)
+                        Assert.True(cup.xMin > cups[i - 1].xMin, $"cup {i + 1} of {cups.Count} not after the one before");
+                }
+            }
+            // the record's own complaints (the other tabs read parts of the career these titles leave out)
+            Assert.DoesNotContain(log.Messages(LogLevel.Error), line => line.StartsWith("Problem : ", StringComparison.Ordinal));
+        }
+        finally
+        {
+            GameObject.DestroyImmediate(canvas.gameObject);
+        }
     }
 
     [Fact]

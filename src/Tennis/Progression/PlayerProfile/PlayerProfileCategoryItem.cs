@@ -15,8 +15,10 @@ public sealed class PlayerProfileCategoryItem : Component
     public Image? m_TournamentCategoryLogo;
     public ArtImage? m_TournamentCategoryTrophy;
     public Text? m_TournamentCategoryNumebrWon;
-    /// <summary>The cup of each title won; a row has room for this many.</summary>
+    /// <summary>The cup of each title won, made as titles need them.</summary>
     public readonly List<GameObject> m_LogosContainer = new();
+    /// <summary>The strip the cups stand in.</summary>
+    public PlayerProfileCupLine? m_CupLine;
     public int m_NbTournamentWon;
     public string m_ColorToSet = "";
     public Text? m_CategoryName;
@@ -59,17 +61,20 @@ public sealed class PlayerProfileCategoryItem : Component
             cup.SetActive(false);
     }
 
-    /// <summary>Shows one more cup; a row out of cups still counts the title.</summary>
+    /// <summary>Shows one more cup, made when the row has none left; a row without its strip still counts the title.</summary>
     public void AddTrophyWon(string? categoryId)
     {
         int index = m_NbTournamentWon++;
+        if (index == m_LogosContainer.Count && m_CupLine is not null)
+            m_LogosContainer.Add(NewCup(m_CupLine.gameObject, index));
         if (index >= m_LogosContainer.Count)
         {
             PlatformLog.Error("Problem : UILLND " + m_LogosContainer.Count + " " + m_LogosContainer.Count + " trying to find " + m_NbTournamentWon);
             return;
         }
         GameObject cup = m_LogosContainer[index];
-        if (cup.GetComponentInChildren<ArtImage>() is { } art)
+        // the cup is still hidden: its image is looked for among hidden objects too
+        if (cup.GetComponentInChildren<ArtImage>(true) is { } art)
             art.art = Tennis.KitArt.Trophy(categoryId);
         cup.SetActive(true);
     }
@@ -102,18 +107,23 @@ public sealed class PlayerProfileCategoryItem : Component
         row.m_TournamentCategoryNumebrWon = Tennis.Kit.Label(root.gameObject, "", Tennis.TextRole.Header, TextAnchor.MiddleRight, "Count");
         row.m_TournamentCategoryNumebrWon.rectTransform.Place(new Vector2(1f, 0.5f), new Vector2(160f, 72f), new Vector2(-Tennis.Theme.Gutter - 80f, 0f), pivot: new(0.5f, 0.5f));
         RectTransform strip = UIBuilder.Rect(root.gameObject, "Cups").Stretch(NameLeft, NameRight, Height / 2f, 8f);
-        HorizontalLayoutGroup line = strip.gameObject.AddComponent<HorizontalLayoutGroup>();
-        line.spacing = -CupSize / 3f;
+        PlayerProfileCupLine line = strip.gameObject.AddComponent<PlayerProfileCupLine>();
+        line.spacing = line.m_RoomySpacing = -CupSize / 3f;
         line.childAlignment = TextAnchor.MiddleLeft;
         line.childForceExpandWidth = false;
         line.childForceExpandHeight = false;
+        row.m_CupLine = line;
         for (int i = 0; i < cups; i++)
-        {
-            RectTransform cup = UIBuilder.Rect(strip.gameObject, "Cup" + i).Preferred(CupSize * 0.6f, CupSize * 0.6f);
-            Tennis.Kit.Art(cup.gameObject, Tennis.KitArt.Trophy(null));
-            cup.gameObject.SetActive(false);
-            row.m_LogosContainer.Add(cup.gameObject);
-        }
+            row.m_LogosContainer.Add(NewCup(strip.gameObject, i));
         return row;
+    }
+
+    // a cup, hidden until a title shows it
+    private static GameObject NewCup(GameObject strip, int index)
+    {
+        RectTransform cup = UIBuilder.Rect(strip, "Cup" + index).Preferred(CupSize * 0.6f, CupSize * 0.6f);
+        Tennis.Kit.Art(cup.gameObject, Tennis.KitArt.Trophy(null));
+        cup.gameObject.SetActive(false);
+        return cup.gameObject;
     }
 }
