@@ -298,10 +298,6 @@ public sealed partial class MatchSimulationFlowView
     public const float ReloadSeconds = 0.6f;
 
     /// <summary>
-    /// The bottle a drink sends from the drink button up to the energy bars: it shows on the button (its sound of
-    /// being in place), then rises and fades (its sound of moving). Hidden at rest; it never takes a tap.
-    /// </summary>
-    /// <summary>
     /// The bottle before the drink button's count, the two centred as one; it greys by a material of its own, which
     /// the button's disabled look leaves to it.
     /// </summary>
@@ -313,6 +309,10 @@ public sealed partial class MatchSimulationFlowView
         return icon.gameObject.AddComponent<UIGreyscale>();
     }
 
+    /// <summary>
+    /// The bottle a drink sends from the drink button up to the energy bars: it shows on the button (its sound of
+    /// being in place), then rises and fades (its sound of moving). Hidden at rest; it never takes a tap.
+    /// </summary>
     private static Animator DrinkBottle(GameObject drink)
     {
         RectTransform bottle = UIBuilder.Rect(drink, "Bottle").Place(new Vector2(0.5f, 1f), new Vector2(Theme.RowSmall, Theme.RowSmall), Vector2.Zero,
