@@ -19,7 +19,7 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
 {
     public const int Slots = AIMatchBehaviour.MaxCardsInHand;
 
-    private readonly List<(RectTransform rect, MatchCardFace face, Text cooldown, Image cooldownBack, Draggable? drag, MatchHandCardReturn? back)> m_Cards = new();
+    private readonly List<(RectTransform rect, MatchCardFace face, Text cooldown, Image cooldownBack, Draggable? drag, MatchHandCardReturn? way)> m_Cards = new();
     private readonly List<int> m_CooldownShown = new();
     private readonly Dictionary<string, Vector3> m_SlotOfCard = new();
     private Text? m_Empty;
@@ -121,12 +121,12 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
         RectTransform band = UIBuilder.Rect(rect.gameObject, "Cooldown").BottomBar(large ? Theme.RowSmall / 2f : Theme.CaptionSize + Theme.Grid, Theme.Grid);
         band.offsetMin = new Vector2(inset, band.offsetMin.Y);
         band.offsetMax = new Vector2(-inset, band.offsetMax.Y);
-        Image backPanel = Kit.Panel(band.gameObject, "Back");
-        backPanel.raycastTarget = false;
+        Image back = Kit.Panel(band.gameObject, "Back");
+        back.raycastTarget = false;
         Text cooldown = Kit.Label(band.gameObject, "", large ? TextRole.Header : TextRole.Caption, TextAnchor.MiddleCenter);
         cooldown.color = Theme.Warning;
         Draggable? drag = null;
-        MatchHandCardReturn? back = null;
+        MatchHandCardReturn? way = null;
         if (m_Playable)
         {
             // the face's pictures take no hits: the card's whole rectangle catches the finger
@@ -134,12 +134,12 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
             drag = rect.gameObject.AddComponent<Draggable>();
             int index = m_Cards.Count;
             drag.onDropped.AddListener(args => OnDropped(index, args.initialAnchoredPosition));
-            back = new MatchHandCardReturn(rect.gameObject);
-            drag.onDragCancelled.AddListener(args => back.Start(args.initialAnchoredPosition, args.initialWorldPosition));
+            way = new MatchHandCardReturn(rect.gameObject);
+            drag.onDragCancelled.AddListener(args => way.Start(args.initialAnchoredPosition, args.initialWorldPosition));
             drag.onDragStarted.AddListener(_ =>
             {
                 // caught again on its way back: it follows the finger from there
-                back.Stop();
+                way.Stop();
                 Preview(CardAt(index));
                 onDragging?.Invoke(true);
             });
@@ -154,7 +154,7 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
             press.onPointerDown.AddListener(_ => Preview(CardAt(index)));
             press.onPointerUp.AddListener(_ => Preview(null));
         }
-        m_Cards.Add((rect, face, cooldown, backPanel, drag, back));
+        m_Cards.Add((rect, face, cooldown, back, drag, way));
     }
 
     /// <summary>Only the user's own cards are previewed: a test match shows a computer player's hand here.</summary>
@@ -245,7 +245,7 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
                 continue;
             card.face.Show(tactic);
             // back in its place: the fan may have changed while the card was held or on its way
-            if (card.back?.Arrived() == true)
+            if (card.way?.Arrived() == true)
                 m_Fanned = NotFanned;
             if (card.drag is null || !card.drag.isDragging)
                 m_SlotOfCard[tactic.matchTacticCardClassId] = card.rect.position;
@@ -277,7 +277,7 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
         for (int slot = 0; slot < Math.Min(cards, m_Cards.Count); slot++)
         {
             // a card in the player's fingers keeps where he holds it, one on its way back its path
-            if (m_Cards[slot].drag?.isDragging == true || m_Cards[slot].back?.returning == true)
+            if (m_Cards[slot].drag?.isDragging == true || m_Cards[slot].way?.returning == true)
                 continue;
             (Vector2 position, float degrees) = FanPlace(slot, places);
             m_Cards[slot].rect.anchoredPosition = position;
