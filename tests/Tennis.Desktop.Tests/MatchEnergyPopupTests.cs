@@ -31,8 +31,8 @@ public sealed class MatchEnergyPopupTests
         return view;
     }
 
-    // the drink button reads as out of use once no drink is left (greyed, no longer the main action) and lights
-    // again with a drink; greyed, its tap offers the energy popup and spends nothing
+    // the drink button reads as out of use once no drink is left (greyed, no longer the main action, its bottle drawn
+    // grey) and lights again with a drink, its bottle in colour; greyed, its tap offers the energy popup and spends nothing
     [Fact]
     public void TheDrinkButtonLooksDisabledWithoutADrinkAndItsTapOffersThePopup()
     {
@@ -43,6 +43,7 @@ public sealed class MatchEnergyPopupTests
         KitButton drink = view.drinkButton!.GetComponent<KitButton>()!;
         DataModel.PlayerProfile.Inventory inventory = PlayerHelpers.GetManagedPlayerProfileDB()!.inventory;
         static bool Greyed(KitButton button) => button.gameObject.GetComponentsInChildren<Graphic>().All(graphic => graphic.material is not null);
+        Image bottle = drink.gameObject.GetComponentsInChildren<Image>().Single(image => image.GetComponent<UIGreyscale>());
         foreach ((int drinks, bool greyed) in new[] { (1, false), (0, true), (2, false), (0, true) })
         {
             inventory.energyDrinkCount = drinks;
@@ -51,6 +52,7 @@ public sealed class MatchEnergyPopupTests
             road.Step(2);
             Assert.True(Greyed(drink) == greyed && drink.looksDisabled == greyed, $"{drinks} drinks: greyed {Greyed(drink)}, looks disabled {drink.looksDisabled}");
             Assert.Equal(greyed ? ButtonStyle.Secondary : ButtonStyle.Primary, drink.style);
+            Assert.Equal(greyed ? 1f : 0f, bottle.material!.greyAmount);
         }
         road.Tap(drink.gameObject, "the greyed drink button");
         road.WaitUntil(() => view.m_EnergyAppFlowView is { gameObject.activeInHierarchy: true }, "the energy popup", 120);

@@ -177,6 +177,15 @@ public sealed class WidgetTests : IDisposable
         between.value = -0.2f;
         m_Engine.frames.Step();
         Assert.Equal(between.from, between.m_Transform.position);
+
+        // a screen's rectangle (a card crossing the screen) is placed itself, halfway at the half
+        RectTransform card = UIBuilder.Rect(UIBuilder.Canvas("Screen").gameObject, "Card");
+        var flight = card.gameObject.AddComponent<BarycentricPosition>();
+        flight.from = new Vector3(100f, 200f, 0f);
+        flight.to = new Vector3(300f, 600f, 0f);
+        flight.value = 0.5f;
+        m_Engine.frames.Step();
+        Assert.Equal(new Vector3(200f, 400f, 0f), card.position);
     }
 
     [Fact]

@@ -42,6 +42,37 @@ public sealed class HomeBehindPagesRoadTests
         road.WaitUntil(() => !BankManager.Instance.BankMainPageIsActive(), "the shop closed");
     }
 
+    /// <summary>The shop opened over the calendar and closed again: the map stays asleep under both, and wakes as the calendar closes.</summary>
+    [Fact]
+    public void TheMapSleepsUnderTheShopOverTheCalendarTillTheCalendarCloses()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        GameObject map = GameObject.FindByPath("Sections/WorldMap/Map")!;
+        void Asleep(string when)
+        {
+            for (int frame = 0; frame < Road.SettleFrames; frame++)
+            {
+                road.Step();
+                Assert.False(map.activeSelf, $"the map woke {when}, {frame} frames on");
+            }
+        }
+        road.Tap("SeasonLine");
+        road.WaitFor(CalendarMainPageAppFlow.Route);
+        road.WaitUntil(() => !map.activeSelf, "the map switched off once the calendar covers it");
+
+        road.Tap("Coins");
+        Asleep("as the shop opened over the calendar");
+        Assert.True(BankManager.Instance.BankMainPageIsActive(), "the shop is open");
+        road.Back();
+        road.WaitUntil(() => !BankManager.Instance.BankMainPageIsActive(), "the shop closed");
+        Asleep("as the shop closed over the calendar");
+        road.WaitFor(CalendarMainPageAppFlow.Route, 1);
+
+        road.Back();
+        road.WaitFor("/home");
+        road.WaitUntil(() => map.activeInHierarchy, "the map on again as the calendar closes");
+    }
+
     /// <summary>A week's details opened from the calendar, then the map's tab: the map shows again, though the calendar left for the details.</summary>
     [Fact]
     public void TheMapShowsAgainWhenItsTabLeavesAWeeksDetails()

@@ -225,6 +225,48 @@ public sealed class MatchScreenRoadTests
     }
 
     /// <summary>
+    /// A card of the hand dragged along the hand's row and let go off the court is not played: it makes its way back
+    /// to its place over some frames, quick at first and slowing as it arrives, and the fan keeps it there after.
+    /// </summary>
+    [Fact]
+    public void ACardLetGoOffTheCourtGoesBackToItsPlaceOverAFewFrames()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 16));
+        Router.DispatchTo(ReviewMatch.RequestFor(MatchScreens.PlayRoute), true);
+        MatchSimulationFlowView view = TheRunningMatch(road);
+        MatchHandView hand = view.playerHand!;
+        GameObject card = hand.gameObject.children.First(c => c.name == "Card0");
+        road.WaitUntil(() => card.activeInHierarchy && road.Blocker(card, Road.DragTarget) is null, "the player's first card ready to play", 20_000);
+        string held = hand.CardAt(0)!;
+        RectTransform rect = card.GetComponent<RectTransform>()!;
+        Vector2 place = rect.anchoredPosition;
+        Vector3 home = rect.position;
+        Vector3 carried = home;
+        road.Drag(card, new Vector2(DeviceInfo.screenWidth * 0.2f, 0f), 8, () => carried = rect.position);
+        float away = Vector3.Distance(carried, home);
+        Assert.True(away > 20f, $"the card followed the finger: {carried} from {home}");
+
+        // let go: still near where it was left, then closer every frame, the first steps the longest
+        var distances = new List<float> { Vector3.Distance(rect.position, home) };
+        for (int frame = 0; frame < 40; frame++)
+        {
+            road.Step();
+            distances.Add(Vector3.Distance(rect.position, home));
+        }
+        Assert.True(distances[0] > away * 0.8f, $"the card snapped back: {distances[0]} of {away} left a frame after it was let go");
+        int back = distances.FindIndex(d => d < 0.5f);
+        Assert.True(back > 3, $"back in {back} frames: {string.Join(", ", distances)}");
+        // the way back starts in the frame after the one that lets go
+        for (int i = 2; i <= back; i++)
+            Assert.True(distances[i] < distances[i - 1], $"frame {i} went no closer: {string.Join(", ", distances)}");
+        Assert.True(distances[1] - distances[2] > distances[back - 1] - distances[back], $"it slows as it arrives: {string.Join(", ", distances)}");
+        Assert.All(distances.Skip(back), d => Assert.True(d < 0.5f, $"it left its place again: {string.Join(", ", distances)}"));
+        Assert.Equal(place, rect.anchoredPosition);
+        Assert.Equal(held, hand.CardAt(0));
+        Assert.DoesNotContain(view.cardPlay!.inPlay, played => played.ownedByUser);
+    }
+
+    /// <summary>
     /// The decorative shots' flights, in court metres: from the corners of their start boxes to the corners of their
     /// bounce boxes, their quickest and slowest, either way, sampled as the shooter flies them.
     /// </summary>

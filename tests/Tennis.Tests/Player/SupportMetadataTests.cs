@@ -89,6 +89,19 @@ public sealed class SupportMetadataTests : IDisposable
         Assert.Equal("", PlayerHelpers.FormatBody("{11}"));
     }
 
+    // a translated template that asks for a value it is not given, or is not a template at all: the mail goes with it
+    // as it stands, and the log says why
+    [Theory]
+    [InlineData("Rank {3}, then {12}")]
+    [InlineData("Rank {3")]
+    [InlineData("{x}")]
+    public void A_malformed_email_template_is_sent_as_it_stands_and_logged(string template)
+    {
+        using var log = new LogCapture();
+        Assert.Equal(template, PlayerHelpers.FormatBody(template));
+        Assert.Contains(log.Messages(LogLevel.Error), line => line.StartsWith("PlayerHelpers> The e-mail body's template cannot be filled", StringComparison.Ordinal));
+    }
+
     private static string WebUtilityEncoded(string text) => System.Net.WebUtility.HtmlEncode(text);
 
     private TournamentCalendarSave FinishedWeek(params bool[] wins)

@@ -72,6 +72,10 @@ public sealed class KitButton : Button, IUpdatable
         if (GetComponent<CanvasGroup>() is { } group)
             group.alpha = greyed ? Theme.DisabledAlpha : 1f;
         foreach (Graphic graphic in gameObject.GetComponentsInChildren<Graphic>(true))
-            graphic.material = greyed ? Kit.greyscale : null;
+        {
+            // an icon that greys by its own amount (out of use or not) keeps its own material
+            if (!graphic.GetComponent<QuenaroEngine.UIGreyscale>())
+                graphic.material = greyed ? Kit.greyscale : null;
+        }
     }
 }

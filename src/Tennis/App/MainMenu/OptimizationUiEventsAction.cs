@@ -6,9 +6,10 @@ namespace Tennis;
 /// <summary>
 /// The home screen behind full-screen pages: its heavy objects and animators are switched off once a page has
 /// covered it and on again (the animators shown anew, the last navigation button lit again) as the page starts to
-/// hide; the header and footer are hidden and shown again around the pages that cover them too. The map showing
-/// again brings its objects back whatever covered it: a page left for another one over it (the calendar for a
-/// week's details) tells no hiding of its own.
+/// hide, once no other page opened over them still covers it (the shop over the calendar); the header and footer are
+/// hidden and shown again around the pages that cover them too. The map showing again brings its objects back
+/// whatever covered it: a page left for another one over it (the calendar for a week's details) tells no hiding of
+/// its own.
 /// </summary>
 public sealed class OptimizationUiEventsAction : Component
 {
@@ -19,6 +20,8 @@ public sealed class OptimizationUiEventsAction : Component
     public List<GameObject> m_ToDeactivateFooterHeader = new();
     public MainMenuNavigationBar? m_MainMenuNavigationBar;
     private bool m_Registered;
+    // pages shown over the home screen and not hiding yet
+    private int m_Covering;
 
     /// <summary>The hub's own: the world map's map behind the pages, the frame's header and navigation bar around them.</summary>
     public static OptimizationUiEventsAction Place(MainMenuFrameView frame, WorldMapFlowView worldMap)
@@ -60,6 +63,7 @@ public sealed class OptimizationUiEventsAction : Component
 
     private void OnPageShown(bool _)
     {
+        m_Covering++;
         SetActive(m_ToDeactivateObjectWhileInBank, false);
         foreach (Animator animator in m_ToDeactivateAnimatorWhileInBank)
             if (animator)
@@ -68,12 +72,20 @@ public sealed class OptimizationUiEventsAction : Component
 
     private void OnPageHiding(bool _)
     {
+        // a page that tells its hiding twice, or one that never told its showing, still leaves the home screen awake
+        m_Covering = Math.Max(0, m_Covering - 1);
+        if (m_Covering > 0)
+            return;
         WakeUp(false);
         if (m_MainMenuNavigationBar)
             m_MainMenuNavigationBar!.ReActivateLastButtonSelected();
     }
 
-    private void OnMapShown(WorldMapFlowView _) => WakeUp(true);
+    private void OnMapShown(WorldMapFlowView _)
+    {
+        m_Covering = 0;
+        WakeUp(true);
+    }
 
     // the animators shown anew: every one as a page hides, only those switched off as the map shows
     private void WakeUp(bool onlyAsleep)

@@ -38,10 +38,19 @@ public static partial class PlayerHelpers
             .Append(GetTacticSlotInfo())
             .Append(GetTacticsInfos())
             .Append(GetAmountPaid());
-        return string.Format(CultureInfo.InvariantCulture, format,
-            Html(DeviceInfo.deviceModel), Html(DeviceInfo.operatingSystem), Html(FullVersion() + " / Conf : " + GetConfigurationVersion()),
-            values.rank, values.score, values.xpLevel, GeneralNumber(values.tennisLevel), values.season, values.week, values.sc, values.hc,
-            body.ToString());
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, format,
+                Html(DeviceInfo.deviceModel), Html(DeviceInfo.operatingSystem), Html(FullVersion() + " / Conf : " + GetConfigurationVersion()),
+                values.rank, values.score, values.xpLevel, GeneralNumber(values.tennisLevel), values.season, values.week, values.sc, values.hc,
+                body.ToString());
+        }
+        catch (FormatException e)
+        {
+            // a translated template that asks for a value it is not given: the mail goes with the template as it stands
+            PlatformLog.Error("PlayerHelpers> The e-mail body's template cannot be filled (" + format + "): " + e.Message);
+            return format;
+        }
     }
 
     /// <summary>The last three finished weeks, then the running tournament (marked as in progress) or a line saying there is none.</summary>

@@ -28,7 +28,7 @@ public static partial class PlayerHelpers
     private static string GeneralNumber(float value) => value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The application's full version text.</summary>
-    private static string FullVersion() => BuildInfo.version;
+    internal static string FullVersion() => BuildInfo.version;
 
     /// <summary>
     /// Every tactic card class in listing order with the managed player's copies: the count when owned, 0 when not

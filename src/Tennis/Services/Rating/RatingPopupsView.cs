@@ -19,6 +19,7 @@ public sealed class RatingPopupsView : Component, IUpdatable
     private GameObject m_OkButton = null!;
     private GameObject m_RateButton = null!;
     private GameObject m_FeedbackButton = null!;
+    private RatingEmailButton m_FeedbackMail = null!;
     private GameObject m_NeverAgainButton = null!;
     private readonly Image[] m_Stars = new Image[MaxStars];
     private readonly ArtImage[] m_StarArt = new ArtImage[MaxStars];
@@ -68,6 +69,11 @@ public sealed class RatingPopupsView : Component, IUpdatable
             manager.SendappRatingPostVirtualRatingResult("Feedback");
             manager.DismissPopupRedirect();
         });
+        // the feedback goes to support by e-mail, its subject telling the stars given
+        view.m_FeedbackMail = view.m_FeedbackButton.Find("Button")!.AddComponent<RatingEmailButton>();
+        view.m_FeedbackMail.m_Tos = [ServerSettings.current.supportEmailAddress];
+        view.m_FeedbackMail.m_Subject = "ID_RATING_FEEDBACK_MAIL_SUBJECT";
+        view.m_FeedbackMail.m_Body = "ID_RATING_FEEDBACK_MAIL_BODY";
         view.m_NeverAgainButton = Row(content, "NeverAgain", 1f, ShellText.Get("ID_RATING_NEVER"), ButtonStyle.Secondary, () =>
         {
             manager.SendappRatingPostVirtualRatingResult("NeverAskAgain");
@@ -109,6 +115,7 @@ public sealed class RatingPopupsView : Component, IUpdatable
         Show(m_Redirect, ref m_RedirectShown, manager.redirectShown);
         SetActive(m_RateButton, manager.rateButtonShown);
         SetActive(m_FeedbackButton, !manager.rateButtonShown);
+        m_FeedbackMail.rating = manager.SelectedItemIndex;
         SetActive(m_NeverAgainButton, manager.neverAgainButtonShown);
         // the stars picked are filled gold, the others grey outlines
         for (int i = 0; i < MaxStars; i++)

@@ -122,13 +122,19 @@ public sealed class SupportDeskManager : Component
         string address = ServerSettings.current.supportEmailAddress;
         if (address.Length == 0)
         {
-            PlatformLog.Warning("SupportDeskManager> No support e-mail address is set; no mail is composed.");
-            m_NoAddressNotice?.Show();
+            TellNoAddress();
             return;
         }
         string info = GetSaveInfo();
         LogManager.DebugLog("SEND EMAIL => content save infos: " + info, "Default");
         SendMailCrossPlatform.SendEmail(address, Subject(issueType), BodyPrompt + info, true);
+    }
+
+    /// <summary>Tells the player that support cannot be written to: no support address is set.</summary>
+    public void TellNoAddress()
+    {
+        PlatformLog.Warning("SupportDeskManager> No support e-mail address is set; no mail is composed.");
+        m_NoAddressNotice?.Show();
     }
 
     public static string Subject(string? issueType) => SubjectPrefix + (string.IsNullOrWhiteSpace(issueType) ? DefaultIssue : issueType);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json;
 using _MatchTacticCard;
 using DataModel;
@@ -118,6 +119,35 @@ public sealed class MatchCardsInPlayViewTests : IDisposable
 
         Assert.Equal(textures, ArtCache.shared.textureCount);
         Assert.False(flights.children.Single().activeSelf);
+    }
+
+    // the card leaves its place in the hand and closes on its place on the court frame after frame, on the straight
+    // way between the two, fast at first and slowing as it comes
+    [Fact]
+    public void A_played_card_flies_from_its_place_in_the_hand_straight_to_its_place_on_the_court()
+    {
+        var hand = new Vector3(400f, -300f, 0f);
+        m_View.Bind(m_Play, (id, player) => id == "BOOST" && player ? hand : null, m_Player, SideOf(false));
+        RectTransform flying = m_Canvas.gameObject.children.First(c => c.name == "Flights").children.Single().GetComponent<RectTransform>()!;
+        Assert.True(m_Play.Play(m_Player, "BOOST"));
+        Vector3 place = PlayerSlot.GetComponent<RectTransform>()!.position;
+        float whole = Vector3.Distance(hand, place);
+        var steps = new List<float>();
+        float left = whole;
+        for (int frame = 0; frame < 5; frame++)
+        {
+            Engine.RunFrame(Frame);
+            Vector3 at = flying.position;
+            // on the way: as far from the hand and from its place as the way is long
+            Assert.Equal(whole, Vector3.Distance(hand, at) + Vector3.Distance(at, place), 2f);
+            float now = Vector3.Distance(at, place);
+            Assert.True(now < left, $"frame {frame}: {now} from its place, {left} before");
+            steps.Add(left - now);
+            left = now;
+        }
+        Assert.True(steps[0] > steps[^1], "it slows as it comes: " + string.Join(", ", steps));
+        FlightFrames();
+        Assert.True(PlayerSlot.activeSelf, "the card landed");
     }
 
     [Fact]

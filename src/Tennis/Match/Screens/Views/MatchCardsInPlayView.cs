@@ -109,13 +109,13 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
         return MathF.Abs(target - next) < 0.01f ? target : next;
     }
 
-    /// <summary>A card flying from its hand to the court; kept after it lands for the next one.</summary>
-    private sealed class Flight(MatchCardFace face)
+    /// <summary>A card flying from its hand to the court along its path; kept after it lands for the next one.</summary>
+    private sealed class Flight(MatchCardFace face, BarycentricPosition path)
     {
         public MatchCardFace face { get; } = face;
+        public BarycentricPosition path { get; } = path;
         public RectTransform rect => face.rect.parentRect!;
         public MatchCardPlay.CardInPlay? card;
-        public Vector3 from;
         public float travelled;
     }
 
@@ -245,8 +245,11 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
     private Flight NewFlight()
     {
         RectTransform rect = UIBuilder.Rect(m_FlightLayer!.gameObject, "Flying").Place(new Vector2(0.5f, 0.5f), FlyingSize);
+        // placed on its path as soon as the flight moves it on, in the frame it does
+        BarycentricPosition path = rect.gameObject.AddComponent<BarycentricPosition>();
+        path.m_DrawOnWrite = true;
         rect.gameObject.SetActive(false);
-        return new Flight(MatchCardFace.Build(rect.gameObject, false));
+        return new Flight(MatchCardFace.Build(rect.gameObject, false), path);
     }
 
     /// <summary>A card has been played: it flies from its hand to its side's place, where it lands.</summary>
@@ -268,9 +271,10 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
         rect.gameObject.SetActive(true);
         flight.face.Show(card.card);
         flight.card = card;
-        flight.from = m_Origin?.Invoke(card.card.matchTacticCardClassId, card.ownedByUser) ?? rect.position;
+        flight.path.from = m_Origin?.Invoke(card.card.matchTacticCardClassId, card.ownedByUser) ?? rect.position;
+        flight.path.to = TargetOf(card);
         flight.travelled = 0f;
-        rect.position = flight.from;
+        flight.path.value = 0f;
         m_Flights.Add(flight);
     }
 
@@ -298,9 +302,10 @@ public sealed class MatchCardsInPlayView : Component, Platform.IUpdatable
             Flight flight = m_Flights[i];
             MatchCardPlay.CardInPlay card = flight.card!;
             flight.travelled = Math.Min(1f, flight.travelled + Time.unscaledDeltaTime / Math.Max(0.01f, m_FlightSeconds));
-            Vector3 to = TargetOf(card);
+            // its place may move up its row while it flies, as a card before it is taken back
+            flight.path.to = TargetOf(card);
             float eased = 1f - (1f - flight.travelled) * (1f - flight.travelled);
-            flight.rect.position = Vector3.Lerp(flight.from, to, eased);
+            flight.path.value = eased;
             // it leaves the hand larger and lands at its place's size, scaled down: its art stays on the textures made at
             // the flying size, where a size of its own every frame would rasterise every art of the card again
             float scale = float.Lerp(1f, LandingScale, eased);

@@ -19,7 +19,7 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
 {
     public const int Slots = AIMatchBehaviour.MaxCardsInHand;
 
-    private readonly List<(RectTransform rect, MatchCardFace face, Text cooldown, Image cooldownBack, Draggable? drag)> m_Cards = new();
+    private readonly List<(RectTransform rect, MatchCardFace face, Text cooldown, Image cooldownBack, Draggable? drag, MatchHandCardReturn? way)> m_Cards = new();
     private readonly List<int> m_CooldownShown = new();
     private readonly Dictionary<string, Vector3> m_SlotOfCard = new();
     private Text? m_Empty;
@@ -126,6 +126,7 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
         Text cooldown = Kit.Label(band.gameObject, "", large ? TextRole.Header : TextRole.Caption, TextAnchor.MiddleCenter);
         cooldown.color = Theme.Warning;
         Draggable? drag = null;
+        MatchHandCardReturn? way = null;
         if (m_Playable)
         {
             // the face's pictures take no hits: the card's whole rectangle catches the finger
@@ -133,14 +134,12 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
             drag = rect.gameObject.AddComponent<Draggable>();
             int index = m_Cards.Count;
             drag.onDropped.AddListener(args => OnDropped(index, args.initialAnchoredPosition));
-            drag.onDragCancelled.AddListener(args =>
-            {
-                rect.anchoredPosition = args.initialAnchoredPosition;
-                // the fan may have changed while the card was held
-                m_Fanned = NotFanned;
-            });
+            way = new MatchHandCardReturn(rect.gameObject);
+            drag.onDragCancelled.AddListener(args => way.Start(args.initialAnchoredPosition, args.initialWorldPosition));
             drag.onDragStarted.AddListener(_ =>
             {
+                // caught again on its way back: it follows the finger from there
+                way.Stop();
                 Preview(CardAt(index));
                 onDragging?.Invoke(true);
             });
@@ -155,7 +154,7 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
             press.onPointerDown.AddListener(_ => Preview(CardAt(index)));
             press.onPointerUp.AddListener(_ => Preview(null));
         }
-        m_Cards.Add((rect, face, cooldown, back, drag));
+        m_Cards.Add((rect, face, cooldown, back, drag, way));
     }
 
     /// <summary>Only the user's own cards are previewed: a test match shows a computer player's hand here.</summary>
@@ -245,6 +244,9 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
             if (tactic is null)
                 continue;
             card.face.Show(tactic);
+            // back in its place: the fan may have changed while the card was held or on its way
+            if (card.way?.Arrived() == true)
+                m_Fanned = NotFanned;
             if (card.drag is null || !card.drag.isDragging)
                 m_SlotOfCard[tactic.matchTacticCardClassId] = card.rect.position;
             float previewCooldown = m_Playable && m_Preview is not null && m_Preview.card != tactic ? m_Preview.cooldown : 0f;
@@ -274,8 +276,8 @@ public sealed class MatchHandView : Component, Platform.IUpdatable
         int places = cards + (next ? 1 : 0);
         for (int slot = 0; slot < Math.Min(cards, m_Cards.Count); slot++)
         {
-            // a card in the player's fingers keeps where he holds it
-            if (m_Cards[slot].drag?.isDragging == true)
+            // a card in the player's fingers keeps where he holds it, one on its way back its path
+            if (m_Cards[slot].drag?.isDragging == true || m_Cards[slot].way?.returning == true)
                 continue;
             (Vector2 position, float degrees) = FanPlace(slot, places);
             m_Cards[slot].rect.anchoredPosition = position;

@@ -79,6 +79,8 @@ public sealed partial class MatchSimulationFlowView
     private KitButton? m_SpeedButton, m_DrinkButton;
     private SimulationRunnerDelayScaleButton? m_DelayScaleButton;
     private Animator? m_DrinkBottle;
+    /// <summary>The drink button's bottle, grey while no drink is left.</summary>
+    private UIGreyscale? m_DrinkIconGreyscale;
     /// <summary>
     /// The width of the column beside the court: two of the opponent's cards side by side, narrow enough that the near
     /// player, at the court's middle, stays clear of the caption right of the player's first card in play.
@@ -224,6 +226,7 @@ public sealed partial class MatchSimulationFlowView
         RectTransform drink = UIBuilder.Rect(buttons.gameObject, "Drink").Stretch(0f, 0f, 0f, 0f);
         drink.anchorMin = new Vector2(0.35f, 0f);
         view.m_DrinkButton = Kit.PrimaryButton(drink.gameObject, "", view.Drink);
+        view.m_DrinkIconGreyscale = DrinkIcon(view.m_DrinkButton);
         view.m_DrinkBottle = DrinkBottle(drink.gameObject);
 
         screen.gameObject.SetActive(false);
@@ -293,6 +296,18 @@ public sealed partial class MatchSimulationFlowView
 
     /// <summary>Seconds the bottle of a drink takes to rise from the drink button and fade into the player's energy.</summary>
     public const float ReloadSeconds = 0.6f;
+
+    /// <summary>
+    /// The bottle before the drink button's count, the two centred as one; it greys by a material of its own, which
+    /// the button's disabled look leaves to it.
+    /// </summary>
+    private static UIGreyscale DrinkIcon(KitButton button)
+    {
+        Image icon = BankItemViews.PriceLayout(button.gameObject, button.label!, "energy-drink");
+        icon.raycastTarget = false;
+        icon.material = new Material("DrinkIcon", MaterialShader.Greyscale);
+        return icon.gameObject.AddComponent<UIGreyscale>();
+    }
 
     /// <summary>
     /// The bottle a drink sends from the drink button up to the energy bars: it shows on the button (its sound of

@@ -519,6 +519,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
             if (m_DrinkButton.style != style)
                 Kit.Restyle(m_DrinkButton, style);
             m_DrinkButton.looksDisabled = drinkCount < 1;
+            m_DrinkIconGreyscale?.amount = drinkCount < 1 ? 1f : 0f;
         }
         MatchSimulationSpeedChoice? speedNow = MatchSpeeds.Current(Game.currentGameState?.settings);
         if (m_SpeedButton?.label is { } speed && (!m_SpeedShown || !ReferenceEquals(speedNow, m_SpeedShownChoice)))
