@@ -165,6 +165,46 @@ public sealed class BracketColumnsRoadTests
         AssertWholeInView(bracket.matchItems[last - 1][bracket.GetPlayerMatchIndex()], view);
     }
 
+    /// <summary>
+    /// A player who loses his Futures by taps comes back to a draw played out to its end: it opens on the match he lost,
+    /// whole in view, and the feed weighs its burst about that defeat before the draw scrolls on to the final.
+    /// </summary>
+    [Fact]
+    public void APlayerWhoLosesByTapsComesBackToHisLostMatchAndTheFeedWeighsItsBurst()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(1, 20), width: 540, height: 960);
+        DataModel.GameState state = Game.currentGameState!;
+        DataModel.PlayerProfile player = state.playerProfileDB.player!;
+        player.inventory.energyDrinkCount = Math.Max(player.inventory.energyDrinkCount, 3);
+        CareerRoads.ToTheBracket(road, "Antalya");
+        new TournamentWalk(road).PlayToTheEnd("Antalya");
+        DataModel.Tournament tournament = Tournaments.GetActiveTournament(DataModel.Tournament.TournamentType.Normal, state)!;
+        Assert.True(tournament.isOver, "the draw played out once the player is out");
+        int lost = tournament.GetLastTurnOf(player.id, false);
+        Assert.False(tournament.GetWinner() == player.id, "the player lost a match of the draw");
+
+        TournamentBracketGUI? bracket = null;
+        road.WaitUntil(() =>
+        {
+            if (road.route.StartsWith(MatchScreens.GameOverRoute, StringComparison.Ordinal))
+                TournamentWalk.TapPastAChanceCover(road, road.Shows("Continue") ? "Continue" : TournamentWalk.BackToTheBracket);
+            bracket = GameObject.FindObjectsByType<TournamentBracketGUI>().FirstOrDefault(b => b.isActiveAndEnabled
+                && b.state is TournamentBracketGUI.TournamentBracketState.ZazededMessageDisplaying or TournamentBracketGUI.TournamentBracketState.DefeatAnimationPlaying);
+            return bracket is not null;
+        }, "the draw back after the defeat");
+        Rect view = bracket!.m_BracketScrollRect!.viewport!.GetWorldRect();
+        AssertWholeInView(bracket.matchItems[lost - 1][bracket.GetPlayerMatchIndex()], view);
+        // the burst about the defeat was drawn for his place in the draw: the feed found whom he lost to
+        Assert.Equal((state.currentSeason, state.currentWeek, lost + 1), (state.lastYearTweetDisplayed, state.lastWeekTweetDisplayed, state.lastRoundTweetDisplayed));
+
+        road.WaitUntil(() =>
+        {
+            TournamentWalk.CloseTheFeed(road);
+            return bracket.state == TournamentBracketGUI.TournamentBracketState.UserInputControl;
+        }, "the defeat's scroll over");
+        Assert.Contains(bracket.layout!.trophyColumn, WholeColumnsOnScreen(bracket));
+    }
+
     [Theory]
     [InlineData(540, 960)]
     [InlineData(1080, 1920)]

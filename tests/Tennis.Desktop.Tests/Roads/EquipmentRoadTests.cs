@@ -4,7 +4,7 @@ using Tennis;
 
 namespace Tennis.Desktop.Tests.Roads;
 
-/// <summary>The equipment screen reached by taps: it counts what runs and lists it, and its tiles open the screens they count for.</summary>
+/// <summary>The equipment screen reached by taps: it lights a slot for what runs and lists it, and its parts open the screens they count for.</summary>
 public sealed class EquipmentRoadTests
 {
     private static EquipmentAppFlowView Screen() => GameObject.FindObjectsByType<EquipmentAppFlowView>().Single();
@@ -15,6 +15,12 @@ public sealed class EquipmentRoadTests
 
     private static string Count(string tile) => CountText(tile).text;
 
+    // the slots a row of the training slots draws: every slot in grey, one lit over it per training running
+    private static int SlotsDrawn(string row) => Screen().gameObject.Find("List/Viewport/Content/Slots/" + row)!.GetComponent<UI.Meter>()!
+        .m_ItemInstances.Count(slot => slot.gameObject.activeInHierarchy);
+
+    private static string FreeSlots() => Screen().gameObject.Find("List/Viewport/Content/Slots/Free")!.GetComponent<Text>()!.text;
+
     [Fact]
     public void TheEquipmentScreenListsATrainingStartedByTapsAndItsTilesLeadToTheirScreens()
     {
@@ -23,14 +29,13 @@ public sealed class EquipmentRoadTests
         road.Step(60);
 
         road.Tap("Equipment");
-        road.WaitUntil(() => Showing() && road.Shows("Nothing is running. Start a training or open talks with a staff member."), "the empty equipment screen");
+        road.WaitUntil(() => Showing() && road.Shows("Nothing is running. Start a training or open talks with a staff member.") && SlotsDrawn("Capacity") > 0,
+            "the empty equipment screen");
         Assert.DoesNotContain(road.VisibleTexts(), t => t.text.Contains("not built yet", StringComparison.Ordinal));
-        Assert.Equal("0", Count("Slots/Running"));
-        Assert.Equal("2", Count("Slots/Free"));
-        // an empty count stays quiet; one that holds something lights in its tile's colour (from the screen's next frame)
+        Assert.Equal((2, 0, "2 free"), (SlotsDrawn("Capacity"), SlotsDrawn("Running"), FreeSlots()));
+        // an empty count stays quiet (from the screen's next frame)
         road.Step(2);
-        Assert.Equal(Theme.TextSecondary, CountText("Slots/Running").color);
-        Assert.Equal(Theme.Info, CountText("Slots/Free").color);
+        Assert.Equal(Theme.TextSecondary, CountText("Notices/Contracts").color);
 
         // a training started from the training list shows in the queue, its slot counted
         road.Tap("Training");
@@ -45,15 +50,13 @@ public sealed class EquipmentRoadTests
         road.WaitUntil(() => GameObject.FindObjectsByType<KitPopup>().All(p => !p.isShown || !p.gameObject.activeInHierarchy), "the popup closed");
 
         road.Tap("Equipment");
-        road.WaitUntil(() => Showing() && Screen().progressQueue!.rowCount == 1 && Count("Slots/Running") == "1", "the running training on the equipment screen");
-        Assert.Equal("1", Count("Slots/Free"));
-        road.Step(2);
-        Assert.Equal(Theme.Accent, CountText("Slots/Running").color);
+        road.WaitUntil(() => Showing() && Screen().progressQueue!.rowCount == 1 && SlotsDrawn("Running") == 1, "the running training on the equipment screen");
+        Assert.Equal((2, "1 free"), (SlotsDrawn("Capacity"), FreeSlots()));
         Assert.False(road.Shows("Nothing is running. Start a training or open talks with a staff member."));
         Assert.True(road.Shows("Power"), "the queue's row names the training: " + string.Join(" | ", road.VisibleTexts().Select(t => t.text)));
 
         // its tiles open the screens they count for; the back key comes home
-        road.Tap(Road.ControlOf(Screen().gameObject.Find("List/Viewport/Content/Slots/Running")!)!, "the running tile");
+        road.Tap(Road.ControlOf(Screen().gameObject.Find("List/Viewport/Content/Slots")!)!, "the training slots");
         road.WaitUntil(() => !Showing() && GameObject.FindByPath("Sections/Training") is { activeInHierarchy: true }, "the training screen");
         road.Tap("Equipment");
         road.WaitUntil(Showing, "the equipment screen again");

@@ -143,8 +143,8 @@ public sealed class FirstSeasonRoadTests
     }
 
     /// <summary>
-    /// French chosen after the tutorial: the counts written through a format (the free training slots, the trainings
-    /// running on the equipment screen) read in French too.
+    /// French chosen after the tutorial: the counts written through a format (the free training slots, on the trainings
+    /// and on the equipment screen) read in French too.
     /// </summary>
     [Fact]
     public void TheCountsWrittenThroughAFormatSpeakTheLanguageChosen()
@@ -159,8 +159,8 @@ public sealed class FirstSeasonRoadTests
         TournamentWalk.TapPastAChanceCover(road, MainMenuAppFlowView.NAVBUTTON_EQUIPMENT);
         road.WaitUntil(() => road.route == "/home#equipment", "the equipment");
         road.Step(Road.SettleFrames);
-        Assert.Contains(road.VisibleTexts(), t => t.text.StartsWith("Entraînements en cours (sur ", StringComparison.Ordinal));
-        Assert.DoesNotContain(road.VisibleTexts(), t => t.text.StartsWith("Trainings running", StringComparison.Ordinal));
+        Text free = GameObject.FindObjectsByType<EquipmentAppFlowView>().Single().gameObject.Find("List/Viewport/Content/Slots/Free")!.GetComponent<Text>()!;
+        Assert.EndsWith(" libre(s)", free.text, StringComparison.Ordinal);
     }
 
     /// <summary>"Edit your player", opened from the profile's gear, goes back to the profile by the back key as by its close.</summary>

@@ -9,8 +9,8 @@ namespace Tennis;
 
 /// <summary>
 /// The equipment screen: the tennis level, the progress queue as a list with each item's time gone as a bar, the one
-/// that ends first on top, then four counters of the inventory (trainings running out of the queue's slots, free
-/// slots, staff contract notices, chests waiting), each opening the screen where it is acted on. The managed player reaches every view through
+/// that ends first on top, then the inventory: the training slots, lit for the trainings running, and two counters
+/// (staff contract notices, chests waiting), each part opening the screen where it is acted on. The managed player reaches every view through
 /// <see cref="CurrentPlayerProfileView"/> each time the screen shows.
 /// </summary>
 public sealed class EquipmentAppFlowView : BaseAnimatorAppFlowView, Platform.IUpdatable
@@ -50,15 +50,11 @@ public sealed class EquipmentAppFlowView : BaseAnimatorAppFlowView, Platform.IUp
         view.m_NothingRunning = NothingRunning(content.gameObject);
 
         PlayerInventoryView counters = content.gameObject.AddComponent<PlayerInventoryView>();
-        RectTransform firstRow = TileRow(content.gameObject, "Slots");
-        (counters.m_TrainingInProgressCount, Text capacity) = view.Tile(firstRow.gameObject, "Running", "nav-training", Theme.Accent, "ID_EQUIPMENT_RUNNING", TrainingRoute);
-        capacity.gameObject.AddComponent<TextIntView>().m_Format = ShellText.Get("ID_EQUIPMENT_RUNNING");
-        counters.m_TotalTrainingQueueCapacity = capacity.rectTransform;
-        counters.m_FreeTrainingSlotCount = view.Tile(firstRow.gameObject, "Free", "timer", Theme.Info, "ID_EQUIPMENT_FREE_SLOTS", TrainingRoute).count;
+        TrainingSlots(content.gameObject, counters);
         RectTransform secondRow = TileRow(content.gameObject, "Notices");
-        counters.m_UnseenStaffNotificationCount = view.Tile(secondRow.gameObject, "Contracts", "nav-staff", Theme.Warning, "ID_EQUIPMENT_CONTRACT_NOTICES", StaffRoute).count;
+        counters.m_UnseenStaffNotificationCount = view.Tile(secondRow.gameObject, "Contracts", "nav-staff", Theme.Warning, "ID_EQUIPMENT_CONTRACT_NOTICES", StaffRoute);
         // the world map holds the button that opens them
-        counters.m_AvailableChestCount = view.Tile(secondRow.gameObject, "Chests", "chest", Theme.SoftCurrency, "ID_EQUIPMENT_CHESTS", WorldMapRoute, KitArt.Chest("bronze")).count;
+        counters.m_AvailableChestCount = view.Tile(secondRow.gameObject, "Chests", "chest", Theme.SoftCurrency, "ID_EQUIPMENT_CHESTS", WorldMapRoute, KitArt.Chest("bronze"));
 
         CurrentPlayerProfileView current = screen.gameObject.AddComponent<CurrentPlayerProfileView>();
         current.m_CurrentPlayerProfileViews = [content];
@@ -111,6 +107,46 @@ public sealed class EquipmentAppFlowView : BaseAnimatorAppFlowView, Platform.IUp
         return skill;
     }
 
+    /// <summary>
+    /// The training queue's slots as the player fills them: one dumbbell per slot, lit for each training running, the
+    /// free ones greyed, with how many are free; a tap opens the trainings.
+    /// </summary>
+    private static void TrainingSlots(GameObject parent, PlayerInventoryView counters)
+    {
+        RectTransform card = UIBuilder.Rect(parent, "Slots").Preferred(height: Theme.RowLarge);
+        TappablePanel(card.gameObject, TrainingRoute);
+        Text title = Kit.Label(card.gameObject, ShellText.Get("ID_TRAINING_SLOTS"), TextRole.Body, TextAnchor.UpperLeft, "Title");
+        title.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.Gutter, Theme.RowSmall);
+        Text free = Kit.Label(card.gameObject, "", TextRole.Secondary, TextAnchor.UpperRight, "Free");
+        free.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.Gutter, Theme.RowSmall);
+        free.gameObject.AddComponent<TextIntView>().m_Format = ShellText.Get("ID_TRAINING_FREE_SLOTS");
+        counters.m_FreeTrainingSlotCount = free.rectTransform;
+        // the lit row lies over the grey one, slot for slot
+        counters.m_TotalTrainingQueueCapacity = SlotRow(card.gameObject, "Capacity", Theme.TextDisabled);
+        counters.m_TrainingInProgressCount = SlotRow(card.gameObject, "Running", Theme.Accent);
+    }
+
+    private static RectTransform SlotRow(GameObject card, string name, Color32 color)
+    {
+        RectTransform row = UIBuilder.Rect(card, name).BottomBar(Theme.RowSmall * 2f / 3f, Theme.Gutter);
+        row.offsetMin = new Vector2(Theme.Gutter, row.offsetMin.Y);
+        row.offsetMax = new Vector2(-Theme.Gutter, row.offsetMax.Y);
+        Meter meter = row.gameObject.AddComponent<Meter>();
+        meter.m_Alignment = TextAlignment.Left;
+        meter.m_ItemSpacing = Theme.Gutter;
+        meter.m_ItemTemplate = Kit.Icon(row.gameObject, "nav-training", color, "Slot").rectTransform;
+        return row;
+    }
+
+    // a raised panel that opens the screen where what it shows is acted on
+    private static void TappablePanel(GameObject card, string route)
+    {
+        Image panel = Kit.Panel(card, "Panel", raised: true);
+        Button button = Kit.Tappable<Button>(card);
+        button.targetGraphic = panel;
+        button.onClick.AddListener(() => Router.DispatchTo(new Request(route)));
+    }
+
     private static RectTransform TileRow(GameObject parent, string name)
     {
         RectTransform row = UIBuilder.Rect(parent, name).Preferred(height: Theme.RowLarge + Theme.RowSmall);
@@ -125,13 +161,10 @@ public sealed class EquipmentAppFlowView : BaseAnimatorAppFlowView, Platform.IUp
     /// A counter tile: its icon (or the full-colour <paramref name="art"/> of what it counts), the count in its colour and
     /// what it counts; a tap opens <paramref name="route"/>.
     /// </summary>
-    private (RectTransform count, Text caption) Tile(GameObject row, string name, string icon, Color32 color, string captionId, string route, string? art = null)
+    private RectTransform Tile(GameObject row, string name, string icon, Color32 color, string captionId, string route, string? art = null)
     {
         RectTransform tile = UIBuilder.Rect(row, name);
-        Image panel = Kit.Panel(tile.gameObject, "Panel", raised: true);
-        Button button = Kit.Tappable<Button>(tile.gameObject);
-        button.targetGraphic = panel;
-        button.onClick.AddListener(() => Router.DispatchTo(new Request(route)));
+        TappablePanel(tile.gameObject, route);
         const float iconSize = Theme.RowSmall * 0.8f;
         RectTransform mark = UIBuilder.Rect(tile.gameObject, "Icon")
             .Place(new Vector2(0f, 1f), new Vector2(iconSize, iconSize), new Vector2(Theme.Gutter, -Theme.Gutter), new Vector2(0f, 1f));
@@ -146,6 +179,6 @@ public sealed class EquipmentAppFlowView : BaseAnimatorAppFlowView, Platform.IUp
         Text caption = Kit.Label(tile.gameObject, ShellText.Get(captionId), TextRole.Caption, TextAnchor.LowerLeft, "Caption");
         caption.color = Theme.TextSecondary;
         caption.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.RowLarge, Theme.Gutter);
-        return (count.rectTransform, caption);
+        return count.rectTransform;
     }
 }
