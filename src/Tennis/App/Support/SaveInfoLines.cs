@@ -35,28 +35,35 @@ public sealed class SaveInfoLines : Component
     public static SaveInfoLines Build(GameObject panel)
     {
         SaveInfoLines lines = panel.AddComponent<SaveInfoLines>();
-        GameObject nameRow = Row(panel, "Player", 0).gameObject;
-        lines.m_Name = Kit.Label(nameRow, "", TextRole.Body, TextAnchor.MiddleLeft, "Name");
-        lines.m_Name.rectTransform.Stretch(0f, CareerWidth + Theme.Gutter);
-        RectTransform careerBox = UIBuilder.Rect(nameRow, "Career").Place(new Vector2(1f, 0.5f), new Vector2(CareerWidth, LineHeight), default, new Vector2(1f, 0.5f));
-        lines.m_Career = careerBox.gameObject.AddComponent<CareerOneLineView>();
+        lines.m_Name = NameAndCareer(Row(panel, "Player", 0, LineHeight), LineHeight, out lines.m_Career);
         lines.m_Career.m_OneLineFormatID = CareerFormatId;
-        lines.m_Career.m_OneLineText = Kit.Label(careerBox.gameObject, "", TextRole.Secondary, TextAnchor.MiddleRight);
-        lines.m_Career.m_OneLineText.enabled = false;
-        RectTransform season = Row(panel, "SeasonTime", 1);
+        RectTransform season = Row(panel, "SeasonTime", 1, LineHeight);
         lines.m_SeasonTime = season.gameObject.AddComponent<SeasonTimeOneLineView>();
         lines.m_SeasonTime.m_OneLineFormatID = SeasonWeekFormatId;
         lines.m_SeasonTime.m_OneLineText = Kit.Label(season.gameObject, "", TextRole.Body, TextAnchor.MiddleLeft);
-        lines.m_Date = Kit.Label(Row(panel, "Date", 2).gameObject, "", TextRole.Body, TextAnchor.MiddleLeft, "Date");
+        lines.m_Date = Kit.Label(Row(panel, "Date", 2, LineHeight).gameObject, "", TextRole.Body, TextAnchor.MiddleLeft, "Date");
         return lines;
     }
 
-    private static RectTransform Row(GameObject panel, string name, int index)
+    /// <summary>The <paramref name="index"/>-th line of a panel, <paramref name="height"/> high, inside its margins.</summary>
+    public static RectTransform Row(GameObject panel, string name, int index, float height)
     {
-        RectTransform row = UIBuilder.Rect(panel, name).TopBar(LineHeight, Theme.Grid + index * LineHeight);
+        RectTransform row = UIBuilder.Rect(panel, name).TopBar(height, Theme.Grid + index * height);
         row.offsetMin = new Vector2(Theme.Gutter, row.offsetMin.Y);
         row.offsetMax = new Vector2(-Theme.Gutter, row.offsetMax.Y);
         return row;
+    }
+
+    /// <summary>The player's name along <paramref name="row"/>, his career's number at its right end, hidden until set.</summary>
+    public static Text NameAndCareer(RectTransform row, float height, out CareerOneLineView career)
+    {
+        Text name = Kit.Label(row.gameObject, "", TextRole.Body, TextAnchor.MiddleLeft, "Name");
+        name.rectTransform.Stretch(0f, CareerWidth + Theme.Gutter);
+        RectTransform careerBox = UIBuilder.Rect(row.gameObject, "Career").Place(new Vector2(1f, 0.5f), new Vector2(CareerWidth, height), default, new Vector2(1f, 0.5f));
+        career = careerBox.gameObject.AddComponent<CareerOneLineView>();
+        career.m_OneLineText = Kit.Label(careerBox.gameObject, "", TextRole.Secondary, TextAnchor.MiddleRight);
+        career.m_OneLineText.enabled = false;
+        return name;
     }
 
     /// <summary>The panel's height for its three lines.</summary>
