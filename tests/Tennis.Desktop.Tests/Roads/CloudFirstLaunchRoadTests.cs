@@ -36,7 +36,10 @@ public sealed class CloudFirstLaunchRoadTests : IDisposable
 
         road.WaitForControl("Restore it");
         Assert.Contains("Welcome back!", road.VisibleTexts().Select(t => t.text));
-        Assert.Contains(road.VisibleTexts(), t => t.text.Contains("Season 1, week 3", StringComparison.Ordinal));
+        // the copy's season and week, drawn by its line at the next frame
+        road.Step(2);
+        Assert.Contains(road.VisibleTexts(), t => t.text == "Season 1, week 3");
+        Assert.Contains(road.VisibleTexts(), t => t.text == "Career 2");
         Assert.Contains(AnalyticsSink.recent, call => call.name == "cloudFirstStartScreenDisplayed");
         if (restore)
         {
@@ -47,7 +50,7 @@ public sealed class CloudFirstLaunchRoadTests : IDisposable
             road.Tap(popup.okText);
             road.WaitFor("/home");
             GameState state = Game.currentGameState!;
-            Assert.Equal((1, 3), (state.currentSeason, state.currentWeek));
+            Assert.Equal((2, 1, 3), (state.currentCareer, state.currentSeason, state.currentWeek));
             Assert.NotEqual("Marlow", state.playerProfileDB.player!.personal.lastName);
             GameState onDisk = SaveReplacement.Decode(File.ReadAllBytes(UserData.GetSavegamePath(ReviewOptions.SaveId)), out _)!;
             Assert.Equal((1, 3), (onDisk.currentSeason, onDisk.currentWeek));
@@ -74,6 +77,10 @@ public sealed class CloudFirstLaunchRoadTests : IDisposable
     {
         const string elsewhere = "OtherDevice";
         Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 3), elsewhere));
+        // his second career, which the offer names
+        GameState second = UserData.LoadSavegame(elsewhere)!;
+        second.currentCareer = 2;
+        Assert.True(UserData.SaveSavegameNoFeedback(elsewhere, second, UserData.LoadGameLogs(elsewhere)));
         byte[] copy = File.ReadAllBytes(UserData.GetSavegamePath(elsewhere));
         Assert.True(UserData.DeleteSavegameAt(elsewhere));
         DataFolder.CreateFolder("SavedGames");

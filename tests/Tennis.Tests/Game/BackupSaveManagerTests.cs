@@ -1,3 +1,4 @@
+using Platform;
 using DataModel;
 using Tennis;
 
@@ -158,21 +159,33 @@ public sealed class BackupSaveManagerTests : IDisposable
         Assert.Null(Tennis.Game.currentGameState);
     }
 
-    /// <summary>The popup's career line is the career line of every screen: none for a first career, the number from the second on.</summary>
+    /// <summary>The popup's lines name the copy as every screen does: the career's number from the second career on, the season and week.</summary>
     [Theory]
-    [InlineData(1, null)]
-    [InlineData(3, "Career 3")]
-    public void TheRestoredPopupNamesTheCareerFromTheSecondOn(int career, string? line)
+    [InlineData(1, false, "")]
+    [InlineData(3, true, "Career 3")]
+    public void TheRestoredPopupNamesTheCareerFromTheSecondOn(int career, bool shown, string line)
     {
-        TestTexts.RegisterEnglish(new() { ["ID_SHELL_BACKUP_BODY"] = "restored", ["ID_CLOUD_SAVE_CAREER"] = "Career {0}" });
+        TestTexts.RegisterEnglish(new() { ["ID_SHELL_BACKUP_BODY"] = "restored", ["ID_CLOUD_SAVE_CAREER"] = "Career {0}", ["ID_CLOUD_SAVE_SEASON_WEEK"] = "Season {0}, week {3}" });
         Tennis.Game.__SetGameState(GameServiceFixture.SaveId, State(career, 2, 10), null);
+        var root = new GameObject("Popups");
         try
         {
-            string[] lines = BackupSaveRestoredAppFlowView.BodyText().Split('\n');
-            Assert.Equal(line, lines.SingleOrDefault(l => l.StartsWith("Career", StringComparison.Ordinal)));
+            BackupSaveRestoredAppFlowView popup = BackupSaveRestoredAppFlowView.Build(root);
+            // shown, then written, as its flow does
+            popup.Show();
+            popup.Initialize();
+            SaveInfoLines lines = popup.saveInfo!;
+            lines.m_Career!.PerformUpdate();
+            lines.m_SeasonTime!.PerformUpdate();
+
+            Assert.Equal((shown, line), (lines.m_Career.m_OneLineText!.enabled, lines.m_Career.m_OneLineText.text));
+            Assert.Equal("Season 2, week 10", lines.m_SeasonTime.m_OneLineText!.text);
+            Assert.Equal("restored", root.GetComponentInChildren<KitPopupAppFlowView>(true)!.body!.text);
         }
         finally
         {
+            PersistentData.BackupPopupShown = false;
+            GameObject.DestroyImmediate(root);
             QuenaroEngine.I18N.Unregister(null);
         }
     }
@@ -183,12 +196,12 @@ public sealed class BackupSaveManagerTests : IDisposable
     [InlineData(2, "ahead (Career 2, Season 3, week 20)")]
     public void TheFurtherBackupIsNamedByItsCareerFromTheSecondOn(int career, string expected)
     {
-        TestTexts.RegisterEnglish(new() { ["ID_SHELL_BACKUP_AHEAD_BODY"] = "ahead ({0})", ["ID_CLOUD_SAVE_CAREER"] = "Career {0}", ["ID_CLOUD_SAVE_SEASON_WEEK"] = "Season {0}, week {1}" });
+        TestTexts.RegisterEnglish(new() { ["ID_SHELL_BACKUP_AHEAD_BODY"] = "ahead ({0})", ["ID_CLOUD_SAVE_CAREER"] = "Career {0}", ["ID_CLOUD_SAVE_SEASON_WEEK"] = "Season {0}, week {3}" });
         Tennis.Game.__SetGameState(GameServiceFixture.SaveId, State(career, 3, 10), null);
         PersistentData.BackupAhead = State(career, 3, 20);
         try
         {
-            Assert.Equal(expected, BackupSaveRestoredAppFlowView.BodyText().Split('\n')[0]);
+            Assert.Equal(expected, BackupSaveRestoredAppFlowView.BodyText());
         }
         finally
         {
@@ -216,11 +229,10 @@ public sealed class BackupSaveManagerTests : IDisposable
         PersistentData.BackupLastDate = restoredFile;
         try
         {
-            string body = BackupSaveRestoredAppFlowView.BodyText();
+            string line = BackupSaveRestoredAppFlowView.DateLine();
 
-            string last = body.Split('\n')[^1];
-            Assert.True(year is null ? !body.Contains("dated") : last.StartsWith("dated ", StringComparison.Ordinal) && last.Contains(year), name + ": " + body);
-            Assert.DoesNotContain("0001", body);
+            Assert.True(year is null ? line.Length == 0 : line.StartsWith("dated ", StringComparison.Ordinal) && line.Contains(year), name + ": " + line);
+            Assert.DoesNotContain("0001", line);
         }
         finally
         {

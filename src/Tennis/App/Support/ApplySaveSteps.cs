@@ -19,8 +19,13 @@ public sealed class ApplySaveSteps
 
     private readonly SupportTransferPanel m_Panel;
     private readonly Action m_OnQuit;
+    private readonly Action<GameState>? m_ShowSave;
 
-    public ApplySaveSteps(SupportTransferPanel panel, Action onQuit) => (m_Panel, m_OnQuit) = (panel, onQuit);
+    /// <summary>
+    /// The steps over <paramref name="panel"/>; a screen with views of its own for the save gives <paramref name="showSave"/>,
+    /// else the save's player shows as the panel's lines of text.
+    /// </summary>
+    public ApplySaveSteps(SupportTransferPanel panel, Action onQuit, Action<GameState>? showSave = null) => (m_Panel, m_OnQuit, m_ShowSave) = (panel, onQuit, showSave);
 
     public Step step { get; private set; }
 
@@ -41,7 +46,14 @@ public sealed class ApplySaveSteps
         step = Step.Offer;
         m_Panel.SetStep(ShellText.Get("ID_SUPPORT_APPLY_TITLE"), ShellText.Get("ID_SUPPORT_APPLY_BODY"), "check", mail: false, gauge: false,
             (ShellText.Get("ID_SUPPORT_APPLY_BUTTON"), OnClickApplyFile), (ShellText.Get("ID_SUPPORT_LATER"), m_OnQuit), destructive: true);
-        m_Panel.SetInfo(info.Text(ShellText.Get("ID_SUPPORT_LEVEL"), ShellText.Get("ID_SUPPORT_RANK")));
+        if (m_ShowSave is { } show)
+        {
+            // the information area holds the screen's views, not text
+            m_Panel.SetInfo("");
+            show(state!);
+        }
+        else
+            m_Panel.SetInfo(info.Text(ShellText.Get("ID_SUPPORT_LEVEL"), ShellText.Get("ID_SUPPORT_RANK")));
         return true;
     }
 

@@ -11,7 +11,8 @@ namespace Tennis;
 public sealed class CloudFirstLoadingPopupView : Component, ICloudFirstLoadingView
 {
     public KitPopup? m_Frame;
-    public Text? m_Description, m_Intro, m_SaveInfo;
+    public Text? m_Description, m_Intro;
+    public SaveInfoLines? m_SaveInfo;
     public KitButton? m_Restore, m_NewCareer;
 
     public void Show(CloudFirstLoadingPopup popup)
@@ -20,7 +21,7 @@ public sealed class CloudFirstLoadingPopupView : Component, ICloudFirstLoadingVi
         m_Frame!.title.text = popup.titleText;
         m_Description?.text = popup.descriptionText;
         m_Intro?.text = popup.introText;
-        m_SaveInfo?.text = CloudInfoPopupView.SaveInfoText(popup.saveInfo);
+        m_SaveInfo?.Show(popup.saveInfo);
         m_Restore?.label?.text = popup.restoreText;
         m_NewCareer?.label?.text = ShellText.Get(CloudFirstLoadingPopup.NewCareerTextId);
         m_Frame.Show();
@@ -34,7 +35,7 @@ public sealed class CloudFirstLoadingPopupView : Component, ICloudFirstLoadingVi
         RectTransform root = UIBuilder.Rect(parent, "CloudFirstLoading").Stretch();
         CloudFirstLoadingPopupView view = root.gameObject.AddComponent<CloudFirstLoadingPopupView>();
         float buttons = Theme.MinTouch * 2 + Theme.Gutter * 3;
-        float body = Theme.RowLarge + 2f * Theme.RowMedium + InfoHeight + 2f * Theme.Gutter;
+        float body = Theme.RowLarge + 2f * Theme.RowMedium + SaveInfoLines.Height + 2f * Theme.Gutter;
         KitPopup frame = Kit.PopupFrame(root.gameObject, "", KitPopup.FrameHeightFor(Theme.Gutter + body + buttons), null, "Popup");
         view.m_Frame = frame;
         GameObject content = frame.content.gameObject;
@@ -47,10 +48,9 @@ public sealed class CloudFirstLoadingPopupView : Component, ICloudFirstLoadingVi
         view.m_Intro = Kit.Label(content, "", TextRole.Caption, TextAnchor.MiddleCenter, "Intro");
         view.m_Intro.rectTransform.TopBar(Theme.RowMedium, Theme.Gutter + Theme.RowLarge + Theme.RowMedium);
 
-        RectTransform info = UIBuilder.Rect(content, "SaveInfo").TopBar(InfoHeight, 2f * Theme.Gutter + Theme.RowLarge + 2f * Theme.RowMedium);
+        RectTransform info = UIBuilder.Rect(content, "SaveInfo").TopBar(SaveInfoLines.Height, 2f * Theme.Gutter + Theme.RowLarge + 2f * Theme.RowMedium);
         Kit.Panel(info.gameObject, "Panel");
-        view.m_SaveInfo = Kit.Label(info.gameObject, "", TextRole.Body, TextAnchor.MiddleLeft, "Text");
-        view.m_SaveInfo.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.Grid, Theme.Grid);
+        view.m_SaveInfo = SaveInfoLines.Build(info.gameObject);
 
         RectTransform restore = UIBuilder.Rect(content, "Restore").Place(new Vector2(0.5f, 0f), new Vector2(480f, Theme.MinTouch),
             new Vector2(0f, Theme.MinTouch + Theme.Gutter * 2), new Vector2(0.5f, 0f));
@@ -64,7 +64,4 @@ public sealed class CloudFirstLoadingPopupView : Component, ICloudFirstLoadingVi
         root.gameObject.SetActive(false);
         return view;
     }
-
-    // three lines of save information
-    private const float InfoHeight = 3f * Theme.RowSmall;
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Platform;
 using Platform.UI;
@@ -13,7 +12,8 @@ public sealed class CloudInfoPopupView : Component, ICloudPopupView
 {
     public KitPopup? m_Frame;
     public Image? m_Logo;
-    public Text? m_Description, m_SaveInfo, m_ConflictInfo;
+    public Text? m_Description, m_ConflictInfo;
+    public SaveInfoLines? m_SaveInfo;
     public GameObject? m_SaveInfoPanel, m_CloudImage;
     public KitButton? m_OkYellow, m_OkGrey, m_Cancel, m_ContactUs;
     public BackButtonAndroidInvokeButton? m_BackButtonAndroid;
@@ -35,7 +35,7 @@ public sealed class CloudInfoPopupView : Component, ICloudPopupView
         };
         m_CloudImage?.SetActive(popup.cloudImageShown);
         m_SaveInfoPanel?.SetActive(popup.saveInfoShown);
-        m_SaveInfo?.text = SaveInfoText(popup.saveInfo);
+        m_SaveInfo?.Show(popup.saveInfo);
         m_ConflictInfo?.gameObject.SetActive(popup.conflictInfoShown);
         SetButton(m_OkYellow, popup.okShown && popup.okYellow, popup.okText);
         SetButton(m_OkGrey, popup.okShown && !popup.okYellow, popup.okText);
@@ -69,17 +69,6 @@ public sealed class CloudInfoPopupView : Component, ICloudPopupView
         _ => "cloud",
     };
 
-    /// <summary>The player, career, season and week, and date of a copy, one per line.</summary>
-    public static string SaveInfoText(CloudSaveInfo? info)
-    {
-        if (info is null)
-            return "";
-        string name = info.player?.personal is { } personal ? PlayerHelpers.GetFullName(personal, false) : "";
-        string career = CareerOneLineView.Line("ID_CLOUD_SAVE_CAREER", info.career) is { } line ? line + "  ·  " : "";
-        return name + "\n" + career + ShellText.Get("ID_CLOUD_SAVE_SEASON_WEEK", info.season, info.week)
-            + "\n" + info.editionDate.ToString("g", CultureInfo.CurrentCulture).Replace('\u202F', ' ').Replace('\u00A0', ' ');
-    }
-
     /// <summary>Builds the popup hidden over <paramref name="parent"/>, its buttons bound to <paramref name="popup"/>.</summary>
     public static CloudInfoPopupView Build(GameObject parent, CloudInfoPopup popup)
     {
@@ -96,11 +85,10 @@ public sealed class CloudInfoPopupView : Component, ICloudPopupView
         view.m_Description = Kit.Label(content, "", TextRole.Body, TextAnchor.MiddleCenter, "Description");
         view.m_Description.rectTransform.TopBar(2f * Theme.RowMedium, Theme.RowLarge + Theme.RowSmall + Theme.Gutter);
 
-        RectTransform info = UIBuilder.Rect(content, "SaveInfo").TopBar(2f * Theme.RowMedium, Theme.RowLarge + Theme.RowSmall + 2f * Theme.RowMedium + 2f * Theme.Gutter);
+        RectTransform info = UIBuilder.Rect(content, "SaveInfo").TopBar(SaveInfoLines.Height, Theme.RowLarge + Theme.RowSmall + 2f * Theme.RowMedium + 2f * Theme.Gutter);
         Kit.Panel(info.gameObject, "Panel");
         view.m_SaveInfoPanel = info.gameObject;
-        view.m_SaveInfo = Kit.Label(info.gameObject, "", TextRole.Body, TextAnchor.MiddleLeft, "Text");
-        view.m_SaveInfo.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.Grid, Theme.Grid);
+        view.m_SaveInfo = SaveInfoLines.Build(info.gameObject);
         view.m_ConflictInfo = Kit.Label(content, ShellText.Get("ID_CLOUD_CONFLICT_INFO"), TextRole.Caption, TextAnchor.MiddleCenter, "ConflictInfo");
         view.m_ConflictInfo.rectTransform.BottomBar(Theme.RowSmall, Theme.MinTouch + Theme.Gutter);
         view.m_ConflictInfo.color = Theme.Warning;

@@ -38,7 +38,7 @@ public static class SupportScreens
 
         ApplySaveFlow apply = Flow<ApplySaveFlow, ApplySaveFlowView>(shell, popups, "ApplySave");
         SupportTransferPanel applyPanel = SupportTransferPanel.Build(popups, "ApplySave");
-        applyPanel.gameObject.AddComponent<ApplySaveFlowView>().m_Panel = applyPanel;
+        ApplySaveFlowView.Build(applyPanel);
         hub.m_ApplySaveFlow = apply;
         foreach (SupportTransferPanel panel in new[] { sendPanel, downloadPanel, applyPanel })
             Prepare(panel);

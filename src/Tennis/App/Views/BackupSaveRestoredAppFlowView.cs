@@ -30,7 +30,10 @@ public sealed class BackupSaveRestoredAppFlowView : BaseAnimatorAppFlowView
         base.DismissView();
     }
 
-    /// <summary>Marks the popup as shown and writes which copy goes on: the player, his career, season and week, and the copy's date.</summary>
+    /// <summary>The copy that goes on: its player, career, season and week, and its date.</summary>
+    public SaveInfoLines? saveInfo { get; private set; }
+
+    /// <summary>Marks the popup as shown and writes which copy goes on: why, then the player, his career, season and week, and the copy's date.</summary>
     public void Initialize()
     {
         PersistentData.BackupPopupShown = true;
@@ -38,33 +41,24 @@ public sealed class BackupSaveRestoredAppFlowView : BaseAnimatorAppFlowView
             frame.title.text = TitleText();
         if (m_Popup?.body is { } body)
             body.text = BodyText();
+        GameState? state = Game.isAvailable ? Game.currentGameState : null;
+        saveInfo?.Show(state?.playerProfileDB?.player?.personal, state?.currentCareer ?? 0,
+            new SeasonTime(state?.currentSeason ?? 0, state?.currentWeek ?? 0), DateLine());
     }
 
     public static string TitleText() => ShellText.Get(PersistentData.BackupAhead is null ? "ID_SHELL_BACKUP_TITLE" : "ID_SHELL_BACKUP_AHEAD_TITLE");
 
     /// <summary>
-    /// The popup's text: why this copy goes on (a backup restored, or the save kept though a backup is further on,
-    /// which it names, its career from the second on), then one line each for the player, the career (from the second on), the season and week the game goes on from, and
-    /// the date and time of that copy (left out when it is not known).
+    /// Why this copy goes on: a backup restored, or the save kept though a backup is further on, which it names (its
+    /// career from the second on, its season and week).
     /// </summary>
-    public static string BodyText()
-    {
-        GameState? state = Game.isAvailable ? Game.currentGameState : null;
-        string why = PersistentData.BackupAhead is { } ahead
-            ? ShellText.Get("ID_SHELL_BACKUP_AHEAD_BODY", string.Join(", ", new[] { CareerOneLineView.Line("ID_CLOUD_SAVE_CAREER", ahead.currentCareer),
-                ShellText.Get("ID_CLOUD_SAVE_SEASON_WEEK", ahead.currentSeason, ahead.currentWeek) }.OfType<string>()))
-            : ShellText.Get("ID_SHELL_BACKUP_BODY");
-        var lines = new List<string> { why, "" };
-        if (state?.playerProfileDB?.player?.personal is { } personal)
-            lines.Add(PlayerHelpers.GetFullName(personal, false));
-        // the first career is not named
-        if (CareerOneLineView.Line("ID_CLOUD_SAVE_CAREER", state?.currentCareer ?? 0) is { } career)
-            lines.Add(career);
-        lines.Add(ShellText.Get("ID_CLOUD_SAVE_SEASON_WEEK", state?.currentSeason ?? 0, state?.currentWeek ?? 0));
-        if (BackupDate() is { } when)
-            lines.Add(ShellText.Get("ID_SHELL_BACKUP_DATE", UI.SaveInfoBackupDateView.DateText(when)));
-        return string.Join("\n", lines);
-    }
+    public static string BodyText() => PersistentData.BackupAhead is { } ahead
+        ? ShellText.Get("ID_SHELL_BACKUP_AHEAD_BODY", string.Join(", ", new[] { CareerOneLineView.Line(SaveInfoLines.CareerFormatId, ahead.currentCareer),
+            SeasonTimeOneLineView.Format(SaveInfoLines.SeasonWeekFormatId, ahead.currentSeason, ahead.currentWeek) }.OfType<string>()))
+        : ShellText.Get("ID_SHELL_BACKUP_BODY");
+
+    /// <summary>The date and time of the copy that goes on; empty when it is not known.</summary>
+    public static string DateLine() => BackupDate() is { } when ? ShellText.Get("ID_SHELL_BACKUP_DATE", UI.SaveInfoBackupDateView.DateText(when)) : "";
 
     // the local time the restored backup was written: its file's time when the restore read it, else the restored
     // state's last edit; none when neither is known (the popup opened without a restore)
@@ -105,6 +99,14 @@ public sealed class BackupSaveRestoredAppFlowView : BaseAnimatorAppFlowView
         view.m_HideDelay = Theme.PopupDismissSeconds;
         view.m_Popup = KitPopupAppFlowView.Build(root, "Popup", ShellText.Get("ID_SHELL_BACKUP_TITLE"), "", null,
             (ShellText.Get("ID_SUPPORT_CONTACT_BUTTON"), ContactSupport), (ShellText.Get("ID_SHELL_CONTINUE"), view.Exit));
+        // the copy's lines in a panel between the reason and the buttons
+        KitPopup frame = view.m_Popup.popup!;
+        float under = Theme.MinTouch + 2f * Theme.Gutter + SaveInfoLines.Height;
+        view.m_Popup.body!.rectTransform.Stretch(0f, 0f, Theme.Gutter, under);
+        frame.GetComponent<KitPopupBodyFit>()!.footer = under;
+        RectTransform info = Platform.UI.UIBuilder.Rect(frame.content.gameObject, "SaveInfo").BottomBar(SaveInfoLines.Height, Theme.MinTouch + Theme.Gutter);
+        Kit.Panel(info.gameObject, "Panel");
+        view.saveInfo = SaveInfoLines.Build(info.gameObject);
         root.SetActive(false);
         return view;
     }
