@@ -74,7 +74,7 @@ public static partial class SocialScreens
             rank.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(140f, Theme.RowSmall), new Vector2(70f + Theme.Grid, 0f), new Vector2(0.5f, 0.5f));
             rank.color = Theme.Accent;
             Text name = Kit.Label(row.gameObject, "", TextRole.Body, TextAnchor.MiddleLeft, "Name");
-            name.rectTransform.Stretch(160f, 300f, 0f, 0f);
+            name.rectTransform.Stretch(GamesServiceLeaderboardPanel.RankedNameInset, 300f, 0f, 0f);
             Text score = Kit.Label(row.gameObject, "", TextRole.Header, TextAnchor.MiddleRight, "Score");
             score.rectTransform.Stretch(0f, Theme.Gutter, 0f, 0f);
             score.rectTransform.anchorMin = new Vector2(0.6f, 0f);
