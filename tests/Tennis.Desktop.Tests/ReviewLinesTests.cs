@@ -63,7 +63,7 @@ public sealed class ReviewLinesTests : IDisposable
     [Fact]
     public void TheEndOfWeekLineShowsEveryBlockAtRest()
     {
-        using Road road = CareerRoads.Home(new SeasonTime(1, 30), rounds: 9);
+        using Road road = CareerRoads.Home(new SeasonTime(1, 28), rounds: 9);
         int dispatched = Time.frameCount;
         Router.DispatchTo(new Request("/endofweek"), true);
         EndOfWeekAnimation? Shown() => GameObject.FindObjectsByType<EndOfWeekAnimation>().FirstOrDefault(a => a.gameObject.activeInHierarchy);

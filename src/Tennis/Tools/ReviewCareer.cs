@@ -136,7 +136,8 @@ public static class ReviewCareer
 
     /// <summary>
     /// Puts the player at <paramref name="rank"/> of the ranking, just above the one who held it, with the skills the career's
-    /// curve gives a player of that rank; false (logged) when the ranking has no such place.
+    /// curve gives a player of that rank, that place and score in the log of the week before and that rank's bracket
+    /// announced; false (logged) when the ranking has no such place.
     /// </summary>
     private static bool PlaceAt(GameState state, int rank)
     {
@@ -149,6 +150,17 @@ public static class ReviewCareer
         if (entry.profileId != player.id)
             state.ranking.SetScore(player.id, entry.score + 1);
         state.ranking.UpdateRanking(state.playerProfileDB);
+        if (state.ranking.GetRank(player.id) is { } placed)
+        {
+            // the week before holds the same place and points, so the week's screens read points that fit the rank
+            int previous = PlayerHelpers.GetPrevWeekJumpHole(state.currentSeason, state.currentWeek);
+            if (previous < state.currentWeek)
+                state.ranking.LogRankingWeekScore(player.id, state.currentSeason, previous, placed.score, placed.rank);
+            // a player who climbed to this rank saw its ranking bracket announced on the way: the world map does not
+            // announce it over the screen reviewed
+            if (GameConfiguration.zazededObject?.baseLikesNewRankObject is { } brackets)
+                state.lastRankIndex = Math.Max(state.lastRankIndex, brackets.GetRankIndex(placed.rank));
+        }
         if (GameConfiguration.skillInterpolation is { } curve)
             player.skills.Import(curve.CreateSkillFor(rank, addOffset: true, applyAutoBalancing: false, isASpecialNPC: false));
         return true;

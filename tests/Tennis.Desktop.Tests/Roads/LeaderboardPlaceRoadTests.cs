@@ -20,7 +20,13 @@ public sealed class LeaderboardPlaceRoadTests
         road.WaitUntil(() => panel.gameObject.activeInHierarchy && panel.m_Boards.Any(b => b.score.text.Length > 0), "the boards' screen with the player's scores");
         road.Step(Road.SettleFrames);
 
-        Assert.All(panel.m_Boards.Where(b => b.title.isActiveAndEnabled), board => Assert.Equal("", board.rank.text));
+        Assert.All(panel.m_Boards.Where(b => b.title.isActiveAndEnabled), board =>
+        {
+            Assert.Equal("", board.rank.text);
+            // the name takes the empty position's room: it starts left of that column's middle
+            Rect name = board.name.rectTransform.GetWorldRect(), rank = board.rank.rectTransform.GetWorldRect();
+            Assert.True(name.xMin < rank.center.X, $"the name starts at {name.xMin}, beside an empty position column centred at {rank.center.X}");
+        });
         Assert.DoesNotContain(road.VisibleTexts(), t => t.text.Trim() == "#1");
         LeaderBoardDisplayManager header = GameObject.FindObjectsByType<LeaderBoardDisplayManager>().First(d => d.gameObject.activeInHierarchy);
         Assert.Equal(("No place yet", "No place yet"), (header.m_ThisCareersVelmoraRankValue!.text, header.m_AllCareersVelmoraRankValue!.text));

@@ -112,7 +112,8 @@ public sealed class LiveEventRoadTests : IDisposable
         }, "the unlocked chest's Collect");
         LootPieceUnlockedAppFlowView popup = GameObject.FindAnyObjectByType<LootPieceUnlockedAppFlowView>()!;
         Assert.Equal([popup.m_TapButton], popup.gameObject.GetComponentsInChildren<Selectable>().Where(c => c.isActiveAndEnabled));
-        Assert.True(road.Shows("Your reputation in the event"));
+        // the review's event gives its chest before any reputation is won: no row of empty stars under the congratulations
+        Assert.False(road.Shows("Your reputation in the event"), "the reputation's row with no star won");
         Assert.False(road.Shows("Tap to open"), "the popup's chest asks for no tap");
 
         road.Tap("Collect");

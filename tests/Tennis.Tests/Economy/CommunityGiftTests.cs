@@ -156,11 +156,12 @@ public sealed class CommunityGiftTests : IDisposable
         Assert.Equal((0, 0), CommunityGiftAppFlowView.Remaining(window, gift));
     }
     [Theory]
-    [InlineData(CommunityGift.CommunityGiftType.StaffHireScPriceReduction, "StaffHireScPriceReduction", "nav-staff", false)]
-    [InlineData(CommunityGift.CommunityGiftType.TrainingScPriceReduction, "TrainingScPriceReduction", "nav-training", false)]
-    [InlineData(CommunityGift.CommunityGiftType.MatchScBonus, "MatchScBonus", "trophy", true)]
-    [InlineData(CommunityGift.CommunityGiftType.Any, "", "gift", false)]
-    public void TheGiftViewShowsItsKindAndGreysOnceTheGiftHasEnded(CommunityGift.CommunityGiftType type, string look, string icon, bool ended)
+    [InlineData(CommunityGift.CommunityGiftType.StaffHireScPriceReduction, "StaffHireScPriceReduction", "icons/nav-staff", false)]
+    [InlineData(CommunityGift.CommunityGiftType.TrainingScPriceReduction, "TrainingScPriceReduction", "icons/nav-training", false)]
+    [InlineData(CommunityGift.CommunityGiftType.MatchScBonus, "MatchScBonus", "trophies/grand-slam", false)]
+    [InlineData(CommunityGift.CommunityGiftType.MatchScBonus, "MatchScBonus", "trophies/grand-slam", true)]
+    [InlineData(CommunityGift.CommunityGiftType.Any, "", "icons/gift", false)]
+    public void TheGiftViewShowsItsKindAndGreysOnceTheGiftHasEnded(CommunityGift.CommunityGiftType type, string look, string art, bool ended)
     {
         CommunityGift gift = Gift("G", type, "2");
         Manager(gift);
@@ -171,8 +172,11 @@ public sealed class CommunityGiftTests : IDisposable
 
         view.SetValue("G");
 
-        Assert.Equal((look, KitArt.Icon(icon), ended), (view.kindLook, view.m_Icon!.GetComponent<Platform.UI.ArtImage>()!.art, view.expired));
+        Assert.Equal((look, art, ended), (view.kindLook, view.m_Icon!.GetComponent<Platform.UI.ArtImage>()!.art, view.expired));
         Assert.Equal(ended ? Theme.TextSecondary : Theme.SoftCurrency, view.m_BonusTitle!.color);
+        // the cup keeps its own colours; an icon takes the accent; an ended gift greys either
+        Color32 tint = ended ? Theme.TextSecondary : art.StartsWith("trophies/", StringComparison.Ordinal) ? Color32.white : Theme.Accent;
+        Assert.Equal(tint, view.m_Icon.color);
         // no picture of the gift's on the device: the kit's icon stays
         Assert.Equal((true, false), (view.m_Icon.enabled, view.m_IconPicture!.enabled));
         GameObject.DestroyImmediate(canvas.gameObject);

@@ -160,6 +160,10 @@ public sealed class ReviewCareerTests : IDisposable
         List<PlayerProfileId> seats = [.. finals.groupPhaseResults.SelectMany(t => t.results).Select(r => r.playerId!)];
         Assert.Equal(Enumerable.Range(1, 8), seats.Select(id => state.ranking.GetRank(id)!.rank).Order());
         Assert.Contains(seats, id => id == player.id);
+        // a week before holds the placed rank and its points, where the week's screens read the points he took into it
+        (int, int) placed = (rank!.Value, state.ranking.GetRank(player.id)!.score);
+        Assert.Contains(placed, Enumerable.Range(1, 46).Select(week => state.ranking.GetRankingWeekLogFor(player.id, 1, week)).OfType<RankingWeekLog>()
+            .Select(log => (log.rank, log.score)));
     }
 
     [Theory]

@@ -108,6 +108,9 @@ public static class KitArt
 
     public static string CardFrame(CardRarity rarity) => "cards/frame-" + rarity.ToString().ToLowerInvariant();
 
+    /// <summary>The sports agent the shop sells: a gold medal with a star.</summary>
+    public const string SportAgent = "extras/sport-agent";
+
     /// <summary>A chest picture: "bronze", "silver", "gold", "platinum", "daily", "event".</summary>
     public static string Chest(string kind) => "chests/" + kind.ToLowerInvariant();
 

@@ -51,11 +51,15 @@ public sealed class BankExtraConfirmPopup : Component
         popup.m_Buy = Array.Find(buttons, b => b.gameObject.parent?.name == "Primary")!;
         RectTransform content = view.popup.content;
         RectTransform art = UIBuilder.Rect(content.gameObject, "Art").Place(new Vector2(0.5f, 1f), new Vector2(ArtSize, ArtSize), new Vector2(0f, -Theme.Gutter), new Vector2(0.5f, 1f));
-        // the item over rays that fade out round it; the unlimited chests show the chests' own picture
+        // the item over rays that fade out round it; the unlimited chests and the agent show their own picture
         Kit.Art(UIBuilder.Rect(art.gameObject, "Glow").Stretch(-ArtSize / 3f, -ArtSize / 3f, -ArtSize / 3f, -ArtSize / 3f).gameObject, KitArt.RayGlow, "Rays").color =
             Theme.WithAlpha(Theme.Accent, 0.35f);
-        popup.m_Icon = kind == EffectTypes.UNLIMITED_CHESTS ? Kit.Art(art.gameObject, KitArt.Chest("gold"), "Icon")
-            : Kit.Icon(art.gameObject, BankItemViews.IconOf(kind), Theme.Accent, "Icon");
+        popup.m_Icon = kind switch
+        {
+            EffectTypes.UNLIMITED_CHESTS => Kit.Art(art.gameObject, KitArt.Chest("gold"), "Icon"),
+            EffectTypes.SPORT_AGENT => Kit.Art(art.gameObject, KitArt.SportAgent, "Icon"),
+            _ => Kit.Icon(art.gameObject, BankItemViews.IconOf(kind), Theme.Accent, "Icon"),
+        };
         float lines = 2f * Theme.RowSmall, body = BodyHeight;
         if (kind == EffectTypes.SPORT_AGENT)
         {

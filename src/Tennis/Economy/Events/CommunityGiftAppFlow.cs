@@ -91,6 +91,8 @@ public sealed class CommunityGiftView : Component
     public Image? m_Icon;
     // the gift's own picture over the kit's icon, once it is on the device
     public Image? m_IconPicture;
+    // the kit's icon shows a picture of the art set, drawn in its own colours, rather than an icon to tint
+    private bool m_KindPicture;
     public KitPopup? m_Frame;
     public bool m_UseShortDesc;
     public const float IconSize = 220f;
@@ -172,15 +174,17 @@ public sealed class CommunityGiftView : Component
     private void ShowKind(CommunityGift gift)
     {
         (kindLook, string icon) = Kind(gift.communityGiftType);
+        // the match bonus shows the tour's cup in its own colours; the other kinds their icon in the accent
+        m_KindPicture = gift.communityGiftType == CommunityGift.CommunityGiftType.MatchScBonus;
         if (m_Icon?.GetComponent<ArtImage>() is { } art)
-            art.art = KitArt.Icon(icon);
+            art.art = m_KindPicture ? KitArt.Trophy("ID_TOURNAMENT_GRAND_SLAM") : KitArt.Icon(icon);
     }
 
     // an ended gift is greyed: its icon and its bonus
     private void ShowExpiredLook(bool ended)
     {
         expired = ended;
-        m_Icon?.color = ended ? Theme.TextSecondary : Theme.Accent;
+        m_Icon?.color = ended ? Theme.TextSecondary : m_KindPicture ? Color32.white : Theme.Accent;
         m_IconPicture?.color = ended ? Theme.TextSecondary : Color32.white;
         m_BonusTitle?.color = ended ? Theme.TextSecondary : Theme.SoftCurrency;
     }

@@ -4,8 +4,9 @@ using Platform.UI;
 namespace Tennis;
 
 /// <summary>
-/// What a cell shows for each trigger of its state: the card, dimmed without copies, greyed and padlocked when a
-/// training is missing, its back when hidden; an empty slot; a slot locked by level or for sale.
+/// What a cell shows for each trigger of its state: the card, a little dimmed in its colours without copies (never
+/// dimmer than a locked one), greyed and padlocked when a training is missing, its back when hidden; an empty slot; a
+/// slot locked by level or for sale.
 /// </summary>
 public sealed class TacticCellLook : Component
 {
@@ -37,7 +38,7 @@ public sealed class TacticCellLook : Component
         m_LockedLevel?.SetActive(trigger == "SlotLockedPL");
         m_ForSale?.SetActive(trigger == "SlotLockedSC");
         if (m_CardGroup)
-            m_CardGroup!.alpha = trigger switch { "TacticAvailableButEmpty" => 0.55f, "TacticLocked" => 0.8f, "TacticDragging" => 0.35f, _ => 1f };
+            m_CardGroup!.alpha = trigger switch { "TacticAvailableButEmpty" => 0.85f, "TacticLocked" => 0.8f, "TacticDragging" => 0.35f, _ => 1f };
         foreach (Image? image in m_Greyed)
         {
             if (image)

@@ -46,7 +46,7 @@ public sealed class TacticHandSlotPopupAppFlowView : BaseAnimatorAppFlowView
         Kit.Icon(TacticCards.Area(level.gameObject, "Icon", 0.1f, 0.25f, 0.35f, 0.75f).gameObject, "xp", Theme.Experience);
         Text levelText = Kit.Label(TacticCards.Area(level.gameObject, "Value", 0.4f, 0f, 0.95f, 1f).gameObject, "", TextRole.Title, TextAnchor.MiddleLeft);
         check.m_RequiredXPLevels = [levelText];
-        check.m_RequiredXPLevelTextId = "ID_TACTICS_SLOT_LEVEL";
+        check.m_RequiredXPLevelTextId = "ID_TACTICS_SLOT_LEVEL_REQUIRED";
         RectTransform price = TacticCards.Area(needs.gameObject, "Price", 0.52f, 0f, 1f, 1f);
         Kit.Panel(price.gameObject, "Panel");
         Kit.Icon(TacticCards.Area(price.gameObject, "Icon", 0.08f, 0.25f, 0.3f, 0.75f).gameObject, "coin", Theme.SoftCurrency);

@@ -129,7 +129,8 @@ public sealed class TacticsAppFlowView : BaseAnimatorAppFlowView
     {
         RectTransform root = UIBuilder.Rect(screen, "Unlocked").Stretch(0f, 0f, -Theme.HeaderHeight, -Theme.NavigationHeight);
         UnlockedTacticsAnimationView view = root.gameObject.AddComponent<UnlockedTacticsAnimationView>();
-        KitPopup popup = Kit.PopupFrame(root.gameObject, ShellText.Get("ID_TACTICS_UNLOCKED_TITLE"), 1040f, null);
+        const float effectHeight = Theme.RowSmall * 1.2f;
+        KitPopup popup = Kit.PopupFrame(root.gameObject, ShellText.Get("ID_TACTICS_UNLOCKED_TITLE"), 1040f + effectHeight, null);
         view.m_AppFlowView = popup;
         // rays round the card that fade out before the popup's edges
         Kit.Art(UIBuilder.Rect(popup.content.gameObject, "Rays").Place(new System.Numerics.Vector2(0.5f, 1f), new System.Numerics.Vector2(800f, 800f),
@@ -137,7 +138,12 @@ public sealed class TacticsAppFlowView : BaseAnimatorAppFlowView
             Theme.WithAlpha(Theme.Accent, 0.35f);
         RectTransform card = UIBuilder.Rect(popup.content.gameObject, "Card").Place(new System.Numerics.Vector2(0.5f, 1f), new System.Numerics.Vector2(420f, 560f),
             new System.Numerics.Vector2(0f, -Theme.Gutter), new System.Numerics.Vector2(0.5f, 1f));
-        view.m_TacticClassView = TacticCards.Face(card.gameObject);
+        TacticClassView face = TacticCards.Face(card.gameObject);
+        view.m_TacticClassView = face;
+        // the card's name reads at the card's size, and what it does stands under it
+        face.m_Title!.fontSize = face.m_Title.resizeTextMaxSize = Theme.HeaderSize;
+        face.m_Description = Kit.Label(UIBuilder.Rect(popup.content.gameObject, "Effect").TopBar(effectHeight, Theme.Gutter * 2f + 560f).gameObject,
+            "", TextRole.Body, TextAnchor.MiddleCenter);
         view.m_Remaining = Kit.Label(UIBuilder.Rect(popup.content.gameObject, "Remaining").BottomBar(Theme.RowSmall * 0.6f, Theme.MinTouch + Theme.Gutter).gameObject,
             "", TextRole.Secondary, TextAnchor.MiddleCenter);
         RectTransform actions = UIBuilder.Rect(popup.content.gameObject, "Actions").BottomBar(Theme.MinTouch);

@@ -9,6 +9,9 @@ namespace Tennis;
 /// </summary>
 public sealed class GamesServiceLeaderboardPanel : BaseAnimatorAppFlowView
 {
+    /// <summary>Where a row's name starts when a position stands before it.</summary>
+    public const float RankedNameInset = 160f;
+
     public readonly List<(string id, Text title, Text rank, Text name, Text score)> m_Boards = [];
 
     public void Register(LocalGamesServiceLeaderboards service) => service.leaderboardScreen = Open;
@@ -20,8 +23,11 @@ public sealed class GamesServiceLeaderboardPanel : BaseAnimatorAppFlowView
             bool shown = leaderboardId is null || leaderboardId == id;
             title.gameObject.parent!.SetActive(shown);
             LeaderboardEntry? entry = rows.FirstOrDefault(row => row.leaderboardId == id);
-            // no position until the board knows one: the player alone on it is no "#1"
-            rank.text = entry is null || entry.rank < 1 ? "" : "#" + entry.rank;
+            // no position until the board knows one: the player alone on it is no "#1"; his name then takes the
+            // position's room rather than standing beside an empty column
+            bool ranked = entry is not null && entry.rank >= 1;
+            rank.text = ranked ? "#" + entry!.rank : "";
+            name.rectTransform.offsetMin = new System.Numerics.Vector2(ranked ? RankedNameInset : Theme.Gutter, name.rectTransform.offsetMin.Y);
             name.text = entry?.playerName ?? ShellText.Get("ID_GAMES_SERVICE_NO_SCORE");
             score.text = entry is null ? "" : LeaderBoardDisplayManager.GetFormatVelmoraPoints(entry.score);
         }

@@ -74,7 +74,7 @@ public static partial class SocialScreens
             rank.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(140f, Theme.RowSmall), new Vector2(70f + Theme.Grid, 0f), new Vector2(0.5f, 0.5f));
             rank.color = Theme.Accent;
             Text name = Kit.Label(row.gameObject, "", TextRole.Body, TextAnchor.MiddleLeft, "Name");
-            name.rectTransform.Stretch(160f, 300f, 0f, 0f);
+            name.rectTransform.Stretch(GamesServiceLeaderboardPanel.RankedNameInset, 300f, 0f, 0f);
             Text score = Kit.Label(row.gameObject, "", TextRole.Header, TextAnchor.MiddleRight, "Score");
             score.rectTransform.Stretch(0f, Theme.Gutter, 0f, 0f);
             score.rectTransform.anchorMin = new Vector2(0.6f, 0f);
@@ -96,8 +96,8 @@ public static partial class SocialScreens
         display.m_PlatformAnimator = strip.gameObject.AddComponent<LateUpdateAnimatorTrigger>();
         const float buttonSpace = Theme.MinTouch + Theme.Gutter;
         float rowHeight = (LeaderboardStripHeight - Theme.Grid) / 2f;
-        (display.m_ThisCareerVelmoraPointsValue, display.m_ThisCareersVelmoraRankValue) = StripRow(strip.gameObject, "ThisCareer", "ID_LEADERBOARD_THIS_CAREER", 0f, rowHeight, buttonSpace);
-        (display.m_AllCareersVelmoraPointsValue, display.m_AllCareersVelmoraRankValue) = StripRow(strip.gameObject, "AllCareers", "ID_LEADERBOARD_ALL_CAREERS", rowHeight + Theme.Grid, rowHeight, buttonSpace);
+        (display.m_ThisCareerVelmoraPointsValue, display.m_ThisCareersVelmoraRankValue) = StripRow(strip.gameObject, "ThisCareer", "ID_LEADERBOARD_POINTS_THIS_CAREER", 0f, rowHeight, buttonSpace);
+        (display.m_AllCareersVelmoraPointsValue, display.m_AllCareersVelmoraRankValue) = StripRow(strip.gameObject, "AllCareers", "ID_LEADERBOARD_POINTS_ALL_CAREERS", rowHeight + Theme.Grid, rowHeight, buttonSpace);
         RectTransform button = UIBuilder.Rect(strip.gameObject, "Open").Place(new Vector2(1f, 0.5f), new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(-Theme.MinTouch / 2f, 0f), new Vector2(0.5f, 0.5f));
         Kit.IconButton(button.gameObject, "nav-ranking", display.OnClickHome, "Button", filled: true);
         return display;

@@ -6,7 +6,8 @@ namespace Tennis.Test;
 
 /// <summary>
 /// "/testscenes/endofseason": opens the end-of-season screen ("/endofseason", recorded in the history) on a
-/// synthetic career at the last week of its first season, so the player's own career never rolls over.
+/// synthetic career in the first week of its second season, as a season's turn leaves a career when the screen shows
+/// (the turn from season 1 and its record), so the player's own career never rolls over.
 /// </summary>
 public sealed class EndOfSeason_Test : TestScene
 {
@@ -29,6 +30,7 @@ public sealed class EndOfSeason_Test : TestScene
         generator.UseStartingPlayer("Test", "Player");
         generator.m_FTUEPerformed = Enum.GetValues<DataModel.AppStatistics.FTUE.FTUEType>().Aggregate((a, b) => a | b);
         generator.m_GameStateLoadedRoute = "";
+        generator.m_SeasonNumber = 2;
         if (!generator.Generate())
         {
             Report("The synthetic career could not be built");

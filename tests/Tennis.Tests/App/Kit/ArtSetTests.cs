@@ -34,7 +34,7 @@ public sealed class ArtSetTests : IDisposable
         var names = new List<string>
         {
             KitArt.Panel, KitArt.PanelOutline, KitArt.Shadow, KitArt.Button, KitArt.ButtonOutline, KitArt.Pill,
-            KitArt.PillOutline, KitArt.Circle, KitArt.Glow, KitArt.RayGlow, KitArt.Ball, KitArt.Logo, KitArt.BallShadow, KitArt.Figure, KitArt.FigureShirt, KitArt.BackgroundLines, KitArt.BackgroundRays,
+            KitArt.PillOutline, KitArt.Circle, KitArt.Glow, KitArt.RayGlow, KitArt.Ball, KitArt.Logo, KitArt.BallShadow, KitArt.Figure, KitArt.FigureShirt, KitArt.BackgroundLines, KitArt.BackgroundRays, KitArt.SportAgent,
             KitArt.Icon(Tennis.Kit.CurrencyIcon(Currency.Soft)), KitArt.Icon(Tennis.Kit.CurrencyIcon(Currency.Hard)),
             KitArt.Icon(Tennis.Kit.CurrencyIcon(Currency.Event)), KitArt.Icon("plus"), KitArt.Icon("close"),
         };

@@ -126,11 +126,11 @@ public sealed class LanguageNumbersTests : IDisposable
     [InlineData("fr", "ID_STAFF_WEEKS_LEFT", 1, "1 semaine restante")]
     [InlineData("fr", "ID_STAFF_WEEKS_LEFT", 2, "2 semaines restantes")]
     [InlineData("fr", "ID_TACTICS_DURATION", 1, "Dure 1 point")]
-    [InlineData("fr", "ID_TACTICS_COLLECTION_COUNT", 1, "1 carte")]
+    [InlineData("fr", "ID_TACTICS_COLLECTION_COUNT", 1, "1 carte possédée")]
     [InlineData("fr", "ID_ENERGY_BAR_UNLIMITED", 1, "1 match gratuit")]
     [InlineData("fr", "ID_ENERGY_BAR_UNLIMITED", 3, "3 matchs gratuits")]
     // a count in the thousands keeps the language's grouping
-    [InlineData("fr", "ID_TACTICS_COLLECTION_COUNT", 1200, "1\u00A0200 cartes")]
+    [InlineData("fr", "ID_TACTICS_COLLECTION_COUNT", 1200, "1\u00A0200 cartes possédées")]
     public void ACountOfOneReadsInTheSingular(string language, string id, int count, string shown)
     {
         Speak(language);

@@ -152,6 +152,28 @@ public sealed class LiveEventScreensTests : IDisposable
         GameObject.DestroyImmediate(view.gameObject.parent!);
     }
 
+    [Theory]
+    [InlineData(1, 200, true)] // a round won: his reputation's stars under the piece
+    [InlineData(0, 0, false)] // a piece given before any reputation: no row of empty stars under the congratulations
+    public void TheUnlockedPiecesPopupShowsTheReputationsStarsOnceOneIsWon(int turnsWon, int unlockAt, bool starsShown)
+    {
+        m_World.reputation.scoreValues.Clear();
+        m_World.reputation.scoreValues.AddRange([200, 0]);
+        m_World.AddResult("E1", turnsWon);
+        m_World.SetEditions(m_World.Edition("E1"));
+        _ = m_World.manager;
+        ChestConfiguration.minimumReputationToUnlock = unlockAt;
+        LootPieceUnlockedAppFlowView view = LootPieceUnlockedScreen.Build(UIBuilder.Canvas("Popups").gameObject);
+        view.gameObject.SetActive(true);
+
+        view.Initialize();
+
+        Assert.Equal(ChestConfiguration.lootPieceId, view.shownPieceId);
+        Assert.Equal((starsShown, starsShown), (view.m_ReputationIcons.gameObject.activeInHierarchy, view.m_ReputationCaption.gameObject.activeInHierarchy));
+        PopupBands.AssertFitted(view.m_Frame!);
+        GameObject.DestroyImmediate(view.gameObject.parent!);
+    }
+
     /// <summary>The event's chest unlocked and waiting, and its popup built and shown.</summary>
     private LootPieceUnlockedAppFlowView UnlockedChestsPopup(string glowColour = "")
     {

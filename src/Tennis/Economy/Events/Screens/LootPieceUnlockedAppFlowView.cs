@@ -53,7 +53,11 @@ public sealed class LootPieceUnlockedAppFlowView : BaseAnimatorAppFlowView
             return;
         }
         InGameEventReputationConfiguration? reputation = events?.GetFirstReputationConfig();
-        m_ReputationIcons.Set(InGameEventsManager.GetNumberOfStarsForReputation(m_ReputationIcons.m_Full.Count, reputation?.scoreThresholds, events?.GetPlayerCurrentReputationScore() ?? 0));
+        float stars = InGameEventsManager.GetNumberOfStarsForReputation(m_ReputationIcons.m_Full.Count, reputation?.scoreThresholds, events?.GetPlayerCurrentReputationScore() ?? 0);
+        m_ReputationIcons.Set(stars);
+        // a piece given before any star of reputation is won has no row of empty stars under its congratulations
+        m_ReputationIcons.gameObject.parent!.SetActive(stars > 0);
+        m_ReputationCaption.gameObject.parent!.SetActive(stars > 0);
         m_LootPieceView.SetValue(shownPieceId);
         m_TapButton.gameObject.SetActive(true);
         m_ItemIsYoursText.gameObject.SetActive(false);
@@ -61,12 +65,12 @@ public sealed class LootPieceUnlockedAppFlowView : BaseAnimatorAppFlowView
         Show();
     }
 
-    /// <summary>The popup as high as its parts: the band, the piece, the stars and their caption, then the tap or, once tapped, the words' lines in its place.</summary>
+    /// <summary>The popup as high as its parts: the band, the piece, the stars and their caption once a star is won, then the tap or, once tapped, the words' lines in its place.</summary>
     private void Fit() => m_Frame?.FitStack(0f,
         (m_CongratulationText.gameObject.parent!.GetComponent<RectTransform>(), LootPieceUnlockedScreen.BandHeight),
         (m_LootPieceView.gameObject.parent!.GetComponent<RectTransform>(), LootPieceUnlockedScreen.PieceHeight),
-        (m_ReputationIcons.gameObject.parent!.GetComponent<RectTransform>(), LootPieceUnlockedScreen.StarsHeight),
-        (m_ReputationCaption.gameObject.parent!.GetComponent<RectTransform>(), KitPopup.LinesHeight(m_ReputationCaption)),
+        (m_ReputationIcons.gameObject.parent!.activeSelf ? m_ReputationIcons.gameObject.parent.GetComponent<RectTransform>() : null, LootPieceUnlockedScreen.StarsHeight),
+        (m_ReputationCaption.gameObject.parent!.activeSelf ? m_ReputationCaption.gameObject.parent.GetComponent<RectTransform>() : null, KitPopup.LinesHeight(m_ReputationCaption)),
         (m_ItemIsYoursText.gameObject.activeSelf ? m_ItemIsYoursText.gameObject.parent!.GetComponent<RectTransform>() : null, KitPopup.LinesHeight(m_ItemIsYoursText)),
         (m_TapButton.gameObject.activeSelf ? m_TapButton.gameObject.parent!.GetComponent<RectTransform>() : null, Theme.MinTouch));
 

@@ -43,8 +43,12 @@ public sealed partial class PreMatchFlowView
             if (line is null)
                 return;
             label.text = ShellText.Get(line.label);
-            first.text = line.first ?? "–";
-            second.text = line.second ?? "–";
+            // a line with no figure on either side is a heading: the table leaves out statistics without one
+            bool heading = line.firstFigure is null && line.secondFigure is null;
+            label.color = heading ? Theme.Text : Theme.TextSecondary;
+            label.fontStyle = heading ? FontStyle.Bold : FontStyle.Normal;
+            first.text = heading ? "" : line.first ?? "–";
+            second.text = heading ? "" : line.second ?? "–";
             int better = line.better;
             first.color = better == 0 ? Theme.Accent : Theme.Text;
             second.color = better == 1 ? Theme.Accent : Theme.Text;
@@ -253,7 +257,6 @@ public sealed partial class PreMatchFlowView
         }
         Text first = Column("First", 0f, 0.22f, TextAnchor.MiddleLeft, TextRole.Header);
         Text label = Column("Label", 0.22f, 0.78f, TextAnchor.MiddleCenter, TextRole.Caption);
-        label.color = Theme.TextSecondary;
         Text second = Column("Second", 0.78f, 1f, TextAnchor.MiddleRight, TextRole.Header);
         return new StatisticLine(row.gameObject, first, label, second);
     }

@@ -246,13 +246,19 @@ public sealed partial class PreMatchFlowView : Component
         return narrowest;
     }
 
+    public const string SkillsHeadingId = "ID_PREMATCH_SKILLS";
+
     /// <summary>The comparison of both players: the statistics from the save's history, then their skills and overall.</summary>
     public void DisplayComparison(GameState state, Tournament? tournament)
     {
         if (m_Parts is null || m_Parts.players[0].profile is not { } first || m_Parts.players[1].profile is not { } second)
             return;
         List<PreMatchStatistics.Line> lines = PreMatchStatistics.Statistics(state, first, second, tournament);
-        lines.AddRange(PreMatchSkills.Lines(first, second));
+        List<PreMatchStatistics.Line> skills = PreMatchSkills.Lines(first, second);
+        // the skills under a heading of their own, so that a skill does not read as one more statistic
+        if (skills.Count > 0)
+            lines.Add(new PreMatchStatistics.Line(SkillsHeadingId, null, null, true));
+        lines.AddRange(skills);
         while (m_Parts.lines.Count < lines.Count)
             m_Parts.lines.Add(BuildLine(m_Parts.comparison.gameObject, m_Parts.lines.Count));
         for (int i = 0; i < m_Parts.lines.Count; i++)
