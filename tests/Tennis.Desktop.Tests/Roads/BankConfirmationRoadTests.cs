@@ -188,6 +188,34 @@ public sealed class BankConfirmationRoadTests
         Assert.Equal(2, ChestInBankManager.Instance.GetNumberOfRemainingChests("ID_BANK_CHEST_SILVER_COINS", ""));
     }
 
+    [Fact]
+    public void AChestOutOfReachOffersAnOutlineOpenWhoseTapLeadsToMoreGems()
+    {
+        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        DataModel.PlayerProfile player = Game.currentGameState!.playerProfileDB.player!;
+        player.currency.hardCurrency = 10;
+        OpenBankOn(road, "Chests");
+
+        road.Tap("ID_BANK_CHEST_GOLD");
+        BankChestConfirmPopup popup = Bank().confirmChest;
+        road.WaitUntil(() => popup.view.gameObject.activeSelf, "the gold chest's confirmation");
+        road.Step(30);
+        // not a greyed button: an outline, the price in red beside it
+        Assert.Equal((ButtonStyle.Secondary, false), (popup.buyButton.style, popup.buyButton.looksDisabled));
+        Assert.Equal(Theme.Danger, popup.m_PriceText.color);
+
+        road.Tap(Road.ControlOf(popup.view.gameObject.Find("Popup/Frame/Content/Buttons/Primary")!)!, "Open");
+        road.WaitUntil(() => Bank().isNotEnoughShown, "the missing gems' popup");
+        road.Step(30);
+        Assert.True(road.Shows("Not enough gems"));
+        road.Tap("Get more");
+        road.WaitUntil(() => !Bank().isNotEnoughShown && !popup.view.gameObject.activeSelf, "the popups closed");
+        road.Step(60);
+        Assert.True(Bank().page.isShown);
+        Assert.Equal(0, Bank().page.activeCategory);
+        Assert.Equal(10, player.currency.hardCurrency);
+    }
+
     /// <summary>The drink's confirmation stays up for one more drink while the gems pay for it, and closes with the last one it can pay.</summary>
     [Fact]
     public void TheDrinksConfirmationStaysUpWhileAnotherDrinkCanBePaid()
