@@ -8,17 +8,9 @@ public sealed class TrainingNoEnergyRoadTests
 {
     private static bool NoEnergyShown() => GameObject.FindByPath("Popups/TrainingNoEnergy") is { activeInHierarchy: true };
 
-    // its title follows the bar: out of energy only when the bar reads 0
-    [Theory]
-    [InlineData(false, 0f, "Out of energy")]
-    [InlineData(true, 5f, "Not enough energy")]
-    public void TheRefusalClosesOnTheTrainingListItWasOpenedFrom(bool byBackKey, float energy, string title)
+    // the technical trainings on screen, the player down to the energy given, and a start refused for it
+    private static TrainingAppFlowView OpenTheRefusal(Road road, float energy)
     {
-        using Road road = Road.Boot(() =>
-        {
-            Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 47), ReviewOptions.SaveId));
-            AdsMediationManager.StoreConsentAnswer(false);
-        });
         road.WaitFor("/home");
         road.WaitForControl(MainMenuAppFlowView.NAVBUTTON_TRAINING);
         road.Tap(MainMenuAppFlowView.NAVBUTTON_TRAINING);
@@ -41,6 +33,23 @@ public sealed class TrainingNoEnergyRoadTests
         road.Tap("Confirm");
         road.WaitUntil(NoEnergyShown, "the out-of-energy popup");
         road.Step(60);
+        return list;
+    }
+
+    private static void Boot() => Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 47), ReviewOptions.SaveId));
+
+    // its title follows the bar: out of energy only when the bar reads 0
+    [Theory]
+    [InlineData(false, 0f, "Out of energy")]
+    [InlineData(true, 5f, "Not enough energy")]
+    public void TheRefusalClosesOnTheTrainingListItWasOpenedFrom(bool byBackKey, float energy, string title)
+    {
+        using Road road = Road.Boot(() =>
+        {
+            Boot();
+            AdsMediationManager.StoreConsentAnswer(false);
+        });
+        TrainingAppFlowView list = OpenTheRefusal(road, energy);
         Assert.True(road.Shows(title), "the title " + title);
 
         if (byBackKey)
@@ -60,5 +69,31 @@ public sealed class TrainingNoEnergyRoadTests
         road.WaitFor("/home");
         road.Step(60);
         Assert.Equal("/home", road.route);
+    }
+
+    // the popup tells him to drink: its drink button takes him to the drink's confirmation, over the list he was on
+    [Fact]
+    public void TheRefusalsDrinkButtonOpensTheDrinksConfirmationOverTheTrainingList()
+    {
+        using Road road = Road.Boot(() =>
+        {
+            Boot();
+            AdsMediationManager.StoreConsentAnswer(false);
+        });
+        TrainingAppFlowView list = OpenTheRefusal(road, 0f);
+        Game.currentGameState!.playerProfileDB.player!.currency.hardCurrency = 1000;
+        BankScreens bank = GameObject.FindAnyObjectByType<BankScreens>()!;
+
+        road.Tap("Energy drink");
+        road.WaitUntil(() => !NoEnergyShown() && bank.confirmEnergy.gameObject.activeSelf, "the drink's confirmation in place of the refusal");
+        road.Step(60);
+        Assert.True(road.Shows("Buy an energy drink?"));
+        Assert.Equal(TrainingScreens.TrainingRoute + "/" + TrainingCategory.Technical, road.route);
+        Assert.Equal(TrainingCategory.Technical, list.m_DisplayedCategory);
+
+        road.Back();
+        road.WaitUntil(() => !bank.confirmEnergy.gameObject.activeSelf, "the drink's confirmation closed");
+        road.Step(60);
+        Assert.True(road.Shows("Training slots"), "the training section stays");
     }
 }
