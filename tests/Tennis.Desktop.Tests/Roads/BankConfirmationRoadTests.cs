@@ -31,6 +31,23 @@ public sealed class BankConfirmationRoadTests
         road.Step(60);
     }
 
+    // the bank's chests, opened by taps, for a player whose purse is set first
+    private static Road ChestsFor(Action<DataModel.PlayerProfile> purse)
+    {
+        Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        try
+        {
+            purse(Game.currentGameState!.playerProfileDB.player!);
+            OpenBankOn(road, "Chests");
+            return road;
+        }
+        catch
+        {
+            road.Dispose();
+            throw;
+        }
+    }
+
     [Fact]
     public void AnExtraAsksOnItsOwnConfirmationAndTheStoreIsOnlyReachedFromItsBuyButton()
     {
@@ -145,10 +162,8 @@ public sealed class BankConfirmationRoadTests
     [Fact]
     public void TheSilverChestPaidInCoinsTakesCoinsAndNoGemsAndAsksForCoinsWhenThePurseIsShort()
     {
-        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        using Road road = ChestsFor(player => player.currency.softCurrency = 20_000);
         DataModel.PlayerProfile player = Game.currentGameState!.playerProfileDB.player!;
-        player.currency.softCurrency = 20_000;
-        OpenBankOn(road, "Chests");
         int price = ChestInBankManager.Instance!.GetChestContentAndCost("ID_BANK_CHEST_SILVER_COINS", "")!.currencyValue;
         Assert.Equal(DataModel.EffectTypes.SC, ChestInBankManager.Instance.GetChestContentAndCost("ID_BANK_CHEST_SILVER_COINS", "")!.currency);
         Assert.InRange(price, 1, 10_000);
@@ -191,10 +206,8 @@ public sealed class BankConfirmationRoadTests
     [Fact]
     public void AChestOutOfReachOffersAnOutlineOpenWhoseTapLeadsToMoreGems()
     {
-        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        using Road road = ChestsFor(player => player.currency.hardCurrency = 10);
         DataModel.PlayerProfile player = Game.currentGameState!.playerProfileDB.player!;
-        player.currency.hardCurrency = 10;
-        OpenBankOn(road, "Chests");
 
         road.Tap("ID_BANK_CHEST_GOLD");
         BankChestConfirmPopup popup = Bank().confirmChest;
