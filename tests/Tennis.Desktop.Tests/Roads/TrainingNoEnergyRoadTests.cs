@@ -71,9 +71,9 @@ public sealed class TrainingNoEnergyRoadTests
         Assert.Equal("/home", road.route);
     }
 
-    // the popup tells him to drink: its drink button takes him to the drink's confirmation, over the list he was on
+    // the popup tells him to drink: its drink button opens the drink's confirmation over it, and the back key comes back to it
     [Fact]
-    public void TheRefusalsDrinkButtonOpensTheDrinksConfirmationOverTheTrainingList()
+    public void TheRefusalsDrinkButtonOpensTheDrinksConfirmationOverIt()
     {
         using Road road = Road.Boot(() =>
         {
@@ -85,15 +85,24 @@ public sealed class TrainingNoEnergyRoadTests
         BankScreens bank = GameObject.FindAnyObjectByType<BankScreens>()!;
 
         road.Tap("Energy drink");
-        road.WaitUntil(() => !NoEnergyShown() && bank.confirmEnergy.gameObject.activeSelf, "the drink's confirmation in place of the refusal");
+        road.WaitUntil(() => bank.confirmEnergy.gameObject.activeSelf, "the drink's confirmation");
         road.Step(60);
         Assert.True(road.Shows("Buy an energy drink?"));
-        Assert.Equal(TrainingScreens.TrainingRoute + "/" + TrainingCategory.Technical, road.route);
-        Assert.Equal(TrainingCategory.Technical, list.m_DisplayedCategory);
+        // the confirmation stands over the refusal: its Buy takes the tap and buys a drink
+        int drinks = Game.currentGameState!.playerProfileDB.player!.inventory.energyDrinkCount;
+        road.Tap(Road.ControlOf(bank.confirmEnergy.primary!.gameObject)!, "Buy");
+        road.WaitUntil(() => Game.currentGameState!.playerProfileDB.player!.inventory.energyDrinkCount == drinks + 1, "a drink bought");
+        road.Step(30);
 
         road.Back();
         road.WaitUntil(() => !bank.confirmEnergy.gameObject.activeSelf, "the drink's confirmation closed");
         road.Step(60);
-        Assert.True(road.Shows("Training slots"), "the training section stays");
+        Assert.True(NoEnergyShown(), "the refusal is still there");
+
+        road.Tap("OK");
+        road.WaitUntil(() => !NoEnergyShown(), "the out-of-energy popup closed");
+        road.Step(60);
+        Assert.Equal(TrainingScreens.TrainingRoute + "/" + TrainingCategory.Technical, road.route);
+        Assert.Equal(TrainingCategory.Technical, list.m_DisplayedCategory);
     }
 }

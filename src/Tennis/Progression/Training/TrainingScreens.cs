@@ -81,21 +81,16 @@ public static class TrainingScreens
         Inject(cannotFinish, CannotSpeedUpTrainingAppFlowView.Build(popups, "CannotFinishTraining", CannotFinishRoute));
 
         // its OK, and the back key, close it on the training list the player was on: the popup was opened in its place;
-        // its energy drink closes it the same way and opens the drink's confirmation, as the bank's drink does
+        // its energy drink opens the drink's confirmation over it, as the bank's drink does, whose back key comes back to it
         TrainingNoEnergyPopupAppFlow noEnergy = new GameObject("NoEnergy", flow.gameObject).AddComponent<TrainingNoEnergyPopupAppFlow>();
         noEnergy.m_MainRoute = NoEnergyRoute;
-        void Close()
-        {
-            noEnergy.nextRequestOverride = new Request(ListShown());
-            ProgressionPopup.Send(NoEnergyRoute + "#next");
-        }
         KitPopupAppFlowView noEnergyView = KitPopupAppFlowView.Build(popups, "TrainingNoEnergy", ShellText.Get("ID_TRAINING_NO_ENERGY_TITLE"), "", null,
-            (ShellText.Get("ID_ENERGY_DRINK_TITLE"), () =>
+            (ShellText.Get("ID_ENERGY_DRINK_TITLE"), () => BankManager.Instance.RequestPurchase(BankScreens.EnergyDrinkProductId)),
+            (ShellText.Get("ID_PROGRESSION_OK"), () =>
             {
-                Close();
-                BankManager.Instance.RequestPurchase(BankScreens.EnergyDrinkProductId);
-            }),
-            (ShellText.Get("ID_PROGRESSION_OK"), Close)).WithBodyText("ID_TRAINING_NO_ENERGY_BODY");
+                noEnergy.nextRequestOverride = new Request(ListShown());
+                ProgressionPopup.Send(NoEnergyRoute + "#next");
+            })).WithBodyText("ID_TRAINING_NO_ENERGY_BODY");
         noEnergyView.popup!.backKeyButton = noEnergyView.primary;
         Inject(noEnergy, noEnergyView);
 
