@@ -6,8 +6,8 @@ namespace Tennis.Desktop;
 
 /// <summary>
 /// Review requests for the rewarded videos: "/home/bank#videos" opens the bank on its coins as a device that is online (the review
-/// machine has no probe address), with the coin videos of a series just watched so their offer shows its cooldown bar next to the
-/// gem video's watch button. "/home#adbuttons"
+/// machine has no probe address), with the coin videos of a series just watched from their row (its badge gone) so their offer shows
+/// its cooldown bar next to the gem video's watch button. "/home#adbuttons"
 /// shows the world map again, online, with the offer, sponsor and offerwall buttons, no offer or discount popup over them; "/home#rating"
 /// the same with the rating question's stars popup, four stars picked. "/home/specialOffer" and "/home/HCDiscount" announce again
 /// what a review career has seen. "/home#customconsent" asks the game's own consent question over the world map.
@@ -64,6 +64,8 @@ public static class ReviewAds
         // the videos of a series follow each other at once: the cooldown starts after the series' last
         for (int video = 0; video < 10 && pacing.PlayerCanSeeNextVideoOfThisType(AdsUnitType.RVSoftCurrency); video++)
             pacing.ShowNextVideo(AdsUnitType.RVSoftCurrency);
+        // the player watched them from the offer's row, whose tap takes its badge away
+        InGameNotificationManager.Instance.ResetNotification(InGameNotificationZoneType.BankScAdUnitNotification, true);
         return new Request(BankScreens.BankRoute + "#category(1)");
     }
 }

@@ -31,6 +31,23 @@ public sealed class BankConfirmationRoadTests
         road.Step(60);
     }
 
+    // the bank's chests, opened by taps, for a player whose purse is set first
+    private static Road ChestsFor(Action<DataModel.PlayerProfile> purse)
+    {
+        Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        try
+        {
+            purse(Game.currentGameState!.playerProfileDB.player!);
+            OpenBankOn(road, "Chests");
+            return road;
+        }
+        catch
+        {
+            road.Dispose();
+            throw;
+        }
+    }
+
     [Fact]
     public void AnExtraAsksOnItsOwnConfirmationAndTheStoreIsOnlyReachedFromItsBuyButton()
     {
@@ -145,10 +162,8 @@ public sealed class BankConfirmationRoadTests
     [Fact]
     public void TheSilverChestPaidInCoinsTakesCoinsAndNoGemsAndAsksForCoinsWhenThePurseIsShort()
     {
-        using Road road = CareerRoads.Home(new SeasonTime(2, 10));
+        using Road road = ChestsFor(player => player.currency.softCurrency = 20_000);
         DataModel.PlayerProfile player = Game.currentGameState!.playerProfileDB.player!;
-        player.currency.softCurrency = 20_000;
-        OpenBankOn(road, "Chests");
         int price = ChestInBankManager.Instance!.GetChestContentAndCost("ID_BANK_CHEST_SILVER_COINS", "")!.currencyValue;
         Assert.Equal(DataModel.EffectTypes.SC, ChestInBankManager.Instance.GetChestContentAndCost("ID_BANK_CHEST_SILVER_COINS", "")!.currency);
         Assert.InRange(price, 1, 10_000);
@@ -186,6 +201,32 @@ public sealed class BankConfirmationRoadTests
         Assert.True(road.Shows("Not enough coins"));
         Assert.Equal(100, player.currency.softCurrency);
         Assert.Equal(2, ChestInBankManager.Instance.GetNumberOfRemainingChests("ID_BANK_CHEST_SILVER_COINS", ""));
+    }
+
+    [Fact]
+    public void AChestOutOfReachOffersAnOutlineOpenWhoseTapLeadsToMoreGems()
+    {
+        using Road road = ChestsFor(player => player.currency.hardCurrency = 10);
+        DataModel.PlayerProfile player = Game.currentGameState!.playerProfileDB.player!;
+
+        road.Tap("ID_BANK_CHEST_GOLD");
+        BankChestConfirmPopup popup = Bank().confirmChest;
+        road.WaitUntil(() => popup.view.gameObject.activeSelf, "the gold chest's confirmation");
+        road.Step(30);
+        // not a greyed button: an outline, the price in red beside it
+        Assert.Equal((ButtonStyle.Secondary, false), (popup.buyButton.style, popup.buyButton.looksDisabled));
+        Assert.Equal(Theme.Danger, popup.m_PriceText.color);
+
+        road.Tap(Road.ControlOf(popup.view.gameObject.Find("Popup/Frame/Content/Buttons/Primary")!)!, "Open");
+        road.WaitUntil(() => Bank().isNotEnoughShown, "the missing gems' popup");
+        road.Step(30);
+        Assert.True(road.Shows("Not enough gems"));
+        road.Tap("Get more");
+        road.WaitUntil(() => !Bank().isNotEnoughShown && !popup.view.gameObject.activeSelf, "the popups closed");
+        road.Step(60);
+        Assert.True(Bank().page.isShown);
+        Assert.Equal(0, Bank().page.activeCategory);
+        Assert.Equal(10, player.currency.hardCurrency);
     }
 
     /// <summary>The drink's confirmation stays up for one more drink while the gems pay for it, and closes with the last one it can pay.</summary>

@@ -42,7 +42,9 @@ public sealed class PortraitCustomizationRoadTests
         ScrollSlotsTo(road, Control("Slots/Content/Slot_HAIR_FRONT"));
         road.Tap(Control("Slots/Content/Slot_HAIR_FRONT/SecondaryButton"), "the hair's slot button");
         Assert.Equal(SlotPortrait.HAIR_FRONT, Screen().editor!.selectedSlot);
-        Assert.True(Control("Slots/Content/Slot_HAIR_FRONT/Selected").activeSelf);
+        // the chosen slot is the accent-filled segment, the one chosen before it outlined again
+        Assert.Equal(ButtonStyle.Primary, Control("Slots/Content/Slot_HAIR_FRONT/SecondaryButton").GetComponent<KitButton>()!.style);
+        Assert.Equal(ButtonStyle.Secondary, Control("Slots/Content/Slot_FACE/SecondaryButton").GetComponent<KitButton>()!.style);
         int litBefore = LitBullet();
         road.Tap(Control("Shape/Right/forward"), "the next shape");
         // one bullet per real shape, the lit one moved on by one (wrapping past the last)

@@ -8,17 +8,9 @@ public sealed class TrainingNoEnergyRoadTests
 {
     private static bool NoEnergyShown() => GameObject.FindByPath("Popups/TrainingNoEnergy") is { activeInHierarchy: true };
 
-    // its title follows the bar: out of energy only when the bar reads 0
-    [Theory]
-    [InlineData(false, 0f, "Out of energy")]
-    [InlineData(true, 5f, "Not enough energy")]
-    public void TheRefusalClosesOnTheTrainingListItWasOpenedFrom(bool byBackKey, float energy, string title)
+    // the technical trainings on screen, the player down to the energy given, and a start refused for it
+    private static TrainingAppFlowView OpenTheRefusal(Road road, float energy)
     {
-        using Road road = Road.Boot(() =>
-        {
-            Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 47), ReviewOptions.SaveId));
-            AdsMediationManager.StoreConsentAnswer(false);
-        });
         road.WaitFor("/home");
         road.WaitForControl(MainMenuAppFlowView.NAVBUTTON_TRAINING);
         road.Tap(MainMenuAppFlowView.NAVBUTTON_TRAINING);
@@ -41,6 +33,23 @@ public sealed class TrainingNoEnergyRoadTests
         road.Tap("Confirm");
         road.WaitUntil(NoEnergyShown, "the out-of-energy popup");
         road.Step(60);
+        return list;
+    }
+
+    private static void Boot() => Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 47), ReviewOptions.SaveId));
+
+    // its title follows the bar: out of energy only when the bar reads 0
+    [Theory]
+    [InlineData(false, 0f, "Out of energy")]
+    [InlineData(true, 5f, "Not enough energy")]
+    public void TheRefusalClosesOnTheTrainingListItWasOpenedFrom(bool byBackKey, float energy, string title)
+    {
+        using Road road = Road.Boot(() =>
+        {
+            Boot();
+            AdsMediationManager.StoreConsentAnswer(false);
+        });
+        TrainingAppFlowView list = OpenTheRefusal(road, energy);
         Assert.True(road.Shows(title), "the title " + title);
 
         if (byBackKey)
@@ -60,5 +69,40 @@ public sealed class TrainingNoEnergyRoadTests
         road.WaitFor("/home");
         road.Step(60);
         Assert.Equal("/home", road.route);
+    }
+
+    // the popup tells him to drink: its drink button opens the drink's confirmation over it, and the back key comes back to it
+    [Fact]
+    public void TheRefusalsDrinkButtonOpensTheDrinksConfirmationOverIt()
+    {
+        using Road road = Road.Boot(() =>
+        {
+            Boot();
+            AdsMediationManager.StoreConsentAnswer(false);
+        });
+        TrainingAppFlowView list = OpenTheRefusal(road, 0f);
+        Game.currentGameState!.playerProfileDB.player!.currency.hardCurrency = 1000;
+        BankScreens bank = GameObject.FindAnyObjectByType<BankScreens>()!;
+
+        road.Tap("Energy drink");
+        road.WaitUntil(() => bank.confirmEnergy.gameObject.activeSelf, "the drink's confirmation");
+        road.Step(60);
+        Assert.True(road.Shows("Buy an energy drink?"));
+        // the confirmation stands over the refusal: its Buy takes the tap and buys a drink
+        int drinks = Game.currentGameState!.playerProfileDB.player!.inventory.energyDrinkCount;
+        road.Tap(Road.ControlOf(bank.confirmEnergy.primary!.gameObject)!, "Buy");
+        road.WaitUntil(() => Game.currentGameState!.playerProfileDB.player!.inventory.energyDrinkCount == drinks + 1, "a drink bought");
+        road.Step(30);
+
+        road.Back();
+        road.WaitUntil(() => !bank.confirmEnergy.gameObject.activeSelf, "the drink's confirmation closed");
+        road.Step(60);
+        Assert.True(NoEnergyShown(), "the refusal is still there");
+
+        road.Tap("OK");
+        road.WaitUntil(() => !NoEnergyShown(), "the out-of-energy popup closed");
+        road.Step(60);
+        Assert.Equal(TrainingScreens.TrainingRoute + "/" + TrainingCategory.Technical, road.route);
+        Assert.Equal(TrainingCategory.Technical, list.m_DisplayedCategory);
     }
 }

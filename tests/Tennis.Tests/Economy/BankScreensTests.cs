@@ -293,11 +293,11 @@ public sealed class BankScreensTests : IDisposable
     }
 
     [Fact]
-    public void A_chest_the_player_cannot_pay_looks_disabled_and_its_tap_says_what_is_missing()
+    public void A_chest_the_player_cannot_pay_shows_an_outline_button_whose_tap_says_what_is_missing()
     {
         m_Screens.ShowConfirmChest(ChestInBankManager.Instance!.GetChestDefinitionFromID("ID_BANK_CHEST_GOLD")!, "");
         BankChestConfirmPopup popup = m_Screens.confirmChest;
-        Assert.Equal((Theme.Danger, true), (popup.m_PriceText.color, popup.buyButton.looksDisabled));
+        Assert.Equal((Theme.Danger, ButtonStyle.Secondary, false), (popup.m_PriceText.color, popup.buyButton.style, popup.buyButton.looksDisabled));
         string remaining = popup.m_RemainingText.text;
 
         popup.buyButton.onClick.Invoke();
@@ -308,7 +308,7 @@ public sealed class BankScreensTests : IDisposable
 
         // paid for by gems won elsewhere: the same popup turns buyable at once
         m_Bank.inventory.CreditHC(1000);
-        Assert.Equal((Theme.Text, false), (popup.m_PriceText.color, popup.buyButton.looksDisabled));
+        Assert.Equal((Theme.Text, ButtonStyle.Primary), (popup.m_PriceText.color, popup.buyButton.style));
     }
 
     [Fact]

@@ -73,17 +73,16 @@ public class FTUEStepView : BaseAnimatorAppFlowView, Platform.ILateUpdatable
         view.m_MessagePlaces = [(messageAtTop, messageAtTop ? Theme.HeaderHeight + Theme.Margin : MessageBottom), (true, Theme.Gutter), (false, Theme.Gutter)];
         PlaceMessage(box, view.m_MessagePlaces[0]);
         Kit.Panel(box.gameObject, "Panel", raised: true).raycastTarget = false;
-        // the accent mark runs down inside the panel's left edge, clear of its rounded corners
-        Image mark = Kit.Sliced(box.gameObject, "Accent", KitArt.Pill, KitArt.PillBorder, Theme.Accent, round: true);
-        mark.raycastTarget = false;
-        RectTransform stripe = mark.rectTransform;
-        stripe.anchorMin = Vector2.Zero;
-        stripe.anchorMax = new Vector2(0f, 1f);
-        stripe.pivot = new Vector2(0f, 0.5f);
-        stripe.sizeDelta = new Vector2(Theme.Grid, -2f * Theme.Gutter);
-        stripe.anchoredPosition = new Vector2(Theme.Grid, 0f);
+        // the guide who speaks: the coach's mark on an accent disc at the panel's left, the words beside it
+        const float guideSize = Theme.RowLarge - 2f * Theme.Gutter;
+        RectTransform guide = UIBuilder.Rect(box.gameObject, "Guide").Place(new Vector2(0f, 0.5f), new Vector2(guideSize, guideSize), new Vector2(Theme.Gutter, 0f),
+            new Vector2(0f, 0.5f));
+        Kit.Art(guide.gameObject, KitArt.Circle, "Disc").color = Theme.Accent;
+        Kit.Icon(UIBuilder.Rect(guide.gameObject, "Icon").Stretch(Theme.Gutter, Theme.Gutter, Theme.Gutter, Theme.Gutter).gameObject, "staff-coach", Theme.TextOnAccent);
+        foreach (Graphic part in guide.gameObject.GetComponentsInChildren<Graphic>())
+            part.raycastTarget = false;
         view.m_Message = Kit.Label(box.gameObject, ShellText.Get(messageId), TextRole.Body, TextAnchor.MiddleCenter, "Text");
-        view.m_Message.rectTransform.Stretch(Theme.Gutter * 1.5f, Theme.Gutter, Theme.Grid, Theme.Grid);
+        view.m_Message.rectTransform.Stretch(2f * Theme.Gutter + guideSize, Theme.Gutter, Theme.Grid, Theme.Grid);
         view.m_Message.raycastTarget = false;
         view.m_MessageBox = box;
         // the message is read over whatever the step lifts

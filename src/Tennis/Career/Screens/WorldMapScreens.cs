@@ -500,7 +500,15 @@ public static class WorldMapScreens
         y += Theme.RowSmall;
         Kit.Panel(row.gameObject, "Panel");
         PlayerLineView line = row.gameObject.AddComponent<PlayerLineView>();
-        line.m_DisplayName = Kit.Label(UIBuilder.Rect(row.gameObject, "Name").Stretch(Theme.Gutter, Theme.RowLarge, 0f, 0f).gameObject, "", TextRole.Body, TextAnchor.MiddleLeft);
+        // his face and his flag before his name, as the bracket and the match draw a player
+        const float portrait = Theme.RowSmall - Theme.Grid * 2f, flagWidth = 60f, flagHeight = 40f;
+        line.AddPortrait(UIBuilder.Rect(row.gameObject, "PortraitFrame").Place(new Vector2(0f, 0.5f), new Vector2(portrait, portrait), new Vector2(Theme.Grid * 2f, 0f),
+            new Vector2(0f, 0.5f)).gameObject);
+        const float flagLeft = Theme.Grid * 2f + portrait + Theme.Grid * 2f;
+        line.m_FlagImage = Kit.Flag(UIBuilder.Rect(row.gameObject, "FlagArea").Place(new Vector2(0f, 0.5f), new Vector2(flagWidth, flagHeight), new Vector2(flagLeft, 0f),
+            new Vector2(0f, 0.5f)).gameObject, "FRA");
+        const float nameLeft = flagLeft + flagWidth + Theme.Gutter;
+        line.m_DisplayName = Kit.Label(UIBuilder.Rect(row.gameObject, "Name").Stretch(nameLeft, Theme.RowLarge, 0f, 0f).gameObject, "", TextRole.Body, TextAnchor.MiddleLeft);
         line.m_RankText = Kit.Label(UIBuilder.Rect(row.gameObject, "Rank").Stretch(Theme.RowLarge * 3f, Theme.Gutter, 0f, 0f).gameObject, "", TextRole.Secondary, TextAnchor.MiddleRight);
         line.m_RankAsLine = true;
         return line;

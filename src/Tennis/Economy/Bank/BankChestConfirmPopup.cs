@@ -9,7 +9,7 @@ namespace Tennis;
 /// <summary>
 /// The confirmation of a chest sold in the bank: the chest of the player's rank on its background, with the
 /// campaign's thematic image at its place, the quantity, the description, the purchases left this week and the
-/// price in the colour of whether the player can pay, its buy button looking disabled while he cannot. It stays open while the chest can be bought again.
+/// price in the colour of whether the player can pay, its buy button an outline while he cannot. It stays open while the chest can be bought again.
 /// </summary>
 public sealed class BankChestConfirmPopup : Component
 {
@@ -62,9 +62,11 @@ public sealed class BankChestConfirmPopup : Component
         popup.m_Art = art;
         popup.m_ChestBackgroundPopup = Kit.Art(art.gameObject, "backgrounds/rays", "ChestBackground");
         popup.m_ChestBackgroundPopup.color = Theme.WithAlpha(Theme.Accent, 0.35f);
-        popup.m_ChestIcon = Kit.Art(UIBuilder.Rect(art.gameObject, "Chest").Stretch(Theme.RowSmall, Theme.RowSmall, Theme.Gutter, Theme.Gutter).gameObject,
-            KitArt.Chest(KitArt.Chests[0]), "ChestIcon");
-        popup.m_ThematicImagePopup = Kit.Icon(UIBuilder.Rect(art.gameObject, "Thematic").gameObject, "star-filled", Theme.Warning, "ThematicImage");
+        // the chest in a square of its own, so that the thematic image sits at the chest's corners, not the popup's
+        const float chestSize = ArtHeight - 2f * Theme.Gutter;
+        RectTransform chestSlot = UIBuilder.Rect(art.gameObject, "Chest").Place(new Vector2(0.5f, 0.5f), new Vector2(chestSize, chestSize), Vector2.Zero, new Vector2(0.5f, 0.5f));
+        popup.m_ChestIcon = Kit.Art(chestSlot.gameObject, KitArt.Chest(KitArt.Chests[0]), "ChestIcon");
+        popup.m_ThematicImagePopup = Kit.Icon(UIBuilder.Rect(chestSlot.gameObject, "Thematic").gameObject, "star-filled", Theme.Warning, "ThematicImage");
         popup.m_ChestQuantity = Line(content, "Quantity", TextRole.Header);
         popup.m_ChestDescription = view.body!;
         // the purchases left and the price share a line: the count on the left, the price beside it on the right
@@ -192,8 +194,9 @@ public sealed class BankChestConfirmPopup : Component
     }
 
     /// <summary>
-    /// While the player cannot pay the price, the price reads in the refusal colour and the buy button looks disabled;
-    /// its tap still goes to the purchase, which says what is missing.
+    /// While the player cannot pay the price, the price reads in the refusal colour and the buy button is an outline,
+    /// as the bank's tiles draw a price out of reach; its tap goes to the purchase, which says what is missing and
+    /// offers more of it.
     /// </summary>
     public void UpdateCostColor()
     {
@@ -201,7 +204,9 @@ public sealed class BankChestConfirmPopup : Component
             return;
         bool affordable = cost.currencyValue < 1 || ChestInBankItemDisplayer.CanPay(cost);
         m_PriceText.color = affordable ? Theme.Text : Theme.Danger;
-        m_Buy.looksDisabled = !affordable;
+        ButtonStyle style = affordable ? ButtonStyle.Primary : ButtonStyle.Secondary;
+        if (m_Buy.style != style)
+            Kit.Restyle(m_Buy, style);
     }
 
     /// <summary>The popup's report when it shows: the chest, its price and purchases left, and the player as he stands.</summary>

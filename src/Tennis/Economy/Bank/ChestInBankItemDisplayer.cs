@@ -72,7 +72,8 @@ public sealed class ChestInBankItemDisplayer : Component
                 view.CountDown(bottom.gameObject, manager);
                 break;
             case ChestStateInBank.LOCKED_RANK:
-                art.material = Kit.greyscale;
+                // dimmed in its own colours: grey would draw a locked platinum chest as the silver one beside it
+                art.color = Theme.WithAlpha(Color32.white, Theme.DisabledAlpha);
                 Kit.Icon(UIBuilder.Rect(bottom.gameObject, "Lock").Place(new Vector2(0.5f, 0.5f), new Vector2(Theme.RowSmall * 0.5f, Theme.RowSmall * 0.5f)).gameObject,
                     "lock", Theme.TextSecondary);
                 view.m_State.text = ShellText.Get("ID_CHEST_IN_BANK_RANK_NEEDED", Numbers.Count(chest.UIInfos.minimumRank));

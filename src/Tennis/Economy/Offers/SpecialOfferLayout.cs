@@ -85,8 +85,10 @@ public sealed class SpecialOfferLayout : Component
         panel.m_PackName.horizontalOverflow = HorizontalWrapMode.Overflow;
         RectTransform badge = UIBuilder.Rect(header.gameObject, "Badge")
             .Place(new Vector2(1f, 0.5f), new Vector2(BadgeSize, BadgeSize), new Vector2(-Theme.Gutter, 0f), new Vector2(1f, 0.5f));
-        Kit.Panel(badge.gameObject, "Disc").color = Theme.Danger;
-        panel.m_Badge = Kit.Label(badge.gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter, "Text");
+        // a round sticker with its words in body size, as a badge reads, not a caption in a box
+        Kit.Art(badge.gameObject, KitArt.Circle, "Disc").color = Theme.Danger;
+        panel.m_Badge = Kit.Label(badge.gameObject, "", TextRole.Body, TextAnchor.MiddleCenter, "Text");
+        panel.m_Badge.rectTransform.Stretch(Theme.Gutter, Theme.Gutter);
         panel.m_Badge.fontStyle = FontStyle.Bold;
         panel.m_Badge.color = Theme.Text;
         RectTransform logo = UIBuilder.Rect(header.gameObject, "Logo")

@@ -6,7 +6,7 @@ namespace Tennis;
 
 /// <summary>
 /// The purchases of the energy popup: the first configured layout (else the one set here) gives the bank products
-/// to list, in its order, each drawn as the bank draws it. Buying one is the bank's; the list is drawn again when it
+/// to list, in its order, each drawn as the bank draws it, the first the player can pay in the accent. Buying one is the bank's; the list is drawn again when it
 /// is enabled and after each purchase, so prices follow the player's balance.
 /// </summary>
 public sealed class EnergyPopupLayoutFiller : Component
@@ -39,6 +39,7 @@ public sealed class EnergyPopupLayoutFiller : Component
         }
         var titles = new List<Text>();
         var descriptions = new List<Text>();
+        var rows = new List<RectTransform>();
         foreach (string id in m_Layout.idPurchases)
         {
             if (BankManager.Instance.GetBankPurchaseDefinition(id) is not { } product)
@@ -49,7 +50,20 @@ public sealed class EnergyPopupLayoutFiller : Component
             RectTransform row = BankItemViews.Row(m_List.gameObject, product);
             titles.Add(BankItemViews.RowTitle(row));
             descriptions.Add(BankItemViews.RowDescription(row));
+            rows.Add(row);
             m_Listed.Add(id);
+        }
+        // the first price the player can pay is the popup's one accent; the others he can pay are outlined, as the
+        // prices out of reach are, their amounts left white
+        bool accentTaken = false;
+        // (the rows of the last fill are still there until the frame ends)
+        foreach (KitButton price in rows.SelectMany(row => row.gameObject.GetComponentsInChildren<KitButton>()))
+        {
+            if (price.style != ButtonStyle.Primary)
+                continue;
+            if (accentTaken)
+                Kit.Restyle(price, ButtonStyle.Secondary);
+            accentTaken = true;
         }
         // the products' names read at one size, the longest deciding it, and their descriptions too
         (m_Titles ??= Kit.ShareTextSize(m_List.gameObject, [])).Set(titles);

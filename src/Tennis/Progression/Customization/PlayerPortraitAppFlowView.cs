@@ -190,11 +190,8 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView, Platfor
             PlayerSlotCustomizationButton button = holder.gameObject.AddComponent<PlayerSlotCustomizationButton>();
             (button.label, button.target) = (slot, this);
             // the row glides to a slot tapped or dragged to its start, besides selecting it
-            Kit.SecondaryButton(holder.gameObject, ShellText.Get("ID_PLAYER_CUSTO_SLOT_" + slot), null).onClick.AddPersistentListener(button.OnClick);
-            Image selected = UIBuilder.Panel(holder.gameObject, "Selected", Theme.Accent);
-            selected.rectTransform.BottomBar(Theme.BorderWidth * 3f);
-            selected.raycastTarget = false;
-            button.m_Selected = selected.gameObject;
+            button.m_Button = Kit.SecondaryButton(holder.gameObject, ShellText.Get("ID_PLAYER_CUSTO_SLOT_" + slot), null);
+            button.m_Button.onClick.AddPersistentListener(button.OnClick);
             RectTransform badge = UIBuilder.Rect(holder.gameObject, "New")
                 .Place(new Vector2(1f, 1f), new Vector2(Theme.RowSmall * 0.6f, Theme.RowSmall * 0.6f), new Vector2(Theme.Grid, Theme.Grid), new Vector2(1f, 1f));
             button.m_Notification = Kit.Badge(badge.gameObject, 0);

@@ -80,15 +80,19 @@ public static class TrainingScreens
         cannotFinish.backRoute = BackToList;
         Inject(cannotFinish, CannotSpeedUpTrainingAppFlowView.Build(popups, "CannotFinishTraining", CannotFinishRoute));
 
-        // its OK, and the back key, close it on the training list the player was on: the popup was opened in its place
+        // its OK, and the back key, close it on the training list the player was on: the popup was opened in its place;
+        // its energy drink opens the drink's confirmation over it, as the bank's drink does, whose back key comes back to it
         TrainingNoEnergyPopupAppFlow noEnergy = new GameObject("NoEnergy", flow.gameObject).AddComponent<TrainingNoEnergyPopupAppFlow>();
         noEnergy.m_MainRoute = NoEnergyRoute;
-        Inject(noEnergy, KitPopupAppFlowView.Build(popups, "TrainingNoEnergy", ShellText.Get("ID_TRAINING_NO_ENERGY_TITLE"), "",
-            null, null, (ShellText.Get("ID_PROGRESSION_OK"), () =>
+        KitPopupAppFlowView noEnergyView = KitPopupAppFlowView.Build(popups, "TrainingNoEnergy", ShellText.Get("ID_TRAINING_NO_ENERGY_TITLE"), "", null,
+            (ShellText.Get("ID_ENERGY_DRINK_TITLE"), () => BankManager.Instance.RequestPurchase(BankScreens.EnergyDrinkProductId)),
+            (ShellText.Get("ID_PROGRESSION_OK"), () =>
             {
                 noEnergy.nextRequestOverride = new Request(ListShown());
                 ProgressionPopup.Send(NoEnergyRoute + "#next");
-            }), backKeyAnswers: true).WithBodyText("ID_TRAINING_NO_ENERGY_BODY"));
+            })).WithBodyText("ID_TRAINING_NO_ENERGY_BODY");
+        noEnergyView.popup!.backKeyButton = noEnergyView.primary;
+        Inject(noEnergy, noEnergyView);
 
         flow.m_Subflows = [details, start, finish, cannotStart, cannotFinish, noEnergy];
         return flow;

@@ -45,12 +45,13 @@ public static partial class SocialScreens
     private static GameObject FeedHeader(GameObject stack, float height)
     {
         RectTransform card = Card(stack, "Header", height);
-        Kit.Sliced(card.gameObject, "Band", KitArt.Panel, KitArt.PanelBorder, Theme.Accent).raycastTarget = false;
+        // the feed's own colour, so that the Close button under the posts stays the popup's one accent
+        Kit.Sliced(card.gameObject, "Band", KitArt.Panel, KitArt.PanelBorder, Theme.Info).raycastTarget = false;
         Text title = Kit.Label(card.gameObject, ShellText.Get("ID_ZAZEDED_HEADER"), TextRole.Title, TextAnchor.MiddleLeft, "Title");
-        title.color = Theme.TextOnAccent;
+        title.color = Theme.TextOn(Theme.Info);
         title.rectTransform.Stretch(Theme.Margin, Theme.Margin);
         Text trend = Kit.Label(card.gameObject, ShellText.Get("ID_ZAZEDED_TRENDING"), TextRole.Caption, TextAnchor.MiddleRight, "Trending");
-        trend.color = Theme.TextOnAccent;
+        trend.color = title.color;
         trend.rectTransform.Stretch(Theme.Margin, Theme.Margin);
         return card.gameObject;
     }

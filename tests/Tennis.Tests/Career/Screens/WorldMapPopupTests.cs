@@ -155,6 +155,31 @@ public sealed class WorldMapPopupTests : IDisposable
             Assert.Contains(table!.GetComponentsInChildren<Text>(true), t => t.text == PlayerHelpers.GetFullShortName(m_World.player.personal, false));
     }
 
+    // each side of the match-up shows its player's face and his country's flag before his name
+    [Fact]
+    public void TheContinuePopupShowsEachPlayersFaceAndFlag()
+    {
+        Tournament tournament = m_World.Draw(Tournaments.GetTournaments(1, 1).First(d => d.groupCount == 0));
+        Tournaments.SetActiveTournament(tournament, Tournament.TournamentType.Normal, m_World.state);
+        m_World.player.personal!.countryCode = "ESP";
+        m_View.StartPopupContinueTournament(tournament, m_World.player);
+        m_Fixture.frames.Step(2);
+        WorldMapContinueTournamentPopupView popup = m_View.m_ContinueTournamentPopup!;
+        // the test world's computer players have no country: the opponent gets one, and the popup opens again
+        popup.m_2ndPlayerDisplay!.value!.personal!.countryCode = "CZE";
+
+        m_View.StartPopupContinueTournament(tournament, m_World.player);
+        m_Fixture.frames.Step(2);
+
+        Assert.Same(m_World.player, popup.m_1stPlayerDisplay!.value);
+        foreach (global::UI.PlayerLineView line in new[] { popup.m_1stPlayerDisplay, popup.m_2ndPlayerDisplay! })
+        {
+            PlayerProfile shown = line.value!;
+            Assert.Equal(KitArt.Flag(shown.personal!.countryCode), line.m_FlagImage!.GetComponent<ArtImage>()!.art);
+            Assert.True(line.playerPortrait!.gameObject.activeSelf, "a face beside " + shown.personal.lastName);
+        }
+    }
+
     [Fact]
     public void WithoutTwoDrawnGroupsTheNamesFallBack()
         => Assert.Equal(("TORVE", "QUENARO"), WorldMapStartTournamentPopupView.GroupNames(new Tournament()));

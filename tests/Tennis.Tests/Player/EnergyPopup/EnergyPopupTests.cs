@@ -217,6 +217,24 @@ public sealed class EnergyPopupTests : IDisposable
         Assert.Contains(m_View.m_Purchases!.gameObject.GetComponentsInChildren<KitButton>(), b => b.style == ButtonStyle.Primary);
     }
 
+    // one accent in the list: the first price the balance covers; a price further down that it also covers is outlined in
+    // white, and one out of reach in red
+    [Theory]
+    [InlineData(500, new[] { ButtonStyle.Primary, ButtonStyle.Secondary, ButtonStyle.Secondary })]
+    [InlineData(0, new[] { ButtonStyle.Secondary, ButtonStyle.Secondary, ButtonStyle.Secondary })]
+    public void Only_the_first_price_the_player_can_pay_takes_the_accent(int gems, ButtonStyle[] styles)
+    {
+        m_Bank.inventory.CreditHC(gems - m_Bank.inventory.hardCurrency);
+        Open();
+
+        new FrameDriver(0.25f).Step(1);
+        KitButton[] prices = m_View.m_Purchases!.m_List!.gameObject.GetComponentsInChildren<KitButton>();
+        Assert.Equal(styles, prices.Select(p => p.style));
+        int[] amounts = m_View.m_Purchases.listed.Select(id => BankManager.Instance.GetBankPurchaseDefinition(id)!.productPrice).ToArray();
+        for (int i = 0; i < prices.Length; i++)
+            Assert.Equal(gems < amounts[i] ? Theme.Danger : i == 0 ? Theme.TextOnAccent : Theme.Text, prices[i].label!.color);
+    }
+
     // the video's row lines up with the drinks' rows above it: its icon and its two lines start where theirs do
     [Fact]
     public void The_video_row_lines_up_with_the_purchases()

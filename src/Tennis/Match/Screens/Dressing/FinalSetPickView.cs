@@ -6,7 +6,7 @@ using QuenaroEngine;
 namespace Tennis;
 
 /// <summary>
-/// The deciding-set pick on screen: the title, the timer bar, the opponent's four cards face down (a tick when he
+/// The deciding-set pick on screen: the title, the timer bar with its seconds left, the opponent's four cards face down (a tick when he
 /// takes one) and the player's four offered cards to tap (lit when taken, dimmed once locked).
 /// </summary>
 public sealed class FinalSetPickView
@@ -25,6 +25,9 @@ public sealed class FinalSetPickView
     private readonly KitProgressBar m_Timer;
     private readonly List<Slot> m_Player = new(), m_Opponent = new();
     private PickableTacticsFinalSetHandler? m_Handler;
+    // the seconds the bar reads, written again only when they change
+    private int m_SecondsShown = -1;
+    private string m_SecondsText = "";
 
     private FinalSetPickView(GameObject root, Text title, KitProgressBar timer)
     {
@@ -125,7 +128,14 @@ public sealed class FinalSetPickView
     {
         if (m_Handler is null || !visible)
             return;
-        m_Timer.SetFraction(1f - m_Handler.timerFill, "");
+        int seconds = (int)MathF.Ceiling(MathF.Max(0f, m_Handler.m_TimerRemaining));
+        if (seconds != m_SecondsShown)
+        {
+            m_SecondsShown = seconds;
+            m_SecondsText = ShellText.Get("ID_TIME_FORMAT_SECONDS", seconds);
+        }
+        // the bar runs out with the time to pick, and says how many seconds are left
+        m_Timer.SetFraction(1f - m_Handler.timerFill, m_SecondsText);
         for (int i = 0; i < PickableTacticsFinalSetHandler.Slots; i++)
         {
             ShowSlot(m_Player[i], m_Handler.m_PlayerPickableTactics[i]);

@@ -74,6 +74,9 @@ public sealed partial class PreMatchFlowView
 
     private Parts? m_Parts;
 
+    // where the header's title starts, right of the category logo
+    private const float HeaderTextLeft = 220f;
+
     /// <summary>Builds the screen, hidden, on <paramref name="parent"/>.</summary>
     public static PreMatchFlowView Build(GameObject parent)
     {
@@ -89,8 +92,8 @@ public sealed partial class PreMatchFlowView
         RectTransform header = Kit.HeaderFrame(screen.gameObject);
         RectTransform logoArea = UIBuilder.Rect(header.gameObject, "Logo").Place(new Vector2(0f, 0.5f), new Vector2(136f, 136f), new Vector2(Theme.Margin, 0f), new Vector2(0f, 0.5f));
         Image logo = Kit.Art(logoArea.gameObject, KitArt.Trophy(null), "Trophy");
-        Text title = Kit.Label(UIBuilder.Rect(header.gameObject, "Title").Stretch(220f, Theme.Margin, 24f, 96f).gameObject, "", TextRole.Title);
-        Text subtitle = Kit.Label(UIBuilder.Rect(header.gameObject, "Subtitle").Stretch(220f, Theme.Margin, 104f, 32f).gameObject, "", TextRole.Secondary);
+        Text title = Kit.Label(UIBuilder.Rect(header.gameObject, "Title").Stretch(HeaderTextLeft, Theme.Margin, 24f, 96f).gameObject, "", TextRole.Title);
+        Text subtitle = Kit.Label(UIBuilder.Rect(header.gameObject, "Subtitle").Stretch(HeaderTextLeft, Theme.Margin, 104f, 32f).gameObject, "", TextRole.Secondary);
         HeaderTournamentEvent.AddTo(screen.gameObject, title, subtitle, header.gameObject.Find("Band")?.GetComponent<Image>());
 
         float y = Theme.HeaderHeight + Theme.Gutter;

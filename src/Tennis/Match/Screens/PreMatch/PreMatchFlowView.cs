@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Globalization;
 using _Game;
 using _Router;
@@ -65,8 +66,7 @@ public sealed partial class PreMatchFlowView : Component
                 else
                     Audio.Play(category.audioIDPreMatch);
             }
-            if (m_Parts?.logo is { } logo)
-                logo.enabled = !Tournaments.IsEventTournament();
+            ShowLogo(!Tournaments.IsEventTournament());
             ShowCategory(Tournaments.GetTournamentType(definition.categoryId), definition);
             surface = definition.surfaceId;
         }
@@ -115,6 +115,21 @@ public sealed partial class PreMatchFlowView : Component
     /// <summary>The tennis-level trigger and the bonus it shows: "Staff" above 0, else "NoStaff" with 0.</summary>
     public static (string trigger, float bonus) StaffBonusState(float bonus) => bonus > 0f ? (StaffTrigger, bonus) : (NoStaffTrigger, 0f);
 
+    /// <summary>The header's category logo shown or hidden; the title and its line start after it, or at the margin without it.</summary>
+    private void ShowLogo(bool shown)
+    {
+        if (m_Parts is null)
+            return;
+        m_Parts.logo.enabled = shown;
+        float left = shown ? HeaderTextLeft : Theme.Margin;
+        foreach (Text text in new[] { m_Parts.title, m_Parts.subtitle })
+        {
+            // the text fills its line's area in the header: the area moves
+            RectTransform area = text.gameObject.parent!.GetComponent<RectTransform>()!;
+            area.offsetMin = new Vector2(left, area.offsetMin.Y);
+        }
+    }
+
     /// <summary>The header: the tournament's name, round and category logo; a practice match shows its surface.</summary>
     public void SetTournament(Tournament? tournament)
     {
@@ -125,7 +140,7 @@ public sealed partial class PreMatchFlowView : Component
             string surface = PersistentData.Instance.GetCurrentGrindingOpponent()?.TrainingSurfaceId ?? "";
             m_Parts.title.text = ShellText.Get("ID_PREMATCH_PRACTICE");
             m_Parts.subtitle.text = surface.Length > 0 ? ShellText.Get(surface) : "";
-            m_Parts.logo.enabled = false;
+            ShowLogo(false);
             SetSurface(surface);
             EventTournamentLook.ShowHeader(this, null);
             ShowEventLook(null);
@@ -133,7 +148,7 @@ public sealed partial class PreMatchFlowView : Component
         }
         m_Parts.title.text = TournamentHeaderText.Title(tournament);
         m_Parts.subtitle.text = TournamentHeaderText.Description(tournament, forceRound: true);
-        m_Parts.logo.enabled = true;
+        ShowLogo(true);
         if (m_Parts.logo.GetComponent<ArtImage>() is { } art)
             art.art = KitArt.Trophy(definition.categoryId);
         SetSurface(definition.surfaceId);

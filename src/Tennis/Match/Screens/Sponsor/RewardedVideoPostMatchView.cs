@@ -38,7 +38,8 @@ public sealed class RewardedVideoPostMatchView : Component, Platform.IUpdatable,
         view.m_Reward.color = Theme.SoftCurrency;
         RectTransform button = UIBuilder.Rect(root.gameObject, "Watch").Place(new Vector2(1f, 0f), new Vector2(300f, Theme.MinTouch), new Vector2(-Theme.Gutter, Theme.Gutter),
             new Vector2(1f, 0f));
-        Kit.PrimaryButton(button.gameObject, ShellText.Get("ID_POSTMATCH_SPONSOR_WATCH"), () => view.m_Panel.OnClickShowRewardedVideo());
+        // an outline, as every video offer beside a screen's main action: the way back to the bracket keeps the accent
+        Kit.SecondaryButton(button.gameObject, ShellText.Get("ID_POSTMATCH_SPONSOR_WATCH"), () => view.m_Panel.OnClickShowRewardedVideo());
         view.m_Button = button.gameObject;
         root.gameObject.SetActive(false);
         return view;

@@ -173,6 +173,30 @@ public sealed class FinalSetPickTests : IDisposable
         Assert.Single(m_Announced);
     }
 
+    // the bar says how long is left to pick, in whole seconds rounded up, as it runs out
+    [Fact]
+    public void The_timer_bar_reads_the_seconds_left_to_pick()
+    {
+        TestTexts.Register("en", new Dictionary<string, string> { ["ID_TIME_FORMAT_SECONDS"] = "{0}s" });
+        PickableTacticsFinalSetHandler handler = Handler(handCards: 0, playerRule: 2, npcRule: 2, seconds: 3);
+        Assert.True(handler.InitializeAndGetIsDisplayed(m_Participants));
+        Platform.UI.Canvas canvas = Platform.UI.UIBuilder.Canvas("Match");
+        FinalSetPickView view = FinalSetPickView.Build(canvas.gameObject);
+        KitProgressBar bar = canvas.gameObject.GetComponentInChildren<KitProgressBar>(true)!;
+        handler.StartTimer();
+        view.Show(handler);
+        Assert.Equal("3s", bar.valueText!.text);
+
+        handler.Update(0.5f);
+        view.Update();
+        Assert.Equal("3s", bar.valueText!.text);
+        handler.Update(1.2f);
+        view.Update();
+        Assert.Equal("2s", bar.valueText!.text);
+        GameObject.DestroyImmediate(canvas.gameObject);
+        I18N.Unregister(null);
+    }
+
     [Fact]
     public void When_the_time_runs_out_without_a_tap_the_player_takes_nothing_and_the_opponent_has_picked_along_the_way()
     {
