@@ -152,11 +152,18 @@ public static class WorldMapScreens
         view.m_TennisClubButton = SocialScreens.AddClubButton(screen.gameObject);
         view.m_InterviewButton = SocialScreens.AddInterviewButton(screen.gameObject);
         view.m_PastilleApplySave = SupportSaveButton(screen.gameObject);
-        ButtonChestDisplay.Build(screen.gameObject, SpecialOfferNotificationButton.Build(screen.gameObject));
-        AdsScreens.AddSponsorButton(screen.gameObject);
-        view.m_OfferWallButton = OfferWallButtonView.Build(screen.gameObject);
-        OfferwallFeedbackDisplay.Build(screen.gameObject);
+        PromotionRail promotions = PromotionRail.Build(screen.gameObject);
         view.m_ButtonDiscountTop = HCDiscountNotificationButton.BuildOnWorldMap(screen.gameObject);
+        promotions.Add(view.m_ButtonDiscountTop.GetComponent<RectTransform>()!, view.m_ButtonDiscountTop.m_Content);
+        SpecialOfferNotificationButton offer = SpecialOfferNotificationButton.Build(screen.gameObject);
+        promotions.Add(offer.GetComponent<RectTransform>()!, offer.m_Content);
+        ButtonChestDisplay chests = ButtonChestDisplay.Build(screen.gameObject, offer);
+        promotions.Add(chests.GetComponent<RectTransform>()!, chests.m_ChestButton);
+        view.m_OfferWallButton = OfferWallButtonView.Build(screen.gameObject);
+        promotions.Add(view.m_OfferWallButton.GetComponent<RectTransform>()!, view.m_OfferWallButton.m_Button);
+        AdWorldMapSponsorButton sponsor = AdsScreens.AddSponsorButton(screen.gameObject);
+        promotions.Add(sponsor.GetComponent<RectTransform>()!, sponsor.m_Button);
+        OfferwallFeedbackDisplay.Build(screen.gameObject);
         view.m_DailyChallenges = RewardScreens.DailyChallenges(screen.gameObject);
         // the strip over the map's top left, the screen's buttons and the arrows over its edges: the markers' labels
         // keep out from under them
@@ -199,11 +206,11 @@ public static class WorldMapScreens
     private const string EnergyPopupCloseRoute = "#back(1)";
     private const string EnergyPopupViewName = "WorldMapEnergyPopup";
 
-    /// <summary>Over the practice button: the save prepared by support, waiting to be taken, with its badge.</summary>
+    /// <summary>Beside the practice button: the save prepared by support, waiting to be taken, with its badge.</summary>
     private static GameObject SupportSaveButton(GameObject screen)
     {
         RectTransform slot = UIBuilder.Rect(screen, "SupportSave")
-            .Place(new Vector2(1f, 0f), new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(-Theme.Margin, FootRow + Theme.MinTouch + 2f * Theme.Gutter), new Vector2(1f, 0f));
+            .Place(new Vector2(1f, 0f), new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(-(Theme.Margin + 2f * Theme.RowLarge + Theme.Gutter), FootRow), new Vector2(1f, 0f));
         Kit.IconButton(slot.gameObject, "cloud-download", () => Router.DispatchTo(new Request(SupportScreens.DownloadSaveRoute), true));
         Kit.CornerBadge(slot.gameObject, 1, Theme.RowSmall * 0.4f);
         slot.gameObject.SetActive(false);

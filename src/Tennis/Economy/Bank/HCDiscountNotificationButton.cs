@@ -40,19 +40,17 @@ public sealed class HCDiscountNotificationButton : Component, IUpdatable
     private const float FooterWidth = 2.5f * Theme.RowLarge;
 
     /// <summary>
-    /// The world map's button, with the countdown under it: at the top of the map's column of offers, over the special
-    /// offer's at the right edge, as wide as it.
+    /// The world map's button, a cell of its promotions: the gem, under it the campaign's text and the countdown to
+    /// the run's end.
     /// </summary>
     public static HCDiscountNotificationButton BuildOnWorldMap(GameObject mapScreen)
     {
-        RectTransform slot = UIBuilder.Rect(mapScreen, "HCDiscount").Place(new Vector2(1f, 0f), new Vector2(2f * Theme.RowLarge, Theme.MinTouch + Theme.RowSmall * 0.5f),
-            new Vector2(-Theme.Margin, WorldMapScreens.FootRow + 2f * (Theme.MinTouch + 2f * Theme.Gutter)), new Vector2(1f, 0f));
-        HCDiscountNotificationButton button = Build(slot, false, Theme.MinTouch);
-        // an offer on the map waits quietly beside the week's tournament, the map's one bright action
-        Kit.Restyle(button.m_Content!.Find("Button/Buy")!.GetComponent<KitButton>()!, ButtonStyle.Quiet);
-        RectTransform chrono = UIBuilder.Rect(button.m_Content!, "Chrono").BottomBar(Theme.RowSmall * 0.5f);
-        Kit.Panel(chrono.gameObject, "Back").color = Theme.WithAlpha(Theme.BackgroundTop, 0.85f);
-        button.m_ChronoText = Kit.Label(chrono.gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter, "Time");
+        HCDiscountNotificationButton button = Build(PromotionRail.Cell(mapScreen, "HCDiscount"), false);
+        GameObject content = button.m_Content!;
+        PromotionRail.FaceButton(content, "gem", button.OnClick, "Buy", Theme.HardCurrency);
+        button.m_FeedbackText = PromotionRail.Caption(content, "Feedback", 0);
+        button.m_FeedbackText.fontStyle = FontStyle.Bold;
+        button.m_ChronoText = PromotionRail.Caption(content, "Chrono", 1);
         return button;
     }
 
@@ -64,7 +62,11 @@ public sealed class HCDiscountNotificationButton : Component, IUpdatable
     {
         RectTransform slot = UIBuilder.Rect(frame, "HCDiscountFooter").Place(new Vector2(1f, 0f), new Vector2(FooterWidth, FooterHeight),
             new Vector2(-Theme.Margin, Theme.NavigationHeight + Theme.Grid), new Vector2(1f, 0f));
-        HCDiscountNotificationButton button = Build(slot, true, FooterHeight);
+        HCDiscountNotificationButton button = Build(slot, true);
+        RectTransform press = UIBuilder.Rect(button.m_Content!, "Button").TopBar(FooterHeight);
+        KitButton kit = BankItemViews.PriceButton(press.gameObject, "", "gem", true, button.OnClick);
+        kit.label!.fontStyle = FontStyle.Bold;
+        button.m_FeedbackText = kit.label;
         // the slim pill's gem keeps most of its height, not the wide margin of a tall price button
         if (button.m_Content!.Find("Button/Buy/Currency")?.GetComponent<SquareToHeight>() is { } gem)
             gem.inset = Theme.Grid;
@@ -80,16 +82,12 @@ public sealed class HCDiscountNotificationButton : Component, IUpdatable
         return button;
     }
 
-    // the pill with the gem and the campaign's text, hidden until the discount is advertised
-    private static HCDiscountNotificationButton Build(RectTransform slot, bool footer, float height)
+    // the button's content, hidden until the discount is advertised
+    private static HCDiscountNotificationButton Build(RectTransform slot, bool footer)
     {
         HCDiscountNotificationButton button = slot.gameObject.AddComponent<HCDiscountNotificationButton>();
         button.m_IsFooter = footer;
         RectTransform content = UIBuilder.Rect(slot.gameObject, "Content").Stretch();
-        RectTransform press = UIBuilder.Rect(content.gameObject, "Button").TopBar(height);
-        KitButton kit = BankItemViews.PriceButton(press.gameObject, "", "gem", true, button.OnClick, secondary: !footer);
-        kit.label!.fontStyle = FontStyle.Bold;
-        button.m_FeedbackText = kit.label;
         button.m_Content = content.gameObject;
         content.gameObject.SetActive(false);
         return button;

@@ -37,15 +37,14 @@ public sealed class ButtonChestDisplay : UI.ValueViewBase<int>
     /// </summary>
     public static ButtonChestDisplay Build(GameObject mapScreen, SpecialOfferNotificationButton? offerButton)
     {
-        RectTransform slot = UIBuilder.Rect(mapScreen, "Chests")
-            .Place(new Vector2(1f, 0f), new Vector2(Theme.RowLarge, Theme.RowLarge), new Vector2(-(Theme.Margin + 2f * Theme.RowLarge + Theme.Gutter), WorldMapScreens.FootRow), new Vector2(1f, 0f));
+        RectTransform slot = PromotionRail.Cell(mapScreen, "Chests");
         ButtonChestDisplay display = slot.gameObject.AddComponent<ButtonChestDisplay>();
-        RectTransform button = UIBuilder.Rect(slot.gameObject, "Button").Stretch();
-        Kit.Panel(button.gameObject, "Panel", raised: true);
-        display.m_Image = Kit.Art(UIBuilder.Rect(button.gameObject, "Chest").Stretch(Theme.Grid, Theme.Grid, Theme.Grid, Theme.Grid).gameObject,
+        RectTransform button = PromotionRail.Face(UIBuilder.Rect(slot.gameObject, "Button"));
+        Kit.Sliced(button.gameObject, "Fill", KitArt.Pill, KitArt.PillBorder, Theme.WithAlpha(Color32.white, 0.12f), round: true);
+        display.m_Image = Kit.Art(UIBuilder.Rect(button.gameObject, "Chest").Stretch(Theme.Gutter, Theme.Gutter, Theme.Gutter, Theme.Gutter).gameObject,
             KitArt.Chest(KitArt.Chests[0]), "ChestArt");
         Kit.Tappable<Button>(button.gameObject).onClick.AddListener(display.OpenChest);
-        display.m_Pastille = Kit.CornerBadge(button.gameObject, 0, Theme.RowSmall * 0.5f, new Vector2(Theme.Grid, Theme.Grid));
+        display.m_Pastille = Kit.CornerBadge(button.gameObject, 0, Theme.RowSmall * 0.4f);
         display.m_ChestButton = button.gameObject;
         display.m_ButtonSpecilOffer = offerButton;
         button.gameObject.SetActive(false);

@@ -40,18 +40,15 @@ public sealed class SpecialOfferNotificationButton : Component, IUpdatable
 
     public bool badgeShown => m_RedDot?.activeSelf ?? false;
 
-    /// <summary>Builds the button on the world map's screen, at its right edge above the practice button.</summary>
+    /// <summary>Builds the button on the world map's screen, a cell of its promotions: the gift, its countdown under it.</summary>
     public static SpecialOfferNotificationButton Build(GameObject mapScreen)
     {
-        RectTransform slot = UIBuilder.Rect(mapScreen, "SpecialOffer")
-            .Place(new Vector2(1f, 0f), new Vector2(2f * Theme.RowLarge, Theme.MinTouch), new Vector2(-Theme.Margin, WorldMapScreens.FootRow + Theme.MinTouch + 2f * Theme.Gutter), new Vector2(1f, 0f));
+        RectTransform slot = PromotionRail.Cell(mapScreen, "SpecialOffer");
         SpecialOfferNotificationButton button = slot.gameObject.AddComponent<SpecialOfferNotificationButton>();
         RectTransform content = UIBuilder.Rect(slot.gameObject, "Content").Stretch();
-        // an offer on the map waits quietly beside the week's tournament, the map's one bright action
-        KitButton press = BankItemViews.PriceButton(content.gameObject, "", "gift", true, button.OnClick, secondary: true);
-        Kit.Restyle(press, ButtonStyle.Quiet);
-        button.m_ChronoText = press.label;
-        KitBadge badge = Kit.CornerBadge(content.gameObject, 1, Theme.RowSmall * 0.5f, new Vector2(Theme.Grid, Theme.Grid));
+        KitButton press = PromotionRail.FaceButton(content.gameObject, "gift", button.OnClick, "Buy", Theme.Text);
+        button.m_ChronoText = PromotionRail.Caption(content.gameObject, "Chrono", 0);
+        KitBadge badge = Kit.CornerBadge(press.gameObject, 1, Theme.RowSmall * 0.4f);
         button.m_RedDot = badge.gameObject;
         button.m_RedDotText = badge;
         button.m_Content = content.gameObject;

@@ -50,13 +50,12 @@ public static class AdsScreens
         return view;
     }
 
-    /// <summary>The world map's sponsor button, at its left edge above the hall of fame.</summary>
+    /// <summary>The world map's sponsor button, a cell of its promotions.</summary>
     public static AdWorldMapSponsorButton AddSponsorButton(GameObject mapScreen)
     {
-        RectTransform slot = UIBuilder.Rect(mapScreen, "Sponsor")
-            .Place(Vector2.Zero, new Vector2(Theme.MinTouch, Theme.MinTouch), new Vector2(Theme.Margin, WorldMapScreens.FootRow + Theme.MinTouch + 2f * Theme.Gutter), Vector2.Zero);
+        RectTransform slot = PromotionRail.Cell(mapScreen, "Sponsor");
         AdWorldMapSponsorButton button = slot.gameObject.AddComponent<AdWorldMapSponsorButton>();
-        button.m_Button = Kit.IconButton(slot.gameObject, "video", () => Router.DispatchTo(new Request(AdWorldMapFlow.Route), true), "Button").gameObject;
+        button.m_Button = PromotionRail.FaceButton(slot.gameObject, "video", () => Router.DispatchTo(new Request(AdWorldMapFlow.Route), true), "Button", Theme.Text).gameObject;
         button.Refresh();
         return button;
     }

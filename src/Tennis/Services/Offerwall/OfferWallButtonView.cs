@@ -39,21 +39,20 @@ public sealed class OfferWallButtonView : Component, IUpdatable
 
     public bool isShown => m_Button?.activeSelf ?? false;
 
-    /// <summary>Builds the button at the map's left edge, above the sponsor's, and the cover over the whole map.</summary>
+    /// <summary>
+    /// Builds the button, a cell of the map's promotions: the coin, under it the coins collected of the window's
+    /// maximum in text and on a bar, then the window's time left; and the cover over the whole map.
+    /// </summary>
     public static OfferWallButtonView Build(GameObject mapScreen)
     {
-        RectTransform slot = UIBuilder.Rect(mapScreen, "Offerwall")
-            .Place(Vector2.Zero, new Vector2(2f * Theme.RowLarge, Theme.MinTouch + TimeLeftHeight),
-                new Vector2(Theme.Margin, WorldMapScreens.FootRow + 2f * (Theme.MinTouch + 2f * Theme.Gutter) - TimeLeftHeight), Vector2.Zero);
+        RectTransform slot = PromotionRail.Cell(mapScreen, "Offerwall");
         OfferWallButtonView view = slot.gameObject.AddComponent<OfferWallButtonView>();
-        RectTransform press = UIBuilder.Rect(slot.gameObject, "Press").TopBar(Theme.MinTouch);
-        KitButton button = BankItemViews.PriceButton(press.gameObject, "", "coin", true, view.m_Display.OnClickShowOfferwall, secondary: true);
-        // a promotion over the map: quiet beside the week's tournament
-        Kit.Restyle(button, ButtonStyle.Quiet);
-        view.m_Button = button.gameObject;
-        view.m_Progress = button.label;
-        // the window's bar along the button's foot, filled by the coins collected of its maximum
-        RectTransform bar = UIBuilder.Rect(button.gameObject, "Collected").BottomBar(Theme.Grid, Theme.Grid);
+        RectTransform content = UIBuilder.Rect(slot.gameObject, "Press").Stretch();
+        PromotionRail.FaceButton(content.gameObject, "coin", view.m_Display.OnClickShowOfferwall, "Buy", Theme.SoftCurrency);
+        view.m_Button = content.gameObject;
+        view.m_Progress = PromotionRail.Caption(content.gameObject, "Progress", 0);
+        // the coins collected along the caption's foot
+        RectTransform bar = UIBuilder.Rect(content.gameObject, "Collected").BottomBar(Theme.Grid * 0.5f, PromotionRail.CaptionLine);
         bar.offsetMin = new Vector2(Theme.Gutter, bar.offsetMin.Y);
         bar.offsetMax = new Vector2(-Theme.Gutter, bar.offsetMax.Y);
         view.m_Bar = Kit.ProgressBar(bar.gameObject, "Bar", Theme.SoftCurrency);
@@ -79,15 +78,12 @@ public sealed class OfferWallButtonView : Component, IUpdatable
         return view;
     }
 
-    // the button stands where it would alone (the offerwall's word shows above it); the time left takes the gap under it,
-    // a grid unit clear of the button and of the sponsor's below
-    private const float TimeLeftBarHeight = 2f * Theme.Gutter - 2f * Theme.Grid;
-    private const float TimeLeftHeight = TimeLeftBarHeight + Theme.Grid;
-
-    // the window's time left under the button, on the campaign's own clock (the device's); its end refreshes the button
+    // the window's time left on the cell's last line, on the campaign's own clock (the device's); its end refreshes the button
     private static TimeLimitProgressBar TimeLeftBar(GameObject slot, OfferWallButtonView view)
     {
-        RectTransform chrono = UIBuilder.Rect(slot, "TimeLeft").BottomBar(TimeLeftBarHeight);
+        RectTransform chrono = UIBuilder.Rect(slot, "TimeLeft").BottomBar(PromotionRail.CaptionLine - Theme.Grid * 0.5f);
+        chrono.offsetMin = new Vector2(Theme.Grid, chrono.offsetMin.Y);
+        chrono.offsetMax = new Vector2(-Theme.Grid, chrono.offsetMax.Y);
         Kit.Sliced(chrono.gameObject, "Track", KitArt.Pill, KitArt.PillBorder, Theme.Track, round: true).raycastTarget = false;
         RectTransform elapsed = UIBuilder.Rect(chrono.gameObject, "Elapsed").Stretch();
         Kit.Sliced(elapsed.gameObject, "Fill", KitArt.Pill, KitArt.PillBorder, Theme.Track, round: true).raycastTarget = false;
