@@ -33,6 +33,31 @@ public sealed class NewItemMarkerRoadTests
         Assert.Equal(0, NavigationTrainingBadge());
     }
 
+    /// <summary>The tactics tab's count: the cards unlocked and not yet shown, and the hand slots opened and not yet seen.</summary>
+    [Fact]
+    public void TheTacticsBadgeGoesOnceTheTacticsScreenShowedWhatWasNew()
+    {
+        using Road road = Road.Boot(() => Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId)));
+        road.WaitFor("/home");
+        road.Step(30);
+        KitBadge badge = GameObject.FindObjectsByType<NotificationNewTacticView>().Single().m_PastilleTactique!;
+        Assert.True(badge.count > 0, "a career at week 2:10 has new tactics");
+
+        road.Tap(MainMenuAppFlowView.NAVBUTTON_TACTICS);
+        road.WaitFor("/home#tactics");
+        road.Step(60);
+        // the cards unlocked come first, in their popup: the player looks at one and lets the others go at once
+        string seeAll = ShellText.Get("ID_TACTICS_UNLOCKED_SEE_ALL"), next = ShellText.Get("ID_TACTICS_UNLOCKED_NEXT");
+        Assert.True(road.CanTap(seeAll) || road.CanTap(next), "the unlocked cards' popup");
+        road.Tap(road.CanTap(seeAll) ? seeAll : next);
+        road.Step(60);
+        Assert.False(road.CanTap(next), "the unlocked cards' popup closed");
+        road.Tap(MainMenuAppFlowView.NAVBUTTON_WORLDTOUR);
+        road.WaitFor("/home");
+        road.Step(30);
+        Assert.Equal(0, badge.count);
+    }
+
     [Fact]
     public void ThePortraitBadgeDropsTheProfileTermOnceTheProfileWasOpened()
     {
