@@ -58,6 +58,25 @@ public sealed class NewItemMarkerRoadTests
         Assert.Equal(0, badge.count);
     }
 
+    /// <summary>The club button's badge announces the club the player may create, until the club has shown him that offer.</summary>
+    [Fact]
+    public void TheClubBadgeGoesOnceTheClubShowedItsOffer()
+    {
+        using Road road = Road.Boot(() => Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 10), ReviewOptions.SaveId)));
+        road.WaitFor("/home");
+        road.Step(30);
+        TennisClubWorldMapButtonView club = GameObject.FindAnyObjectByType<TennisClubWorldMapButtonView>()!;
+        Assert.True(club.m_NotificationCounter!.activeInHierarchy, "the club announced");
+
+        road.Tap("TennisClub");
+        road.WaitFor(SocialTennisClubAppFlow.Route);
+        road.Step(60);
+        road.Back();
+        road.WaitFor("/home");
+        road.Step(30);
+        Assert.False(club.m_NotificationCounter.activeInHierarchy, "the club's badge after the club was opened");
+    }
+
     [Fact]
     public void ThePortraitBadgeDropsTheProfileTermOnceTheProfileWasOpened()
     {
