@@ -30,7 +30,7 @@ public sealed class CareerWeekRoadTests
         Assert.Matches("^[1-4](st|nd|rd|th) in group$", GameObject.FindAnyObjectByType<EndOfWeekResultView>()!.m_Result!.text);
         // the finals move neither rank nor points
         string rank = "#" + player.gameplay.rank.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        EndOfWeekRankingView ranking = GameObject.FindAnyObjectByType<EndOfWeekRankingView>()!;
+        EndOfWeekRankingView ranking = GameObject.FindAnyObjectByType<EndOfWeekAppFlowView>()!.m_RankingBlock!.GetComponent<EndOfWeekRankingView>()!;
         Assert.Equal((rank, rank), (ranking.m_Before!.text, ranking.m_After!.text));
         // points that did not move read alone, with no "(0)" after them
         Assert.DoesNotContain("(", ranking.m_Points!.text, StringComparison.Ordinal);
@@ -221,14 +221,8 @@ public sealed class CareerWeekRoadTests
         Assert.Single(road.VisibleTexts(), t => t.text == "Continue");
         Assert.Single(bracket.m_VictoryScene!.GetComponentsInChildren<Text>(), t => t.isActiveAndEnabled && t.text.Contains(player.personal.lastName, StringComparison.OrdinalIgnoreCase));
         // the victory scene's own button, then the bracket's
-        road.Tap(bracket.m_VictoryScene!.Find("Card/Continue")!.GetComponentInChildren<Button>()!.gameObject);
-        // a post of the social feed may come over the bracket: closed as a player leaves it
-        road.WaitUntil(() =>
-        {
-            TournamentWalk.CloseTheFeed(road);
-            return bracket.state == TournamentBracketGUI.TournamentBracketState.UserInputControl;
-        }, "the bracket in the player's hands");
-        Assert.False(bracket.m_VictoryScene.activeSelf);
+        LeaveTheVictory(road, bracket);
+        Assert.False(bracket.m_VictoryScene!.activeSelf);
         Assert.True(bracket.m_WinnerFlag!.gameObject.activeInHierarchy);
         Assert.Equal(KitArt.Flag(player.personal.countryCode), bracket.m_WinnerFlag.art);
         // the player's road to the trophy in the configured colour of the court
@@ -237,6 +231,60 @@ public sealed class CareerWeekRoadTests
         List<RectTransform> mine = bracket.matchItems.SelectMany(column => column).Where(cell => cell.gameObject.Find("MyMatch") is not null && cell.gameObject.Find("StubOut") is not null).ToList();
         Assert.NotEmpty(mine);
         Assert.All(mine, cell => Assert.Equal(colour, cell.gameObject.Find("StubOut/Fill")!.GetComponent<Image>()!.color));
+        GoOnToTheEndOfTheWeek(road);
+        // the frame leaves with the draw: the end of the week's only way on is its own Next
+        road.WaitUntil(() => !frame.gameObject.activeInHierarchy, "the header and the navigation bar gone with the draw");
+        Assert.True(road.CanTap("Next"), "the end of the week's Next");
+    }
+
+    /// <summary>
+    /// The victory's ranking change, live until the week's update, starts from the rank the end of the week starts
+    /// from and climbs as the week's change does. Its place after is the one the title's points take among the
+    /// others' points as they stand; the week's update moves the others' points as well (their drift and the week's
+    /// results), so the end of the week may land a few places from it, on either side.
+    /// </summary>
+    [Fact]
+    public void AWonBracketsLiveRankingStartsFromTheWeeksRankAndClimbsWithIt()
+    {
+        using Road road = BootAtAWonBracket();
+        TournamentBracketGUI bracket = GameObject.FindAnyObjectByType<TournamentBracketGUI>()!;
+        road.WaitUntil(() => bracket.m_VictoryScene is { activeInHierarchy: true }, "the victory");
+        road.Step(Road.SettleFrames);
+        EndOfWeekRankingView live = bracket.m_VictoryRanking!;
+        Assert.True(live.m_After!.isActiveAndEnabled, "the ranking change shown");
+        Assert.Equal("Live ranking", bracket.m_VictoryRankingTitle!.text);
+        (string before, int liveAfter) = (live.m_Before!.text, Place(live.m_After.text));
+        Assert.Equal("#" + player.gameplay.rank.ToString("N0", System.Globalization.CultureInfo.GetCultureInfo("en-US")), before);
+        Assert.True(liveAfter < player.gameplay.rank, $"a title climbs: {before} › {live.m_After.text}");
+        Assert.Equal(Theme.Success, live.m_After.color);
+
+        LeaveTheVictory(road, bracket);
+        GoOnToTheEndOfTheWeek(road);
+        EndOfWeekAnimation animation = GameObject.FindAnyObjectByType<EndOfWeekAnimation>()!;
+        road.WaitUntil(() => !animation.isPlaying, "the end of the week in place");
+        EndOfWeekRankingView week = GameObject.FindAnyObjectByType<EndOfWeekAppFlowView>()!.m_RankingBlock!.GetComponent<EndOfWeekRankingView>()!;
+        Assert.Equal(before, week.m_Before!.text);
+        Assert.True(Place(week.m_After!.text) < Place(before), $"the week climbs too: {week.m_Before.text} › {week.m_After.text}");
+        Assert.Equal(Theme.Success, week.m_After.color);
+    }
+
+    // "#1,234" as the number of its place
+    private static int Place(string rank) => int.Parse(rank.TrimStart('#').Replace(",", "", StringComparison.Ordinal), System.Globalization.CultureInfo.InvariantCulture);
+
+    // the victory scene's Continue; a post of the social feed may come over the bracket: closed as a player leaves it
+    private static void LeaveTheVictory(Road road, TournamentBracketGUI bracket)
+    {
+        road.Tap(bracket.m_VictoryScene!.Find("Card/Continue")!.GetComponentInChildren<Button>()!.gameObject);
+        road.WaitUntil(() =>
+        {
+            TournamentWalk.CloseTheFeed(road);
+            return bracket.state == TournamentBracketGUI.TournamentBracketState.UserInputControl;
+        }, "the bracket in the player's hands");
+    }
+
+    // the finished bracket's own Continue, once the feed leaves it free
+    private static void GoOnToTheEndOfTheWeek(Road road)
+    {
         road.WaitUntil(() =>
         {
             if (road.CanTap("Continue"))
@@ -246,9 +294,6 @@ public sealed class CareerWeekRoadTests
         }, "a tappable \"Continue\"");
         road.Tap("Continue");
         road.WaitFor("/endofweek");
-        // the frame leaves with the draw: the end of the week's only way on is its own Next
-        road.WaitUntil(() => !frame.gameObject.activeInHierarchy, "the header and the navigation bar gone with the draw");
-        Assert.True(road.CanTap("Next"), "the end of the week's Next");
     }
 
     // the frame the finished draw brought, left by its navigation bar: the section it opens keeps it

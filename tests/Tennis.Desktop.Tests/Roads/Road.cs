@@ -67,6 +67,8 @@ public sealed class Road : IDisposable
         OutsideApps.ResetForNewRun();
         // the rating question a game played before left open is not this one's
         RatingPopupManager.ResetForNewRun();
+        // the tournament ending a game played before showed: this run has shown none yet
+        TournamentBracketGUI.ForgetLastAnimated();
         // the live events a game played before found: a new boot reads its own (the manager refreshes only hourly)
         InGameEventsManager.Instance = null;
         DeviceInfo.screenWidth = width;

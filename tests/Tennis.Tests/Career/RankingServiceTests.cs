@@ -1,4 +1,5 @@
 using _Ranking;
+using _Tournaments;
 using DataModel;
 
 namespace Tennis.Tests.Career;
@@ -99,6 +100,75 @@ public sealed class RankingServiceTests
 
         int expected = Weeks(counted).Sum(w => TitlePoints(EasiestOf(w.season, w.week))) + TitlePoints(tournament.definition!);
         Assert.Equal(expected, state.ranking.GetRank(player.id)!.score);
+    }
+
+    /// <summary>
+    /// A title won from the middle of the ranking: before the week's update, its live change starts from the place
+    /// the week's change starts from and counts the points the update gives him, and it climbs; the place it climbs to
+    /// is the one his points take among the others' points as they stood, which the update moves as well (drift and
+    /// the week's results), so the week's own place may lie elsewhere. Once the update ran, the week's logs tell it.
+    /// </summary>
+    [Fact]
+    public void AWonTitlesLiveChangeStartsFromTheWeeksPlaceWithTheWeeksPoints()
+    {
+        using var world = new SeasonWorld(60);
+        GameState state = world.state;
+        PlayerProfile player = state.playerProfileDB.player!;
+        // the NPCs a point apart from 60 down to 1, the player last with the no points his empty calendar gives him
+        int step = 60;
+        foreach (RankingEntry npc in state.ranking.entries.Where(e => e.profileId != player.id))
+            npc.score = step--;
+        state.ranking.SetScore(player.id, 0);
+        state.ranking.UpdateRanking(state.playerProfileDB);
+        Tournament tournament = world.PlayTournament(playerWins: true);
+        Assert.Equal(player.id, tournament.GetWinner());
+        int title = Tournaments.GetTournamentCategoryConfiguration(tournament.definition)!.points[0];
+        Assert.InRange(title, 1, 59);
+
+        RankingChangesOnTournament live = RankingImpl.GetLiveChanges(state, tournament)!;
+        EndOfWeekAppFlow.CalculateAndUpdateRankingLogs();
+        RankingChangesOnTournament week = PlayerHelpers.GetAllChangesTournament(tournament);
+
+        Assert.Equal((61, 61), (live.rankBeforeTournament, week.rankBeforeTournament));
+        Assert.Equal((title, title), (live.pointsAfterTournament, week.pointsAfterTournament));
+        // over the NPCs of fewer points, before the one of as many (the greater id goes first)
+        Assert.Equal(61 - title, live.rankAfterTournament);
+        Assert.Null(RankingImpl.GetLiveChanges(state, tournament));
+    }
+
+    // no live change where the week moves none of his places or the tournament is not over: the finals and the
+    // live events rank no one, a player without a ranking entry has no place to move
+    [Theory]
+    [InlineData("finals")]
+    [InlineData("next gen finals")]
+    [InlineData("event")]
+    [InlineData("no entry")]
+    [InlineData("not over")]
+    public void NoLiveChangeWhereTheWeekMovesNoPlaceOfHis(string kind)
+    {
+        using var world = new SeasonWorld(30);
+        GameState state = world.state;
+        Tournament tournament = world.PlayTournament(playerWins: kind != "not over");
+        switch (kind)
+        {
+            case "finals":
+                tournament.definition!.categoryId = TournamentsImpl.m_TournamentFinalsNormalId;
+                break;
+            case "next gen finals":
+                tournament.definition!.categoryId = TournamentsImpl.m_TournamentFinalsNextGenId;
+                break;
+            case "event":
+                tournament.definition!.categoryId = TournamentsImpl.m_TournamentEventId;
+                break;
+            case "no entry":
+                state.ranking.entries.Remove(state.ranking.GetRank(state.playerProfileDB.player!.id)!);
+                break;
+            case "not over":
+                tournament.turns[^1].matches[0].matchLog = null;
+                break;
+        }
+        Assert.Equal(kind != "not over", tournament.isOver);
+        Assert.Null(RankingImpl.GetLiveChanges(state, tournament));
     }
 
     private static IEnumerable<(int season, int week)> Weeks(string weeks)

@@ -75,21 +75,24 @@ public sealed class SeasonWorld : IDisposable
         EndOfWeekAppFlow.AutoEndOfWeek();
     }
 
-    /// <summary>The player's tournament of the current week (the easiest to enter), played out and left as the active one.</summary>
-    public Tournament PlayTournament()
+    /// <summary>
+    /// The player's tournament of the current week (the easiest to enter), played out and left as the active one;
+    /// with <paramref name="playerWins"/> the player wins each of his matches.
+    /// </summary>
+    public Tournament PlayTournament(bool playerWins = false)
     {
         List<TournamentDefinition> week = Tournaments.GetTournaments(state.currentSeason, state.currentWeek);
         TournamentDefinition definition = week.OrderByDescending(d => d.minimumRankRequired).First();
         Tournament tournament = tournaments.CreateTournamentFrom(definition, state.ranking, state.playerProfileDB, state.currentSeason,
             state.currentWeek, configuration.tournamentCategorySpecificRulesObject, 0)!;
-        PlayOut(tournament);
+        PlayOut(tournament, playerWins ? state.playerProfileDB.player!.id : null);
         Tournaments.SetActiveTournament(tournament, Tournament.TournamentType.Normal, state);
         Tournaments.SetCurrentActiveTournamentType(Tournament.TournamentType.Normal);
         return tournament;
     }
 
-    // the better seed wins every match; a real match log would only cost time here
-    private void PlayOut(Tournament tournament)
+    // the better seed wins every match but the winner's given; a real match log would only cost time here
+    private void PlayOut(Tournament tournament, PlayerProfileId? winnerOfAll)
     {
         for (int round = 0; round < 40 && !tournament.isOver; round++)
         {
@@ -99,7 +102,8 @@ public sealed class SeasonWorld : IDisposable
                 {
                     if (match.matchLog != null || match.participants.Count < 2)
                         continue;
-                    int winner = match.participants[0].seed <= match.participants[1].seed ? 0 : 1;
+                    int given = winnerOfAll is null ? -1 : match.participants.FindIndex(p => p.profileId == winnerOfAll);
+                    int winner = given >= 0 ? given : match.participants[0].seed <= match.participants[1].seed ? 0 : 1;
                     match.matchLog = MatchLog.New();
                     match.matchLog.winningPlayerIndex = winner;
                     match.matchLog.winningTeamIndex = match.participants[winner].teamId;

@@ -89,6 +89,39 @@ public partial class RankingImpl : IRanking
         });
     }
 
+    /// <summary>
+    /// The managed player's points once his tournament of the week counts: the rolling count without this week, each
+    /// finished week looked up in the calendar's own numbering (the lookup that also takes the playable-week numbering
+    /// would count the week after a hole twice), and the points of the round he reached.
+    /// </summary>
+    public static int GetPlayerScoreWith(Tournament tournament, PlayerProfileId player, int season, int week)
+        => PlayerHelpers.GetScoreAt(season, week, false) + GetPointsForRound(Tournaments.GetTournamentCategoryConfiguration(tournament.definition),
+            tournament.definition?.turnCount ?? 0, tournament.GetLastTurnOf(player, false), tournament.GetWinner() == player);
+
+    /// <summary>
+    /// The managed player's rank change that his finished tournament of the week brings while the week's update has
+    /// not run yet: his place going into the week, and the place his new points give him among the others' points as
+    /// they stand. The others' points move at the update too, so the week's own rank may differ. Null when the week
+    /// moves no rank of his (no ranking entry, a finals or event week) or its update already ran: the week's logs
+    /// then tell its change.
+    /// </summary>
+    public static RankingChangesOnTournament? GetLiveChanges(GameState? gameState, Tournament? tournament)
+    {
+        if (gameState?.playerProfileDB.player is not { } player || tournament is not { isOver: true }
+            || Tournaments.GetTournamentType(tournament.definition?.categoryId) != Tournament.TournamentType.Normal
+            || gameState.ranking.GetRank(player.id) is not { } entry || Ranking.IsRankingUpdatedForCurrentWeek(gameState))
+            return null;
+        int score = GetPlayerScoreWith(tournament, player.id, gameState.currentSeason, gameState.currentWeek);
+        return new RankingChangesOnTournament
+        {
+            // the place the week's update logs as the one he took into the week
+            rankBeforeTournament = gameState.ranking.entries.IndexOf(entry) + 1,
+            rankAfterTournament = gameState.ranking.RankWithScore(player.id, score),
+            pointsBeforeTournament = entry.score,
+            pointsAfterTournament = score,
+        };
+    }
+
     public bool IsRankingUpdatedForCurrentWeek(GameState? gameState)
     {
         PlayerProfile? player = gameState?.playerProfileDB.player;
@@ -137,12 +170,7 @@ public partial class RankingImpl : IRanking
             }
             if (gameState.playerProfileDB.player is { } player && ranking.GetRank(player.id) is { } playerEntry)
             {
-                int lastTurn = active.GetLastTurnOf(player.id, false);
-                bool won = active.GetWinner() == player.id;
-                // the rolling count without this week, each finished week looked up in the calendar's own numbering:
-                // the lookup that also takes the playable-week numbering would count the week after a hole twice
-                playerEntry.score = PlayerHelpers.GetScoreAt(season, week, false)
-                    + GetPointsForRound(Tournaments.GetTournamentCategoryConfiguration(active.definition), active.definition?.turnCount ?? 0, lastTurn, won);
+                playerEntry.score = GetPlayerScoreWith(active, player.id, season, week);
                 ranking.LogRankingWeekScore(player.id, season, week, playerEntry.score, playerEntry.rank);
             }
             SimulateNPCRanking(gameState);

@@ -246,7 +246,8 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
         gui.m_VictoryFade = scene.gameObject.AddComponent<CanvasGroup>();
         // the backdrop reaches over the header and the navigation bar: the scene is modal over the whole screen
         UIBuilder.Panel(scene.gameObject, "Backdrop", Theme.Backdrop).rectTransform.Stretch(0f, 0f, -Theme.HeaderHeight, -Theme.NavigationHeight);
-        RectTransform card = ShellLayout.Band(scene.gameObject, "Card", 0.5f, 3f * Theme.RowLarge + RewardsHeight + 2f * Theme.Gutter + Theme.MinTouch + 2f * Theme.Margin);
+        RectTransform card = ShellLayout.Band(scene.gameObject, "Card", 0.5f,
+            3f * Theme.RowLarge + RewardsHeight + RankingHeight + 3f * Theme.Gutter + Theme.MinTouch + 2f * Theme.Margin);
         Kit.Panel(card.gameObject, "Panel", raised: true);
         // the won trophy over rays of the accent that fade out round it, as every reward of the game shows
         Kit.Art(UIBuilder.Rect(card.gameObject, "Rays").Place(new Vector2(0.5f, 1f), new Vector2(VictoryGlow, VictoryGlow),
@@ -288,6 +289,7 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
         line.childForceExpandHeight = true;
         gui.m_VictoryPrize = RewardChip(rewards.gameObject, "Prize", "coin", Theme.SoftCurrency);
         gui.m_VictoryPoints = RewardChip(rewards.gameObject, "Points", "trophy", Theme.Accent);
+        BuildVictoryRanking(card.gameObject, 3f * Theme.RowLarge + Theme.Margin + 2f * Theme.Gutter + RewardsHeight, gui);
         RectTransform button = UIBuilder.Rect(card.gameObject, "Continue").BottomBar(Theme.MinTouch, Theme.Margin);
         button.offsetMin = new Vector2(Theme.Margin * 2f, button.offsetMin.Y);
         button.offsetMax = new Vector2(-Theme.Margin * 2f, button.offsetMax.Y);
@@ -298,6 +300,30 @@ public sealed class TournamentBracketAppFlowView : BaseAnimatorAppFlowView
 
     // the height of the victory's line of rewards
     private const float RewardsHeight = Theme.RowSmall;
+    // the ranking change under the rewards: its title over the two places
+    private const float RankingTitleHeight = Theme.RowSmall * 0.5f;
+    private const float RankingHeight = RankingTitleHeight + Theme.RowSmall;
+
+    // the title's ranking change in the end of the week's look: the place taken into the week, the arrow, the place after
+    private static void BuildVictoryRanking(GameObject card, float top, TournamentBracketGUI gui)
+    {
+        RectTransform block = UIBuilder.Rect(card, "Ranking").TopBar(RankingHeight, top);
+        EndOfWeekRankingView ranking = block.gameObject.AddComponent<EndOfWeekRankingView>();
+        gui.m_VictoryRankingTitle = Kit.Label(UIBuilder.Rect(block.gameObject, "Title").TopBar(RankingTitleHeight).gameObject, "", TextRole.Secondary, TextAnchor.MiddleCenter);
+        RectTransform ranks = UIBuilder.Rect(block.gameObject, "Ranks").BottomBar(Theme.RowSmall);
+        Vector2 place = new(2f * Theme.RowLarge, Theme.RowSmall);
+        RectTransform before = UIBuilder.Rect(ranks.gameObject, "Before").Place(new Vector2(0.5f, 0.5f), place, new Vector2(-Theme.RowSmall * 0.5f, 0f), new Vector2(1f, 0.5f));
+        ranking.m_Before = Kit.Label(before.gameObject, "", TextRole.Header, TextAnchor.MiddleRight);
+        ranking.m_Before.font = KitType.figures;
+        ranking.m_Before.color = Theme.TextSecondary;
+        RectTransform arrow = UIBuilder.Rect(ranks.gameObject, "Arrow").Place(new Vector2(0.5f, 0.5f), new Vector2(Theme.RowSmall * 0.5f, Theme.RowSmall * 0.5f));
+        ranking.m_Arrow = Kit.Icon(arrow.gameObject, "forward");
+        RectTransform after = UIBuilder.Rect(ranks.gameObject, "After").Place(new Vector2(0.5f, 0.5f), place, new Vector2(Theme.RowSmall * 0.5f, 0f), new Vector2(0f, 0.5f));
+        ranking.m_After = Kit.Label(after.gameObject, "", TextRole.Header, TextAnchor.MiddleLeft);
+        ranking.m_After.font = KitType.figures;
+        gui.m_VictoryRanking = ranking;
+    }
+
     // the side of the glow round the victory's cup, wider than the cup
     private const float VictoryGlow = 3f * Theme.RowLarge;
 

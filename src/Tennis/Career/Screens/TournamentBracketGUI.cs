@@ -56,6 +56,9 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
     /// <summary>The victory's prize money won over the tournament ("+916 coins") and the title's ranking points ("+25 pts").</summary>
     public Text? m_VictoryPrize;
     public Text? m_VictoryPoints;
+    /// <summary>The title's ranking change ("#991 › #870") under its heading, live while the week's update has not run.</summary>
+    public EndOfWeekRankingView? m_VictoryRanking;
+    public Text? m_VictoryRankingTitle;
     public RectTransform? m_VictoryTrophy;
     /// <summary>The screen's own buttons, hidden while the victory scene shows its Continue.</summary>
     public GameObject? m_ActionsUnderVictory;
@@ -453,6 +456,12 @@ public sealed class TournamentBracketGUI : Component, IUpdatable
         if (m_VictoryCup is not null)
             m_VictoryCup.art = KitArt.Trophy(definition.categoryId);
         bool isEvent = type == Tournament.TournamentType.EventTournament;
+        // the ranking change as the end of the week shows it, which an event tournament's does not: until the week's
+        // update the place the new points give among the others' points as they stand, said to be live
+        RankingChangesOnTournament? live = _Ranking.RankingImpl.GetLiveChanges(Game.currentGameState, m_Tournament);
+        m_VictoryRankingTitle?.text = ShellText.Get(live is null ? "ID_ENDOFWEEK_RANKING" : "ID_BRACKET_LIVE_RANKING");
+        m_VictoryRanking?.value = isEvent ? null : live ?? PlayerHelpers.GetAllChangesTournament(m_Tournament);
+        m_VictoryRanking?.gameObject.SetActive(!isEvent);
         for (int i = 0; i < m_VictoryTrophies.Length; i++)
             m_VictoryTrophies[i]?.SetActive(i == definition.starCount && !isEvent);
         m_VictoryTrophyEvent?.SetActive(isEvent);

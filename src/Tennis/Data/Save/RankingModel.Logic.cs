@@ -73,6 +73,25 @@ public partial class RankingModel
         }
     }
 
+    /// <summary>
+    /// The place the profile would take with that score among the other entries as they stand, by the order
+    /// <see cref="UpdateRanking"/> sorts them in; -1 for a profile without entry.
+    /// </summary>
+    public int RankWithScore(PlayerProfileId? profileId, int score)
+    {
+        var self = profileId == null ? null : GetRank(profileId);
+        if (self == null)
+            return -1;
+        var moved = new RankingEntry { profileId = profileId, score = score };
+        int rank = 1;
+        foreach (var entry in entries)
+        {
+            if (entry != self && CompareEntries(entry, moved) < 0)
+                rank++;
+        }
+        return rank;
+    }
+
     /// <summary>Sets the profile's score; a profile without entry gets one with rank -1 until the next <see cref="UpdateRanking"/>.</summary>
     public void SetScore(PlayerProfileId? profileId, int score)
     {

@@ -319,6 +319,27 @@ public sealed class BracketEndingTests : IDisposable
         Assert.False(gui.m_VictoryScene.activeSelf);
     }
 
+    // the ranking change as the end of the week shows it, from the place the player takes into the week; the end of
+    // a live event's week shows none
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheVictoryShowsTheRankingChangeUnlessTheTournamentIsALiveEvents(bool isEvent)
+    {
+        Tournament tournament = WonTournament();
+        if (isEvent)
+            tournament.definition!.categoryId = TournamentsImpl.m_TournamentEventId;
+        TournamentBracketAppFlowView view = TournamentBracketAppFlowView.Build(m_Canvas.gameObject, "Bracket");
+        TournamentBracketGUI gui = view.m_TournamentBracketGUI!;
+
+        view.Initialize(tournament, m_World.player, false);
+
+        Assert.True(gui.m_VictoryScene!.activeSelf);
+        Assert.Equal(isEvent, gui.m_VictoryTrophyEvent!.activeSelf);
+        Assert.Equal(!isEvent, gui.m_VictoryRanking!.gameObject.activeSelf);
+        Assert.Equal(isEvent ? null : m_World.player.gameplay.rank, gui.m_VictoryRanking.value?.rankBeforeTournament);
+    }
+
     [Fact]
     public void FiveRoundDrawBuildsItsColumnsAndPutsThePlayButtonOnThePlayersMatch()
     {

@@ -44,6 +44,32 @@ public class RankingModelTests
         Assert.Equal((3, 1), (player.gameplay.rank, player.maxRankAttained));
     }
 
+    // the place new points would give among the others as they stand: ties go to the greater id ("player" before
+    // "AIPlayerN…"), his own old points do not count against him, and the update gives that very place when no one else moves
+    [Theory]
+    [InlineData(100, 1)]
+    [InlineData(50, 2)]
+    [InlineData(49, 3)]
+    [InlineData(30, 3)]
+    [InlineData(10, 4)]
+    [InlineData(0, 4)]
+    public void ScoreTakesThePlaceTheUpdateGivesIt(int score, int rank)
+    {
+        var (ranking, table) = Ranked((Npc(1), 80), (Npc(2), 50), (Player, 10), (Npc(3), 30));
+        Assert.Equal(rank, ranking.RankWithScore(Player, score));
+        ranking.SetScore(Player, score);
+        ranking.UpdateRanking(table);
+        Assert.Equal(rank, table.player!.gameplay.rank);
+    }
+
+    [Fact]
+    public void AProfileWithoutEntryTakesNoPlace()
+    {
+        var (ranking, _) = Ranked((Npc(1), 80));
+        Assert.Equal(-1, ranking.RankWithScore(Player, 100));
+        Assert.Single(ranking.entries);
+    }
+
     [Fact]
     public void NewEntryHasRankMinusOneUntilTheNextUpdate()
     {
