@@ -81,6 +81,40 @@ public sealed class SettingsRoadTests
         Assert.Equal([SoundIds.ButtonGeneric, SoundIds.ButtonGeneric], heard.played);
     }
 
+    /// <summary>
+    /// The speed unit is two segments that name their unit: the saved one stands filled as the settings open, a tap on
+    /// the other one chooses it, and the settings reopened still show it.
+    /// </summary>
+    [Fact]
+    public void TheSpeedUnitIsChosenByTappingTheUnitsName()
+    {
+        using Road road = ToTheMap(null, null, out GameObject gear);
+        PlayerPreferences.SetPlayerSettingsIfNull();
+        DataModel.Settings settings = Game.currentGameState!.settings!;
+        settings.playerWantMPH = true;
+        road.Tap(gear, "the settings gear");
+        road.WaitForControl("Game");
+        road.Tap("Game");
+        KitTabs units = GameObject.FindAnyObjectByType<SettingsPanel>()!.m_SpeedUnitChoice!;
+        string Filled() => units.gameObject.Find("Segments/Tab" + units.selected)?.GetComponentInChildren<Text>()?.text ?? "none";
+        road.WaitUntil(() => Filled() == "mph", "mph filled, as saved");
+
+        road.Tap("km/h");
+        Assert.False(settings.playerWantMPH);
+        Assert.Equal("km/h", Filled());
+        road.Tap("km/h");
+        Assert.False(settings.playerWantMPH);
+        road.Back();
+        road.WaitFor("/home");
+        road.Step(Road.SettleFrames);
+        road.Tap(gear, "the settings gear");
+        road.WaitForControl("Game");
+        road.WaitUntil(() => Filled() == "km/h", "km/h filled after the settings reopen");
+        road.Tap("mph");
+        Assert.True(settings.playerWantMPH);
+        Assert.Equal("mph", Filled());
+    }
+
     /// <summary>Disconnected, the save tab's connect button wears the first login's gems while they are still to collect, and only then.</summary>
     [Theory]
     [InlineData(false)]
