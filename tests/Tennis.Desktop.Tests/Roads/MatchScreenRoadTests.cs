@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using _Router;
 using Platform;
@@ -588,10 +589,11 @@ public sealed class MatchScreenRoadTests
 
     /// <summary>
     /// Over a stretch of points the board's points stand in their pills while a game runs, and between two games, when
-    /// there are none, no empty pill is left; the hand's wait before its next card reads in seconds.
+    /// there are none, no empty pill is left; the columns are headed by their set's number once the set is played and
+    /// by "Pts" while points stand; the hand's wait before its next card reads in seconds.
     /// </summary>
     [Fact]
-    public void TheBoardLeavesNoEmptyPointsPillAndTheHandsWaitReadsInSeconds()
+    public void TheBoardLeavesNoEmptyPointsPillHeadsItsColumnsAndTheHandsWaitReadsInSeconds()
     {
         using Road road = CareerRoads.Home(new SeasonTime(2, 10));
         Router.DispatchTo(ReviewMatch.RequestFor(MatchScreens.PlayRoute), true);
@@ -607,14 +609,20 @@ public sealed class MatchScreenRoadTests
                 GameObject points = board.Find(row + "/Points")!;
                 string text = points.GetComponentInChildren<Text>()!.text;
                 Assert.Equal(text.Length > 0, points.Find("Back")!.activeInHierarchy);
+                Assert.Equal(text.Length > 0, Head("Points") == "Pts");
                 between |= text.Length == 0;
                 inGame |= text.Length > 0;
             }
+            for (int set = 0; set < MatchSimulationFlowView.MaxSets; set++)
+                Assert.Equal(board.Find("Near/Set" + set)!.GetComponentInChildren<Text>()!.text.Length > 0 ? (set + 1).ToString(CultureInfo.InvariantCulture) : "", Head("Set" + set));
             foreach (Text wait in view.gameObject.Find("Hand")!.GetComponentsInChildren<Text>().Where(t => t.isActiveAndEnabled && t.gameObject.parent?.name == "Cooldown" && t.text.Length > 0))
                 waits.Add(wait.text);
         }
         Assert.True(between && inGame, $"points seen in a game {inGame}, between games {between}");
         Assert.NotEmpty(waits);
+
+        // a column's head as drawn: its text while shown, else nothing
+        string Head(string column) => board.Find("Heads/" + column)!.GetComponentInChildren<Text>() is { isActiveAndEnabled: true } head ? head.text : "";
         Assert.All(waits, wait => Assert.Matches(@"^(\d+s|Frozen)$", wait));
     }
 

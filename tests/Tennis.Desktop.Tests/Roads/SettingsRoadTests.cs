@@ -17,6 +17,19 @@ public sealed class SettingsRoadTests
         return road;
     }
 
+    /// <summary>Boots a career of season 2 with the ad consent answered, saves <paramref name="choose"/>'s settings and taps the world map's gear.</summary>
+    private static Road OpenSettingsSaved(Action<DataModel.Settings> choose, out DataModel.Settings settings, out GameObject gear)
+    {
+        Road road = ToTheMap(null, null, out gear);
+        PlayerPreferences.SetPlayerSettingsIfNull();
+        settings = Game.currentGameState!.settings!;
+        choose(settings);
+        road.Tap(gear, "the settings gear");
+        road.WaitForControl("Game");
+        road.Tap("Game");
+        return road;
+    }
+
     /// <summary>Boots a career of season 2 (or of <paramref name="week"/>) with the ad consent answered, up to the world map at rest; its gear.</summary>
     private static Road ToTheMap(Action? beforeStart, SeasonTime? week, out GameObject gear)
     {
@@ -58,13 +71,7 @@ public sealed class SettingsRoadTests
     [Fact]
     public void TheMusicSwitchShowsTheSavedChoiceAndClicksEachTimeItFlips()
     {
-        using Road road = ToTheMap(null, null, out GameObject gear);
-        PlayerPreferences.SetPlayerSettingsIfNull();
-        DataModel.Settings settings = Game.currentGameState!.settings!;
-        settings.playerWantMusic = false;
-        road.Tap(gear, "the settings gear");
-        road.WaitForControl("Game");
-        road.Tap("Game");
+        using Road road = OpenSettingsSaved(s => s.playerWantMusic = false, out DataModel.Settings settings, out _);
         UI.AnimatorBoolView music = GameObject.FindAnyObjectByType<SettingsPanel>()!.m_MusicButton!;
         Image track = music.gameObject.Find("Track")!.GetComponent<Image>()!;
         road.WaitUntil(() => track.color.Equals(Theme.Track), "the switch off, as saved");
@@ -79,6 +86,34 @@ public sealed class SettingsRoadTests
 
         Assert.False(settings.playerWantMusic);
         Assert.Equal([SoundIds.ButtonGeneric, SoundIds.ButtonGeneric], heard.played);
+    }
+
+    /// <summary>
+    /// The speed unit is two segments that name their unit: the saved one stands filled as the settings open, a tap on
+    /// the other one chooses it, and the settings reopened still show it.
+    /// </summary>
+    [Fact]
+    public void TheSpeedUnitIsChosenByTappingTheUnitsName()
+    {
+        using Road road = OpenSettingsSaved(s => s.playerWantMPH = true, out DataModel.Settings settings, out GameObject gear);
+        KitTabs units = GameObject.FindAnyObjectByType<SettingsPanel>()!.m_SpeedUnitChoice!;
+        string Filled() => units.gameObject.Find("Segments/Tab" + units.selected)?.GetComponentInChildren<Text>()?.text ?? "none";
+        road.WaitUntil(() => Filled() == "mph", "mph filled, as saved");
+
+        road.Tap("km/h");
+        Assert.False(settings.playerWantMPH);
+        Assert.Equal("km/h", Filled());
+        road.Tap("km/h");
+        Assert.False(settings.playerWantMPH);
+        road.Back();
+        road.WaitFor("/home");
+        road.Step(Road.SettleFrames);
+        road.Tap(gear, "the settings gear");
+        road.WaitForControl("Game");
+        road.WaitUntil(() => Filled() == "km/h", "km/h filled after the settings reopen");
+        road.Tap("mph");
+        Assert.True(settings.playerWantMPH);
+        Assert.Equal("mph", Filled());
     }
 
     /// <summary>Disconnected, the save tab's connect button wears the first login's gems while they are still to collect, and only then.</summary>

@@ -6,7 +6,7 @@ using Tennis.Tests.Tools;
 
 namespace Tennis.Tests.UI;
 
-/// <summary>Every shipped card's name, in each language, fits its card's title with the inner margin clear on both sides.</summary>
+/// <summary>Every shipped card's name, in each language, fits its card's title whole with the inner margin clear on both sides.</summary>
 [Collection(Tennis.Tests.Game.GameServiceCollection.Name)]
 public sealed class CardTitleFitTests : IDisposable
 {
@@ -36,12 +36,15 @@ public sealed class CardTitleFitTests : IDisposable
         TestTexts.Register(language, new() { [titleId] = name });
         var card = new MatchTacticCardClass { matchTacticCardClassId = titleId, titleId = titleId, iconId = "ID_TACTIC_ICON_BIG_SERVE", level = 1 };
 
-        // the match hand's cards, the pre-match deck's and the tactics collection's
-        foreach ((string where, Vector2 size, Func<GameObject, Text> build) in new (string, Vector2, Func<GameObject, Text>)[]
+        // the match hand's cards, the pre-match deck's, the tactics collection's and the hand's of the tactics screen
+        // (six to a row across it) and of the pre-match picker's narrower popup, which keep a thinner margin
+        foreach ((string where, Vector2 size, Func<GameObject, Text> build, float margin) in new (string, Vector2, Func<GameObject, Text>, float)[]
                  {
-                     ("hand", MatchHandView.CardSize, parent => FaceTitle(parent, card, withBadges: true)),
-                     ("deck", new Vector2(165f, 220f), parent => FaceTitle(parent, card, withBadges: false)),
-                     ("collection", new Vector2(240f, 320f), parent => CollectionTitle(parent, name)),
+                     ("hand", MatchHandView.CardSize, parent => FaceTitle(parent, card, withBadges: true), 14f),
+                     ("deck", new Vector2(165f, 220f), parent => FaceTitle(parent, card, withBadges: false), 14f),
+                     ("collection", new Vector2(240f, 320f), parent => CollectionTitle(parent, name), 14f),
+                     ("tactics hand", new Vector2(142f, 208f), parent => HandTitle(parent, name), 11f),
+                     ("picker hand", new Vector2(121f, 208f), parent => HandTitle(parent, name), 11f),
                  })
         {
             var slot = new GameObject(where);
@@ -52,8 +55,8 @@ public sealed class CardTitleFitTests : IDisposable
             (float width, float height) = (DrawnText.WrappedWidth(title), DrawnText.Size(title).height);
             Rect box = title.rectTransform.rect;
             Assert.True(width <= box.width + 1f && height <= box.height + 1f, $"{where}: \"{name}\" takes {width} x {height} in its box of {box.width} x {box.height}");
-            // the frame's face starts 10 units into the art's 120; the name keeps 4 more clear of it
-            float clear = size.X * 14f / 120f - 0.5f;
+            // the frame's face starts 10 units into the art's 120; the name keeps the rest of its margin clear of it
+            float clear = size.X * margin / 120f - 0.5f;
             Assert.True((size.X - width) / 2f >= clear, $"{where}: \"{name}\" {width} wide on a card {size.X} wide comes within {clear} of its edge");
         }
     }
@@ -68,6 +71,15 @@ public sealed class CardTitleFitTests : IDisposable
     private static Text CollectionTitle(GameObject parent, string name)
     {
         Text title = TacticCards.Face(parent).m_Title!;
+        title.text = name;
+        return title;
+    }
+
+    // a slot of the hand as its row builds it, stretched to the row's height
+    private static Text HandTitle(GameObject parent, string name)
+    {
+        RectTransform cell = TacticCards.Cell(parent, "HandSlot", handSlot: true).Stretch();
+        Text title = cell.gameObject.Find("Card")!.GetComponent<DataModelView.TacticClassView>()!.m_Title!;
         title.text = name;
         return title;
     }

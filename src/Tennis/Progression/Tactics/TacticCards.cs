@@ -23,6 +23,13 @@ public static class TacticCards
     /// </summary>
     public const float TitleInset = 14f / 120f;
 
+    /// <summary>
+    /// A hand card is narrower than the others: its pips stand higher, its name keeps a thinner margin from the frame and
+    /// may shrink below the least text size, as a word too long for its box does, so that a long name is whole on two lines.
+    /// </summary>
+    private const float PipsBottom = 0.35f, HandPipsBottom = 0.42f, HandTitleInset = 11f / 120f;
+    private const int HandTitleMinSize = Theme.MinTextSize * 3 / 4;
+
     /// <summary>A rectangle over a share of its parent (anchors from the bottom left).</summary>
     public static RectTransform Area(GameObject parent, string name, float xMin, float yMin, float xMax, float yMax)
     {
@@ -32,23 +39,23 @@ public static class TacticCards
         return rect;
     }
 
-    /// <summary>A card face filling <paramref name="parent"/>; <paramref name="withTitle"/> adds the title band.</summary>
-    public static TacticClassView Face(GameObject parent, bool withTitle = true)
+    /// <summary>A card face filling <paramref name="parent"/>: frame, icon, level pips and title; a hand card's is laid out for its narrow width.</summary>
+    public static TacticClassView Face(GameObject parent, bool handCard = false)
     {
+        float pipsBottom = handCard ? HandPipsBottom : PipsBottom;
         TacticClassView view = parent.AddComponent<TacticClassView>();
         view.m_FrameIcon = Kit.Art(parent, KitArt.CardFrame(CardRarity.Common), "Frame");
         view.m_FrameIcon.preserveAspect = false;
-        view.m_Icon = Kit.Art(Area(parent, "IconArea", 0.2f, withTitle ? 0.44f : 0.3f, 0.8f, 0.88f).gameObject, KitArt.Icon("nav-cards"), "Icon");
+        view.m_Icon = Kit.Art(Area(parent, "IconArea", 0.2f, pipsBottom + 0.09f, 0.8f, 0.88f).gameObject, KitArt.Icon("nav-cards"), "Icon");
         // the level's stars, centred between the icon and the title
-        float pipsBottom = withTitle ? 0.35f : 0.17f;
         view.m_LevelPips = Enumerable.Range(0, LevelPips)
             .Select(i => Kit.Icon(Area(parent, "Pip" + i, 0.29f + i * 0.14f, pipsBottom, 0.43f + i * 0.14f, pipsBottom + 0.09f).gameObject, "star-filled", Theme.Accent))
             .ToArray();
-        if (withTitle)
-        {
-            view.m_Title = Kit.Label(Area(parent, "Title", TitleInset, 0.08f, 1f - TitleInset, 0.35f).gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter);
-            view.m_Title.fontStyle = FontStyle.Bold;
-        }
+        float inset = handCard ? HandTitleInset : TitleInset;
+        view.m_Title = Kit.Label(Area(parent, "Title", inset, 0.08f, 1f - inset, pipsBottom).gameObject, "", TextRole.Caption, TextAnchor.MiddleCenter);
+        view.m_Title.fontStyle = FontStyle.Bold;
+        if (handCard)
+            view.m_Title.resizeTextMinSize = HandTitleMinSize;
         return view;
     }
 
@@ -70,7 +77,7 @@ public static class TacticCards
         RectTransform card = UIBuilder.Rect(cell.gameObject, "Card").Stretch();
         look.m_Card = card.gameObject;
         look.m_CardGroup = card.gameObject.AddComponent<CanvasGroup>();
-        TacticClassView face = Face(card.gameObject, !handSlot);
+        TacticClassView face = Face(card.gameObject, handSlot);
         look.m_Greyed = [face.m_FrameIcon!, face.m_Icon!];
 
         RectTransform count = Area(cell.gameObject, "Count", 0.62f, 0.8f, 0.98f, 0.97f);

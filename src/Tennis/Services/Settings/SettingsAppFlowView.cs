@@ -174,7 +174,6 @@ public sealed partial class SettingsAppFlowView : BaseAnimatorAppFlowView, IUpda
         SettingsPanel? panel = m_Panel;
         ShowSwitch(panel?.m_MusicButton, settings?.playerWantMusic ?? true);
         ShowSwitch(panel?.m_SoundButton, settings?.playerWantSound ?? true);
-        ShowSwitch(panel?.m_SpeedUnitButton, settings?.playerWantMPH ?? false);
         ShowSpeedUnit(settings?.playerWantMPH ?? false);
         if (m_GameOptionsInitialized)
             return;
@@ -225,7 +224,14 @@ public sealed partial class SettingsAppFlowView : BaseAnimatorAppFlowView, IUpda
         button.GetComponent<LateUpdateAnimatorTrigger>()?.SetTrigger(KitSwitch.InitializedTrigger);
     }
 
-    private void ShowSpeedUnit(bool mph) => m_Panel?.m_SpeedUnitChosen?.text = ShellText.Get(mph ? "ID_CHOSE_CHOSEN_MPH" : "ID_CHOSE_CHOSEN_KPH");
+    /// <summary>The chosen unit's segment filled.</summary>
+    private void ShowSpeedUnit(bool mph)
+    {
+        if (m_Panel?.m_SpeedUnitChoice is { } choice)
+            choice.Select(mph ? 1 : 0);
+        else
+            PlatformLog.Warning("Link with button missing");
+    }
 
     public void ToggleSounds(bool on)
     {

@@ -17,8 +17,9 @@ public sealed partial class SettingsPanel : Component, IUpdatable
     public GameObject?[] m_TabContents = [];
     public KitBadge?[] m_TabBadges = [];
 
-    public UI.AnimatorBoolView? m_SoundButton, m_MusicButton, m_NotificationButton, m_SpeedUnitButton;
-    public Text? m_SpeedUnitChosen;
+    public UI.AnimatorBoolView? m_SoundButton, m_MusicButton, m_NotificationButton;
+    // the two units side by side, the chosen one filled: km/h, then mph
+    public KitTabs? m_SpeedUnitChoice;
     public LanguageDisplayView? m_CurrentLanguage;
     public GameObject? m_SpeedChoice;
     public CanvasGroup? m_SpeedChoiceGroup;
@@ -137,8 +138,8 @@ public sealed partial class SettingsPanel : Component, IUpdatable
         panel.m_SoundButton = SwitchRow(page, row++, "sound", "ID_SETTINGS_SOUND", view.ToggleSounds);
         panel.m_MusicButton = SwitchRow(page, row++, "music", "ID_SETTINGS_MUSIC", view.ToggleMusic);
         panel.m_NotificationButton = SwitchRow(page, row++, "bell", "ID_SETTINGS_NOTIFICATIONS", view.ToggleNotif);
-        panel.m_SpeedUnitButton = SwitchRow(page, row, "speedometer", "ID_SETTINGS_SPEED_UNIT", view.ToggleMPH);
-        panel.m_SpeedUnitChosen = Kit.Label(Control(page, row++, 1.4f * RowHeight, 1.6f * RowHeight + Theme.Gutter), "", TextRole.Secondary, TextAnchor.MiddleRight, "Unit");
+        panel.m_SpeedUnitChoice = Kit.Tabs(Control(Row(page, row++, "speedometer", "ID_SETTINGS_SPEED_UNIT"), 2.2f * RowHeight),
+            [ShellText.Get("ID_CHOSE_CHOSEN_KPH"), ShellText.Get("ID_CHOSE_CHOSEN_MPH")], -1, unit => view.ToggleMPH(unit == 1), "SpeedUnit");
 
         GameObject language = Control(Row(page, row, "globe", "ID_SETTINGS_LANGUAGE"), 3.4f * RowHeight);
         panel.m_CurrentLanguage = LanguageDisplayView.Build(UIBuilder.Rect(language, "Current").Stretch(0f, 1.3f * RowHeight + Theme.Gutter).gameObject, "CurrentLanguage", TextRole.Body);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using DataModel;
 using Platform;
@@ -35,6 +36,9 @@ public sealed partial class MatchSimulationFlowView
     /// <summary>The pills behind the points: drawn only while a game's points stand in them.</summary>
     private readonly GameObject[] m_PointBacks = new GameObject[2];
     private readonly List<List<Text>> m_SetCells = [new(), new()];
+    /// <summary>The column heads over the board's rows: each set's number, shown from the set's start, and the points'.</summary>
+    private readonly Text[] m_SetHeads = new Text[MaxSets];
+    private Text? m_PointsHead;
     private readonly Text[] m_EnergyNames = new Text[2];
     private readonly Text[] m_TennisLevels = new Text[2];
     private readonly TennisLevelPreviewFX?[] m_LevelPreviews = new TennisLevelPreviewFX?[2];
@@ -59,6 +63,8 @@ public sealed partial class MatchSimulationFlowView
     /// <summary>The scoreboard's top down from the screen's top and its height.</summary>
     public const float ScoreboardTop = Theme.HeaderHeight + Theme.Gutter;
     public const float ScoreboardHeight = 2f * Theme.RowSmall + Theme.Gutter;
+    /// <summary>The band of the column heads at the board's top, and the height of each of the two rows under it.</summary>
+    private const float ScoreHeadHeight = Theme.Gutter + Theme.Grid, ScoreRowHeight = (ScoreboardHeight - Theme.Grid / 2f - ScoreHeadHeight - Theme.Gutter / 2f) / 2f;
     /// <summary>The event line's band: its top down from the screen's top and its height; the court's upper edge under it.</summary>
     public const float BannerTop = DominationTop + DominationHeight + Theme.Gutter - Theme.Grid;
     /// <summary>The tennis levels' row's top down from the screen's top: close under the scoreboard, its caption's band keeping the room above the bar.</summary>
@@ -129,6 +135,7 @@ public sealed partial class MatchSimulationFlowView
 
         RectTransform board = Area(screen.gameObject, "Scoreboard", ScoreboardTop, ScoreboardHeight, Theme.Margin);
         Kit.Panel(board.gameObject, "Panel", raised: true);
+        view.BuildScoreHeads(board.gameObject);
         for (int row = 0; row < 2; row++)
             view.BuildScoreRow(board.gameObject, row);
 
@@ -333,11 +340,34 @@ public sealed partial class MatchSimulationFlowView
 
     private const string ReloadTrigger = "Reload";
 
+    /// <summary>A score column's width: a set's cell, the points' pill.</summary>
+    private const float ScoreCell = Theme.RowSmall * 0.8f;
+
+    /// <summary>The column heads over the rows' set cells and points, hidden until their column is played.</summary>
+    private void BuildScoreHeads(GameObject board)
+    {
+        RectTransform heads = Area(board, "Heads", Theme.Grid / 2f, ScoreHeadHeight, Theme.Gutter);
+        for (int set = 0; set < MaxSets; set++)
+            m_SetHeads[set] = ScoreHead(heads.gameObject, "Set" + set, MaxSets - set, (set + 1).ToString(CultureInfo.InvariantCulture));
+        m_PointsHead = ScoreHead(heads.gameObject, "Points", 0, ShellText.Get("ID_MATCH_SCOREBOARD_POINTS"));
+    }
+
+    // a column's head, ending <paramref name="columnsRight"/> columns from the board's right
+    private static Text ScoreHead(GameObject heads, string name, int columnsRight, string text)
+    {
+        RectTransform slot = UIBuilder.Rect(heads, name).Place(new Vector2(1f, 0.5f), new Vector2(ScoreCell, ScoreHeadHeight), new Vector2(-columnsRight * ScoreCell, 0f),
+            new Vector2(1f, 0.5f));
+        Text head = Kit.Label(slot.gameObject, text, TextRole.Caption, TextAnchor.MiddleCenter);
+        head.color = Theme.TextSecondary;
+        head.enabled = false;
+        return head;
+    }
+
     /// <summary>One side of the scoreboard, a player line: portrait, flag, name, serve ball, set cells and the game's points.</summary>
     private void BuildScoreRow(GameObject board, int row)
     {
-        RectTransform line = Area(board, row == 0 ? "Near" : "Far", Theme.Gutter / 2f + row * Theme.RowSmall, Theme.RowSmall, Theme.Gutter);
-        float cell = Theme.RowSmall * 0.8f;
+        RectTransform line = Area(board, row == 0 ? "Near" : "Far", Theme.Grid / 2f + ScoreHeadHeight + row * ScoreRowHeight, ScoreRowHeight, Theme.Gutter);
+        const float cell = ScoreCell;
         UI.PlayerLineView player = m_Lines[row] = line.gameObject.AddComponent<UI.PlayerLineView>();
         player.AddPortrait(UIBuilder.Rect(line.gameObject, "PortraitFrame").Place(new Vector2(0f, 0.5f), new Vector2(cell, cell), Vector2.Zero,
             new Vector2(0f, 0.5f)).gameObject);

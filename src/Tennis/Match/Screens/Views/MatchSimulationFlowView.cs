@@ -70,6 +70,8 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
         foreach (Text level in m_TennisLevels)
             level.text = "";
         m_SetCells.ForEach(row => row.ForEach(cell => cell.text = ""));
+        foreach (Text head in m_SetHeads)
+            head.enabled = false;
         ForgetShown();
         ShowPoints("", "");
         ShowLine(m_Parts?.beginsText ?? "", "");
@@ -272,6 +274,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
             SetLog? log = set < sets.Count ? sets[set] : null;
             for (int row = 0; row < 2; row++)
                 ShowSetCell(m_SetCells[row][set], MatchSetScoreCell.For(log, TeamOfRow(row)));
+            m_SetHeads[set].enabled = log?.teamSetScores is not null;
         }
         if (step.matchLog.hasAWinner)
         {
@@ -296,6 +299,7 @@ public sealed partial class MatchSimulationFlowView : Component, Platform.IUpdat
             if (m_PointBacks[row].activeSelf != shown)
                 m_PointBacks[row].SetActive(shown);
         }
+        m_PointsHead?.enabled = near.Length > 0 || far.Length > 0;
     }
 
     /// <summary>
