@@ -149,6 +149,18 @@ public sealed class PortraitCustomizationRoadTests
         // the strip ends on part of the next button, a good share of it, so the player sees the row goes on
         Rect peek = Assert.Single(inView.Except(whole));
         Assert.True(peek.xMin < row.xMax - peek.width / 4f && peek.xMax > row.xMax, $"the next slot button {peek} peeks at the strip's edge {row}");
+        // and fades out there; its start, with nothing before it, does not
+        Assert.Equal((false, true), (Screen().m_FadeLeft!.activeSelf, Screen().m_FadeRight!.activeSelf));
+
+        // the shape row shows the portrait in each of the face's shapes, inside the row
+        Rect shapes = Control("Shape/Bullets").GetComponent<RectTransform>()!.GetWorldRect();
+        Assert.True(Screen().m_Bullets!.bullets.Count > 1, "the face has several shapes");
+        Assert.All(Screen().m_Bullets!.bullets, bullet =>
+        {
+            Assert.NotNull(bullet.GetComponentInChildren<PortraitCreation>());
+            Rect preview = bullet.GetComponent<RectTransform>()!.GetWorldRect();
+            Assert.True(preview.xMin >= shapes.xMin - 1f && preview.xMax <= shapes.xMax + 1f, $"the preview {preview} inside the shape row {shapes}");
+        });
 
         // no empty band between the colour row and the random, undo and save buttons
         Rect colors = Control("Colors").GetComponent<RectTransform>()!.GetWorldRect();
@@ -165,6 +177,11 @@ public sealed class PortraitCustomizationRoadTests
         GameObject first = Assert.Single(buttons, b => Math.Abs(b.GetComponent<RectTransform>()!.GetWorldRect().xMin - row.xMin) < 1f);
         Assert.NotEqual(buttons[0], first);
         Assert.Equal(first.GetComponent<PlayerSlotCustomizationButton>()!.label, Screen().editor!.selectedSlot);
+
+        // at the strip's far end the fade moves to its start
+        ScrollSlotsTo(road, buttons[^1]);
+        road.Step(2);
+        Assert.Equal((true, false), (Screen().m_FadeLeft!.activeSelf, Screen().m_FadeRight!.activeSelf));
     }
 
     [Fact]

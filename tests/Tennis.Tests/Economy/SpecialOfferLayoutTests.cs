@@ -106,6 +106,22 @@ public sealed class SpecialOfferLayoutTests : IDisposable
             List<RectTransform> tiles = middle.gameObject.GetComponentsInChildren<RectTransform>().Where(r => r.gameObject.name == "Item").ToList();
             Assert.NotEmpty(tiles);
             Assert.All(tiles, tile => Assert.Equal(255, (int)tile.gameObject.Find("Panel/Fill")!.GetComponent<Image>()!.color.a));
+            // the tiles share one opaque plate over the court, so that none of the court, its net above all, shows between two
+            RectTransform tray = middle.gameObject.Find("Tray")!.GetComponent<RectTransform>()!;
+            Assert.True(tray.gameObject.activeInHierarchy);
+            Assert.Equal(255, (int)tray.gameObject.GetComponentsInChildren<Image>().Max(i => i.color.a));
+            List<GameObject> order = [.. middle.gameObject.children];
+            Assert.True(order.IndexOf(middle.gameObject.Find("Thematic")!) < order.IndexOf(tray.gameObject) && order.IndexOf(tray.gameObject) < order.IndexOf(middle.gameObject.Find("Items")!));
+            LayoutRebuilder.ForceRebuildLayoutImmediate(middle.gameObject.Find("Items")!.GetComponent<RectTransform>()!);
+            Rect plate = tray.GetWorldRect();
+            List<Rect> placed = [.. tiles.Select(t => t.GetWorldRect()).OrderBy(r => r.xMin)];
+            Assert.True(placed.Count > 1, "the clay pack holds two items");
+            Assert.All(placed, tile => Assert.True(tile.xMin >= plate.xMin - 1f && tile.xMax <= plate.xMax + 1f && tile.yMin >= plate.yMin - 1f && tile.yMax <= plate.yMax + 1f,
+                $"the tile {tile} on the plate {plate}"));
+            // the court frames the plate
+            Assert.True(drawn.yMin < plate.yMin && drawn.yMax > plate.yMax && drawn.xMin < plate.xMin && drawn.xMax > plate.xMax, $"the court {drawn} around the plate {plate}");
+            // each tile keeps room for its item's name
+            Assert.All(tiles, tile => Assert.True(tile.gameObject.Find("Name")!.GetComponent<RectTransform>()!.rect.height >= Theme.CaptionSize, "the name's line"));
         });
     }
 

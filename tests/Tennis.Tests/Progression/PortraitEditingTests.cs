@@ -63,6 +63,42 @@ public sealed class PortraitEditingTests : IDisposable
         Assert.Equal("CAP_3", editor.PartOf(SlotPortrait.TENNIS_CAP)!.playerPortraitId);
     }
 
+    private static string?[] Ids(IEnumerable<PlayerBodyPart?> look) => [.. look.Select(part => part?.playerPortraitId)];
+
+    [Fact]
+    public void The_shape_previews_are_the_looks_the_arrows_step_through_and_leave_the_look_as_it_is()
+    {
+        var editor = new PlayerCustomizationManager();
+        editor.OnSlotClicked(SlotPortrait.TENNIS_CAP);
+        string?[] before = Ids(editor.look);
+
+        List<List<PlayerBodyPart?>> looks = editor.ShapeLooks();
+
+        // one per real shape: the missing shape and the locked cap have none
+        Assert.Equal(["CAP_0", "CAP_2", "CAP_3"], looks.Select(look => look.Single(p => p?.playerPortraitSlot == SlotPortrait.TENNIS_CAP)!.playerPortraitId));
+        Assert.Equal(before, Ids(editor.look));
+        foreach (List<PlayerBodyPart?> look in looks.Skip(1))
+        {
+            editor.OnClicRight();
+            Assert.Equal(Ids(look), Ids(editor.look));
+        }
+    }
+
+    [Fact]
+    public void A_shape_preview_shows_the_slots_tied_to_the_shape_in_their_shape_too()
+    {
+        foreach (PlayerPortraitSlotInfos info in m_Fixture.configuration.m_PlayerPortraitSlotInfos!.m_Definitions!)
+            info.dependanceShape = info.playerPortraitSlot is SlotPortrait.FACE or SlotPortrait.NOSE ? 1 : 0;
+        var editor = new PlayerCustomizationManager();
+        editor.OnColorClicked(ColorPortrait.BLACKSKIN);
+
+        List<List<PlayerBodyPart?>> looks = editor.ShapeLooks();
+
+        Assert.Equal([("FACE_0_BLACK", "NOSE_0_BLACK"), ("FACE_1_BLACK", "NOSE_1_BLACK")],
+            looks.Select(look => (look.Single(p => p?.playerPortraitSlot == SlotPortrait.FACE)!.playerPortraitId, look.Single(p => p?.playerPortraitSlot == SlotPortrait.NOSE)!.playerPortraitId)));
+        Assert.Equal(("FACE_0_BLACK", "NOSE_0_BLACK"), (editor.PartOf(SlotPortrait.FACE)!.playerPortraitId, editor.PartOf(SlotPortrait.NOSE)!.playerPortraitId));
+    }
+
     [Fact]
     public void The_face_colour_carries_over_to_the_slots_of_its_colour_group()
     {

@@ -22,6 +22,8 @@ public static class KitArt
     public const string PillOutline = "ui/pill-outline";
     public const string Circle = "ui/circle";
     public const string Glow = "ui/glow";
+    /// <summary>White fading in from clear at its left to solid at its right: where a strip goes on past its edge.</summary>
+    public const string Fade = "ui/fade";
     /// <summary>A glow with rays fanning from its middle, fading out before its edges: behind a reward's words and picture.</summary>
     public const string RayGlow = "ui/ray-glow";
     /// <summary>What lies outside a rounded corner of the top-left of a cut-out: a square less a quarter circle centred on its bottom-right.</summary>

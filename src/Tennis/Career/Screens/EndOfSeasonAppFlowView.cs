@@ -49,7 +49,8 @@ public sealed class EndOfSeasonAppFlowView : BaseAnimatorAppFlowView
         screen.gameObject.AddComponent<CanvasGroup>();
         screen.gameObject.AddComponent<Animator>().runtimeAnimatorController = ScreenControllers.Triggers();
 
-        RectTransform card = ShellLayout.Band(screen.gameObject, "Card", 0.5f, CardHeight);
+        // the card in the middle of the room the Continue button leaves above it, a margin clear of the button
+        RectTransform card = ShellLayout.Band(screen.gameObject, "Card", 0.5f, CardHeight, (ContinueBottom + Theme.MinTouch + Theme.Margin) / 2f);
         Kit.Panel(card.gameObject, "Panel", raised: true);
         RectTransform icon = UIBuilder.Rect(card.gameObject, "Icon").Place(new Vector2(0.5f, 1f), new Vector2(IconSize, IconSize), new Vector2(0f, -Theme.Margin), new Vector2(0.5f, 1f));
         // the game's emblem over rays that fade out round it: the season's turn is a moment of its own
@@ -78,7 +79,7 @@ public sealed class EndOfSeasonAppFlowView : BaseAnimatorAppFlowView
         view.m_Titles = Cell(cells, 1, "Titles", "ID_ENDOFSEASON_TITLES");
         view.m_Record = Cell(cells, 2, "WonLost", "ID_ENDOFSEASON_RECORD");
 
-        RectTransform next = UIBuilder.Rect(screen.gameObject, "Continue").BottomBar(Theme.MinTouch, Theme.Margin * 2f);
+        RectTransform next = UIBuilder.Rect(screen.gameObject, "Continue").BottomBar(Theme.MinTouch, ContinueBottom);
         next.offsetMin = new Vector2(Theme.Margin * 2f, next.offsetMin.Y);
         next.offsetMax = new Vector2(-Theme.Margin * 2f, next.offsetMax.Y);
         // the back key goes on as Continue does: the season has turned already, the screen only shows it
@@ -89,7 +90,8 @@ public sealed class EndOfSeasonAppFlowView : BaseAnimatorAppFlowView
     }
 
     // the season's moment told large: its picture, then its record in big figures
-    private const float IconSize = Theme.RowLarge * 1.5f;
+    private const float IconSize = Theme.RowLarge * 2f;
+    private const float ContinueBottom = Theme.Margin * 2f;
     private const float SummaryTop = Theme.Margin + IconSize + Theme.RowLarge + 3f * Theme.Gutter + 2f * Theme.RowSmall;
     private const float FigureHeight = Theme.RowMedium;
     private const float CellHeight = Theme.Grid * 2f + FigureHeight + Theme.RowSmall / 2f + Theme.Grid * 3f;

@@ -83,6 +83,9 @@ public sealed class TournamentView : Component, _Scheduler.IUpdatable, UI.IValue
             m_stadiumSprite.enabled = true;
         }
         LayoutStadiumManager.CustomizeItemsTournament(definition, m_BackgroundSurface);
+        // a live event's header bar is in the event's bar colour, not its court's
+        foreach (Image background in m_TournamentBackgroundColorImage)
+            EventTournamentLook.TintForEvent(background, definition, l => l.gameLoadingLoadingBarColor);
     }
 
     /// <summary>

@@ -16,6 +16,7 @@ public sealed class SpecialOfferLayout : Component, IUpdatable
 {
     public const float HeaderHeight = Theme.RowLarge * 1.6f;
     public const float TileHeight = Theme.RowLarge * 2.2f;
+    private const float TileWidth = Theme.RowLarge * 2.4f;
     /// <summary>How strongly the thematic picture shows behind the items: a chest faded on its side, a court across the band.</summary>
     public const float ThematicAlpha = 0.3f, CourtAlpha = 1f;
     /// <summary>The width of the price button, the panel's main action: a holder's other buttons take no more.</summary>
@@ -48,6 +49,8 @@ public sealed class SpecialOfferLayout : Component, IUpdatable
     // an offer whose product has no picture of its own shows a gift
     private const string DefaultLogo = "gift";
     private Image m_Thematic = null!;
+    /// <summary>The plate the tiles share over a court: the court shows around them, never between two.</summary>
+    private RectTransform m_Tray = null!;
     private RectTransform m_ThematicSlot = null!;
     private List<string> m_LayoutTriggers = [];
     private BankPurchasesDefinition? m_Product;
@@ -100,6 +103,8 @@ public sealed class SpecialOfferLayout : Component, IUpdatable
         // the thematic picture sits behind the items, on the side the layout names
         panel.m_ThematicSlot = UIBuilder.Rect(middle.gameObject, "Thematic");
         panel.m_Thematic = Kit.Art(panel.m_ThematicSlot.gameObject, KitArt.Chest("gold"), "ThematicArt");
+        panel.m_Tray = UIBuilder.Rect(middle.gameObject, "Tray");
+        Kit.Panel(panel.m_Tray.gameObject);
         RectTransform items = UIBuilder.Rect(middle.gameObject, "Items").Stretch();
         HorizontalLayoutGroup row = items.gameObject.AddComponent<HorizontalLayoutGroup>();
         row.spacing = Theme.Gutter;
@@ -288,11 +293,21 @@ public sealed class SpecialOfferLayout : Component, IUpdatable
             m_Thematic.GetComponent<ArtImage>()!.art = ThematicArt(layout!.thematicImageID);
             m_Thematic.color = Theme.WithAlpha(Color32.white, court ? CourtAlpha : ThematicAlpha);
             if (court)
-                m_ThematicSlot.Stretch();
+                m_ThematicSlot.Stretch(0f, 0f, -Theme.Grid, -Theme.Grid);
             else
                 m_ThematicSlot.Place(new Vector2(image, 0.5f), new Vector2(TileHeight, TileHeight), Vector2.Zero, new Vector2(image, 0.5f));
         }
-        m_Items.GetComponent<RectTransform>()!.Stretch();
+        // over a court the tiles lie on one plate, so that the court frames them and never shows between two
+        court &= thematic;
+        m_Tray.gameObject.SetActive(court);
+        float inset = court ? Theme.Grid : 0f;
+        m_Items.GetComponent<RectTransform>()!.Stretch(0f, 0f, inset, inset);
+        if (court)
+        {
+            int tiles = m_Items.children.Count;
+            float width = tiles * TileWidth + Math.Max(0, tiles - 1) * m_ItemsRow.spacing + 2f * Theme.Grid;
+            m_Tray.Place(new Vector2(items, 0.5f), new Vector2(width, TileHeight), Vector2.Zero, new Vector2(items, 0.5f));
+        }
 
         float price = SpecialOfferLayoutTriggers.Anchor(Stem("Price") ?? "Middle");
         m_Buy.Place(new Vector2(price, 0.5f), new Vector2(PriceWidth, Theme.MinTouch), Vector2.Zero, new Vector2(price, 0.5f));
@@ -309,7 +324,7 @@ public sealed class SpecialOfferLayout : Component, IUpdatable
 
     private static void ItemTile(GameObject parent, SpecialOffer.SpecialOfferItem item)
     {
-        RectTransform tile = UIBuilder.Rect(parent, "Item").Preferred(width: Theme.RowLarge * 2.4f);
+        RectTransform tile = UIBuilder.Rect(parent, "Item").Preferred(width: TileWidth);
         Kit.Panel(tile.gameObject, "Panel", raised: true);
         // the icon takes the band above the amount whatever the tile's width, so three tiles in a row keep it large
         float iconSize = Theme.RowLarge - Theme.Gutter;

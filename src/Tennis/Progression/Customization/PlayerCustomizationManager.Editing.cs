@@ -118,6 +118,39 @@ public sealed partial class PlayerCustomizationManager
             if (shapes[index] != Gap)
                 break;
         }
+        TakeShape(shapes, index);
+    }
+
+    /// <summary>
+    /// The look with each real shape of the selected slot in its colour, in the shapes' order, the slots tied to
+    /// its shape taking theirs: what the shape arrows step through. The look itself is left as it is.
+    /// </summary>
+    public List<List<PlayerBodyPart?>> ShapeLooks()
+    {
+        List<PlayerBodyPart> shapes = Offer(selectedSlot, PartOf(selectedSlot)?.playerPortraitColor ?? ColorPortrait.NOCOLOR);
+        List<PlayerBodyPart?> current = m_ActualParts;
+        var looks = new List<List<PlayerBodyPart?>>();
+        try
+        {
+            for (int index = 0; index < shapes.Count; index++)
+            {
+                if (shapes[index] == Gap)
+                    continue;
+                m_ActualParts = [.. current];
+                TakeShape(shapes, index);
+                looks.Add(m_ActualParts);
+            }
+        }
+        finally
+        {
+            m_ActualParts = current;
+        }
+        return looks;
+    }
+
+    // the selected slot takes the shape at the index of its offer, and the slots tied to its shape take theirs
+    private void TakeShape(List<PlayerBodyPart> shapes, int index)
+    {
         ChangeSpriteTo(shapes[index]);
         int group = ShapeGroup(selectedSlot);
         if (group == 0)

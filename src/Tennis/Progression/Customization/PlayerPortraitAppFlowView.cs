@@ -21,7 +21,12 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView, Platfor
     /// <summary>The space between the preview, the slot strip, the slot's title and the colour row.</summary>
     private const float SectionGap = Theme.Margin;
     private const float StepperHeight = Theme.RowMedium;
-    private const float BulletSize = 24f;
+    /// <summary>A shape's preview, and the least room between two; more shapes than fit make them smaller.</summary>
+    private const float PreviewSize = StepperHeight - Theme.Gutter, PreviewSpacing = Theme.Grid;
+    private const float RingWidth = 4f;
+    private const float PreviewsWidth = 1080f - 2f * Theme.Margin - 2f * (Theme.MinTouch + Theme.Gutter);
+    /// <summary>How far in from an end of the slot strip its fade reaches.</summary>
+    private const float FadeWidth = Theme.RowSmall;
     private const float SlotRowHeight = Theme.MinTouch + Theme.Grid * 2f;
     /// <summary>Slot buttons in view at once: three whole and half of the next one at the strip's edge, so the strip shows it scrolls on.</summary>
     private const int WholeSlotButtons = 3;
@@ -34,6 +39,8 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView, Platfor
     public Text? m_TitleCurrentSlot;
     /// <summary>The page bullets of the selected slot's shapes, one per real shape.</summary>
     public UI.PaginationView? m_Bullets;
+    /// <summary>The fades over the slot strip's ends, each shown while slot buttons lie beyond its end.</summary>
+    public GameObject? m_FadeLeft, m_FadeRight;
     /// <summary>The row of slot buttons, each with the count of its slot's parts just won and not looked at yet.</summary>
     public RectTransform? m_ParentSlotButton;
     /// <summary>The scrolling row the slot buttons lie in.</summary>
@@ -78,6 +85,9 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView, Platfor
 
         float top = Theme.Gutter + Theme.RowMedium + PortraitSize + Theme.Gutter + SectionGap;
         (view.m_SlotSnapScrollView, view.m_ParentSlotButton) = SlotRow(screen.gameObject, top);
+        Color32 behind = ColorMath.Lerp(Theme.BackgroundTop, Theme.BackgroundBottom, (top + SlotRowHeight / 2f) / 1920f);
+        view.m_FadeLeft = Fade(view.m_SlotSnapScrollView.gameObject, 0f, behind);
+        view.m_FadeRight = Fade(view.m_SlotSnapScrollView.gameObject, 1f, behind);
         top += SlotRowHeight + SectionGap;
         RectTransform heading = UIBuilder.Rect(screen.gameObject, "SlotTitle").TopBar(Theme.RowSmall, top);
         view.m_TitleCurrentSlot = Kit.Label(heading.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter);
@@ -126,6 +136,7 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView, Platfor
 
     public void Update()
     {
+        ShowFades();
         if (m_SavedTime >= SavedSeconds)
             return;
         m_SavedTime += Time.unscaledDeltaTime;
@@ -285,18 +296,65 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView, Platfor
         return (row, content);
     }
 
-    /// <summary>A row with a left arrow, a text and a right arrow; gives the text.</summary>
-    /// <summary>Bullets for the shapes when there are two or more; the current shape's is lit.</summary>
+    /// <summary>A fade over one end of the slot strip (0 its left, 1 its right) into the colour behind the strip, hidden until slot buttons lie beyond that end.</summary>
+    private static GameObject Fade(GameObject strip, float end, Color32 behind)
+    {
+        RectTransform fade = UIBuilder.Rect(strip, end < 0.5f ? "FadeLeft" : "FadeRight");
+        fade.anchorMin = new Vector2(end, 0f);
+        fade.anchorMax = new Vector2(end, 1f);
+        fade.pivot = new Vector2(1f, 0.5f);
+        fade.sizeDelta = new Vector2(FadeWidth, 0f);
+        fade.anchoredPosition = Vector2.Zero;
+        // the art fades in towards its right: turned half round, the left fade's solid side lies on the strip's left end
+        if (end < 0.5f)
+            fade.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
+        Image art = Kit.Art(fade.gameObject, KitArt.Fade);
+        art.preserveAspect = false;
+        art.color = behind;
+        art.rectTransform.Stretch();
+        fade.gameObject.SetActive(false);
+        return fade.gameObject;
+    }
+
+    // each end of the slot strip fades while slot buttons lie beyond it
+    private void ShowFades()
+    {
+        if (m_SlotSnapScrollView is not { content: { } content, viewport: { } viewport })
+            return;
+        float left = content.anchoredPosition.X, right = left + content.rect.width;
+        SetShown(m_FadeLeft, left < -1f);
+        SetShown(m_FadeRight, right > viewport.rect.width + 1f);
+    }
+
+    private static void SetShown(GameObject? part, bool shown)
+    {
+        if (part is not null && part.activeSelf != shown)
+            part.SetActive(shown);
+    }
+
+    /// <summary>
+    /// A preview of the look with each of the selected slot's shapes, when there are two or more; the current
+    /// shape's is ringed in the accent.
+    /// </summary>
     private void ShowBullets((int page, int pages) shapes)
     {
-        if (m_Bullets is null)
+        if (m_Bullets is null || m_Editor is null)
             return;
         m_Bullets.SetAndTrigger(shapes.pages > 1 ? shapes.pages : 0);
         if (shapes.page > 0)
             m_Bullets.ShowPage(shapes.page);
         int current = shapes.page >= 0 ? m_Bullets.GetCurrentPage() : -1;
-        for (int i = 0; i < m_Bullets.bullets.Count; i++)
-            m_Bullets.bullets[i].GetComponentInChildren<Image>()!.color = i == current ? Theme.Accent : Theme.TextDisabled;
+        List<List<PlayerBodyPart?>> looks = m_Bullets.bullets.Count > 0 ? m_Editor.ShapeLooks() : [];
+        int count = m_Bullets.bullets.Count;
+        float size = Math.Min(PreviewSize, (PreviewsWidth - (count - 1) * PreviewSpacing) / Math.Max(1, count));
+        for (int i = 0; i < count; i++)
+        {
+            UI.BulletView bullet = m_Bullets.bullets[i];
+            bullet.GetComponent<RectTransform>()!.Preferred(size, size);
+            bullet.GetComponentInChildren<Image>()!.color = i == current ? Theme.Accent : Theme.PanelBorder;
+            if (i < looks.Count)
+                bullet.GetComponentInChildren<PortraitCreation>()?.SetNewBodyParts(looks[i], false);
+        }
     }
 
     /// <summary>The shape row: the arrows on both ends and the page bullets between them.</summary>
@@ -315,7 +373,7 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView, Platfor
         line.childAlignment = TextAnchor.MiddleCenter;
         line.childForceExpandWidth = false;
         line.childForceExpandHeight = false;
-        line.spacing = Theme.Gutter;
+        line.spacing = PreviewSpacing;
         UI.PaginationView pages = bullets.gameObject.AddComponent<UI.PaginationView>();
         GameObject templates = UIBuilder.Rect(row.gameObject, "Templates").gameObject;
         templates.SetActive(false);
@@ -323,11 +381,21 @@ public sealed class PlayerPortraitAppFlowView : BaseAnimatorAppFlowView, Platfor
         return pages;
     }
 
-    /// <summary>One shape's bullet: a dot, lit in the accent while its shape shows.</summary>
+    /// <summary>One shape's bullet: the portrait in that shape on a rounded plate, ringed in the accent while its shape shows.</summary>
     private static UI.BulletView Bullet(GameObject parent)
     {
-        RectTransform dot = UIBuilder.Rect(parent, "Bullet").Preferred(BulletSize, BulletSize);
-        Kit.Art(dot.gameObject, KitArt.Circle, "Disc").color = Theme.TextDisabled;
-        return dot.gameObject.AddComponent<UI.BulletView>();
+        RectTransform preview = UIBuilder.Rect(parent, "Bullet").Preferred(PreviewSize, PreviewSize);
+        Kit.Sliced(preview.gameObject, "Ring", KitArt.Button, KitArt.ButtonBorder, Theme.PanelBorder).raycastTarget = false;
+        Image plate = Kit.Sliced(preview.gameObject, "Plate", KitArt.Button, KitArt.ButtonBorder, Theme.PanelRaised);
+        plate.raycastTarget = false;
+        plate.rectTransform.Stretch(RingWidth, RingWidth, RingWidth, RingWidth);
+        // the portrait drawn larger than its plate, so that its head, from the hair to the chin, fills the plate
+        RectTransform window = UIBuilder.Rect(preview.gameObject, "Window").Stretch(RingWidth, RingWidth, RingWidth, RingWidth);
+        window.gameObject.AddComponent<RectMask2D>();
+        RectTransform face = UIBuilder.Rect(window.gameObject, "Face");
+        (face.anchorMin, face.anchorMax) = (new Vector2(-0.15f, -0.2f), new Vector2(1.15f, 1.1f));
+        (face.offsetMin, face.offsetMax) = (Vector2.Zero, Vector2.Zero);
+        PortraitCreation.Build(face.gameObject);
+        return preview.gameObject.AddComponent<UI.BulletView>();
     }
 }

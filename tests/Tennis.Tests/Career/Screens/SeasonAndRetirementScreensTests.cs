@@ -105,6 +105,21 @@ public sealed class SeasonAndRetirementScreensTests : IDisposable
         Assert.Equal(("Your season 2", "#30", "1", "4 – 2"), (view.m_SummaryTitle!.text, view.m_Ranking!.text, view.m_Titles!.text, view.m_Record!.text));
     }
 
+    // the card leaves no wider band above it than between it and Continue, its emblem's rays whole on the screen
+    [Fact]
+    public void TheCardStandsInTheRoomAboveContinueWithItsRaysOnTheScreen()
+    {
+        EndOfSeasonAppFlowView view = EndOfSeasonAppFlowView.Build(m_Canvas.gameObject, "EndOfSeason");
+        view.gameObject.SetActive(true);
+        Rect Of(string path) => view.gameObject.Find(path)!.GetComponent<RectTransform>()!.GetWorldRect();
+        Rect screen = view.GetComponent<RectTransform>()!.GetWorldRect(), card = Of("Card"), next = Of("Continue"), rays = Of("Card/Icon/Glow");
+        // y grows upwards
+        float above = screen.yMax - card.yMax, below = card.yMin - next.yMax;
+        Assert.True(above > 0f && below > 0f, $"the card {card} between the screen's top {screen} and Continue {next}");
+        Assert.True(above <= below, $"{above:0} above the card, {below:0} between it and Continue");
+        Assert.True(rays.yMax <= screen.yMax, $"the rays {rays} on the screen {screen}");
+    }
+
     [Fact]
     public void InTheFirstSeasonTheCounterStaysEmpty()
     {

@@ -157,6 +157,37 @@ public sealed class TournamentViewTests : IDisposable
         Assert.False(picture.enabled);
     }
 
+    public static TheoryData<string, bool, string, Color32> EventBands => new()
+    {
+        // an event's tournament?, the event's bar colour, the band's colour
+        { "an event's tournament: the event's bar colour", true, "#81C784", new Color32(0x81, 0xC7, 0x84, 0xFF) },
+        { "the event leaves it empty: the court's", true, "", new Color32(0x2E, 0x5C, 0x8A, 0xFF) },
+        { "a normal tournament: the court's", false, "#81C784", new Color32(0x2E, 0x5C, 0x8A, 0xFF) },
+    };
+
+    [Theory]
+    [MemberData(nameof(EventBands))]
+    public void TheHeadersBandWearsALiveEventsBarColourOverItsCourts(string name, bool isEvent, string barColour, Color32 expected)
+    {
+        string eventId = EventTournament().definition!.tournamentDefinitionId!;
+        m_World.manager.GetFirstEventLayoutConfig()!.gameLoadingLoadingBarColor = barColour;
+        TournamentView view = Header();
+        Image band = UIBuilder.Panel(m_Root, "Band", Color32.black);
+        view.m_TournamentBackgroundColorImage.Add(band);
+        TournamentDefinition normal = Normal().definition!;
+        view.tournament = new Tournament
+        {
+            definition = new TournamentDefinition
+            {
+                tournamentDefinitionId = isEvent ? eventId : normal.tournamentDefinitionId, surfaceId = "id_SURFACE_HARD", categoryId = normal.categoryId, starCount = 2,
+            },
+        };
+
+        view.PerformUpdate();
+
+        Assert.True(expected == band.color, name);
+    }
+
     [Theory]
     // shown with 3 stars, or hidden: the count asked, then what the row shows
     [InlineData(true, 0, false, 3)]

@@ -564,6 +564,31 @@ public sealed class EventTournamentLookTests : IDisposable
         Assert.Equal(view.m_Column[1].block.sizeDelta.Y - Theme.Gutter, Top(round) + round.sizeDelta.Y, 1f);
     }
 
+    [Fact]
+    public void TheEndOfWeeksCellOfAnEventTournamentWearsTheEventsResultColourAndAMalformedOneKeepsTheCourts()
+    {
+        InGameEventsManager manager = Running();
+        manager.EnterEventTournament(manager.GetFirstInGameEvent());
+        m_Canvas = UIBuilder.Canvas("Screens");
+        EndOfWeekAppFlowView view = EndOfWeekAppFlowView.Build(m_Canvas.gameObject, "EndOfWeek");
+        view.Show();
+        TournamentSimpleView cell = view.GetComponentInChildren<TournamentSimpleView>(true)!;
+        Layout.eOTResultSubPart1Background = "";
+        cell.ForceActualTournamentEnded();
+        Color32 court = cell.m_BackgroundSurface!.color;
+
+        Layout.eOTResultSubPart1Background = "#2E7D32";
+        cell.ForceActualTournamentEnded();
+        Assert.Equal(Parsed("#2E7D32"), cell.m_BackgroundSurface.color);
+        Assert.NotEqual(court, cell.m_BackgroundSurface.color);
+
+        Layout.eOTResultSubPart1Background = "green";
+        using var log = new LogCapture();
+        cell.ForceActualTournamentEnded();
+        Assert.Equal(court, cell.m_BackgroundSurface.color);
+        Assert.Contains(log.Messages(LogLevel.Error), m => m.Contains("\"green\""));
+    }
+
     // ---- event particles ------------------------------------------------------------------------
 
     public static TheoryData<string, bool, bool> Particles => new()

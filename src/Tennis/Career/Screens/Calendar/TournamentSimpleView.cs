@@ -194,6 +194,8 @@ public sealed partial class TournamentSimpleView : Component, IUpdatable
             m_TournamentName.text = ShellText.Get(definition.nameId ?? "");
         m_TournamentImage?.Set(definition);
         LayoutStadiumManager.CustomizeItemsTournament(definition, m_StadiumItems);
+        // a live event's week, shown at the end of the week, in the colour of the event's result bands
+        EventTournamentLook.TintForEvent(m_BackgroundSurface, definition, l => l.eOTResultSubPart1Background);
         SetStars(definition.starCount);
         foreach (TournamentLogo logo in m_ParentLogosOfTheWeek)
             logo.Set(null);

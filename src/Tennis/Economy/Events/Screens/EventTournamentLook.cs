@@ -22,6 +22,18 @@ public static class EventTournamentLook
         return art;
     }
 
+    /// <summary>
+    /// A live event's tournament wears the event's colour, picked from its layout, on a picture its court's colour
+    /// painted; any other tournament's picture, and one whose layout leaves the colour empty, keep the court's.
+    /// </summary>
+    public static void TintForEvent(Image? image, TournamentDefinition definition, Func<InGameEventLayoutConfiguration, string?> colour)
+    {
+        if (image is null || string.IsNullOrEmpty(definition.tournamentDefinitionId)
+            || InGameEventsManager.Instance?.GetFirstLayoutConfigurationForThisTournament(definition.tournamentDefinitionId) is not { } layout)
+            return;
+        image.color = InGameEventsManager.EventColor(true, image.color, colour(layout));
+    }
+
     /// <summary>Restyles a screen's tournament header for the tournament shown (the normal look for any other).</summary>
     public static void ShowHeader(Component screen, TournamentDefinition? definition)
         => screen.GetComponent<HeaderTournamentEvent>()?.SetTournamentEventParametersInHeader(definition?.tournamentDefinitionId, "");
