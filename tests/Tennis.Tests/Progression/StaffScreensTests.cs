@@ -309,7 +309,7 @@ public sealed class StaffScreensTests : IDisposable
         view.Show();
         view.SetStaffItems(offered, StaffCategory.TENNIS_COACH, 1);
 
-        Assert.Equal(classIds.Length > 1, view.gameObject.Find("Popup/Frame/Content/Page")!.activeSelf);
+        Assert.Equal(classIds.Length > 1, view.gameObject.Find("Popup/Frame/Content/Card/Page")!.activeSelf);
         PopupBands.AssertFitted(view.popup!.frame);
     }
 
@@ -347,7 +347,7 @@ public sealed class StaffScreensTests : IDisposable
     public void TheHiringPopupShowsWhatBlocksTheHireAndTheDiscountOnlyWhenTheCoinsAreTheMatter(string classId, int requiredLevel, int requiredRank,
         float reduction, StaffHireCard.HireState state, bool rankLine, bool discount)
     {
-        TestTexts.RegisterEnglish(new() { ["ID_STAFF_HIRE_REQUIRED_LEVEL"] = "Level {0} required", ["ID_STAFF_HIRE_REQUIRED_RANK"] = "Rank {0} required" });
+        TestTexts.RegisterEnglish(new() { ["ID_STAFF_HIRE_FACT_LEVEL"] = "Required level", ["ID_STAFF_HIRE_FACT_RANK"] = "Required rank", ["ID_STAFF_HIRE_RANK_VALUE"] = "{0} or better" });
         DataModel.StaffClass record = m_Fixture.StaffClass(classId)._source!;
         (record.requiredExperienceLevel, record.requiredRank, record.isHirable) = (requiredLevel, requiredRank, true);
         PlayerHelpers.CachedReductionsPerStaffCategory[StaffCategory.TENNIS_COACH] = reduction;
@@ -355,11 +355,16 @@ public sealed class StaffScreensTests : IDisposable
         {
             DataModelView.CanHireStaffResult check = m_Fixture.inventory.CanHireStaffClass(m_Fixture.StaffClass(classId));
             Assert.Equal(state, StaffHireCard.StateOf(check.reasons));
-            Assert.Equal(rankLine, StaffHireCard.TermsText(record, check).Contains("Rank " + requiredRank + " required"));
 
-            // the badge under the card is the one place that tells the discount
+            // the card's terms: a row for the rank only when one is asked, a missed requirement marked on its value
             StaffAddPopupAppFlowView view = StaffAddPopupAppFlowView.Build(UIBuilder.Canvas("Popups").gameObject, "Hire");
             view.SetStaffItems([record], StaffCategory.TENNIS_COACH, record.level);
+            List<StaffHireCard.Fact> facts = view.card!.facts.ToList();
+            Assert.Equal(new StaffHireCard.Fact("Required level", requiredLevel.ToString(), requiredLevel > 5), facts[0]);
+            Assert.Equal(rankLine ? new StaffHireCard.Fact("Required rank", requiredRank + " or better", requiredRank < 300) : (StaffHireCard.Fact?)null,
+                facts.Where(f => f.label == "Required rank").Cast<StaffHireCard.Fact?>().SingleOrDefault());
+
+            // the badge under the card is the one place that tells the discount
             global::UI.CommunityDiscountView badge = view.gameObject.GetComponentsInChildren<global::UI.CommunityDiscountView>(true).Single();
             Assert.Equal(discount, badge.shown);
         }
