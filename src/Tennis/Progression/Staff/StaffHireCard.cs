@@ -102,14 +102,7 @@ public sealed class StaffHireCard
         for (int i = 0; i < FactRows; i++)
         {
             RectTransform row = UIBuilder.Rect(area.gameObject, "Fact" + i).TopBar(FactHeight);
-            // the rows alternate their shade, as a list's do
-            UIBuilder.Panel(row.gameObject, "Shade", i % 2 == 0 ? Theme.Panel : Theme.PanelAlternate).raycastTarget = false;
-            Text label = Kit.Label(row.gameObject, "", TextRole.Secondary, TextAnchor.MiddleLeft, "Label");
-            label.rectTransform.Stretch(Theme.Gutter, 0f, 0f, 0f);
-            label.rectTransform.anchorMax = new Vector2(0.45f, 1f);
-            Text value = Kit.Label(row.gameObject, "", TextRole.Body, TextAnchor.MiddleRight, "Value");
-            value.rectTransform.Stretch(0f, Theme.Gutter, 0f, 0f);
-            value.rectTransform.anchorMin = new Vector2(0.45f, 0f);
+            (Text label, Text value) = Kit.FactRow(row.gameObject, i % 2 == 0 ? Theme.Panel : Theme.PanelAlternate);
             facts[i] = (row, label, value);
         }
         return new StaffHireCard(area.gameObject, portrait, name, price, bonus, facts);
