@@ -134,6 +134,32 @@ public sealed class TrainingScreensTests : IDisposable
         Assert.Equal(titles[1].fontSizeUsedForBestFit, titles[0].fontSizeUsedForBestFit);
     }
 
+    /// <summary>
+    /// A row says the skill its type raises, from the player's value now to his value after the level on offer (the
+    /// fixture's Serve: 50, then 1, 1.5 and 2 a level); a type done to its last level raises nothing more.
+    /// </summary>
+    [Fact]
+    public void EachRowSaysTheSkillItRaisesFromNowToAfterTheLevelOnOffer()
+    {
+        TestTexts.RegisterEnglish(new() { ["ID_TRAINING_ROW_GAIN"] = "Skill {0} → {1}" });
+        var canvas = UIBuilder.Canvas("Sections");
+        TrainingAppFlowView view = TrainingAppFlowView.Build(canvas.gameObject, "Training");
+        view.gameObject.SetActive(true);
+        view.SetDisplayedCategory(TrainingCategory.Technical);
+        m_Fixture.frames.Step(3);
+        string Gain() => view.rows.Single(r => r.value.trainingType == ProgressionFixture.ServeType).gameObject.Find("Gain")!.GetComponent<Text>()!.text;
+        Assert.Equal("Skill 50.0 → 51.0", Gain());
+
+        string[] after = ["Skill 51.0 → 52.5", "Skill 52.5 → 54.5", ""];
+        for (int level = 1; level <= 3; level++)
+        {
+            Assert.Equal(Reason.None, m_Fixture.inventory.StartTraining(m_Fixture.TrainingClass("ID_TRAINING_SERVE_0" + level)).reasons);
+            m_Fixture.Advance(TimeSpan.FromDays(1));
+            m_Fixture.frames.Step(3);
+            Assert.Equal(after[level - 1], Gain());
+        }
+    }
+
     private sealed class Discount(float bonus) : CommunityGiftManager
     {
         public override float GetPriceReductionBonus(CommunityGift.CommunityGiftType giftType, StaffCategory staffCategory, TrainingCategory trainingCategory, bool refresh)
