@@ -115,7 +115,7 @@ public sealed class StaffScreensTests : IDisposable
 
     /// <summary>
     /// The count of new candidates on a row's "+" reads as every count badge of the screen does: as big as the row's
-    /// own counter, inside the row's panel, clear of the counter and of the "+"'s cross.
+    /// own counter, inside the row's panel, clear of the counter and of the "+"'s cross, on the rim of the "+".
     /// </summary>
     [Fact]
     public void TheNewCandidatesCountIsAFullBadgeInsideItsRow()
@@ -143,6 +143,9 @@ public sealed class StaffScreensTests : IDisposable
             float nearest = MathF.Min(Vector2.Distance(badge.center, plus.center + new Vector2(MathF.Min(centre.X, arm), 0f)),
                 Vector2.Distance(badge.center, plus.center + new Vector2(0f, MathF.Min(centre.Y, arm))));
             Assert.True(nearest >= badge.width / 2f, $"{row.category}: the badge {badge} clear of the cross of {plus}");
+            // it sits on the rim of the round "+", biting no more than a sixth of its face
+            float bite = plus.width / 2f + badge.width / 2f - Vector2.Distance(badge.center, plus.center);
+            Assert.True(bite <= plus.width / 6f, $"{row.category}: the badge {badge} bites {bite} into the + {plus}");
         }
     }
 
