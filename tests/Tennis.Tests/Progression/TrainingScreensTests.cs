@@ -114,16 +114,23 @@ public sealed class TrainingScreensTests : IDisposable
         Assert.Null(view.GetTrainingTypeGUIInstance("ID_TRAINING_HARDWORKER"));
     }
 
-    [Fact]
-    public void TheRowTitlesShareTheSizeTheLongestFitsAt()
+    // the training screen on show, on the technical tab: the fixture's serve and hard worker
+    private TrainingAppFlowView TechnicalList()
     {
-        // the rows' titles as the game writes them, whatever texts an earlier test left registered
-        TestTexts.RegisterEnglish(new() { ["ID_TRAINING_ROW_TITLE"] = "{0} · Level {1}" });
         var canvas = UIBuilder.Canvas("Sections");
         TrainingAppFlowView view = TrainingAppFlowView.Build(canvas.gameObject, "Training");
         view.gameObject.SetActive(true);
         view.SetDisplayedCategory(TrainingCategory.Technical);
         m_Fixture.frames.Step(3);
+        return view;
+    }
+
+    [Fact]
+    public void TheRowTitlesShareTheSizeTheLongestFitsAt()
+    {
+        // the rows' titles as the game writes them, whatever texts an earlier test left registered
+        TestTexts.RegisterEnglish(new() { ["ID_TRAINING_ROW_TITLE"] = "{0} · Level {1}" });
+        TrainingAppFlowView view = TechnicalList();
         Text[] titles = view.rows.Where(r => r.gameObject.activeSelf).Select(r => r.title!).ToArray();
         Assert.Equal(2, titles.Length);
         Assert.All(titles, title => Assert.Equal(Theme.HeaderSize, title.fontSizeUsedForBestFit));
@@ -142,11 +149,7 @@ public sealed class TrainingScreensTests : IDisposable
     public void EachRowSaysTheSkillItRaisesFromNowToAfterTheLevelOnOffer()
     {
         TestTexts.RegisterEnglish(new() { ["ID_TRAINING_ROW_GAIN"] = "Skill {0} → {1}" });
-        var canvas = UIBuilder.Canvas("Sections");
-        TrainingAppFlowView view = TrainingAppFlowView.Build(canvas.gameObject, "Training");
-        view.gameObject.SetActive(true);
-        view.SetDisplayedCategory(TrainingCategory.Technical);
-        m_Fixture.frames.Step(3);
+        TrainingAppFlowView view = TechnicalList();
         string Gain() => view.rows.Single(r => r.value.trainingType == ProgressionFixture.ServeType).gameObject.Find("Gain")!.GetComponent<Text>()!.text;
         Assert.Equal("Skill 50.0 → 51.0", Gain());
 
