@@ -19,8 +19,8 @@ public sealed class PracticeGiftRoadTests
         CareerRoads.ToTheFirstPracticePartner(road);
         PersistentData.GrindingOpponent partner = PersistentData.Instance.GrindingPartners[PersistentData.Instance.GrindingPlayerIndex];
         float victory = bonus * partner.RewardVictorySC, defeat = bonus * partner.RewardDefeatSC;
-        road.WaitUntil(() => road.Shows(ShellText.Get("ID_GRINDING_VICTORY_SC", victory)), "the victory coins announced with the bonus");
-        Assert.True(road.Shows(ShellText.Get("ID_GRINDING_DEFEAT_SC", defeat)), "the defeat coins announced with the bonus");
+        road.WaitUntil(() => road.Shows(ShellText.Get("ID_GRINDING_COINS", victory)), "the victory coins announced with the bonus");
+        Assert.True(road.Shows(ShellText.Get("ID_GRINDING_COINS", defeat)), "the defeat coins announced with the bonus");
 
         road.Tap("Start");
         road.WaitForControl("Play the match");

@@ -25,15 +25,14 @@ public sealed class StaffHireRoadTests
     {
         using Road road = StaffScreen();
         road.Tap("Add");
-        road.WaitUntil(() => HiringPopup().card!.termsText.Contains("Level 1 required"), "the first coach's card");
+        road.WaitUntil(() => HiringPopup().card!.facts.Contains(new StaffHireCard.Fact("Required level", "1")), "the first coach's card");
 
         // a coach of a higher level asks for more than this player has: the card says so before Hire is pressed
         for (int level = 1; level < 4; level++)
             road.Tap(Road.ControlOf(HiringPopup().gameObject.Find("Popup/Frame/Content/Level/Forward")!)!, "the next level");
         road.WaitUntil(() => HiringPopup().displayedClass?.level == 4, "the level-4 coaches");
         DataModel.StaffClass shown = HiringPopup().displayedClass!;
-        Assert.Contains("Level " + shown.requiredExperienceLevel + " required", HiringPopup().card!.termsText);
-        Assert.Contains("#" + Theme.RichHex(Theme.Danger), HiringPopup().card!.termsText);
+        Assert.Contains(new StaffHireCard.Fact("Required level", shown.requiredExperienceLevel.ToString(), missed: true), HiringPopup().card!.facts);
 
         // the back key closes the popup alone: the staff screen stays
         road.Back();
@@ -118,14 +117,14 @@ public sealed class StaffHireRoadTests
         string Shown(string line, string part) => Line(line).Find(part)!.GetComponent<Platform.UI.Text>()!.text;
         Assert.True(road.VisibleTexts().Any(t => t.text == "Staff level") && road.VisibleTexts().Any(t => t.text == "Candidates"), "both pairs labelled");
         Assert.Equal(("Staff level", "Level 1"), (Shown("Level", "What"), Shown("Level", "Caption")));
-        Assert.Equal(("Candidates", "1 / " + HiringPopup().offered.Count), (Shown("Page", "What"), Shown("Page", "Caption")));
+        Assert.Equal(("Candidates", "1 / " + HiringPopup().offered.Count), (Shown("Card/Page", "Count/What"), Shown("Card/Page", "Count/Caption")));
         AssertPriceOfShown();
 
         // the candidates' forward arrow turns the candidate, not the level
         DataModel.StaffClass first = HiringPopup().displayedClass!;
-        road.Tap(Road.ControlOf(Line("Page").Find("Forward")!)!, "the next candidate");
+        road.Tap(Road.ControlOf(Line("Card/Page").Find("Forward")!)!, "the next candidate");
         road.WaitUntil(() => HiringPopup().displayedClass != first, "the second candidate");
-        Assert.Equal(("Level 1", "2 / " + HiringPopup().offered.Count), (Shown("Level", "Caption"), Shown("Page", "Caption")));
+        Assert.Equal(("Level 1", "2 / " + HiringPopup().offered.Count), (Shown("Level", "Caption"), Shown("Card/Page", "Count/Caption")));
         Assert.Equal(1, HiringPopup().displayedClass!.level);
         AssertPriceOfShown();
 
@@ -133,7 +132,7 @@ public sealed class StaffHireRoadTests
         road.Tap(Road.ControlOf(Line("Level").Find("Forward")!)!, "the next level");
         road.WaitUntil(() => HiringPopup().displayedClass?.level == 2, "the second level's coaches");
         Assert.Equal("Level 2", Shown("Level", "Caption"));
-        Assert.StartsWith("1 / ", Shown("Page", "Caption"));
+        Assert.StartsWith("1 / ", Shown("Card/Page", "Count/Caption"));
         AssertPriceOfShown();
     }
 
@@ -145,7 +144,7 @@ public sealed class StaffHireRoadTests
         Platform.UI.Text price = popup.card!.price;
         Assert.Equal(Numbers.Count(check.softCurrencyAmount), price.text);
         Assert.True(price.gameObject.parent!.parent!.Find("Coin") is { activeInHierarchy: true }, "the coin beside the price");
-        Assert.DoesNotContain("coins", popup.card.termsText);
+        Assert.DoesNotContain(popup.card.facts, f => f.value.Contains("coins"));
     }
 
     [Fact]

@@ -115,7 +115,7 @@ public sealed class StaffScreensTests : IDisposable
 
     /// <summary>
     /// The count of new candidates on a row's "+" reads as every count badge of the screen does: as big as the row's
-    /// own counter, inside the row's panel, clear of the counter and of the "+"'s cross.
+    /// own counter, inside the row's panel, clear of the counter and of the "+"'s cross, on the rim of the "+".
     /// </summary>
     [Fact]
     public void TheNewCandidatesCountIsAFullBadgeInsideItsRow()
@@ -143,6 +143,9 @@ public sealed class StaffScreensTests : IDisposable
             float nearest = MathF.Min(Vector2.Distance(badge.center, plus.center + new Vector2(MathF.Min(centre.X, arm), 0f)),
                 Vector2.Distance(badge.center, plus.center + new Vector2(0f, MathF.Min(centre.Y, arm))));
             Assert.True(nearest >= badge.width / 2f, $"{row.category}: the badge {badge} clear of the cross of {plus}");
+            // it sits on the rim of the round "+", biting no more than a sixth of its face
+            float bite = plus.width / 2f + badge.width / 2f - Vector2.Distance(badge.center, plus.center);
+            Assert.True(bite <= plus.width / 6f, $"{row.category}: the badge {badge} bites {bite} into the + {plus}");
         }
     }
 
@@ -309,7 +312,7 @@ public sealed class StaffScreensTests : IDisposable
         view.Show();
         view.SetStaffItems(offered, StaffCategory.TENNIS_COACH, 1);
 
-        Assert.Equal(classIds.Length > 1, view.gameObject.Find("Popup/Frame/Content/Page")!.activeSelf);
+        Assert.Equal(classIds.Length > 1, view.gameObject.Find("Popup/Frame/Content/Card/Page")!.activeSelf);
         PopupBands.AssertFitted(view.popup!.frame);
     }
 
@@ -347,7 +350,7 @@ public sealed class StaffScreensTests : IDisposable
     public void TheHiringPopupShowsWhatBlocksTheHireAndTheDiscountOnlyWhenTheCoinsAreTheMatter(string classId, int requiredLevel, int requiredRank,
         float reduction, StaffHireCard.HireState state, bool rankLine, bool discount)
     {
-        TestTexts.RegisterEnglish(new() { ["ID_STAFF_HIRE_REQUIRED_LEVEL"] = "Level {0} required", ["ID_STAFF_HIRE_REQUIRED_RANK"] = "Rank {0} required" });
+        TestTexts.RegisterEnglish(new() { ["ID_STAFF_HIRE_FACT_LEVEL"] = "Required level", ["ID_STAFF_HIRE_FACT_RANK"] = "Required rank", ["ID_STAFF_HIRE_RANK_VALUE"] = "{0} or better" });
         DataModel.StaffClass record = m_Fixture.StaffClass(classId)._source!;
         (record.requiredExperienceLevel, record.requiredRank, record.isHirable) = (requiredLevel, requiredRank, true);
         PlayerHelpers.CachedReductionsPerStaffCategory[StaffCategory.TENNIS_COACH] = reduction;
@@ -355,11 +358,16 @@ public sealed class StaffScreensTests : IDisposable
         {
             DataModelView.CanHireStaffResult check = m_Fixture.inventory.CanHireStaffClass(m_Fixture.StaffClass(classId));
             Assert.Equal(state, StaffHireCard.StateOf(check.reasons));
-            Assert.Equal(rankLine, StaffHireCard.TermsText(record, check).Contains("Rank " + requiredRank + " required"));
 
-            // the badge under the card is the one place that tells the discount
+            // the card's terms: a row for the rank only when one is asked, a missed requirement marked on its value
             StaffAddPopupAppFlowView view = StaffAddPopupAppFlowView.Build(UIBuilder.Canvas("Popups").gameObject, "Hire");
             view.SetStaffItems([record], StaffCategory.TENNIS_COACH, record.level);
+            List<StaffHireCard.Fact> facts = view.card!.facts.ToList();
+            Assert.Equal(new StaffHireCard.Fact("Required level", requiredLevel.ToString(), requiredLevel > 5), facts[0]);
+            Assert.Equal(rankLine ? new StaffHireCard.Fact("Required rank", requiredRank + " or better", requiredRank < 300) : (StaffHireCard.Fact?)null,
+                facts.Where(f => f.label == "Required rank").Cast<StaffHireCard.Fact?>().SingleOrDefault());
+
+            // the badge under the card is the one place that tells the discount
             global::UI.CommunityDiscountView badge = view.gameObject.GetComponentsInChildren<global::UI.CommunityDiscountView>(true).Single();
             Assert.Equal(discount, badge.shown);
         }

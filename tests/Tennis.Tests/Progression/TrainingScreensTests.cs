@@ -114,16 +114,23 @@ public sealed class TrainingScreensTests : IDisposable
         Assert.Null(view.GetTrainingTypeGUIInstance("ID_TRAINING_HARDWORKER"));
     }
 
-    [Fact]
-    public void TheRowTitlesShareTheSizeTheLongestFitsAt()
+    // the training screen on show, on the technical tab: the fixture's serve and hard worker
+    private TrainingAppFlowView TechnicalList()
     {
-        // the rows' titles as the game writes them, whatever texts an earlier test left registered
-        TestTexts.RegisterEnglish(new() { ["ID_TRAINING_ROW_TITLE"] = "{0} · Level {1}" });
         var canvas = UIBuilder.Canvas("Sections");
         TrainingAppFlowView view = TrainingAppFlowView.Build(canvas.gameObject, "Training");
         view.gameObject.SetActive(true);
         view.SetDisplayedCategory(TrainingCategory.Technical);
         m_Fixture.frames.Step(3);
+        return view;
+    }
+
+    [Fact]
+    public void TheRowTitlesShareTheSizeTheLongestFitsAt()
+    {
+        // the rows' titles as the game writes them, whatever texts an earlier test left registered
+        TestTexts.RegisterEnglish(new() { ["ID_TRAINING_ROW_TITLE"] = "{0} · Level {1}" });
+        TrainingAppFlowView view = TechnicalList();
         Text[] titles = view.rows.Where(r => r.gameObject.activeSelf).Select(r => r.title!).ToArray();
         Assert.Equal(2, titles.Length);
         Assert.All(titles, title => Assert.Equal(Theme.HeaderSize, title.fontSizeUsedForBestFit));
@@ -132,6 +139,28 @@ public sealed class TrainingScreensTests : IDisposable
         m_Fixture.frames.Step(2);
         Assert.True(titles[1].fontSizeUsedForBestFit < Theme.HeaderSize, "the long title should have shrunk");
         Assert.Equal(titles[1].fontSizeUsedForBestFit, titles[0].fontSizeUsedForBestFit);
+    }
+
+    /// <summary>
+    /// A row says the skill its type raises, from the player's value now to his value after the level on offer (the
+    /// fixture's Serve: 50, then 1, 1.5 and 2 a level); a type done to its last level raises nothing more.
+    /// </summary>
+    [Fact]
+    public void EachRowSaysTheSkillItRaisesFromNowToAfterTheLevelOnOffer()
+    {
+        TestTexts.RegisterEnglish(new() { ["ID_TRAINING_ROW_GAIN"] = "Skill {0} → {1}" });
+        TrainingAppFlowView view = TechnicalList();
+        string Gain() => view.rows.Single(r => r.value.trainingType == ProgressionFixture.ServeType).gameObject.Find("Gain")!.GetComponent<Text>()!.text;
+        Assert.Equal("Skill 50.0 → 51.0", Gain());
+
+        string[] after = ["Skill 51.0 → 52.5", "Skill 52.5 → 54.5", ""];
+        for (int level = 1; level <= 3; level++)
+        {
+            Assert.Equal(Reason.None, m_Fixture.inventory.StartTraining(m_Fixture.TrainingClass("ID_TRAINING_SERVE_0" + level)).reasons);
+            m_Fixture.Advance(TimeSpan.FromDays(1));
+            m_Fixture.frames.Step(3);
+            Assert.Equal(after[level - 1], Gain());
+        }
     }
 
     private sealed class Discount(float bonus) : CommunityGiftManager

@@ -85,7 +85,7 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
 
     public int contractsEnding { get; private set; }
 
-    private const float PlusSize = Theme.RowSmall * 0.8f;
+    private const float PlusSize = Theme.RowSmall;
     private const float HeadHeight = PlusSize + Theme.Grid * 2f;
     /// <summary>The "+"'s right edge from the head's, beyond the counter; and from one head button's centre to the next one's.</summary>
     private const float PlusRight = Theme.Gutter * 2f + Theme.RowSmall * 0.5f;
@@ -128,7 +128,7 @@ public sealed class InventoryStaffCategoryView : Component, _Scheduler.IUpdatabl
         view.m_AddFill = add.gameObject.Find("Fill")?.GetComponent<Image>();
         view.m_AddIcon = add.gameObject.Find("Icon")?.GetComponent<Image>();
         // the category's candidates newly in reach and not yet seen, on its "+": a count badge as big as the counter,
-        // lowered from the corner so it stays inside the row, clear of the cross and of the counter
+        // lowered from the corner so it stays inside the row, on the rim of the "+", clear of its cross and of the counter
         NotificationNewStaffView newStaff = PlayerMarker.Attach<NotificationNewStaffView>(Kit.CornerBadge(plus.gameObject, 0, Theme.RowSmall * 0.5f,
             new Vector2(0f, -Theme.Grid * 2f), "NewStaff"));
         newStaff.m_Category = category;

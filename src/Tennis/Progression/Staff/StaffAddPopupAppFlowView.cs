@@ -10,12 +10,13 @@ namespace Tennis;
 
 /// <summary>
 /// The hiring popup: the staff level with its arrows, one hirable member a page (his card: portrait, flag, name and
-/// speciality, price, requirements, salary, negotiation time, contract weeks and bonus), the candidates with their own
-/// arrows, or the out-of-stock banner when nobody is left to hire. Each pair of arrows says what it changes.
+/// speciality, price, bonus, requirements, salary, negotiation time and contract weeks), the candidates' arrows at
+/// both sides of his portrait with their count under it, or the out-of-stock banner when nobody is left to hire. Each
+/// pair of arrows says what it changes.
 /// </summary>
 public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
 {
-    private const float PopupHeight = Theme.RowMedium + Theme.Gutter + 2f * ArrowsHeight + Theme.Grid + StaffHireCard.Height + Theme.MinTouch + 2f * Theme.Margin;
+    private const float PopupHeight = Theme.RowMedium + Theme.Gutter + ArrowsHeight + Theme.Grid + StaffHireCard.Height + Theme.MinTouch + 2f * Theme.Margin;
     /// <summary>A pair of arrows' line: what they change over its value.</summary>
     private const float ArrowsHeight = Theme.RowMedium;
     private const float DiscountHeight = Theme.RowSmall * 0.7f;
@@ -64,7 +65,7 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
         view.m_HireRoute = view.m_Popup.primary.gameObject.AddComponent<StaffClassRouteView>();
         view.m_Frame = view.m_Popup.frame;
         GameObject content = view.m_Popup.frame.content.gameObject;
-        (view.m_Level, view.m_LevelDown) = Arrows(content, "Level", ShellText.Get("ID_STAFF_HIRE_LEVEL_PICK"), () => view.Send("#levelFilter(" + Math.Max(1, view.m_LevelFilter - 1) + ")"),
+        (view.m_Level, view.m_LevelDown) = LevelArrows(content, () => view.Send("#levelFilter(" + Math.Max(1, view.m_LevelFilter - 1) + ")"),
             () => view.Send("#levelFilter(" + (view.m_LevelFilter + 1) + ")"));
         view.m_Popup.body.gameObject.SetActive(false);
         view.m_Card = StaffHireCard.Build(UIBuilder.Rect(content, "Card").TopBar(StaffHireCard.Height));
@@ -78,8 +79,8 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
         badge.anchorMin = new Vector2(0.4f, 0f);
         badge.offsetMin = new Vector2(Theme.Gutter, 0f);
         view.m_Discount = UI.CommunityDiscountView.Build(badge.gameObject, initialPrice);
-        view.m_Page = Arrows(content, "Page", ShellText.Get("ID_STAFF_HIRE_CANDIDATE_PICK"), () => view.Turn(-1), () => view.Turn(1)).caption;
-        KitBadge mark = Kit.CornerBadge(view.m_Card.gameObject, 0, Theme.Grid * 4f, new Vector2(-Theme.Grid * 2f, -Theme.Grid * 2f), "NewMark");
+        view.m_Page = CandidateArrows(view.m_Card.gameObject, () => view.Turn(-1), () => view.Turn(1));
+        KitBadge mark = Kit.CornerBadge(view.m_Card.portrait, 0, Theme.Grid * 4f, new Vector2(-Theme.Grid * 2f, -Theme.Grid * 2f), "NewMark");
         view.m_NewMark = mark.gameObject.AddComponent<NotificationNewStaffNew>();
         view.m_NewMark.m_PastilleStaff = mark;
         view.m_OutOfStock = Kit.Label(content, "", TextRole.Header, TextAnchor.MiddleCenter, "OutOfStock");
@@ -89,25 +90,52 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
         return view;
     }
 
-    // a line between a back and a forward arrow: what they change, in small grey letters, over its value; the popup
-    // stacks it with its other parts
-    private static (Text caption, KitButton back) Arrows(GameObject content, string name, string changes, Action back, Action forward)
+    // the level's line: between its arrows what they change, in small grey letters, over its value; the popup stacks
+    // it with its other parts
+    private static (Text caption, KitButton back) LevelArrows(GameObject content, Action back, Action forward)
     {
-        RectTransform line = UIBuilder.Rect(content, name).TopBar(ArrowsHeight);
-        KitButton backButton = Kit.IconButton(UIBuilder.Rect(line.gameObject, "Back").Place(new Vector2(0f, 0.5f), new Vector2(Theme.RowSmall, Theme.RowSmall), Vector2.Zero, new Vector2(0f, 0.5f)).gameObject,
-            "back", back);
-        KitButton forwardButton = Kit.IconButton(UIBuilder.Rect(line.gameObject, "Forward").Place(new Vector2(1f, 0.5f), new Vector2(Theme.RowSmall, Theme.RowSmall), Vector2.Zero, new Vector2(1f, 0.5f)).gameObject,
-            "forward", forward);
-        // the arrows are drawn a small row high: they take taps over the touch size, into the gutters round the line
-        foreach (KitButton arrow in new[] { backButton, forwardButton })
-            Kit.TouchArea(arrow.gameObject, new Vector2(Theme.RowSmall, Theme.RowSmall));
+        RectTransform line = UIBuilder.Rect(content, "Level").TopBar(ArrowsHeight);
+        KitButton backButton = ArrowPair(line.gameObject, 0.5f, back, forward);
         const float whatHeight = ArrowsHeight - Theme.RowSmall * 2f / 3f;
-        Text what = Kit.Label(line.gameObject, changes, TextRole.Caption, TextAnchor.LowerCenter, "What");
+        Text what = Kit.Label(line.gameObject, ShellText.Get("ID_STAFF_HIRE_LEVEL_PICK"), TextRole.Caption, TextAnchor.LowerCenter, "What");
         what.color = Theme.TextSecondary;
         what.rectTransform.Stretch(Theme.RowSmall, Theme.RowSmall, 0f, ArrowsHeight - whatHeight);
         Text caption = Kit.Label(line.gameObject, "", TextRole.Header, TextAnchor.MiddleCenter, "Caption");
         caption.rectTransform.Stretch(Theme.RowSmall, Theme.RowSmall, whatHeight, 0f);
         return (caption, backButton);
+    }
+
+    // the candidates' arrows at both sides of the card's head, centred on the portrait, and under it what they change
+    // beside the count, so they read apart from the level's
+    private static Text CandidateArrows(GameObject card, Action back, Action forward)
+    {
+        RectTransform line = UIBuilder.Rect(card, "Page").TopBar(StaffHireCard.HeadHeight);
+        ArrowPair(line.gameObject, 1f - StaffHireCard.TileSize / 2f / StaffHireCard.HeadHeight, back, forward);
+        RectTransform count = UIBuilder.Rect(line.gameObject, "Count").BottomBar(StaffHireCard.PagerHeight);
+        Text what = Kit.Label(count.gameObject, ShellText.Get("ID_STAFF_HIRE_CANDIDATE_PICK"), TextRole.Caption, TextAnchor.MiddleRight, "What");
+        what.color = Theme.TextSecondary;
+        what.rectTransform.Stretch(0f, 0f, 0f, 0f);
+        what.rectTransform.anchorMax = new Vector2(0.5f, 1f);
+        what.rectTransform.offsetMax = new Vector2(-Theme.Grid, 0f);
+        Text caption = Kit.Label(count.gameObject, "", TextRole.Body, TextAnchor.MiddleLeft, "Caption");
+        caption.rectTransform.Stretch(0f, 0f, 0f, 0f);
+        caption.rectTransform.anchorMin = new Vector2(0.5f, 0f);
+        caption.rectTransform.offsetMin = new Vector2(Theme.Grid, 0f);
+        return caption;
+    }
+
+    // a back arrow at the left edge and a forward arrow at the right one, their centres at the height's fraction
+    // <paramref name="y"/> (0 the foot); the back arrow is returned
+    private static KitButton ArrowPair(GameObject line, float y, Action back, Action forward)
+    {
+        KitButton backButton = Kit.IconButton(UIBuilder.Rect(line, "Back").Place(new Vector2(0f, y), new Vector2(Theme.RowSmall, Theme.RowSmall), Vector2.Zero, new Vector2(0f, 0.5f)).gameObject,
+            "back", back);
+        KitButton forwardButton = Kit.IconButton(UIBuilder.Rect(line, "Forward").Place(new Vector2(1f, y), new Vector2(Theme.RowSmall, Theme.RowSmall), Vector2.Zero, new Vector2(1f, 0.5f)).gameObject,
+            "forward", forward);
+        // the arrows are drawn a small row high: they take taps over the touch size, into the gutters round them
+        foreach (KitButton arrow in new[] { backButton, forwardButton })
+            Kit.TouchArea(arrow.gameObject, new Vector2(Theme.RowSmall, Theme.RowSmall));
+        return backButton;
     }
 
     /// <summary>Offers the hirable classes of the list, first page first; with none, the out-of-stock banner.</summary>
@@ -155,7 +183,7 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
         m_OutOfStock.gameObject.SetActive(outOfStock);
         m_OutOfStock.text = ShellText.Get("ID_STAFF_OUT_OF_STOCK", PlayerHelpers.GetStaffNameByCategory(m_Category), m_LevelFilter);
         m_Card.gameObject.SetActive(!outOfStock);
-        m_Page.gameObject.parent!.SetActive(m_Offered.Count > 1);
+        PageLine()?.SetActive(m_Offered.Count > 1);
         m_Page.text = (m_PageIndex + 1) + " / " + m_Offered.Count;
         m_Popup.primary.interactable = !outOfStock;
         m_Popup.primary.looksDisabled = false;
@@ -184,7 +212,7 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
         bool discount = StaffHireCard.ShowsDiscount(shown, check);
         m_Discount?.UpdateView(UI.CommunityDiscountView.IconOf(CommunityGift.CommunityGiftType.StaffHireScPriceReduction),
             ShellText.Get("ID_STAFF_PRICE_BEFORE_GIFT", shown.softCurrencyCost), Math.Clamp(check.discountPercent, 0, 100).ToString("00"), discount);
-        m_Card.Show(shown, check);
+        m_Card.Show(shown, check, m_Offered.Count > 1);
         m_DiscountRow?.SetActive(discount);
         Fit();
     }
@@ -198,11 +226,13 @@ public sealed class StaffAddPopupAppFlowView : BaseAnimatorAppFlowView
             (LineOf(m_Level), ArrowsHeight),
             (m_Card.gameObject.GetComponent<RectTransform>(), m_Card.height),
             (m_OutOfStock.rectTransform, KitPopup.LinesHeight(m_OutOfStock)),
-            (m_DiscountRow?.GetComponent<RectTransform>(), DiscountHeight),
-            (LineOf(m_Page), ArrowsHeight));
+            (m_DiscountRow?.GetComponent<RectTransform>(), DiscountHeight));
     }
 
     private static RectTransform? LineOf(Text? caption) => caption?.gameObject.parent?.GetComponent<RectTransform>();
+
+    // the candidates' line: their arrows and count, in the card
+    private GameObject? PageLine() => m_Page?.gameObject.parent?.parent;
 
     /// <summary>
     /// A shown class that the player's level and rank allow is seen, so its new-staff badge clears; a required rank

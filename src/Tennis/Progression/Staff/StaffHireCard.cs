@@ -8,19 +8,37 @@ namespace Tennis;
 
 /// <summary>
 /// The candidate's card of the hiring popup: his portrait on a tile coloured by his bonus, his flag, his name over
-/// his speciality and the price charged beside a coin, then what else he asks for (level, rank, salary, negotiation
-/// time, contract) and the bonus he brings. A requirement the player misses reads in the refusal colour, so a
-/// blocked hire shows before Hire is pressed.
+/// his speciality and the price charged beside a coin, kept clear at both sides for the candidates' arrows; under it
+/// the bonus he brings, then his terms (level, rank, salary, negotiation time, contract) as rows of a label and its
+/// value. A requirement the player misses shows its value in the refusal colour, so a blocked hire shows before Hire
+/// is pressed.
 /// </summary>
 public sealed class StaffHireCard
 {
-    /// <summary>Height of the card: the portrait tile and up to six lines of terms.</summary>
-    public const float Height = TileSize + Theme.Gutter + 3f * Theme.RowSmall;
+    /// <summary>Height of the card with all its rows.</summary>
+    public const float Height = HeadHeight + Theme.Gutter + BonusHeight + Theme.Gutter + FactRows * FactHeight;
 
-    private const float TileSize = 2f * Theme.RowSmall;
+    /// <summary>Height of the head with the candidates' count: the portrait tile, then the count under it.</summary>
+    public const float HeadHeight = TileSize + PagerHeight;
+
+    /// <summary>Height of the candidates' count under the tile.</summary>
+    public const float PagerHeight = 8f * Theme.Grid;
+
+    /// <summary>Height of the portrait tile, the candidates' arrows centred on it.</summary>
+    public const float TileSize = 2f * Theme.RowSmall;
+
+    /// <summary>The room kept at each side of the head for an arrow.</summary>
+    public const float HeadInset = Theme.RowSmall + Theme.Gutter;
+
+    private const float BonusHeight = Theme.RowSmall * 2f / 3f;
+    private const float FactHeight = 7f * Theme.Grid;
+    private const int FactRows = 5;
 
     /// <summary>What keeps the hire from going through: 1 for the level or the rank, 2 for the coins alone, 0 for nothing.</summary>
     public enum HireState { Allowed = 0, RankOrLevel = 1, SoftCurrency = 2 }
+
+    /// <summary>One of the terms: its label, its value, and whether the player misses it.</summary>
+    public readonly record struct Fact(string label, string value, bool missed = false);
 
     /// <summary>Height of the price's line, under the name beside the tile.</summary>
     private const float PriceHeight = Theme.RowSmall * 2f / 3f;
@@ -28,48 +46,66 @@ public sealed class StaffHireCard
     private readonly StaffPortrait m_Portrait;
     private readonly Text m_Name;
     private readonly Text m_Price;
-    private readonly Text m_Terms;
+    private readonly Text m_Bonus;
+    private readonly (RectTransform row, Text label, Text value)[] m_Facts;
 
-    private StaffHireCard(StaffPortrait portrait, Text name, Text price, Text terms)
+    private StaffHireCard(GameObject root, StaffPortrait portrait, Text name, Text price, Text bonus, (RectTransform, Text, Text)[] facts)
     {
+        gameObject = root;
         m_Portrait = portrait;
         m_Name = name;
         m_Price = price;
-        m_Terms = terms;
+        m_Bonus = bonus;
+        m_Facts = facts;
     }
 
-    public GameObject gameObject => m_Terms.gameObject.parent!;
+    public GameObject gameObject { get; }
+
+    /// <summary>The portrait tile, whose corner carries the candidate's "new" mark.</summary>
+    public GameObject portrait => m_Portrait.gameObject;
 
     public string nameText => m_Name.text;
 
-    public string termsText => m_Terms.text;
+    /// <summary>The terms on show, as their rows read.</summary>
+    public IEnumerable<Fact> facts => m_Facts.Where(f => f.row.gameObject.activeSelf)
+        .Select(f => new Fact(f.label.text, f.value.text, f.value.color == Theme.Danger));
 
     /// <summary>The price charged, beside its coin.</summary>
     public Text price => m_Price;
 
-    /// <summary>The card's height for what it shows: the portrait tile, then the lines of terms.</summary>
-    public float height => TileSize + Theme.Gutter + KitPopup.LinesHeight(m_Terms, Theme.RowSmall);
+    /// <summary>The card's height for what it shows: the head, the bonus when there is one, then a row per term.</summary>
+    public float height { get; private set; } = Height;
 
     /// <summary>Builds the card across <paramref name="area"/>, a rectangle of <see cref="Height"/>.</summary>
     public static StaffHireCard Build(RectTransform area)
     {
         const float tileSize = TileSize;
-        StaffPortrait portrait = StaffPortrait.Build(area.gameObject, tileSize);
-        Text name = Kit.Label(area.gameObject, "", TextRole.Header, TextAnchor.MiddleLeft, "Name");
+        RectTransform head = UIBuilder.Rect(area.gameObject, "Head").TopBar(tileSize);
+        head.offsetMin = new Vector2(HeadInset, head.offsetMin.Y);
+        head.offsetMax = new Vector2(-HeadInset, head.offsetMax.Y);
+        StaffPortrait portrait = StaffPortrait.Build(head.gameObject, tileSize);
+        Text name = Kit.Label(head.gameObject, "", TextRole.Header, TextAnchor.MiddleLeft, "Name");
         name.supportRichText = true;
         name.rectTransform.anchorMin = new Vector2(0f, 1f);
         name.rectTransform.anchorMax = Vector2.One;
         name.rectTransform.offsetMin = new Vector2(tileSize + Theme.Gutter, -tileSize + PriceHeight);
         name.rectTransform.offsetMax = Vector2.Zero;
         // the price at the tile's foot: a coin, then the amount in the coins' colour
-        RectTransform priceLine = UIBuilder.Rect(area.gameObject, "Price").TopBar(PriceHeight, tileSize - PriceHeight);
+        RectTransform priceLine = UIBuilder.Rect(head.gameObject, "Price").TopBar(PriceHeight, tileSize - PriceHeight);
         priceLine.offsetMin = new Vector2(tileSize + Theme.Gutter, priceLine.offsetMin.Y);
         Kit.Icon(UIBuilder.Rect(priceLine.gameObject, "Coin").Place(new Vector2(0f, 0.5f), new Vector2(PriceHeight, PriceHeight), Vector2.Zero, new Vector2(0f, 0.5f)).gameObject, "coin");
         Text price = Kit.Label(UIBuilder.Rect(priceLine.gameObject, "Amount").Stretch(PriceHeight + Theme.Grid, 0f).gameObject, "", TextRole.Header, TextAnchor.MiddleLeft, "Amount");
-        Text terms = Kit.Label(area.gameObject, "", TextRole.Body, TextAnchor.UpperLeft, "Terms");
-        terms.supportRichText = true;
-        terms.rectTransform.Stretch(0f, 0f, tileSize + Theme.Gutter, 0f);
-        return new StaffHireCard(portrait, name, price, terms);
+        Text bonus = Kit.Label(area.gameObject, "", TextRole.Body, TextAnchor.MiddleCenter, "Bonus");
+        bonus.rectTransform.TopBar(BonusHeight);
+        bonus.fontStyle = FontStyle.Bold;
+        var facts = new (RectTransform, Text, Text)[FactRows];
+        for (int i = 0; i < FactRows; i++)
+        {
+            RectTransform row = UIBuilder.Rect(area.gameObject, "Fact" + i).TopBar(FactHeight);
+            (Text label, Text value) = Kit.FactRow(row.gameObject, i % 2 == 0 ? Theme.Panel : Theme.PanelAlternate);
+            facts[i] = (row, label, value);
+        }
+        return new StaffHireCard(area.gameObject, portrait, name, price, bonus, facts);
     }
 
     public static HireState StateOf(DataModelView.CanHireStaffResult.Reason reasons)
@@ -98,23 +134,23 @@ public sealed class StaffHireCard
             + (I18N.GetFormat(staffClass.specialityID) ?? staffClass.specialityID) + "</size></color>";
     }
 
-    /// <summary>The terms, one a line; a requirement the player misses in the refusal colour, one he meets in the success colour.</summary>
-    public static string TermsText(StaffClass staffClass, DataModelView.CanHireStaffResult check)
+    /// <summary>The terms, in the order the card shows them; a required rank of 0 is no requirement and has no row.</summary>
+    public static List<Fact> Facts(StaffClass staffClass, DataModelView.CanHireStaffResult check)
     {
-        var lines = new List<string>
+        var facts = new List<Fact>
         {
-            Requirement(ShellText.Get("ID_STAFF_HIRE_REQUIRED_LEVEL", staffClass.requiredExperienceLevel),
-                (check.reasons & DataModelView.CanHireStaffResult.Reason.RequiredExperienceLevel) == 0),
+            new(ShellText.Get("ID_STAFF_HIRE_FACT_LEVEL"), staffClass.requiredExperienceLevel.ToString(),
+                (check.reasons & DataModelView.CanHireStaffResult.Reason.RequiredExperienceLevel) != 0),
         };
-        // a required rank of 0 is no requirement: its line is left out
         if (staffClass.requiredRank != 0)
-            lines.Add(Requirement(ShellText.Get("ID_STAFF_HIRE_REQUIRED_RANK", staffClass.requiredRank), (check.reasons & DataModelView.CanHireStaffResult.Reason.RequiredRank) == 0));
-        lines.Add(ShellText.Get("ID_STAFF_HIRE_SALARY", staffClass.salaryPercent));
-        lines.Add(ShellText.Get("ID_STAFF_HIRE_TERMS", staffClass.negociationTime / 60, staffClass.contractWeekDuration));
-        string bonus = BonusText(staffClass);
-        if (bonus.Length > 0)
-            lines.Add("<b>" + bonus + "</b>");
-        return string.Join("\n", lines);
+        {
+            facts.Add(new(ShellText.Get("ID_STAFF_HIRE_FACT_RANK"), ShellText.Get("ID_STAFF_HIRE_RANK_VALUE", staffClass.requiredRank),
+                (check.reasons & DataModelView.CanHireStaffResult.Reason.RequiredRank) != 0));
+        }
+        facts.Add(new(ShellText.Get("ID_STAFF_HIRE_FACT_SALARY"), ShellText.Get("ID_STAFF_HIRE_SALARY", staffClass.salaryPercent)));
+        facts.Add(new(ShellText.Get("ID_STAFF_HIRE_FACT_NEGOTIATION"), ShellText.Get("ID_STAFF_HIRE_NEGOTIATION", staffClass.negociationTime / 60)));
+        facts.Add(new(ShellText.Get("ID_STAFF_HIRE_FACT_CONTRACT"), ShellText.Get("ID_STAFF_HIRE_CONTRACT", staffClass.contractWeekDuration)));
+        return facts;
     }
 
     /// <summary>The bonus the class brings, with its value when it has a unique bonus.</summary>
@@ -130,9 +166,6 @@ public sealed class StaffHireCard
         => (Numbers.Count(check.softCurrencyAmount),
             (check.reasons & DataModelView.CanHireStaffResult.Reason.RequiredSoftCurrency) == 0 ? Theme.SoftCurrency : Theme.Danger);
 
-    private static string Requirement(string text, bool met)
-        => "<color=#" + Theme.RichHex(met ? Theme.Success : Theme.Danger) + ">" + text + "</color>";
-
     /// <summary>The tile's colour: the court of a surface bonus, the accent of any other bonus, the plain panel without one.</summary>
     public static Color32 TileColour(UniqueBonusCategory bonus) => bonus switch
     {
@@ -144,11 +177,34 @@ public sealed class StaffHireCard
         _ => Theme.Accent,
     };
 
-    public void Show(StaffClass staffClass, DataModelView.CanHireStaffResult check)
+    /// <summary>Shows the candidate; <paramref name="counted"/> keeps the room for the candidates' count under the tile.</summary>
+    public void Show(StaffClass staffClass, DataModelView.CanHireStaffResult check, bool counted)
     {
         m_Portrait.Show(staffClass);
         m_Name.text = NameText(staffClass);
         (m_Price.text, m_Price.color) = PriceOf(check);
-        m_Terms.text = TermsText(staffClass, check);
+        m_Bonus.text = BonusText(staffClass);
+        // the parts stack under the head, a gutter apart; a class without a bonus text has no bonus line
+        float top = counted ? HeadHeight : TileSize;
+        m_Bonus.gameObject.SetActive(m_Bonus.text.Length > 0);
+        if (m_Bonus.gameObject.activeSelf)
+        {
+            m_Bonus.rectTransform.anchoredPosition = new Vector2(0f, -(top + Theme.Gutter));
+            top += Theme.Gutter + BonusHeight;
+        }
+        top += Theme.Gutter;
+        List<Fact> facts = Facts(staffClass, check);
+        for (int i = 0; i < m_Facts.Length; i++)
+        {
+            (RectTransform row, Text label, Text value) = m_Facts[i];
+            row.gameObject.SetActive(i < facts.Count);
+            if (i >= facts.Count)
+                continue;
+            row.anchoredPosition = new Vector2(0f, -(top + i * FactHeight));
+            label.text = facts[i].label;
+            value.text = facts[i].value;
+            value.color = facts[i].missed ? Theme.Danger : Theme.Text;
+        }
+        height = top + facts.Count * FactHeight;
     }
 }

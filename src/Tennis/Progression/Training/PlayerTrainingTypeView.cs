@@ -11,8 +11,8 @@ using OwnedTraining = DataModelView.TrainingInstance;
 namespace Tennis;
 
 /// <summary>
-/// One row of the training list: the type's icon, name and level, a line that fits its state (price, missing
-/// staff, time left, maxed) and the action of that state: open the details, or complete a running training.
+/// One row of the training list: the type's icon, name and level, the skill it raises from the player's value now to
+/// his value after it, a line that fits its state (price, missing staff, time left, maxed) and the action of that state: open the details, or complete a running training.
 /// It redraws every second, so a running training counts down.
 /// </summary>
 public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePair>
@@ -24,9 +24,12 @@ public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePai
     private const float IconSize = Theme.RowSmall;
     private const float ActionWidth = 3f * Theme.RowSmall;
     private const float VideoSize = Theme.MinTouch * 0.8f;
+    // the three lines of the row's texts, from its top: the title, the skill's gain, the state's line
+    private const float TitleTop = Theme.Grid, TitleHeight = Theme.Grid * 7.5f, GainHeight = Theme.Grid * 5.5f, DetailHeight = Theme.Grid * 4.5f;
 
     private Image? m_Icon;
     private Text? m_Title;
+    private Text? m_Gain;
     private Text? m_Detail;
     private UI.TextTimeLimitView? m_TimeLeft;
     private KitButton? m_Action;
@@ -91,16 +94,9 @@ public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePai
         view.m_NewMark.m_PastilleTactique = mark;
 
         float textLeft = Theme.Gutter * 2f + IconSize, textRight = ActionWidth + Theme.Gutter * 2f;
-        view.m_Title = Kit.Label(row.gameObject, "", TextRole.Header, TextAnchor.LowerLeft, "Title");
-        view.m_Title.rectTransform.anchorMin = new Vector2(0f, 0.5f);
-        view.m_Title.rectTransform.anchorMax = Vector2.One;
-        view.m_Title.rectTransform.offsetMin = new Vector2(textLeft, 0f);
-        view.m_Title.rectTransform.offsetMax = new Vector2(-textRight, -Theme.Grid * 2f);
-        view.m_Detail = Kit.Label(row.gameObject, "", TextRole.Secondary, TextAnchor.UpperLeft, "Detail");
-        view.m_Detail.rectTransform.anchorMin = Vector2.Zero;
-        view.m_Detail.rectTransform.anchorMax = new Vector2(1f, 0.5f);
-        view.m_Detail.rectTransform.offsetMin = new Vector2(textLeft, Theme.Grid * 2f);
-        view.m_Detail.rectTransform.offsetMax = new Vector2(-textRight, 0f);
+        view.m_Title = Line(row, "Title", TextRole.Header, TitleTop, TitleHeight, textLeft, textRight);
+        view.m_Gain = Line(row, "Gain", TextRole.Body, TitleTop + TitleHeight, GainHeight, textLeft, textRight);
+        view.m_Detail = Line(row, "Detail", TextRole.Caption, TitleTop + TitleHeight + GainHeight, DetailHeight, textLeft, textRight);
         // the running training's time left, written as the progress queue writes it
         view.m_TimeLeft = view.m_Detail.gameObject.AddComponent<UI.TextTimeLimitView>();
         view.m_TimeLeft.m_Context = DataModel.UIConfiguration.TimeDisplayConfiguration.Context.TimeLeft;
@@ -123,6 +119,17 @@ public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePai
         view.m_AdsUnitLauncher.m_Button = Kit.IconButton(video.gameObject, "video", view.OnClickSpeedUpAdUnit, "Watch", filled: true);
         view.m_AdsUnitLauncher.Dismiss();
         return view;
+    }
+
+    // a line of the row's texts, <paramref name="top"/> under the row's top edge, between the icon and the action
+    private static Text Line(RectTransform row, string name, TextRole role, float top, float height, float left, float right)
+    {
+        Text line = Kit.Label(row.gameObject, "", role, TextAnchor.MiddleLeft, name);
+        line.rectTransform.anchorMin = new Vector2(0f, 1f);
+        line.rectTransform.anchorMax = Vector2.One;
+        line.rectTransform.offsetMin = new Vector2(left, -(top + height));
+        line.rectTransform.offsetMax = new Vector2(-right, -top);
+        return line;
     }
 
     protected override void DoPerformUpdate() => UpdateGUI();
@@ -161,18 +168,22 @@ public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePai
 
     private void Draw(TrainingClassView? shown, OwnedTraining? instance, DataModelView.CanStartTrainingResult check)
     {
-        if (m_Title is null || m_Detail is null || m_Action is null || m_TimeLeft is null || m_Icon is null)
+        if (m_Title is null || m_Gain is null || m_Detail is null || m_Action is null || m_TimeLeft is null || m_Icon is null)
             return;
         string name = I18N.GetFormat(value.trainingType) ?? value.trainingType;
         bool running = m_State is TrainingRowState.InProgress or TrainingRowState.InProgressWithAdUnit;
+        // a maxed type has no next level to raise the skill
+        (_, float from, float to) = shown?._source is { } record && m_State != TrainingRowState.Maxed
+            ? TrainingClassSkillImpactView.Gain(record, value.playerProfile) : default;
         var texts = new RowTexts(I18N.GetCurrentLanguage(), name, shown?.level, m_State, running ? instance!.CalculateSpeedUpTrainingCost() : 0,
-            check.softCurrencyCostAmount, check.energyCostAmount, shown?.trainingDuration ?? 0, MissingStaffKey(check));
+            check.softCurrencyCostAmount, check.energyCostAmount, shown?.trainingDuration ?? 0, MissingStaffKey(check), from, to);
         // the row redraws every second: its texts are formatted again only when what they say changed
         bool rewrite = m_Written != texts;
         m_Written = texts;
         if (rewrite)
         {
             m_Title.text = shown is null ? name : ShellText.Get("ID_TRAINING_ROW_TITLE", name, shown.level);
+            m_Gain.text = to > from ? ShellText.Get("ID_TRAINING_ROW_GAIN", Numbers.Fixed(from, 1), Numbers.Fixed(to, 1)) : "";
             if (m_Icon.GetComponent<ArtImage>() is { } art)
                 art.art = KitArt.Icon(TrainingIcons.Of(shown));
         }
@@ -207,7 +218,7 @@ public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePai
 
     /// <summary>What the row's texts are written from.</summary>
     private readonly record struct RowTexts(string? language, string name, int? level, TrainingRowState state, int finishCost, int price, float energy,
-        int duration, int missingStaff);
+        int duration, int missingStaff, float gainFrom, float gainTo);
 
     private RowTexts? m_Written;
 
@@ -224,7 +235,7 @@ public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePai
     /// <summary>The video button in its watch or loading state while a video may shorten the training now; the texts make room for it.</summary>
     private void ShowVideo(bool offered)
     {
-        if (m_AdsUnitLauncher is null || m_Title is null || m_Detail is null)
+        if (m_AdsUnitLauncher is null || m_Title is null || m_Gain is null || m_Detail is null)
             return;
         if (offered)
             m_AdsUnitLauncher.Show(AdsUnitTimeSkip.ButtonState(TrainingAdvertSpeedUp.Unit) == AdsUnitOfferState.Watch ? AdsUnitOfferState.Watch : AdsUnitOfferState.Loading,
@@ -232,7 +243,9 @@ public sealed class PlayerTrainingTypeView : ValueViewBase<PlayerTrainingTypePai
         else
             m_AdsUnitLauncher.Dismiss();
         float right = ActionWidth + Theme.Gutter * 2f + (offered ? VideoSize + Theme.Gutter / 2f : 0f);
+        // the row redraws every second: the three lines are set one by one, with no list made for them
         m_Title.rectTransform.offsetMax = new Vector2(-right, m_Title.rectTransform.offsetMax.Y);
+        m_Gain.rectTransform.offsetMax = new Vector2(-right, m_Gain.rectTransform.offsetMax.Y);
         m_Detail.rectTransform.offsetMax = new Vector2(-right, m_Detail.rectTransform.offsetMax.Y);
     }
 

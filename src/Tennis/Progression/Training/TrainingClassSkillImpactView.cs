@@ -43,17 +43,8 @@ public sealed class TrainingClassSkillImpactView : ValueViewBase<TrainingClass?,
         bool inGame = Game.isAvailable && Game.currentGameState is not null;
         if (found)
         {
-            List<TrainingClass.SkillImpact> impacts = record!.skillImpacts;
-            name = I18N.GetFormat(record.trainingTypeId) ?? record.trainingTypeId;
-            if (player?.skills is { } skills && impacts.Count > 0 && inGame)
-            {
-                skill = impacts[0].skillType;
-                current = PerformanceOptimizer.Instance.PlayerContextCached?.GetSkillValue(skills[skill], skill, null, null) ?? 0f;
-                float sum = 0f;
-                foreach (TrainingClass.SkillImpact impact in impacts)
-                    sum += impact.impact;
-                next = sum + current;
-            }
+            name = I18N.GetFormat(record!.trainingTypeId) ?? record.trainingTypeId;
+            (skill, current, next) = Gain(record, player);
             if (player?.skills is { } baseSkills)
             {
                 float max = PlayerHelpers.GetMaxSkillFor(record.trainingTypeId) + baseSkills[skill];
@@ -70,6 +61,23 @@ public sealed class TrainingClassSkillImpactView : ValueViewBase<TrainingClass?,
             UIHelpers.SetViewValue(m_PlayerProfileViews, playerView);
             UIHelpers.SetViewValue(m_TrainingClassViews, record);
         }
+    }
+
+    /// <summary>
+    /// The skill a class raises (its first impact's) and the player's value of it now and with all the class's impacts
+    /// added; a class that raises no skill, or no player in a running game, gives Backhand at 0 and 0.
+    /// </summary>
+    public static (SkillType skill, float current, float next) Gain(TrainingClass record, PlayerProfile? player)
+    {
+        List<TrainingClass.SkillImpact> impacts = record.skillImpacts;
+        if (player?.skills is not { } skills || impacts.Count == 0 || !Game.isAvailable || Game.currentGameState is null)
+            return (SkillType.Backhand, 0f, 0f);
+        SkillType skill = impacts[0].skillType;
+        float current = PerformanceOptimizer.Instance.PlayerContextCached?.GetSkillValue(skills[skill], skill, null, null) ?? 0f;
+        float sum = 0f;
+        foreach (TrainingClass.SkillImpact impact in impacts)
+            sum += impact.impact;
+        return (skill, current, sum + current);
     }
 
     /// <summary>

@@ -260,7 +260,7 @@ public sealed class GrindingTests : IDisposable
             Assert.True(view.m_CommunityGiftPanel!.activeSelf);
             PlayerGrindingAdditionalInfos facts = view.m_PlayerGrindingAdditionalInfos!.GetComponent<PlayerGrindingAdditionalInfos>()!;
             int coins = PersistentData.Instance.GrindingPartners[PersistentData.Instance.GrindingPlayerIndex].RewardVictorySC;
-            Assert.Equal(ShellText.Get("ID_GRINDING_VICTORY_SC", 2f * coins), facts.m_VictorySCText!.text);
+            Assert.Equal(ShellText.Get("ID_GRINDING_COINS", 2f * coins), facts.m_VictorySCText!.text);
             AssertFactsCentredOnTheirPanel(view, "Surface", "Effort", "Victory", "Defeat", "Experience", "Tactics", "CommunityGift");
         }
         finally

@@ -154,13 +154,12 @@ public static class GrindingScreens
         infos.m_EffortTextI18NFormat.AddRange(s_EffortTexts);
         infos.m_EffortIcon = LineIcon(infos.m_EffortText, KitArt.Icon(s_EffortIcons[0]));
         infos.m_EffortIconSpriteNames.AddRange(s_EffortIcons);
-        infos.m_VictorySCText = Text(facts, "Victory", ref y, TextRole.Body);
-        infos.m_VictorySCText.color = Theme.SoftCurrency;
-        infos.m_VictorySCI18NFormat = "ID_GRINDING_VICTORY_SC";
-        infos.m_DefeatSCText = Text(facts, "Defeat", ref y, TextRole.Body);
-        infos.m_DefeatSCI18NFormat = "ID_GRINDING_DEFEAT_SC";
-        infos.m_XPText = Text(facts, "Experience", ref y, TextRole.Body);
-        infos.m_XPText.color = Theme.Experience;
+        // the rewards as a table, a label and its value a row
+        infos.m_VictorySCText = Fact(facts, "Victory", "ID_GRINDING_FACT_WIN", ref y, 0);
+        infos.m_VictorySCI18NFormat = "ID_GRINDING_COINS";
+        infos.m_DefeatSCText = Fact(facts, "Defeat", "ID_GRINDING_FACT_LOSS", ref y, 1);
+        infos.m_DefeatSCI18NFormat = "ID_GRINDING_COINS";
+        infos.m_XPText = Fact(facts, "Experience", "ID_GRINDING_FACT_XP", ref y, 2);
         infos.m_XPI18NFormat = "ID_GRINDING_XP";
         infos.m_TacticsText = Text(facts, "Tactics", ref y, TextRole.Secondary);
         infos.m_TacticsI18NFormatIfUsed = "ID_GRINDING_TACTICS_USED";
@@ -239,6 +238,18 @@ public static class GrindingScreens
     private static Image LineIcon(Text line, string art)
         => Kit.Art(UIBuilder.Rect(line.gameObject.parent!, "Icon")
             .Place(new Vector2(0.5f, 0.5f), new Vector2(Theme.RowSmall * 0.5f, Theme.RowSmall * 0.5f), Vector2.Zero, new Vector2(1f, 0.5f)).gameObject, art);
+
+    /// <summary>A row of the match's table: its label, and the value the opponent's facts fill; the rows alternate their shade.</summary>
+    private static Text Fact(RectTransform parent, string name, string labelId, ref float y, int index)
+    {
+        const float height = Theme.RowSmall * 0.6f;
+        RectTransform row = UIBuilder.Rect(parent.gameObject, name).TopBar(height, y).Preferred(height: height);
+        y += height;
+        RectTransform inside = UIBuilder.Rect(row.gameObject, "Row").Stretch(Theme.Gutter, Theme.Gutter);
+        (Text label, Text value) = Kit.FactRow(inside.gameObject, index % 2 == 0 ? Theme.PanelRaised : null);
+        label.text = ShellText.Get(labelId);
+        return value;
+    }
 
     private static Text Text(RectTransform parent, string name, ref float y, TextRole role)
     {
