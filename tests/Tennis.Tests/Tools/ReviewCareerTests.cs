@@ -166,6 +166,30 @@ public sealed class ReviewCareerTests : IDisposable
             .Select(log => (log.rank, log.score)));
     }
 
+    /// <summary>
+    /// A career put at a rank of the finals has played its season as a player of that rank: the pre-match reads him a
+    /// winning record and titles this season, and every other finalist a record of his own from the draws they met in.
+    /// </summary>
+    [Fact]
+    public void ACareerPutAtARankReadsTheSeasonRecordOfThatRankBeforeItsMatches()
+    {
+        Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 47), SaveId, rounds: 0, rank: 6));
+
+        GameState state = UserData.LoadSavegame(SaveId)!;
+        PlayerProfile player = state.playerProfileDB.player!;
+        Tournament finals = state.allTournamentsInProgress.Single(slot => slot.tournamentTypeKey == state.currentTournamentInProgressTypeKey).tournamentInProgress!;
+        List<PlayerProfile> rivals = [.. finals.groupPhaseResults.SelectMany(t => t.results).Select(r => r.playerId!).Where(id => id != player.id)
+            .Select(id => state.playerProfileDB.GetPlayerProfile(id)!)];
+        Assert.Equal(7, rivals.Count);
+        foreach (PlayerProfile rival in rivals)
+        {
+            Dictionary<string, PreMatchStatistics.Line> lines = PreMatchStatistics.Statistics(state, player, rival, null).ToDictionary(l => l.label);
+            Assert.True(lines[PreMatchStatistics.VictoryShareThisSeasonId].firstFigure!.Value.value > 50, "a winning record");
+            Assert.True(lines[PreMatchStatistics.TitlesThisSeasonId].firstFigure!.Value.value >= 1, "a title at least");
+            Assert.NotNull(lines[PreMatchStatistics.VictoryShareThisSeasonId].secondFigure);
+        }
+    }
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(1, 0)]
