@@ -30,8 +30,8 @@ public static class ReviewCareer
 
     /// <summary>Writes the career reaching <paramref name="target"/>; false (logged) when it could not be made.</summary>
     /// <remarks>
-    /// With <paramref name="rank"/>, the player plays his weeks with the skills of a player of that rank, in the tournaments
-    /// that rank enters, so his record is the one a player of that rank plays; he then stands at that place of the ranking.
+    /// With <paramref name="rank"/>, the player plays his weeks from the start with the skills of a player of that rank, in the
+    /// tournaments that rank enters: his rank, points, titles and record are the ones those games give him.
     /// With <paramref name="rounds"/>, he then enters the target week's tournament and plays that many of its rounds.
     /// </remarks>
     public static bool Write(int seed, SeasonTime target, string saveId, int? rounds = null, int? rank = null)
@@ -58,8 +58,8 @@ public static class ReviewCareer
                 return false;
             if (!PlayTo(state, target, rank))
                 return false;
-            if (rank is { } place && !PlaceAt(state, place))
-                return false;
+            if (rank is not null)
+                AsAnnouncedRank(state);
             if (rounds is { } played)
             {
                 if (!EntersReviewedTournament(state))
@@ -138,34 +138,13 @@ public static class ReviewCareer
     }
 
     /// <summary>
-    /// Puts the player at <paramref name="rank"/> of the ranking, just above the one who held it, with the skills the career's
-    /// curve gives a player of that rank, that place and score in the log of the week before and that rank's bracket
-    /// announced; false (logged) when the ranking has no such place.
+    /// A player who climbed to his rank saw its ranking bracket announced on the way: the world map does not announce it over
+    /// the screen reviewed.
     /// </summary>
-    private static bool PlaceAt(GameState state, int rank)
+    private static void AsAnnouncedRank(GameState state)
     {
-        if (!TakeSkillsOf(state, rank))
-            return false;
-        PlayerProfile player = state.playerProfileDB.player!;
-        int current = state.ranking.GetRank(player.id)?.rank ?? int.MaxValue;
-        // a player above that place moves down to it: until he leaves his own, the one he goes just above stands a place lower
-        if (current < rank)
-            state.ranking.SetScore(player.id, state.ranking.GetRank(rank + 1) is { } below ? below.score + 1 : Math.Max(0, state.ranking.GetRank(rank)!.score - 1));
-        else if (current > rank)
-            state.ranking.SetScore(player.id, state.ranking.GetRank(rank)!.score + 1);
-        state.ranking.UpdateRanking(state.playerProfileDB);
-        if (state.ranking.GetRank(player.id) is { } placed)
-        {
-            // the week before holds the same place and points, so the week's screens read points that fit the rank
-            int previous = PlayerHelpers.GetPrevWeekJumpHole(state.currentSeason, state.currentWeek);
-            if (previous < state.currentWeek)
-                state.ranking.LogRankingWeekScore(player.id, state.currentSeason, previous, placed.score, placed.rank);
-            // a player who climbed to this rank saw its ranking bracket announced on the way: the world map does not
-            // announce it over the screen reviewed
-            if (GameConfiguration.zazededObject?.baseLikesNewRankObject is { } brackets)
-                state.lastRankIndex = Math.Max(state.lastRankIndex, brackets.GetRankIndex(placed.rank));
-        }
-        return true;
+        if (state.ranking.GetRank(state.playerProfileDB.player!.id) is { } reached && GameConfiguration.zazededObject?.baseLikesNewRankObject is { } brackets)
+            state.lastRankIndex = Math.Max(state.lastRankIndex, brackets.GetRankIndex(reached.rank));
     }
 
     /// <summary>Gives the player the skills the career's curve gives a player of <paramref name="rank"/>; false (logged) for no such rank.</summary>
@@ -192,7 +171,7 @@ public static class ReviewCareer
         int rank = state.ranking.GetRank(state.playerProfileDB.player!.id)?.rank ?? 0;
         if (TournamentEntryRule.IsRankAboveMinimum(rank, finals.minimumRankRequired))
             return true;
-        PlatformLog.Error($"ReviewCareer> The player, rank {rank}, does not qualify for {finals.tournamentDefinitionId} (rank {finals.minimumRankRequired} at most): give the career a qualifying rank.");
+        PlatformLog.Error($"ReviewCareer> The player, rank {rank}, does not qualify for {finals.tournamentDefinitionId} (rank {finals.minimumRankRequired} at most) at the end of his weeks: give the career a higher rank to play at.");
         return false;
     }
 
