@@ -197,11 +197,11 @@ public sealed class ReviewCareerTests : IDisposable
     }
 
     /// <summary>
-    /// A career put at a rank of the finals has played its season as a player of that rank: the pre-match reads him a
+    /// A career played at a rank of the finals has played its season as a player of that rank: the pre-match reads him a
     /// winning record and titles this season, and every other finalist a record of his own from the draws they met in.
     /// </summary>
     [Fact]
-    public void ACareerPutAtARankReadsTheSeasonRecordOfThatRankBeforeItsMatches()
+    public void ACareerPlayedAtARankReadsTheSeasonRecordOfThatRankBeforeItsMatches()
     {
         Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 47), SaveId, rounds: 0, rank: 6));
 
