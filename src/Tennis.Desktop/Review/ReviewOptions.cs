@@ -15,8 +15,8 @@ namespace Tennis.Desktop;
 /// <param name="route">The URL dispatched once the boot has dispatched its first route.</param>
 /// <param name="rounds">Rounds of the target week's tournament played before the save (<c>--rounds N</c>): the
 /// player stands in that tournament, its draw on the bracket; none entered without it.</param>
-/// <param name="rank">The place of the ranking the generated career's player is put at once played to his week (<c>--rank N</c>),
-/// with the skills of a player of that rank: the season finals let in only their qualifiers.</param>
+/// <param name="rank">The rank whose skills the generated career's player plays his weeks with, in the tournaments that rank enters
+/// (<c>--rank N</c>): his own rank, points and record come from those games, and the season finals let in only their qualifiers.</param>
 /// <param name="liveEvents">A folder of live-event configuration standing in for the live-event server (<c>--live-events DIR</c>).</param>
 /// <param name="logControls">Log the controls a tap reaches each time they change (<c>--log-controls</c>), for scripts that drive the window.</param>
 /// <param name="memoryReport">Print the resident memory at home and its parts, then leave (<c>--memory-report</c>).</param>
@@ -31,7 +31,7 @@ public sealed record ReviewOptions(string? dataFolder, int? newCareerSeed, Seaso
         ("--week S:W", "play that career headless to week W of season S first (1:1 by default)"),
         ("--route URL", "open a screen by its URL once the game has booted"),
         ("--rounds N", "enter the target week's tournament (the finals when the week holds them) and play N of its rounds"),
-        ("--rank N", "put that career's player at rank N, with the skills of that rank, once played to his week"),
+        ("--rank N", "play the career's weeks with the skills of rank N, in the tournaments that rank enters"),
         ("--live-events DIR", "read the live events from the configuration files of DIR instead of the live-event server"),
         ("--log-controls", "log the centre and rectangle of every control a tap reaches, each time they change"),
         ("--memory-report", "once home has shown and settled, print the resident memory and its parts, then leave"),
@@ -103,7 +103,7 @@ public sealed record ReviewOptions(string? dataFolder, int? newCareerSeed, Seaso
         }
         if (options.rank is not null && options.newCareerSeed is null)
         {
-            error = "--rank needs --new-career SEED: it places the generated career's player.";
+            error = "--rank needs --new-career SEED: it plays the generated career's weeks.";
             return false;
         }
         if (options.week is not null && options.newCareerSeed is null)

@@ -30,8 +30,9 @@ public static class ReviewCareer
 
     /// <summary>Writes the career reaching <paramref name="target"/>; false (logged) when it could not be made.</summary>
     /// <remarks>
-    /// With <paramref name="rank"/>, the player then stands at that place of the ranking with the skills of a player of that
-    /// rank; with <paramref name="rounds"/>, he then enters the target week's tournament and plays that many of its rounds.
+    /// With <paramref name="rank"/>, the player plays his weeks from the start with the skills of a player of that rank, in the
+    /// tournaments that rank enters: his rank, points, titles and record are the ones those games give him.
+    /// With <paramref name="rounds"/>, he then enters the target week's tournament and plays that many of its rounds.
     /// </remarks>
     public static bool Write(int seed, SeasonTime target, string saveId, int? rounds = null, int? rank = null)
     {
@@ -53,15 +54,17 @@ public static class ReviewCareer
                 PlatformLog.Error("ReviewCareer> The new game could not be generated.");
                 return false;
             }
-            if (!PlayTo(state, target))
+            if (rank is { } skilled && !TakeSkillsOf(state, skilled))
                 return false;
-            if (rank is { } place && !PlaceAt(state, place))
+            if (!PlayTo(state, target, rank))
                 return false;
+            if (rank is not null)
+                AsAnnouncedRank(state);
             if (rounds is { } played)
             {
                 if (!EntersReviewedTournament(state))
                     return false;
-                PlayWeek(state, played, true, out _);
+                PlayWeek(state, played, true, null, out _);
             }
             SocialWorldMapPopups.AsOfferedThisWeek(state);
             AsArrivedToday(state);
@@ -135,34 +138,25 @@ public static class ReviewCareer
     }
 
     /// <summary>
-    /// Puts the player at <paramref name="rank"/> of the ranking, just above the one who held it, with the skills the career's
-    /// curve gives a player of that rank, that place and score in the log of the week before and that rank's bracket
-    /// announced; false (logged) when the ranking has no such place.
+    /// A player who climbed to his rank saw its ranking bracket announced on the way: the world map does not announce it over
+    /// the screen reviewed.
     /// </summary>
-    private static bool PlaceAt(GameState state, int rank)
+    private static void AsAnnouncedRank(GameState state)
     {
-        PlayerProfile player = state.playerProfileDB.player!;
-        if (rank < 1 || state.ranking.GetRank(rank) is not { } entry)
+        if (state.ranking.GetRank(state.playerProfileDB.player!.id) is { } reached && GameConfiguration.zazededObject?.baseLikesNewRankObject is { } brackets)
+            state.lastRankIndex = Math.Max(state.lastRankIndex, brackets.GetRankIndex(reached.rank));
+    }
+
+    /// <summary>Gives the player the skills the career's curve gives a player of <paramref name="rank"/>; false (logged) for no such rank.</summary>
+    private static bool TakeSkillsOf(GameState state, int rank)
+    {
+        if (rank < 1 || state.ranking.GetRank(rank) is null)
         {
             PlatformLog.Error($"ReviewCareer> No rank {rank} in a ranking of {state.ranking.GetMaxRank()} places.");
             return false;
         }
-        if (entry.profileId != player.id)
-            state.ranking.SetScore(player.id, entry.score + 1);
-        state.ranking.UpdateRanking(state.playerProfileDB);
-        if (state.ranking.GetRank(player.id) is { } placed)
-        {
-            // the week before holds the same place and points, so the week's screens read points that fit the rank
-            int previous = PlayerHelpers.GetPrevWeekJumpHole(state.currentSeason, state.currentWeek);
-            if (previous < state.currentWeek)
-                state.ranking.LogRankingWeekScore(player.id, state.currentSeason, previous, placed.score, placed.rank);
-            // a player who climbed to this rank saw its ranking bracket announced on the way: the world map does not
-            // announce it over the screen reviewed
-            if (GameConfiguration.zazededObject?.baseLikesNewRankObject is { } brackets)
-                state.lastRankIndex = Math.Max(state.lastRankIndex, brackets.GetRankIndex(placed.rank));
-        }
         if (GameConfiguration.skillInterpolation is { } curve)
-            player.skills.Import(curve.CreateSkillFor(rank, addOffset: true, applyAutoBalancing: false, isASpecialNPC: false));
+            state.playerProfileDB.player!.skills.Import(curve.CreateSkillFor(rank, addOffset: true, applyAutoBalancing: false, isASpecialNPC: false));
         return true;
     }
 
@@ -177,7 +171,7 @@ public static class ReviewCareer
         int rank = state.ranking.GetRank(state.playerProfileDB.player!.id)?.rank ?? 0;
         if (TournamentEntryRule.IsRankAboveMinimum(rank, finals.minimumRankRequired))
             return true;
-        PlatformLog.Error($"ReviewCareer> The player, rank {rank}, does not qualify for {finals.tournamentDefinitionId} (rank {finals.minimumRankRequired} at most): give the career a qualifying rank.");
+        PlatformLog.Error($"ReviewCareer> The player, rank {rank}, does not qualify for {finals.tournamentDefinitionId} (rank {finals.minimumRankRequired} at most) at the end of his weeks: give the career a higher rank to play at.");
         return false;
     }
 
@@ -185,13 +179,14 @@ public static class ReviewCareer
         => Tournaments.GetTournaments(state.currentSeason, state.currentWeek)
             .FirstOrDefault(d => d.weekPlayable != 0 && Tournaments.GetTournamentType(d.categoryId) == Tournament.TournamentType.FinalsNormal);
 
-    private static bool PlayTo(GameState state, SeasonTime target)
+    /// <summary>Plays the weeks up to <paramref name="target"/>, each in the tournament the player's <paramref name="rank"/> enters (the most open without one).</summary>
+    private static bool PlayTo(GameState state, SeasonTime target, int? rank)
     {
         // each week moves time on; a calendar that stops moving (the end of a career) ends the walk
         while (new SeasonTime(state.currentSeason, state.currentWeek).CompareTo(target) < 0)
         {
             var before = new SeasonTime(state.currentSeason, state.currentWeek);
-            PlayWeek(state, out _);
+            PlayWeek(state, int.MaxValue, false, rank, out _);
             if (!EndWeek(state))
             {
                 PlatformLog.Error($"ReviewCareer> The calendar stops at season {before.season}, week {before.week}, before {target.season}:{target.week}.");
@@ -218,16 +213,17 @@ public static class ReviewCareer
     /// matches as its post-match screen credits it (experience and the levels it reaches too). Gives the tournament (null
     /// for a week without one) and the soft currency credited.
     /// </summary>
-    public static Tournament? PlayWeek(GameState state, out int earnings) => PlayWeek(state, int.MaxValue, false, out earnings);
+    public static Tournament? PlayWeek(GameState state, out int earnings) => PlayWeek(state, int.MaxValue, false, null, out earnings);
 
     /// <summary>
     /// As <see cref="PlayWeek(GameState, out int)"/>, up to <paramref name="rounds"/> rounds. The reviewed week's tournament is the
-    /// season finals when the week holds them, so their groups can be seen.
+    /// season finals when the week holds them, so their groups can be seen; with <paramref name="rank"/>, the week's tournament is
+    /// the most prestigious that rank may enter.
     /// </summary>
-    private static Tournament? PlayWeek(GameState state, int rounds, bool reviewed, out int earnings)
+    private static Tournament? PlayWeek(GameState state, int rounds, bool reviewed, int? rank, out int earnings)
     {
         earnings = 0;
-        if (EnterWeekTournament(state, reviewed) is not { definition: not null } tournament)
+        if (EnterWeekTournament(state, reviewed, rank) is not { definition: not null } tournament)
             return null;
         TennisRules rules = DataModelView.TournamentClass.GetById(state.currentSeason, tournament.definition!).GetTennisRules();
         PlayerProfile player = state.playerProfileDB.player!;
@@ -258,14 +254,19 @@ public static class ReviewCareer
     }
 
     /// <summary>Enters the week's normal tournament open to the lowest rank and makes it the active one; none when the week has none.</summary>
-    public static Tournament? EnterWeekTournament(GameState state) => EnterWeekTournament(state, false);
+    public static Tournament? EnterWeekTournament(GameState state) => EnterWeekTournament(state, false, null);
 
-    /// <summary>As <see cref="EnterWeekTournament(GameState)"/>; with <paramref name="finals"/>, the season finals when the week holds them.</summary>
-    private static Tournament? EnterWeekTournament(GameState state, bool finals)
+    /// <summary>
+    /// As <see cref="EnterWeekTournament(GameState)"/>; with <paramref name="finals"/>, the season finals when the week holds them;
+    /// with <paramref name="rank"/>, the normal tournament of the lowest minimum rank that rank meets.
+    /// </summary>
+    private static Tournament? EnterWeekTournament(GameState state, bool finals, int? rank)
     {
-        var playable = Tournaments.GetTournaments(state.currentSeason, state.currentWeek).Where(d => d.weekPlayable != 0).ToList();
+        var normal = Tournaments.GetTournaments(state.currentSeason, state.currentWeek)
+            .Where(d => d.weekPlayable != 0 && Tournaments.GetTournamentType(d.categoryId) == Tournament.TournamentType.Normal).ToList();
         TournamentDefinition? definition = (finals ? FinalsOfTheWeek(state) : null)
-            ?? playable.Where(d => Tournaments.GetTournamentType(d.categoryId) == Tournament.TournamentType.Normal).MaxBy(d => d.minimumRankRequired);
+            ?? (rank is { } place ? normal.Where(d => TournamentEntryRule.IsRankAboveMinimum(place, d.minimumRankRequired)).MinBy(d => d.minimumRankRequired) : null)
+            ?? normal.MaxBy(d => d.minimumRankRequired);
         return definition is null ? null : EnterTournament(state, definition);
     }
 

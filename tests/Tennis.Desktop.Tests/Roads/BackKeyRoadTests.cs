@@ -404,7 +404,7 @@ public sealed class BackKeyRoadTests
     {
         using Road road = Road.Boot(() =>
         {
-            // the finals let the player in at the last of their eight places
+            // a season played with the skills of rank 8 takes the player into the finals
             Assert.True(ReviewCareer.Write(7, new SeasonTime(2, 47), ReviewOptions.SaveId, rounds: 9, rank: 8));
             AdsMediationManager.StoreConsentAnswer(false);
         });

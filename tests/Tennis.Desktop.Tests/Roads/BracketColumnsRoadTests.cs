@@ -117,7 +117,7 @@ public sealed class BracketColumnsRoadTests
     [InlineData(1080, 1920)]
     public void TheFinalsOpenOnThePlayersGroupWithItsFirstCellInViewWholeUnderTheHeader(int width, int height)
     {
-        // seed 7's finals of week 47 for a player at rank 6, two of their rounds played: his last group match to come
+        // seed 7's finals of week 47 for a player who played his season with the skills of rank 6, two of their rounds played: his last group match to come
         using Road road = CareerRoads.Home(new SeasonTime(1, 47), rounds: 2, width: width, height: height, rank: 6);
         Router.DispatchTo(new _Router.Request(TournamentBracketAppFlowView.BracketRoute), true);
         road.WaitFor(TournamentBracketAppFlowView.BracketRoute);

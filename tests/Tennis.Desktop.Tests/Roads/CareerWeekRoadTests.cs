@@ -9,8 +9,11 @@ public sealed class CareerWeekRoadTests
 {
     private static DataModel.PlayerProfile player => Game.currentGameState!.playerProfileDB.player!;
 
-    /// <summary>The last place the finals let in, which the careers that play them are put at: the draw seats him last.</summary>
-    private const int FinalistRank = 8;
+    /// <summary>
+    /// The rank whose skills the careers that play the finals play their season with: seed 7's player reaches the finals,
+    /// the draw lists him second in his first group match, and he goes out in the groups.
+    /// </summary>
+    private const int FinalistRank = 150;
 
     [Fact]
     public void TheFinalsWeekEndsOnTheRankAndPointsThePlayerTookIntoIt()

@@ -74,7 +74,7 @@ internal sealed record CrawlStart(string name, int seed, SeasonTime week, int? r
         new("the save unreadable, its backup kept", 7, new SeasonTime(2, 10), explores: [], settled: CrawlCareerStates.SaveCutShort),
         new("a new career begun", 7, new SeasonTime(2, 10), edit: CrawlCareerStates.NewCareer(DataModel.GameState.NTUECheckPoint.NTUEBegan), explores: []),
         new("a new career's player just created", 7, new SeasonTime(2, 10), edit: CrawlCareerStates.NewCareer(DataModel.GameState.NTUECheckPoint.PlayerCreated), explores: ["/home/newcareerftue"]),
-        // its player at the last place the season finals let in, so that he plays them
+        // its season played with the skills of rank 8, so that its player plays the season finals
         new("a season's last week played to its end", 7, new SeasonTime(2, 47), 9, explores: ["/tournament", "/endofweek", "/endofseason"], rank: 8),
         new("the chest recommendation due", 7, new SeasonTime(2, 10), explores: [], settled: CrawlCareerStates.Saved(CrawlCareerStates.ChestRecommendationDue(false))),
         new("the chest recommendation's popup used up", 7, new SeasonTime(2, 10), explores: [], settled: CrawlCareerStates.Saved(CrawlCareerStates.ChestRecommendationDue(true))),

@@ -1,3 +1,5 @@
+using _Ranking;
+using _Tournaments;
 using DataModel;
 using Platform;
 
@@ -136,12 +138,12 @@ public sealed class ReviewCareerTests : IDisposable
     }
 
     /// <summary>
-    /// The finals let in the best eight only: a career far down the ranking is refused them, and one put at a place among
-    /// them is seated at that place.
+    /// The finals let in the best eight only: a career that played its season at a rank far below them is refused them, and
+    /// one that played it with the skills of a finalist is seated at the place its own results gave it.
     /// </summary>
     [Theory]
     [InlineData(null, false)]
-    [InlineData(9, false)]
+    [InlineData(400, false)]
     [InlineData(8, true)]
     [InlineData(3, true)]
     public void TheFinalsSeatOnlyAPlayerWhoseRankQualifies(int? rank, bool seated)
@@ -155,15 +157,67 @@ public sealed class ReviewCareerTests : IDisposable
         PlayerProfile player = state.playerProfileDB.player!;
         Tournament finals = state.allTournamentsInProgress.Single(slot => slot.tournamentTypeKey == state.currentTournamentInProgressTypeKey).tournamentInProgress!;
         Assert.Equal("ID_TOURNAMENT_TURIN", finals.definition!.tournamentDefinitionId);
-        Assert.Equal(rank, state.ranking.GetRank(player.id)!.rank);
         // the eight seated are the ranking's best eight, the player among them
         List<PlayerProfileId> seats = [.. finals.groupPhaseResults.SelectMany(t => t.results).Select(r => r.playerId!)];
         Assert.Equal(Enumerable.Range(1, 8), seats.Select(id => state.ranking.GetRank(id)!.rank).Order());
         Assert.Contains(seats, id => id == player.id);
-        // a week before holds the placed rank and its points, where the week's screens read the points he took into it
-        (int, int) placed = (rank!.Value, state.ranking.GetRank(player.id)!.score);
-        Assert.Contains(placed, Enumerable.Range(1, 46).Select(week => state.ranking.GetRankingWeekLogFor(player.id, 1, week)).OfType<RankingWeekLog>()
-            .Select(log => (log.rank, log.score)));
+    }
+
+    /// <summary>
+    /// A career played at a rank is not moved in the ranking afterwards: his points are the ones his tournaments of the
+    /// season gave him, his place the one those points take among everyone's, and the last week played logged both.
+    /// </summary>
+    [Fact]
+    public void ACareerPlayedAtARankStandsWhereItsOwnPointsPutIt()
+    {
+        Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 47), SaveId, rank: 6));
+
+        GameState state = UserData.LoadSavegame(SaveId)!;
+        PlayerProfile player = state.playerProfileDB.player!;
+        RankingEntry entry = state.ranking.GetRank(player.id)!;
+        // the points of the rounds he reached, week by week, as the tournaments' categories give them
+        GameObject services = ReviewCareer.NewServices("PointsOfTheSeason", out _);
+        int earned;
+        try
+        {
+            Tournaments.Initialize();
+            earned = state.calendarTournaments.Where(week => week.seasonNumber == 1)
+                .Sum(week => RankingImpl.GetPointsOfCalendarWeek(week, Tournaments.GetTournament(1, week.tournamentDefinitionId)));
+        }
+        finally
+        {
+            GameObject.DestroyImmediate(services);
+        }
+        Assert.Equal(earned, entry.score);
+        int above = state.ranking.entries.Count(other => other.score > entry.score);
+        Assert.InRange(entry.rank, above + 1, above + state.ranking.entries.Count(other => other.score == entry.score));
+        Assert.Equal((entry.rank, entry.score), (player.gameplay.rank, player.gameplay.score));
+        RankingWeekLog last = Enumerable.Range(1, 46).Select(week => state.ranking.GetRankingWeekLogFor(player.id, 1, week)).OfType<RankingWeekLog>().Last();
+        Assert.Equal(entry.score, last.score);
+    }
+
+    /// <summary>
+    /// A career played at a rank of the finals has played its season as a player of that rank: the pre-match reads him a
+    /// winning record and titles this season, and every other finalist a record of his own from the draws they met in.
+    /// </summary>
+    [Fact]
+    public void ACareerPlayedAtARankReadsTheSeasonRecordOfThatRankBeforeItsMatches()
+    {
+        Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 47), SaveId, rounds: 0, rank: 6));
+
+        GameState state = UserData.LoadSavegame(SaveId)!;
+        PlayerProfile player = state.playerProfileDB.player!;
+        Tournament finals = state.allTournamentsInProgress.Single(slot => slot.tournamentTypeKey == state.currentTournamentInProgressTypeKey).tournamentInProgress!;
+        List<PlayerProfile> rivals = [.. finals.groupPhaseResults.SelectMany(t => t.results).Select(r => r.playerId!).Where(id => id != player.id)
+            .Select(id => state.playerProfileDB.GetPlayerProfile(id)!)];
+        Assert.Equal(7, rivals.Count);
+        foreach (PlayerProfile rival in rivals)
+        {
+            Dictionary<string, PreMatchStatistics.Line> lines = PreMatchStatistics.Statistics(state, player, rival, null).ToDictionary(l => l.label);
+            Assert.True(lines[PreMatchStatistics.VictoryShareThisSeasonId].firstFigure!.Value.value > 50, "a winning record");
+            Assert.True(lines[PreMatchStatistics.TitlesThisSeasonId].firstFigure!.Value.value >= 1, "a title at least");
+            Assert.NotNull(lines[PreMatchStatistics.VictoryShareThisSeasonId].secondFigure);
+        }
     }
 
     [Theory]
