@@ -185,6 +185,9 @@ internal static class CrawlConditions
         ("the follow-us prompt's notice of no connection, closed by its OK or the key, returns to the screen before the follow-us popups, the prompt with it",
             b => Popups(b.from).Contains("FUOINoConnectionPopup") && Popups(b.cameFrom) is ["FUOIPopup"]
                 && !b.now.route.StartsWith(FUOIAppFlow.Route, StringComparison.Ordinal) && !Popups(b.now).Contains("FUOIPopup")),
+        ("the save prepared by support, opened by the world map's button, is a screen of the settings as every support screen is: the key "
+            + "closes it onto the settings, as its Later does and as it does when a link opens it over the map",
+            b => b.from.route == SupportScreens.DownloadSaveRoute && b.cameFrom.route == "/home" && b.now is { route: SupportScreens.SettingsRoute }),
         ("a tap that opened the shop with a popup of its own over it (the energy popup's Buy in a match: the shop and its purchase's "
             + "confirmation or its coins-lacking notice): one press closes the topmost popup alone, so the key closes that one and the shop stays, "
             + "over what the tap came from",
