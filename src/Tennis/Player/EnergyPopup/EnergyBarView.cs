@@ -126,8 +126,9 @@ public static class EnergyBarView
         }
     }
 
-    // the share of the bar's height a step's notch takes at each edge
-    private const float NotchHeight = 0.22f;
+    // the share of the bar's height a step's notch takes at each edge: short of the value's figures, with a gap between,
+    // so a notch above and one below never join the figures' dark edge into a line through the value
+    private const float NotchHeight = 0.12f;
 
     private static void Notch(RectTransform container, float at, float from, float to)
     {

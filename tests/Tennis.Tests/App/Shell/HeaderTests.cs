@@ -110,4 +110,45 @@ public sealed class HeaderTests : IDisposable
         Assert.True(box.xMin >= badge.xMax, $"the value's box {box} starts under the level badge {badge}");
         DrawnText.AssertOneLineInside(bar.valueText);
     }
+    [Theory]
+    [InlineData("header", 100f)]
+    [InlineData("header", 40f)]
+    [InlineData("level-up", 100f)]
+    public void TheEnergyStepMarksAreNotchesAtTheBarsEdgesClearOfItsValue(string where, float energy)
+    {
+        (MainMenuFrameView view, DataModel.PlayerProfile player) = ShownHeader();
+        player.gameplay.energy = energy;
+        view.SetPlayer(player);
+        KitProgressBar bar = view.gameObject.Find("Header/Right/Bars/Energy")!.GetComponentInChildren<KitProgressBar>(true)!;
+        if (where == "level-up")
+        {
+            var over = new GameObject("Popups", view.gameObject.parent!);
+            over.AddComponent<RectTransform>();
+            LevelUpPopupView popup = LevelUpPopupView.Build(over, () => { });
+            popup.Show(player, 2, new DataModel.PlayerProfile.PlayerEarning(), 0f);
+            bar = over.GetComponentsInChildren<KitProgressBar>(true).Single();
+        }
+        m_Shell.frames.Step(2);
+
+        Rect track = bar.GetComponent<RectTransform>()!.GetWorldRect();
+        RectTransform[] marks = [.. bar.gameObject.GetComponentsInChildren<RectTransform>(true).Where(rt => rt.gameObject.name == "Separator")];
+        // the value as drawn: its tallest glyph at the value's size, grown by its dark edge, about the value's middle
+        Text value = bar.valueText!;
+        float units = track.height / bar.GetComponent<RectTransform>()!.rect.height;
+        float half = (value.text.Max(c => value.font.GetGlyph(c, value.fontSizeUsedForBestFit, value.fontStyle).height) / 2f
+            + MathF.Abs(value.GetComponent<Outline>()!.effectDistance.Y)) * units;
+        float middle = value.rectTransform.GetWorldRect().center.Y;
+        // a gap a player sees between a notch and the digits, so the two never read as one line across the bar
+        float gap = 2f * units;
+
+        Assert.Equal(4, marks.Length);
+        foreach (RectTransform mark in marks)
+        {
+            Rect drawn = mark.GetWorldRect();
+            bool low = MathF.Abs(drawn.yMin - track.yMin) < 0.01f, high = MathF.Abs(drawn.yMax - track.yMax) < 0.01f;
+            Assert.True(low ^ high, $"the mark {drawn} does not stand at one edge of the bar {track}");
+            Assert.True(low ? drawn.yMax <= middle - half - gap : drawn.yMin >= middle + half + gap,
+                $"the mark {drawn} comes within {gap} of the value's digits ({middle - half} to {middle + half})");
+        }
+    }
 }
