@@ -268,7 +268,7 @@ public sealed partial class BankMainPage : Component, IUpdatable
         Kit.Panel(header.gameObject, "Panel").color = Theme.WithAlpha(Theme.HardCurrency, 0.35f);
         Text title = Kit.Label(header.gameObject, ShellText.Get(discount.bankHeaderLoca), TextRole.Body, TextAnchor.LowerLeft, "Title");
         title.fontStyle = FontStyle.Bold;
-        title.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.Grid, Theme.RowMedium / 2f);
+        title.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.Grid, Theme.RowMedium / 2f + Kit.CountdownBarHeight + Theme.Grid);
         Text timer = Kit.Label(header.gameObject, "", TextRole.Caption, TextAnchor.UpperLeft, "Timer");
         timer.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.RowMedium / 2f, 2f * Theme.Grid + Kit.CountdownBarHeight);
         m_DiscountTextHeaderChrono = timer;

@@ -125,7 +125,7 @@ public sealed class SpecialOfferLayout : Component
             "", TextRole.Body, TextAnchor.MiddleCenter);
         panel.m_ChronoText.color = Theme.Warning;
         GameObject countdown = UIBuilder.Rect(panel.m_ChronoText.gameObject, "Countdown")
-            .Place(new Vector2(0.5f, 0f), new Vector2(PriceWidth, Kit.CountdownBarHeight), Vector2.Zero, new Vector2(0.5f, 0f)).gameObject;
+            .Place(new Vector2(0.5f, 0f), new Vector2(PriceWidth, Kit.CountdownBarHeight), new Vector2(0f, Theme.Grid), new Vector2(0.5f, 0f)).gameObject;
         panel.m_TimeProgressBar = Kit.CountdownBar(countdown, "Bar", Theme.Warning, false, panel.OnChronoTicked, panel.OnChronoEnded);
         return panel;
     }
