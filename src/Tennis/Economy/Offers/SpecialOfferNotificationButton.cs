@@ -52,9 +52,9 @@ public sealed class SpecialOfferNotificationButton : Component
         button.m_RedDot = badge.gameObject;
         button.m_RedDotText = badge;
         button.m_Content = content.gameObject;
-        // the offer's window counts down on a thin bar just under the button
+        // the offer's window counts down on a thin bar on the cell's second caption line, under its time left
         GameObject countdown = UIBuilder.Rect(content.gameObject, "Countdown")
-            .Place(new Vector2(0.5f, 0f), new Vector2(2f * Theme.RowLarge - 2f * Theme.Gutter, Kit.CountdownBarHeight), new Vector2(0f, -Theme.Grid), new Vector2(0.5f, 1f)).gameObject;
+            .Place(new Vector2(0.5f, 0f), new Vector2(PromotionRail.CellWidth - 2f * Theme.Gutter, Kit.CountdownBarHeight), new Vector2(0f, PromotionRail.CaptionLine / 2f), new Vector2(0.5f, 0.5f)).gameObject;
         button.m_TimeProgressBar = Kit.CountdownBar(countdown, "Bar", Theme.Warning, false, button.OnChronoTicked, button.OnChronoEnded);
         content.gameObject.SetActive(false);
         return button;
