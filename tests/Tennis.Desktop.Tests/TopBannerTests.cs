@@ -123,7 +123,16 @@ public sealed class TopBannerTests
         road.WaitUntil(() => Shown is null, "the banner gone", 600);
         road.WaitUntil(() => slot.shift == 0f, "the screen back up", Road.SettleFrames);
         road.Step();
-        Assert.Equal(alone, ShownParts(screen));
+        Assert.Equal(Still(alone, screen), Still(ShownParts(screen), screen));
+    }
+
+    // a countdown's bar shortens with the clock while the banner shows: of its fill, where it stands is compared
+    private static Dictionary<string, Rect> Still(Dictionary<string, Rect> parts, GameObject screen)
+    {
+        string[] fills = screen.GetComponentsInChildren<TimeLimitProgressBar>().Where(b => b.m_ProgressRect is not null)
+            .Select(b => Road.PathOf(b.m_ProgressRect!.gameObject)).ToArray();
+        return parts.ToDictionary(p => p.Key, p => fills.Any(f => p.Key.StartsWith(f + "/", StringComparison.Ordinal) || p.Key.StartsWith(f + "#", StringComparison.Ordinal))
+            ? new Rect(p.Value.x, p.Value.y, 0f, p.Value.height) : p.Value);
     }
 
     // where the words, pictures and controls of the screen show, each as far as the lists it lies in let it show (a

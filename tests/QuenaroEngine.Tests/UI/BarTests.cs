@@ -88,6 +88,27 @@ public sealed class BarTests : IDisposable
     }
 
     [Fact]
+    public void ATimeLimitBarEnabledBeforeItHadItsFillTicksOnceItGetsItsLimit()
+    {
+        // built as code builds it: the bar added to a shown object, so enabled before its fill is given
+        RectTransform track = Box("Track", 400f, 20f);
+        var bar = track.gameObject.AddComponent<TimeLimitProgressBar>();
+        bar.m_ProgressRect = Box("Fill", 0f, 0f, track.gameObject);
+        int loops = 0;
+        bar.m_OnTimeUpdateLoopFinished.AddListener(() => loops++);
+        DateTime now = SystemClock.UtcNow;
+        bar.value = new TimeLimit(now.AddSeconds(-30), now.AddSeconds(90), 0);
+        m_Engine.frames.Step();
+        Assert.Equal(1, loops);
+        Assert.Equal(0.25f, bar.m_ProgressRect.anchorMax.X, 4);
+
+        m_Engine.clock.now = now.AddSeconds(30);
+        m_Engine.frames.StepSeconds(1.05f);
+        Assert.Equal(2, loops);
+        Assert.Equal(0.5f, bar.m_ProgressRect.anchorMax.X, 4);
+    }
+
+    [Fact]
     public void AMeterShowsThatManyCopiesAndDestroysTheFirstOnes()
     {
         RectTransform row = Box("Row", 300f, 100f);

@@ -45,10 +45,15 @@ internal static class LoopbackGameServer
         form.Split('&', StringSplitOptions.RemoveEmptyEntries).Select(pair => pair.Split('=', 2))
             .ToDictionary(p => WebUtility.UrlDecode(p[0]), p => p.Length > 1 ? WebUtility.UrlDecode(p[1]) : "");
 
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, int> s_Syncs = new();
+
+    /// <summary>How many friends' syncs have asked for this friend since the stand-in started.</summary>
+    public static int SyncsOf(string id) => s_Syncs.GetValueOrDefault(id);
+
     /// <summary>The reply to a form's fields.</summary>
     public static string Answer(IReadOnlyDictionary<string, string> fields) => fields.GetValueOrDefault("code") switch
     {
-        "sync_friends_data" => new JsonObject { ["code"] = "SUCCESS", ["content"] = new JsonArray([.. FriendIds(fields).Select(Friend)]) }.ToJsonString(),
+        "sync_friends_data" => new JsonObject { ["code"] = "SUCCESS", ["content"] = new JsonArray([.. FriendIds(fields).Select(Synced).Select(Friend)]) }.ToJsonString(),
         "create_user" or "update_data" or "incr_gift" => new JsonObject { ["code"] = "SUCCESS" }.ToJsonString(),
         // the time server answers its clock, the world's, in the content of a code of its own
         "get_server_time" => new JsonObject { ["code"] = "TIME", ["content"] = Platform.SystemClock.UtcNow.ToString("yyyy-MM-ddTHH:mm:ssZ", CultureInfo.InvariantCulture) }.ToJsonString(),
@@ -65,6 +70,12 @@ internal static class LoopbackGameServer
         {
             return [];
         }
+    }
+
+    private static string Synced(string id)
+    {
+        s_Syncs.AddOrUpdate(id, 1, (_, count) => count + 1);
+        return id;
     }
 
     private static readonly string[] s_Names = ["J. Lamarre", "K. Osei", "M. Ferro", "T. Brandt", "L. Vidal", "H. Sato", "N. Quinn", "E. Rask"];

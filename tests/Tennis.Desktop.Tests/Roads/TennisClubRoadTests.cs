@@ -87,6 +87,85 @@ public sealed class TennisClubRoadTests
     }
 
     /// <summary>
+    /// Every friend's three actions done just before the club opens; the date then passes the end of the gift's
+    /// cool-down (the reminder's still running): the card shown asks the server for its friend's data once, then offers
+    /// his gift with no cool-down bar left running, and asks nothing more while it waits.
+    /// </summary>
+    [Fact]
+    public void AFriendsCooldownThatEndsAsksForHisDataOnceThenOffersHisGift()
+    {
+        using Road road = OpenTheCreatedClub(withServer: true, DoEveryFriendsActions);
+        TennisClubGameDataPlayerView card = FirstFilledCard(road);
+        string id = card.value!.FacebookId;
+        Assert.Equal(PersistentData.TennisClubAction.Collect, card.value.ClubAction);
+        Assert.False(PersistentData.IsTennisClubActionCooldownCompleted(id, PersistentData.TennisClubAction.Collect, out TimeLimit window));
+        road.Step(Road.SettleFrames);
+        int asked = LoopbackGameServer.SyncsOf(id);
+
+        FrameDriver.DriveTheDate(window.endDate.AddMinutes(1));
+        road.WaitUntil(() => card.m_TennisClubFriendAnimator.IsSet(card.m_CanGetRevenueTrigger), "the friend's gift offered");
+        // several of the bars' one-second looks at the clock
+        road.Step(5 * Road.SettleFrames);
+
+        Assert.Equal(asked + 1, LoopbackGameServer.SyncsOf(id));
+        Assert.True(card.m_TennisClubFriendAnimator.IsSet(card.m_CanGetRevenueTrigger), "the gift still offered");
+        AssertNoCooldownBarShown(card);
+    }
+
+    /// <summary>
+    /// Every friend's three actions done three days before the club opens, all their cool-downs over since: each
+    /// card opens on its friend's gift, no cool-down bar shown, and no card asks the server for its friend again.
+    /// </summary>
+    [Fact]
+    public void ACooldownAlreadyOverWhenTheClubOpensShowsTheGiftAndAsksNothing()
+    {
+        using Road road = OpenTheCreatedClub(withServer: true, () =>
+        {
+            DateTime now = SystemClock.UtcNow;
+            FrameDriver.DriveTheDate(now.AddDays(-3));
+            DoEveryFriendsActions();
+            FrameDriver.DriveTheDate(now);
+        });
+        TennisClubGameDataPlayerView[] cards = FilledCards(road);
+        road.Step(Road.SettleFrames);
+        Dictionary<string, int> asked = cards.ToDictionary(c => c.value!.FacebookId, c => LoopbackGameServer.SyncsOf(c.value!.FacebookId));
+
+        road.Step(5 * Road.SettleFrames);
+
+        Assert.All(cards, card =>
+        {
+            Assert.True(card.m_TennisClubFriendAnimator.IsSet(card.m_CanGetRevenueTrigger), card.value!.Name + "'s gift offered");
+            AssertNoCooldownBarShown(card);
+            Assert.Equal(asked[card.value!.FacebookId], LoopbackGameServer.SyncsOf(card.value.FacebookId));
+        });
+    }
+
+    private static void DoEveryFriendsActions()
+    {
+        foreach (string friend in FacebookManager.Instance.AllFacebookFriendsIds)
+        {
+            PersistentData.CreateTennisClubFriendDataStructureIfNecessary(friend);
+            foreach (PersistentData.TennisClubAction action in Enum.GetValues<PersistentData.TennisClubAction>())
+                PersistentData.TennisClubActionDone(friend, action);
+        }
+    }
+
+    private static TennisClubGameDataPlayerView[] FilledCards(Road road)
+    {
+        SocialTennisClubAppFlowView club = GameObject.FindObjectsByType<SocialTennisClubAppFlowView>().Single();
+        road.WaitUntil(() => club.m_CurrentTennisClubState == SocialTennisClubAppFlowView.TennisClubState.TennisClubOpenDisplaying, "the friends' cards filled");
+        return [.. club.m_ClubFriendsList!.itemInstances.Select(i => i.GetComponent<TennisClubGameDataPlayerView>()!).Where(c => c.value is not null && c.isActiveAndEnabled)];
+    }
+
+    private static TennisClubGameDataPlayerView FirstFilledCard(Road road) => FilledCards(road).First();
+
+    private static void AssertNoCooldownBarShown(TennisClubGameDataPlayerView card)
+    {
+        foreach (UI.TimeLimitProgressBar? bar in new[] { card.m_GetRevenueCooldownProgressBar, card.m_EncourageCooldownProgressBar, card.m_LeaveMessageCooldownProgressBar })
+            Assert.False(bar!.isActiveAndEnabled, bar.gameObject.name + " shown on " + card.value!.Name + "'s card");
+    }
+
+    /// <summary>
     /// The club created in the save, the player signed in, the game's server on the loopback or none; the club opened by
     /// the world map's button, once <paramref name="signedIn"/> has run.
     /// </summary>

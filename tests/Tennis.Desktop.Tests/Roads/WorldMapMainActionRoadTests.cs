@@ -35,7 +35,8 @@ public sealed class WorldMapMainActionRoadTests
 
     /// <summary>
     /// The promotions showing stand in one row on their panel: cells of one size packed side by side from its right
-    /// end (a hidden one leaves no gap), clear of one another, of the practice button and of the tournaments' cards.
+    /// end (a hidden one leaves no gap), each countdown bar inside its cell, clear of one another, of the practice button
+    /// and of the tournaments' cards.
     /// </summary>
     [Theory]
     [InlineData("/home#adbuttons", 540, 960)]
@@ -51,9 +52,19 @@ public sealed class WorldMapMainActionRoadTests
         road.Step(3 * Road.SettleFrames);
         GameObject map = GameObject.FindByPath("Sections/WorldMap")!;
         string[] promotions = ["HCDiscount", "SpecialOffer", "Chests", "Offerwall", "Sponsor"];
-        List<Rect> cells = promotions.Select(name => map.Find(name)!)
-            .Where(cell => cell.GetComponentsInChildren<Selectable>().Any(b => b.gameObject.activeInHierarchy))
-            .Select(cell => cell.GetComponent<RectTransform>()!.GetWorldRect()).OrderByDescending(r => r.x).ToList();
+        List<GameObject> shown = promotions.Select(name => map.Find(name)!)
+            .Where(cell => cell.GetComponentsInChildren<Selectable>().Any(b => b.gameObject.activeInHierarchy)).ToList();
+        List<Rect> cells = shown.Select(cell => cell.GetComponent<RectTransform>()!.GetWorldRect()).OrderByDescending(r => r.x).ToList();
+        // a countdown's bar stays in its own cell, not hanging under the panel
+        foreach (GameObject cell in shown)
+        {
+            Rect area = cell.GetComponent<RectTransform>()!.GetWorldRect();
+            foreach (KitProgressBar bar in cell.GetComponentsInChildren<KitProgressBar>().Where(b => b.gameObject.activeInHierarchy))
+            {
+                Rect drawn = bar.GetComponent<RectTransform>()!.GetWorldRect();
+                Assert.True(drawn.x >= area.x && drawn.y >= area.y && drawn.xMax <= area.xMax && drawn.yMax <= area.yMax, $"{cell.name}'s bar {drawn} inside its cell {area}");
+            }
+        }
         Assert.True(cells.Count >= 3, $"{cells.Count} promotions on show");
         GameObject panel = map.Find("Promotions/Panel")!;
         Assert.True(panel.activeInHierarchy, "the promotions' panel on show");

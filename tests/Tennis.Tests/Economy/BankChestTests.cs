@@ -73,11 +73,11 @@ public sealed class BankChestTests : IDisposable
                 Assert.NotNull(m_Bank.bank.BuyBankChest(Chest(Silver), ""));
             ChestInBankItemDisplayer tile = ChestInBankItemDisplayer.Build(canvas.gameObject, Chest(Silver), "");
             Assert.Equal(ChestStateInBank.COOLDOWN, tile.state);
-            tile.UpdateTimer();
+            tile.OnChronoTicked();
             Platform.UI.Text status = canvas.gameObject.GetComponentsInChildren<Platform.UI.Text>().Single(t => t.text.StartsWith("Next in ", StringComparison.Ordinal));
             string shown = status.text;
 
-            long allocated = Allocations.Cleanest(tile.UpdateTimer);
+            long allocated = Allocations.Cleanest(tile.OnChronoTicked);
 
             Assert.Equal(0, allocated);
             Assert.Same(shown, status.text);

@@ -12,27 +12,22 @@ public sealed class SpecialOfferScreensTests : IDisposable
 {
     private const string Starter = "ID_OFFER_STARTER_PACK";
     private const string Clay = "ID_OFFER_CLAY_SEASON";
-    private readonly BankFixture m_Bank = new();
-    private readonly FrameDriver m_Frames = new(0.25f);
-    private readonly Canvas m_Canvas = UIBuilder.Canvas("Popups");
-    private readonly BankScreens m_Screens;
+    private readonly BankScreensHost m_Host = new(new() { ["ID_SPECIAL_OFFER_REMAINING"] = " ({0} left)", ["ID_OFFER_CLAY_SEASON_TITLE"] = "Clay" });
 
     public SpecialOfferScreensTests()
     {
-        TestTexts.RegisterEnglish(new() { ["ID_SPECIAL_OFFER_REMAINING"] = " ({0} left)", ["ID_OFFER_CLAY_SEASON_TITLE"] = "Clay" });
         m_Bank.store.purchaseRequested += _ => m_Bank.store.Confirm();
         m_Bank.player.state.currentWeek = 5;
         // the clay season's pack (two purchases, priority 5) runs from yesterday; the starter pack has priority 10
         SpecialOfferManager.GetSpecialOffer(Clay)!.startDate = m_Bank.player.now.AddDays(-1).ToOADate();
-        m_Screens = BankScreens.Build(m_Canvas.gameObject);
     }
 
-    public void Dispose()
-    {
-        GameObject.DestroyImmediate(m_Canvas.gameObject);
-        QuenaroEngine.I18N.Unregister(null);
-        m_Bank.Dispose();
-    }
+    public void Dispose() => m_Host.Dispose();
+
+    private BankFixture m_Bank => m_Host.bank;
+    private FrameDriver m_Frames => m_Host.frames;
+    private Canvas m_Canvas => m_Host.canvas;
+    private BankScreens m_Screens => m_Host.screens;
 
     private SpecialOfferPopup popup => m_Screens.specialOffer;
 

@@ -51,7 +51,17 @@ public sealed class TimeLimitProgressBar : UIBehaviour, IValueView<TimeLimit>, _
 
     public override bool IsActive() => base.IsActive() && m_ProgressRect;
 
-    public void PerformUpdate() => UpdateGUI();
+    /// <summary>
+    /// The refresh a new limit asks for. A bar enabled before it had its fill stopped its routine at once: it starts
+    /// ticking now instead, its first step being this refresh.
+    /// </summary>
+    public void PerformUpdate()
+    {
+        if (m_Update_Coroutine is not { finished: false } && IsActive())
+            m_Update_Coroutine = Scheduler.ScheduleCoroutine(UpdateLoop());
+        else
+            UpdateGUI();
+    }
 
     public void UpdateGUI()
     {

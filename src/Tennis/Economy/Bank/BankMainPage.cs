@@ -8,8 +8,8 @@ namespace Tennis;
 
 /// <summary>
 /// The bank page: one scrolling page of product sections in the configured order, with a row of category tabs that
-/// follows the scroll and centres a section when pressed. Items redraw after every purchase and balance change; bank
-/// chests count down to their reset every second.
+/// follows the scroll and centres a section when pressed. Items redraw after every purchase and balance change; the
+/// discount, the offers and the bank chests count down on their own bars.
 /// </summary>
 public sealed partial class BankMainPage : Component, IUpdatable
 {
@@ -25,7 +25,9 @@ public sealed partial class BankMainPage : Component, IUpdatable
     private readonly Dictionary<int, RectTransform> m_Sections = new();
     private readonly List<int> m_PlacedCategories = new();
     private ChestInBankContainer? m_Chests;
-    private (Text timer, DiscountHC discount, CountdownText left)? m_DiscountTimer;
+    private Text? m_DiscountTextHeaderChrono;
+    private UI.TimeLimitProgressBar? m_DiscountChrono;
+    private readonly CountdownText m_DiscountLeft = new();
     private BaseAnimatorAppFlowView m_View = null!;
     private RectTransform m_Content = null!;
     private ScrollRect m_Scroll = null!;
@@ -34,7 +36,6 @@ public sealed partial class BankMainPage : Component, IUpdatable
     private int m_LastActiveCategory = -1;
     private int m_CenterTarget = -1;
     private bool m_Centering;
-    private float m_SecondTimer;
     private bool m_Subscribed;
     private readonly Action<string> m_OnPurchase;
     private readonly Action<int> m_OnBalance;
@@ -156,7 +157,8 @@ public sealed partial class BankMainPage : Component, IUpdatable
         m_Chests = null;
         m_ChestTabLabel = null;
         m_ChestTabBadges = [];
-        m_DiscountTimer = null;
+        m_DiscountTextHeaderChrono = null;
+        m_DiscountChrono = null;
         m_VideoLaunchers.Clear();
         m_LastActiveCategory = -1;
         discountHeaderImageShown = false;
@@ -174,7 +176,6 @@ public sealed partial class BankMainPage : Component, IUpdatable
             m_Sections[category] = section;
             m_PlacedCategories.Add(category);
         }
-        UpdateTimers();
         videos.OnShowEvent();
         string[] labels = m_PlacedCategories.Select(c => ShellText.Get("ID_BANK_CATEGORY_" + c)).ToArray();
         m_Tabs = Kit.Tabs(m_TabsBox.gameObject, labels, 0, index => CenterToCategory(m_PlacedCategories[index]));
@@ -263,15 +264,30 @@ public sealed partial class BankMainPage : Component, IUpdatable
 
     private void DiscountHeader(RectTransform section, DiscountHC discount)
     {
-        RectTransform header = UIBuilder.Rect(section.gameObject, "Discount").Preferred(height: Theme.RowMedium);
+        RectTransform header = UIBuilder.Rect(section.gameObject, "Discount").Preferred(height: Theme.RowMedium + Kit.CountdownBarHeight + Theme.Grid);
         Kit.Panel(header.gameObject, "Panel").color = Theme.WithAlpha(Theme.HardCurrency, 0.35f);
         Text title = Kit.Label(header.gameObject, ShellText.Get(discount.bankHeaderLoca), TextRole.Body, TextAnchor.LowerLeft, "Title");
         title.fontStyle = FontStyle.Bold;
-        title.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.Grid, Theme.RowMedium / 2f);
+        title.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.Grid, Theme.RowMedium / 2f + Kit.CountdownBarHeight + Theme.Grid);
         Text timer = Kit.Label(header.gameObject, "", TextRole.Caption, TextAnchor.UpperLeft, "Timer");
-        timer.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.RowMedium / 2f, Theme.Grid);
-        m_DiscountTimer = (timer, discount, new CountdownText());
+        timer.rectTransform.Stretch(Theme.Gutter, Theme.Gutter, Theme.RowMedium / 2f, 2f * Theme.Grid + Kit.CountdownBarHeight);
+        m_DiscountTextHeaderChrono = timer;
+        // the discount's run counts down on a thin bar under its time left, on the discount's own clock
+        GameObject slot = UIBuilder.Rect(header.gameObject, "Chrono").BottomBar(Kit.CountdownBarHeight, Theme.Grid).Inset(Theme.Gutter).gameObject;
+        m_DiscountChrono = Kit.CountdownBar(slot, "Bar", Theme.HardCurrency, discount.timeReference == 1, OnChronoDiscountTicked, OnChronoDiscountEnded);
+        var run = DiscountBankManager.GetLastTimeThisDiscountStarted(discount);
+        m_DiscountChrono.value = new TimeLimit(run.start, run.end, 0);
     }
+
+    /// <summary>Each tick of the discount's bar: its time left, on the bar's clock.</summary>
+    public void OnChronoDiscountTicked()
+    {
+        if (m_DiscountTextHeaderChrono is { } text && m_DiscountChrono is { value.isInitialized: true } bar)
+            text.text = m_DiscountLeft.Of(Kit.TimeLeft(bar), "ID_BANK_DISCOUNT_ON_HCPACKS_HEADER_TIME_LEFT");
+    }
+
+    /// <summary>The discount's run is over: the page is built again without it.</summary>
+    public void OnChronoDiscountEnded() => Refresh();
 
     /// <summary>The discount's picture in the bank, shown when the discount asks for it always (1) or while no offer is on sale (2).</summary>
     public string m_DefaultDiscountHeaderImageInBankID = "";
@@ -390,12 +406,6 @@ public sealed partial class BankMainPage : Component, IUpdatable
         if (!isShown)
             return;
         PlaceChestTabLabel();
-        m_SecondTimer += Time.unscaledDeltaTime;
-        if (m_SecondTimer >= 1f)
-        {
-            m_SecondTimer = 0f;
-            UpdateTimers();
-        }
         if (m_Centering && m_Sections.TryGetValue(m_CenterTarget, out RectTransform? section))
         {
             float target = Math.Max(ScrollTo(section), 0f);
@@ -434,20 +444,4 @@ public sealed partial class BankMainPage : Component, IUpdatable
 
     // how far below the top of the content a section starts
     private static float SectionTop(RectTransform section) => -section.anchoredPosition.Y - section.rect.height * (1f - section.pivot.Y);
-
-    private void UpdateTimers()
-    {
-        if (m_DiscountTimer is { } discount)
-        {
-            TimeSpan left = DiscountBankManager.GetLastTimeThisDiscountStarted(discount.discount).end
-                - (discount.discount.timeReference == 1 ? SystemClock.Now : SystemClock.UtcNow);
-            if (left <= TimeSpan.Zero)
-            {
-                Refresh();
-                return;
-            }
-            discount.timer.text = discount.left.Of(left, "ID_BANK_DISCOUNT_ON_HCPACKS_HEADER_TIME_LEFT");
-        }
-        m_Chests?.UpdateTimers();
-    }
 }

@@ -66,36 +66,21 @@ public sealed class CampaignChestsInBank : Component
         m_ListChests.SetChestsToDisplay(buyable, campaignId);
     }
 
-    // the bar shows the time left of the run, on the campaign's own clock, and ticks every second of real time
+    // the bar shows the time left of the run, on the campaign's own clock
     private void CountDown(ChestInBankPremiumCampaign campaign)
     {
-        KitProgressBar look = Kit.ProgressBar(UIBuilder.Rect(gameObject, "Progress").Stretch(0f, 0f, Theme.Grid * 2f, Theme.Grid * 2f).gameObject, "Bar", Theme.Warning);
-        // set up before it is enabled: a bar without its fill stops ticking for good
-        look.gameObject.SetActive(false);
-        UI.TimeLimitProgressBar bar = look.gameObject.AddComponent<UI.TimeLimitProgressBar>();
-        bar.m_ProgressRect = look.gameObject.Find("FillArea")!.GetComponent<RectTransform>();
-        bar.m_InverseProgressRect = true;
-        bar.m_UseUnsacalledTime = true;
-        bar.UseLocalTime = campaign.timeReference != 0;
-        bar.m_OnTimeUpdateLoopFinished.AddPersistentListener(OnChronoTicked);
-        bar.m_OnTimeLimitCompleteEvent.AddPersistentListener(OnCooldownEnded);
-        m_TimeProgressBar = look;
+        GameObject slot = UIBuilder.Rect(gameObject, "Progress").Stretch(0f, 0f, Theme.Grid * 2f, Theme.Grid * 2f).gameObject;
+        UI.TimeLimitProgressBar bar = Kit.CountdownBar(slot, "Bar", Theme.Warning, campaign.timeReference != 0, OnChronoTicked, OnCooldownEnded);
+        m_TimeProgressBar = bar.GetComponent<KitProgressBar>();
         m_TimeLimit = bar;
         bar.value = new TimeLimit(ChestInBankManager.GetTimeBeganThisCampaign(campaign), ChestInBankManager.GetNextTimeHideThisCampaign(campaign), 0);
-        look.gameObject.SetActive(true);
     }
-
-    /// <summary>Each of its waiting chests counts down to its delivery.</summary>
-    public void UpdateTimers() => m_ListChests.UpdateTimers();
 
     /// <summary>Each tick of the bar: the time left to its end, on the bar's clock, over the share of the run still to go.</summary>
     public void OnChronoTicked()
     {
-        if (m_TimeProgressBar is not { valueText: { } text } look || m_TimeLimit is not { value.isInitialized: true } bar)
-            return;
-        TimeSpan left = bar.value.endDate - (bar.UseLocalTime ? SystemClock.Now : SystemClock.UtcNow);
-        text.text = m_Left.Of(left, "ID_CHEST_IN_BANK_REMAINING_TIME");
-        look.ShowTimeLimitProgress();
+        if (m_TimeProgressBar is { valueText: { } text } && m_TimeLimit is { value.isInitialized: true } bar)
+            text.text = m_Left.Of(Kit.TimeLeft(bar), "ID_CHEST_IN_BANK_REMAINING_TIME");
     }
 
     /// <summary>The campaign is over: the bank redraws its chests.</summary>

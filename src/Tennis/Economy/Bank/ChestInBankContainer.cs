@@ -48,13 +48,4 @@ public sealed class ChestInBankContainer : Component
                 m_PremiumsChests[i].Hide();
         }
     }
-
-    /// <summary>Each waiting chest counts down to its delivery (each campaign's bar counts down to its end on its own).</summary>
-    public void UpdateTimers()
-    {
-        foreach (CampaignChestsInBank campaign in m_PremiumsChests)
-            if (campaign.gameObject.activeSelf)
-                campaign.UpdateTimers();
-        m_ListChests?.UpdateTimers();
-    }
 }

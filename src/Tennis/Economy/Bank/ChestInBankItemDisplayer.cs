@@ -18,6 +18,7 @@ public sealed class ChestInBankItemDisplayer : Component
     private string m_CampaignId = "";
     private Text m_State = null!;
     private readonly CountdownText m_Delivery = new();
+    private UI.TimeLimitProgressBar? m_TimeProgressBar;
     private KitButton? m_Buy;
 
     public ChestStateInBank state { get; private set; }
@@ -68,7 +69,7 @@ public sealed class ChestInBankItemDisplayer : Component
                 Kit.Icon(UIBuilder.Rect(bottom.gameObject, "Timer").Place(new Vector2(0.5f, 0.5f), new Vector2(Theme.RowSmall * 0.5f, Theme.RowSmall * 0.5f)).gameObject,
                     "timer", Theme.Warning);
                 view.m_State.color = Theme.Warning;
-                view.UpdateTimer();
+                view.CountDown(bottom.gameObject, manager);
                 break;
             case ChestStateInBank.LOCKED_RANK:
                 // dimmed in its own colours: grey would draw a locked platinum chest as the silver one beside it
@@ -106,21 +107,23 @@ public sealed class ChestInBankItemDisplayer : Component
         Kit.Icon(image.gameObject, "star-filled", Theme.Warning);
     }
 
-    /// <summary>A chest waiting for its delivery counts down to it.</summary>
-    public void UpdateTimer()
+    // a chest waiting for its delivery counts down on a thin bar, from the last delivery to the next, on the chest's clock
+    private void CountDown(GameObject action, ChestInBankManager manager)
     {
-        if (state != ChestStateInBank.COOLDOWN)
-            return;
-        ChestInBankManager manager = ChestInBankManager.Instance!;
-        DateTime now = m_Chest.UIInfos.resetTimeReference == 1 ? SystemClock.Now : SystemClock.UtcNow;
-        TimeSpan left = manager.GetTimeRemainingBeforeResetFromSave(chestId, m_CampaignId) - now;
-        if (left <= TimeSpan.Zero)
-        {
-            GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_BANK_CHEST_DISMISSED, true);
-            return;
-        }
-        m_State.text = m_Delivery.Of(left, "ID_CHEST_IN_BANK_NEXT_DELIVERY");
+        GameObject slot = UIBuilder.Rect(action, "Delivery").BottomBar(Kit.CountdownBarHeight).gameObject;
+        m_TimeProgressBar = Kit.CountdownBar(slot, "Bar", Theme.Warning, m_Chest.UIInfos.resetTimeReference == 1, OnChronoTicked, OnCooldownEnded);
+        m_TimeProgressBar.value = new TimeLimit(manager.GetTimeSinceLastResetFromSave(chestId, m_CampaignId), manager.GetTimeRemainingBeforeResetFromSave(chestId, m_CampaignId), 0);
     }
+
+    /// <summary>Each tick of the delivery's bar: the time left to it, on the bar's clock.</summary>
+    public void OnChronoTicked()
+    {
+        if (m_TimeProgressBar is { value.isInitialized: true } bar)
+            m_State.text = m_Delivery.Of(Kit.TimeLeft(bar), "ID_CHEST_IN_BANK_NEXT_DELIVERY");
+    }
+
+    /// <summary>The delivery is due: the bank redraws its chests, this one on sale again.</summary>
+    public void OnCooldownEnded() => GlobalEvents.PushEvent(GlobalEventsIds.GEVENT_BANK_CHEST_DISMISSED, true);
 
     public void OnClickThisChest() => BankManager.Instance.m_Screens?.ShowConfirmChest(m_Chest, m_CampaignId);
 

@@ -37,11 +37,4 @@ public sealed class ChestListManager : Component
         // the names of one row read at one size, a long one's second line included
         Kit.ShareTextSize(gameObject, m_NormalChest.Select(tile => tile.title));
     }
-
-    /// <summary>Each waiting chest counts down to its delivery.</summary>
-    public void UpdateTimers()
-    {
-        foreach (ChestInBankItemDisplayer tile in m_NormalChest)
-            tile.UpdateTimer();
-    }
 }

@@ -12,7 +12,7 @@ namespace Tennis;
 /// countdown. The offer popup holds one; the bank lists one per offer on sale. Each holder sets the sounds of the
 /// panel's click and of the end of its window, and what that end does.
 /// </summary>
-public sealed class SpecialOfferLayout : Component, IUpdatable
+public sealed class SpecialOfferLayout : Component
 {
     public const float HeaderHeight = Theme.RowLarge * 1.6f;
     public const float TileHeight = Theme.RowLarge * 2.2f;
@@ -39,6 +39,7 @@ public sealed class SpecialOfferLayout : Component, IUpdatable
     private Text m_PackName = null!;
     private Text m_Badge = null!;
     private Text m_ChronoText = null!;
+    private UI.TimeLimitProgressBar m_TimeProgressBar = null!;
     private readonly CountdownText m_Ends = new();
     private GameObject m_Items = null!;
     private HorizontalLayoutGroup m_ItemsRow = null!;
@@ -55,7 +56,6 @@ public sealed class SpecialOfferLayout : Component, IUpdatable
     private List<string> m_LayoutTriggers = [];
     private BankPurchasesDefinition? m_Product;
     private SpecialOffer? m_Offer;
-    private float m_SecondTimer;
 
     public string title => m_Title.text;
 
@@ -74,7 +74,7 @@ public sealed class SpecialOfferLayout : Component, IUpdatable
     /// <summary>
     /// Builds the panel in <paramref name="parent"/>: the header and the items at its top, the price row
     /// <paramref name="priceBottom"/> above its bottom. The countdown goes to <paramref name="chronoText"/>, or to a
-    /// line of its own over the price.
+    /// line of its own over the price, with its bar under it.
     /// </summary>
     public static SpecialOfferLayout Build(GameObject parent, float priceBottom, Text? chronoText = null)
     {
@@ -124,6 +124,9 @@ public sealed class SpecialOfferLayout : Component, IUpdatable
         panel.m_ChronoText = chronoText ?? Kit.Label(UIBuilder.Rect(parent, "Chrono").BottomBar(Theme.RowSmall, priceBottom + Theme.MinTouch + Theme.Gutter).gameObject,
             "", TextRole.Body, TextAnchor.MiddleCenter);
         panel.m_ChronoText.color = Theme.Warning;
+        GameObject countdown = UIBuilder.Rect(panel.m_ChronoText.gameObject, "Countdown")
+            .Place(new Vector2(0.5f, 0f), new Vector2(PriceWidth, Kit.CountdownBarHeight), new Vector2(0f, Theme.Grid), new Vector2(0.5f, 0f)).gameObject;
+        panel.m_TimeProgressBar = Kit.CountdownBar(countdown, "Bar", Theme.Warning, false, panel.OnChronoTicked, panel.OnChronoEnded);
         return panel;
     }
 
@@ -170,8 +173,11 @@ public sealed class SpecialOfferLayout : Component, IUpdatable
             : BankManager.Instance.GetBankPurchaseDefinition(layout.truePackIDPrice) is { } was ? BankItemViews.PriceText(was) : "";
         m_LayoutTriggers = SpecialOfferLayoutTriggers.For(offer, layout);
         ApplyLayout(layout);
-        // a window already over ends at the next tick, not while the holder is still drawing
-        WriteChrono();
+        // the window counts down on the offer's own clock; one already over ends at the bar's first tick, not while
+        // the holder is still drawing
+        m_TimeProgressBar.UseLocalTime = offer.timeReference == 1;
+        var window = SpecialOfferManager.GetTimeSpecialOffer(offer);
+        m_TimeProgressBar.value = new TimeLimit(window.start, window.end, 0);
     }
 
     /// <summary>Buys the offer through the bank, told as bought from the offer popup (or the starter pack's).</summary>
@@ -186,23 +192,11 @@ public sealed class SpecialOfferLayout : Component, IUpdatable
         BankManager.Instance.RequestPurchase(product.productId);
     }
 
-    /// <summary>The countdown's text, or the end of the window once it is over.</summary>
+    /// <summary>Each tick of the countdown's bar: the time left of the offer's window, on the bar's clock.</summary>
     public void OnChronoTicked()
     {
-        if (m_Offer is not null && !WriteChrono())
-            OnChronoEnded();
-    }
-
-    // the time left in words; false once the window is over
-    private bool WriteChrono()
-    {
-        if (m_Offer is not { } offer)
-            return false;
-        TimeSpan left = SpecialOfferManager.GetTimeSpecialOffer(offer).end - (offer.timeReference == 1 ? SystemClock.Now : SystemClock.UtcNow);
-        if (left <= TimeSpan.Zero)
-            return false;
-        m_ChronoText.text = m_Ends.Of(left, "ID_SPECIALOFFER_ENDS_IN");
-        return true;
+        if (m_Offer is not null && m_TimeProgressBar.value.isInitialized)
+            m_ChronoText.text = m_Ends.Of(Kit.TimeLeft(m_TimeProgressBar), "ID_SPECIALOFFER_ENDS_IN");
     }
 
     /// <summary>The window is over: its sound, then what the holder asked for.</summary>
@@ -212,17 +206,6 @@ public sealed class SpecialOfferLayout : Component, IUpdatable
         if (m_AudioToPlayWhenTimerEnded.Length > 0)
             Audio.Play(m_AudioToPlayWhenTimerEnded);
         m_EventWhenChronoEnd?.Invoke();
-    }
-
-    public void Update()
-    {
-        if (m_Offer is null || !gameObject.activeInHierarchy)
-            return;
-        m_SecondTimer += Time.unscaledDeltaTime;
-        if (m_SecondTimer < 1f)
-            return;
-        m_SecondTimer = 0f;
-        OnChronoTicked();
     }
 
     /// <summary>"(N left)" for an ordinary offer with two or more purchases left; never for a starter pack.</summary>

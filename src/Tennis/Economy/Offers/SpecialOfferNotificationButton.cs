@@ -12,7 +12,7 @@ namespace Tennis;
 /// notification loop; the button refreshes on every arrival at the world map, at the end of its countdown and after
 /// the purchase of an offer.
 /// </summary>
-public sealed class SpecialOfferNotificationButton : Component, IUpdatable
+public sealed class SpecialOfferNotificationButton : Component
 {
     public const string ClickedSound = "ID_STARTER_PACK_NOTIFICATION_CLICKED";
     public const string BadgeHiddenSound = "ID_STARTER_PACK_NOTIFICATION_DISAPEARS";
@@ -21,10 +21,10 @@ public sealed class SpecialOfferNotificationButton : Component, IUpdatable
     public GameObject? m_RedDot;
     public KitBadge? m_RedDotText;
     public Text? m_ChronoText;
+    public UI.TimeLimitProgressBar? m_TimeProgressBar;
     public GameObject? m_Content;
 
     private SpecialOffer? m_NextOffer;
-    private float m_SecondTimer;
     private readonly CountdownText m_Chrono = new();
     private bool m_Registered;
     private readonly Action<string> m_OnPurchase;
@@ -52,6 +52,10 @@ public sealed class SpecialOfferNotificationButton : Component, IUpdatable
         button.m_RedDot = badge.gameObject;
         button.m_RedDotText = badge;
         button.m_Content = content.gameObject;
+        // the offer's window counts down on a thin bar on the cell's second caption line, under its time left
+        GameObject countdown = UIBuilder.Rect(content.gameObject, "Countdown")
+            .Place(new Vector2(0.5f, 0f), new Vector2(PromotionRail.CellWidth - 2f * Theme.Gutter, Kit.CountdownBarHeight), new Vector2(0f, PromotionRail.CaptionLine / 2f), new Vector2(0.5f, 0.5f)).gameObject;
+        button.m_TimeProgressBar = Kit.CountdownBar(countdown, "Bar", Theme.Warning, false, button.OnChronoTicked, button.OnChronoEnded);
         content.gameObject.SetActive(false);
         return button;
     }
@@ -122,27 +126,23 @@ public sealed class SpecialOfferNotificationButton : Component, IUpdatable
             Initialize();
     }
 
-    public void Update()
-    {
-        if (m_NextOffer == null || !isShown)
-            return;
-        m_SecondTimer += Time.unscaledDeltaTime;
-        if (m_SecondTimer < 1f)
-            return;
-        m_SecondTimer = 0f;
-        SetChrono();
-    }
-
+    // the bar counts the next offer's window down on the offer's own clock
     private void SetChrono()
     {
-        if (m_NextOffer == null || m_ChronoText is null)
+        if (m_NextOffer == null || m_TimeProgressBar is null)
             return;
-        TimeSpan left = SpecialOfferManager.GetTimeSpecialOffer(m_NextOffer).end - (m_NextOffer.timeReference == 1 ? SystemClock.Now : SystemClock.UtcNow);
-        if (left <= TimeSpan.Zero)
-        {
-            Initialize();
-            return;
-        }
-        m_ChronoText.text = m_Chrono.Of(left);
+        m_TimeProgressBar.UseLocalTime = m_NextOffer.timeReference == 1;
+        var window = SpecialOfferManager.GetTimeSpecialOffer(m_NextOffer);
+        m_TimeProgressBar.value = new TimeLimit(window.start, window.end, 0);
     }
+
+    /// <summary>Each tick of the bar: the time left of the offer's window, on the bar's clock.</summary>
+    public void OnChronoTicked()
+    {
+        if (m_NextOffer != null && m_ChronoText is not null && m_TimeProgressBar is { value.isInitialized: true } bar)
+            m_ChronoText.text = m_Chrono.Of(Kit.TimeLeft(bar));
+    }
+
+    /// <summary>The offer's window is over: the button shows the offers still on sale, or goes.</summary>
+    public void OnChronoEnded() => Initialize();
 }
