@@ -1,8 +1,5 @@
-using System.Numerics;
 using Platform;
-using Platform.UI;
 using QuenaroEngine;
-using UI;
 
 namespace Tennis.Desktop.Tests.Roads;
 
@@ -48,51 +45,4 @@ public sealed class UnlockBannerRoadTests
         Assert.True(Road.ClickTargetAt(new System.Numerics.Vector2(455f, 143f)) is { } line && Road.PathOf(line).Contains("SeasonLine", StringComparison.Ordinal),
             Road.PathOf(Road.ClickTargetAt(new System.Numerics.Vector2(455f, 143f))));
     }
-
-    /// <summary>
-    /// While the banner shows, the season line and the controls over the map come down under it and take their taps
-    /// there, while the map stays put: each city keeps its place, and its card its place beside it.
-    /// </summary>
-    [Theory]
-    [InlineData(540, 960)]
-    [InlineData(1080, 1920)]
-    public void TheMapStaysWhileTheSeasonLineComesDownUnderTheBanner(int width, int height)
-    {
-        using Road road = Road.Boot(() =>
-        {
-            Assert.True(ReviewCareer.Write(7, new SeasonTime(1, 3), ReviewOptions.SaveId));
-            ReviewRoute.Watch("/home" + ReviewBanner.BannerHash);
-        }, width, height);
-        road.WaitFor("/home");
-        road.Step(Road.SettleFrames);
-        NotificationPopupView banner = GameObject.FindObjectsByType<NotificationPopupView>().Single();
-        NotificationBannerSlot slot = GameObject.FindObjectsByType<NotificationBannerSlot>().Single(s => s.gameObject.name == "WorldMap");
-        road.WaitUntil(() => banner.isShown && slot.shift == NotificationPopupView.SlotHeight, "the banner with the season line down under it");
-        road.Step(Road.SettleFrames);
-        GameObject line = GameObject.FindByPath("Sections/WorldMap/SeasonLine")!;
-        Rect lineDown = line.GetComponent<RectTransform>()!.GetWorldRect();
-        Rect bannerRect = banner.GetComponent<RectTransform>()!.GetWorldRect();
-        Assert.True(lineDown.yMax <= bannerRect.yMin, $"the season line {lineDown} under the banner {bannerRect}");
-        Assert.Null(road.Blocker(line, Road.ClickTarget));
-        Dictionary<string, (Vector2 City, Vector2 Card)> under = Markers();
-        Assert.NotEmpty(under);
-
-        road.WaitUntil(() => !banner.isShown && slot.shift == 0f, "the banner gone and the season line back up", 60 * 30);
-        road.Step(Road.SettleFrames);
-        Rect lineUp = line.GetComponent<RectTransform>()!.GetWorldRect();
-        Assert.True(lineUp.yMin > lineDown.yMin, $"the season line {lineUp} back up from {lineDown}");
-        Dictionary<string, (Vector2 City, Vector2 Card)> alone = Markers();
-        Assert.Equal(alone.Keys.Order(), under.Keys.Order());
-        foreach ((string city, (Vector2 point, Vector2 card)) in alone)
-        {
-            Assert.True(Vector2.Distance(point, under[city].City) < 0.5f, $"{city} at {under[city].City} under the banner, {point} without");
-            Assert.True(Vector2.Distance(card - point, under[city].Card - under[city].City) < 0.5f, $"{city}'s card {under[city].Card} under the banner, {card} without");
-        }
-    }
-
-    // the cities on show and the centres of their cards
-    private static Dictionary<string, (Vector2 City, Vector2 Card)> Markers() => GameObject.FindObjectsByType<SimpleTournamentDefinitionViewModel>()
-        .Where(m => m.gameObject.activeInHierarchy && m.GetComponent<TournamentMarkerLook>()?.m_Label is not null)
-        .ToDictionary(m => m.m_TournamentDefinitionNameText!.text,
-            m => (m.GetComponent<RectTransform>()!.GetWorldRect().center, m.GetComponent<TournamentMarkerLook>()!.m_Label!.GetWorldRect().center));
 }

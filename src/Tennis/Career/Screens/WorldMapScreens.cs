@@ -84,8 +84,6 @@ public static class WorldMapScreens
         view.m_SeasonLineView = line;
 
         RectTransform area = UIBuilder.Rect(screen.gameObject, "Map").Stretch(0f, 0f, Theme.RowSmall, 0f);
-        // the season line is drawn over the map, which it comes down over while the unlock banner shows
-        season.gameObject.SetAsLastSibling();
         ScrollRect scroll = area.gameObject.AddComponent<ScrollRect>();
         area.gameObject.AddComponent<RectMask2D>();
         area.gameObject.AddComponent<InvisibleGraphic>();
@@ -177,10 +175,9 @@ public static class WorldMapScreens
                 list.m_GeoMapPreventOverlapLayout.m_Covers.Add(cover);
         }
 
-        // what was just unlocked is announced by the banner under the header: the controls over the map come down
-        // to make room for it while the map itself stays put, so that its cities and their cards keep their places
-        // (the markers' next pass lays the cards out of the way of the controls in their new places)
-        NotificationBannerSlot.Attach(screen).KeepInPlace(area);
+        // what was just unlocked is announced by the banner under the header: the screen makes room for it (the
+        // markers' next pass lays them out in the map's new view)
+        NotificationBannerSlot.Attach(screen);
 
         view.m_StartTournamentPopup = StartPopup(popups);
         view.m_StartTournamentPopup.m_StartAnimationHolder = FinalsStartAnimation(popups, view.m_StartTournamentPopup);

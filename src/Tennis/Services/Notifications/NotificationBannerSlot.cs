@@ -7,8 +7,8 @@ namespace Tennis;
 /// Room under the header for the "just unlocked" banner on the screen it is put on: while the banner shows, the
 /// screen's top comes down by the banner's slot, so the banner lies over none of it (nor over the header); when the
 /// banner goes, the screen moves back up. A screen that opens while the banner shows, or after it went, opens with
-/// its top where it belongs at once. Parts of the screen kept in place (a popup of its own, a map under the
-/// screen's controls) stay where they are.
+/// its top where it belongs at once. Parts of the screen that cover the whole window (a popup of its own) stay where
+/// they are.
 /// </summary>
 public sealed class NotificationBannerSlot : Component, IUpdatable
 {
@@ -33,7 +33,7 @@ public sealed class NotificationBannerSlot : Component, IUpdatable
     }
 
     /// <summary>
-    /// Keeps <paramref name="parts"/>, children of the screen stretched over its height, where they are while the
+    /// Keeps <paramref name="parts"/>, children of the screen that cover the whole window, where they are while the
     /// screen moves: their tops go up by as much as the screen's comes down.
     /// </summary>
     public NotificationBannerSlot KeepInPlace(params RectTransform[] parts)
