@@ -6,13 +6,20 @@ namespace Tennis.Desktop.Tests.Roads;
 /// <summary>The pre-match comparison by taps: the players' statistics, then their skills under a heading of their own.</summary>
 public sealed class PreMatchComparisonRoadTests
 {
+    /// <summary>The pre-match of Kassel's first round, with four statistic lines: ranking, seed, titles, matches won.</summary>
+    private static Road KasselsPreMatch(out PreMatchFlowView screen)
+    {
+        Road road = MatchEnergyRoadTests.BootAtWeek30();
+        CareerRoads.ToKasselsPreMatch(road);
+        road.WaitForControl("Play the match");
+        screen = GameObject.FindAnyObjectByType<PreMatchFlowView>()!;
+        return road;
+    }
+
     [Fact]
     public void TheSkillsStandUnderTheirHeadingBelowTheStatistics()
     {
-        using Road road = MatchEnergyRoadTests.BootAtWeek30();
-        CareerRoads.ToKasselsPreMatch(road);
-        road.WaitForControl("Play the match");
-        PreMatchFlowView screen = GameObject.FindAnyObjectByType<PreMatchFlowView>()!;
+        using Road road = KasselsPreMatch(out PreMatchFlowView screen);
         string heading = ShellText.Get(PreMatchFlowView.SkillsHeadingId);
         Text[] labels = screen.gameObject.GetComponentsInChildren<Text>()
             .Where(t => t.gameObject.parent is { name: "Label" } cell && cell.parent?.name.StartsWith("Line", StringComparison.Ordinal) == true)
@@ -33,10 +40,7 @@ public sealed class PreMatchComparisonRoadTests
     [Fact]
     public void AFirstSkillPeeksOutUnderTheHeadingAndADragBringsTheRestIntoView()
     {
-        using Road road = MatchEnergyRoadTests.BootAtWeek30();
-        CareerRoads.ToKasselsPreMatch(road);
-        road.WaitForControl("Play the match");
-        PreMatchFlowView screen = GameObject.FindAnyObjectByType<PreMatchFlowView>()!;
+        using Road road = KasselsPreMatch(out PreMatchFlowView screen);
         RectTransform[] rows = screen.gameObject.GetComponentsInChildren<RectTransform>()
             .Where(r => r.gameObject.activeInHierarchy && r.name.StartsWith("Line", StringComparison.Ordinal) && r.name != "Lines")
             .ToArray();
