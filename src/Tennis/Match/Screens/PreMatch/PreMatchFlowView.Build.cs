@@ -10,9 +10,13 @@ namespace Tennis;
 // The parts of the pre-match screen, built once with the match scene.
 public sealed partial class PreMatchFlowView
 {
-    /// <summary>Lines of the comparison table in view at once; the skills below the statistics scroll into view.</summary>
-    public const int StatisticLines = 5;
-    private const float LineHeight = 64f;
+    /// <summary>The comparison table's height; the decks and the "Change" button stand under it.</summary>
+    private const float TableHeight = 344f;
+    /// <summary>
+    /// A line of the comparison: five and a bit fill the table, so that the line under the fifth (the first skill,
+    /// under the statistics and the skills' heading) peeks out at the table's foot, the sign that more scroll into view.
+    /// </summary>
+    private const float LineHeight = 56f;
     /// <summary>Cards shown per deck.</summary>
     public const int DeckSize = 5;
 
@@ -113,12 +117,11 @@ public sealed partial class PreMatchFlowView
         Kit.Tappable<Button>(staffBand.gameObject).onClick.AddListener(view.OnStaffBonusClick);
         y += 64f + Theme.Grid * 2f;
 
-        float tableHeight = StatisticLines * LineHeight + Theme.Gutter;
-        RectTransform table = Band(screen.gameObject, "Comparison", y, tableHeight);
+        RectTransform table = Band(screen.gameObject, "Comparison", y, TableHeight);
         Kit.Panel(table.gameObject, "Panel");
         RectTransform lineArea = UIBuilder.Rect(table.gameObject, "Lines").Stretch(Theme.Gutter, Theme.Gutter, Theme.Gutter / 2f, Theme.Gutter / 2f);
         RectTransform comparison = ProgressionLayout.ScrollList(lineArea.gameObject, 0f);
-        y += tableHeight + Theme.Gutter;
+        y += TableHeight + Theme.Gutter;
 
         RectTransform[] decks = new RectTransform[2];
         GameObject[] emptyDecks = new GameObject[2];
